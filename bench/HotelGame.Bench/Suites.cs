@@ -1,0 +1,10 @@
+namespace HotelGame.Bench;
+
+/// <summary>Every benchmark suite, in the order they run.</summary>
+public static class Suites
+{
+    public static readonly Action<BenchRunner>[] All =
+    {
+        RuntimeBenches.Run,
+    };
+}

@@ -1,0 +1,53 @@
+namespace Platform;
+
+/// <summary>
+/// One running instance of the engine layer: clock, frame driver, scenes and services. The static facades
+/// forward to <see cref="Current"/>; a test builds a fresh runtime and makes it current.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    private static Runtime? _current;
+
+    public Runtime()
+    {
+        Clock = new FrameClock();
+        Registry = new ComponentRegistry();
+        Frames = new FrameDriver(this);
+        Scenes = new SceneManager(this);
+    }
+
+    /// <summary>The runtime the static facades use; throws when none was made current.</summary>
+    public static Runtime Current =>
+        _current ?? throw new InvalidOperationException("No runtime is current: create one and call MakeCurrent()");
+
+    public static bool HasCurrent => _current != null;
+
+    public FrameClock Clock { get; }
+
+    public FrameDriver Frames { get; }
+
+    public SceneManager Scenes { get; }
+
+    internal ComponentRegistry Registry { get; }
+
+    /// <summary>Where saved values go; a memory store until the host installs a durable one.</summary>
+    public IPreferenceStore Preferences { get; set; } = new MemoryPreferenceStore();
+
+    /// <summary>Components currently enabled and active (diagnostics).</summary>
+    public int RunningComponents => Registry.RunningCount;
+
+    public Runtime MakeCurrent()
+    {
+        _current = this;
+        return this;
+    }
+
+    public void Dispose()
+    {
+        var previous = _current;
+        _current = this;
+        Scenes.UnloadAll();
+        Preferences.Dispose();
+        _current = previous == this ? null : previous;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Platform;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}

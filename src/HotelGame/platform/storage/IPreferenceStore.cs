@@ -1,0 +1,22 @@
+namespace Platform;
+
+/// <summary>A durable key-value store of integers and strings; everything the player earns is kept here.</summary>
+public interface IPreferenceStore : IDisposable
+{
+    int GetInt(string key, int defaultValue = 0);
+
+    void SetInt(string key, int value);
+
+    string GetString(string key, string defaultValue = "");
+
+    void SetString(string key, string value);
+
+    bool HasKey(string key);
+
+    void DeleteKey(string key);
+
+    void DeleteAll();
+
+    /// <summary>Makes every earlier write durable.</summary>
+    void Save();
+}

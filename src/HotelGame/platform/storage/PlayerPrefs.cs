@@ -1,0 +1,23 @@
+namespace Platform;
+
+/// <summary>Static view of the current runtime's preference store.</summary>
+public static class PlayerPrefs
+{
+    private static IPreferenceStore Store => Runtime.Current.Preferences;
+
+    public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
+
+    public static void SetInt(string key, int value) => Store.SetInt(key, value);
+
+    public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
+
+    public static void SetString(string key, string value) => Store.SetString(key, value);
+
+    public static bool HasKey(string key) => Store.HasKey(key);
+
+    public static void DeleteKey(string key) => Store.DeleteKey(key);
+
+    public static void DeleteAll() => Store.DeleteAll();
+
+    public static void Save() => Store.Save();
+}
