@@ -14,6 +14,11 @@ public sealed class Runtime : IDisposable
         Registry = new ComponentRegistry();
         Frames = new FrameDriver(this);
         Scenes = new SceneManager(this);
+        Routines = new Routines(this);
+        Tweens = new Tweens();
+        Frames.AddSystem(Routines, FramePhase.AfterUpdate);
+        Frames.AddSystem(Tweens, FramePhase.AfterUpdate);
+        Registry.Stopped = StopRoutinesOf;
         // A level load is a pause the player already waits through: fold the store's log into its file then.
         Scenes.SceneLoaded += (_, _) => Preferences.Checkpoint();
     }
@@ -30,6 +35,12 @@ public sealed class Runtime : IDisposable
 
     public SceneManager Scenes { get; }
 
+    /// <summary>Delayed routines of components, stepped after the frame calls.</summary>
+    public Routines Routines { get; }
+
+    /// <summary>Running tweens, stepped after the routines.</summary>
+    public Tweens Tweens { get; }
+
     internal ComponentRegistry Registry { get; }
 
     /// <summary>Where saved values go; a memory store until the host installs a durable one (<see cref="SqlitePreferenceStore"/>).</summary>
@@ -42,6 +53,11 @@ public sealed class Runtime : IDisposable
     {
         _current = this;
         return this;
+    }
+
+    private void StopRoutinesOf(Component component)
+    {
+        if (component.RoutineCount > 0) Routines.StopAll(component);
     }
 
     public void Dispose()
