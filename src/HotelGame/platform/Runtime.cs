@@ -1,3 +1,5 @@
+using Platform.Navigation;
+
 namespace Platform;
 
 /// <summary>
@@ -14,6 +16,8 @@ public sealed class Runtime : IDisposable
         Registry = new ComponentRegistry();
         Frames = new FrameDriver(this);
         Scenes = new SceneManager(this);
+        Navigation = new NavigationSystem();
+        Frames.AddSystem(Navigation, FramePhase.AfterUpdate);
     }
 
     /// <summary>The runtime the static facades use; throws when none was made current.</summary>
@@ -27,6 +31,9 @@ public sealed class Runtime : IDisposable
     public FrameDriver Frames { get; }
 
     public SceneManager Scenes { get; }
+
+    /// <summary>The walkable surface of the loaded level and the agents walking on it.</summary>
+    public NavigationSystem Navigation { get; }
 
     internal ComponentRegistry Registry { get; }
 

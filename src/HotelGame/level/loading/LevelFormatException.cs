@@ -1,0 +1,17 @@
+namespace Game.Level.Loading;
+
+/// <summary>A level file broken in a way the game cannot play; the message names the file, the entry and the rule.</summary>
+public sealed class LevelFormatException : ContentFormatException
+{
+    public LevelFormatException(string file, string entry, string rule, Exception? inner = null)
+        : base(file, entry.Length == 0 ? rule : $"{entry}: {rule}", inner)
+    {
+        Entry = entry;
+        Rule = rule;
+    }
+
+    /// <summary>The entry at fault ("room 3 (rooms[2])"), empty for the level as a whole.</summary>
+    public string Entry { get; }
+
+    public string Rule { get; }
+}
