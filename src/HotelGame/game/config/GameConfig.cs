@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Platform;
 
 namespace Game.Config;
 
@@ -56,7 +57,7 @@ public sealed class GameConfig
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new ContentFormatException(file, $"cannot be read ({e.Message}); the game cannot start without it", e);
+            throw new ContentException($"{file} cannot be read ({e.Message}); the game cannot start without it", e);
         }
         return Parse(json, file);
     }
@@ -71,9 +72,9 @@ public sealed class GameConfig
         }
         catch (JsonException e)
         {
-            throw new ContentFormatException(file, ContentJson.Describe(e), e);
+            throw new ContentException($"{file}: {ContentJson.Describe(e)}", e);
         }
-        if (config == null) throw new ContentFormatException(file, "holds no GameConfig record");
+        if (config == null) throw new ContentException($"{file} holds no GameConfig record");
         config.Validate(file);
         return config;
     }
@@ -86,7 +87,7 @@ public sealed class GameConfig
         AtLeast(file, "GameConfig", nameof(InventoryMax), InventoryMax, 1);
         for (var i = 0; i < Hotels.Length; i++)
         {
-            if (Hotels[i] == null) throw new ContentFormatException(file, $"GameConfig.Hotels[{i}] is empty");
+            if (Hotels[i] == null) throw new ContentException($"{file}: GameConfig.Hotels[{i}] is empty");
             AtLeast(file, $"GameConfig.Hotels[{i}] (HotelConfig)", nameof(HotelConfig.SceneIndex), Hotels[i].SceneIndex, 1);
         }
     }
@@ -94,6 +95,6 @@ public sealed class GameConfig
     private static void AtLeast(string file, string record, string field, int value, int lowest)
     {
         if (value < lowest)
-            throw new ContentFormatException(file, $"{record}.{field} is {value}; it must be at least {lowest}");
+            throw new ContentException($"{file}: {record}.{field} is {value}; it must be at least {lowest}");
     }
 }

@@ -1,11 +1,14 @@
+using Platform;
+
 namespace Game.Level.Loading;
 
 /// <summary>A level file broken in a way the game cannot play; the message names the file, the entry and the rule.</summary>
-public sealed class LevelFormatException : ContentFormatException
+public sealed class LevelFormatException : ContentException
 {
     public LevelFormatException(string file, string entry, string rule, Exception? inner = null)
-        : base(file, entry.Length == 0 ? rule : $"{entry}: {rule}", inner)
+        : base(entry.Length == 0 ? $"{file}: {rule}" : $"{file}: {entry}: {rule}", inner ?? new InvalidDataException(rule))
     {
+        File = file;
         Entry = entry;
         Rule = rule;
     }
@@ -14,4 +17,7 @@ public sealed class LevelFormatException : ContentFormatException
     public string Entry { get; }
 
     public string Rule { get; }
+
+    /// <summary>The level file at fault, as named under content/.</summary>
+    public string File { get; }
 }
