@@ -6,5 +6,6 @@ public static class Suites
     public static readonly Action<BenchRunner>[] All =
     {
         RuntimeBenches.Run,
+        UiBenches.Run,
     };
 }

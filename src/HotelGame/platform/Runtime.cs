@@ -1,3 +1,5 @@
+using Platform.UI;
+
 namespace Platform;
 
 /// <summary>
@@ -14,6 +16,8 @@ public sealed class Runtime : IDisposable
         Registry = new ComponentRegistry();
         Frames = new FrameDriver(this);
         Scenes = new SceneManager(this);
+        Ui = new UiSystem();
+        Frames.AddSystem(Ui, FramePhase.AfterLateUpdate);
     }
 
     /// <summary>The runtime the static facades use; throws when none was made current.</summary>
@@ -27,6 +31,9 @@ public sealed class Runtime : IDisposable
     public FrameDriver Frames { get; }
 
     public SceneManager Scenes { get; }
+
+    /// <summary>Canvases, pointer routing and the draw list the window renders.</summary>
+    public UiSystem Ui { get; }
 
     internal ComponentRegistry Registry { get; }
 
