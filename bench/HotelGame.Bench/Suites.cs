@@ -6,6 +6,7 @@ public static class Suites
     public static readonly Action<BenchRunner>[] All =
     {
         RuntimeBenches.Run,
+        CoreBenches.Run,
         UiBenches.Run,
     };
 }

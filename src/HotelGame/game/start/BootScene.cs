@@ -1,0 +1,20 @@
+using Game.UI;
+using Platform;
+
+namespace Game;
+
+/// <summary>Builds the boot scene: one start object carrying the start behaviour, the game view and module views.</summary>
+public static class BootScene
+{
+    public const string Name = "Boot";
+
+    public static SceneDefinition Definition => new(Name, Build);
+
+    public static void Build(Scene scene)
+    {
+        var start = new GameObject("Game", false);
+        start.AddComponent<GameStartBehaviour>();
+        start.AddComponent<GameView>();
+        start.SetActive(true);
+    }
+}

@@ -1,0 +1,8 @@
+using Platform;
+
+namespace Game.UI;
+
+// Interim until the HUD framework lands.
+public sealed class GameView : Component
+{
+}
