@@ -7,5 +7,6 @@ public static class Suites
     {
         RuntimeBenches.Run,
         CoreBenches.Run,
+        UiBenches.Run,
     };
 }

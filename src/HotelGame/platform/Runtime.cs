@@ -1,3 +1,4 @@
+using Platform.UI;
 using Platform.Navigation;
 
 namespace Platform;
@@ -16,6 +17,8 @@ public sealed class Runtime : IDisposable
         Registry = new ComponentRegistry();
         Frames = new FrameDriver(this);
         Scenes = new SceneManager(this);
+        Ui = new UiSystem();
+        Frames.AddSystem(Ui, FramePhase.AfterLateUpdate);
         Navigation = new NavigationSystem();
         Frames.AddSystem(Navigation, FramePhase.AfterUpdate);
     }
@@ -31,6 +34,9 @@ public sealed class Runtime : IDisposable
     public FrameDriver Frames { get; }
 
     public SceneManager Scenes { get; }
+
+    /// <summary>Canvases, pointer routing and the draw list the window renders.</summary>
+    public UiSystem Ui { get; }
 
     /// <summary>The walkable surface of the loaded level and the agents walking on it.</summary>
     public NavigationSystem Navigation { get; }
