@@ -1,4 +1,5 @@
 using Platform.UI;
+using Platform.Navigation;
 
 namespace Platform;
 
@@ -18,6 +19,8 @@ public sealed class Runtime : IDisposable
         Scenes = new SceneManager(this);
         Ui = new UiSystem();
         Frames.AddSystem(Ui, FramePhase.AfterLateUpdate);
+        Navigation = new NavigationSystem();
+        Frames.AddSystem(Navigation, FramePhase.AfterUpdate);
     }
 
     /// <summary>The runtime the static facades use; throws when none was made current.</summary>
@@ -34,6 +37,9 @@ public sealed class Runtime : IDisposable
 
     /// <summary>Canvases, pointer routing and the draw list the window renders.</summary>
     public UiSystem Ui { get; }
+
+    /// <summary>The walkable surface of the loaded level and the agents walking on it.</summary>
+    public NavigationSystem Navigation { get; }
 
     internal ComponentRegistry Registry { get; }
 
