@@ -110,11 +110,14 @@ public sealed class RectTransform : Component
     /// <summary>The canvas on this object, if it is the root of a UI tree of its own.</summary>
     internal Canvas? Canvas { get; private set; }
 
+    internal UiGroup? Group { get; private set; }
+
     internal void Attach(UiBehaviour behaviour)
     {
         if (behaviour is Graphic graphic) _graphics.Add(graphic);
         if (behaviour is ILayoutController controller) _controllers.Add(controller);
         if (behaviour is Canvas canvas) Canvas = canvas;
+        if (behaviour is UiGroup group) Group = group;
         if (behaviour.ClipsChildren) _clippers++;
     }
 
@@ -123,6 +126,7 @@ public sealed class RectTransform : Component
         if (behaviour is Graphic graphic) _graphics.Remove(graphic);
         if (behaviour is ILayoutController controller) _controllers.Remove(controller);
         if (behaviour is Canvas canvas && Canvas == canvas) Canvas = null;
+        if (behaviour is UiGroup group && Group == group) Group = null;
         if (behaviour.ClipsChildren) _clippers--;
     }
 
