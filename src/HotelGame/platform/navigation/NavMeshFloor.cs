@@ -9,15 +9,34 @@ public sealed class NavMeshFloor : Component
     private NavFootprint _footprint;
 
     /// <summary>Extent along the object's local X and Z, in metres.</summary>
-    public Vector2 Size { get; set; } = Vector2.One;
+    private Vector2 _size = Vector2.One;
+    private Vector2 _offset;
 
-    public Vector2 Offset { get; set; }
+    public Vector2 Size
+    {
+        get => _size;
+        set { _size = value; Repaint(); }
+    }
+
+    public Vector2 Offset
+    {
+        get => _offset;
+        set { _offset = value; Repaint(); }
+    }
+
+    /// <summary>Paints the footprint again where the object stands now (after it was moved or resized).</summary>
+    public void Repaint()
+    {
+        if (_paintedOn == null) return;
+        OnDisable();
+        OnEnable();
+    }
 
     protected internal override void OnEnable()
     {
         var surface = NavMeshSurface.For(this);
         if (surface == null) return;
-        _footprint = NavFootprint.FromTransform(Transform, Size, Offset);
+        _footprint = NavFootprint.FromTransform(Transform, _size, _offset);
         _paintedOn = surface.Grid;
         _paintedOn.AddFloor(_footprint);
     }
