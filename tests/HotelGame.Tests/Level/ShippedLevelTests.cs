@@ -1,3 +1,4 @@
+using Game;
 using Game.Level.Loading;
 using Platform;
 using Platform.Navigation;
@@ -47,5 +48,28 @@ public sealed class ShippedLevelTests : IDisposable
         Assert.Equal(3, level.Reception!.Desks);
         Assert.True(level.Reception.Line.Length >= 5);
         Assert.Single(level.Elevators);
+    }
+
+    [Fact]
+    public void The_shipped_hotels_make_one_scene_each_in_hotel_order_and_leave_the_current_runtime_current()
+    {
+        var scenes = HotelScenes.FromContent();
+        Assert.Equal(new[] { "Hotel1", "Hotel2" }, scenes.Select(s => s.Name).Take(2));
+        Assert.Same(_runtime, Runtime.Current);
+    }
+
+    [Fact]
+    public void A_level_folder_without_hotel_one_is_refused()
+    {
+        var empty = Directory.CreateTempSubdirectory();
+        try
+        {
+            var e = Assert.Throws<ContentException>(() => HotelScenes.FromDirectory(empty.FullName));
+            Assert.Contains("hotel1.json", e.Message);
+        }
+        finally
+        {
+            empty.Delete(true);
+        }
     }
 }
