@@ -7,5 +7,5 @@ public readonly record struct Detail(int Segments, int Rings)
     public static readonly Detail Standard = new(14, 8);
 
     /// <summary>Character parts and other shapes drawn many times a frame.</summary>
-    public static readonly Detail Low = new(8, 6);
+    public static readonly Detail Low = new(8, 4);
 }
