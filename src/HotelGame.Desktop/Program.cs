@@ -31,7 +31,7 @@ public static class Program
         GameSession session;
         try
         {
-            session = GameSession.Start(InterimHotels.All, new MemoryPreferenceStore(), options.Seed);
+            session = GameSession.Start(HotelScenes.FromContent(), new MemoryPreferenceStore(), options.Seed);
         }
         catch (ContentException e)
         {

@@ -3,7 +3,7 @@ using Platform;
 
 namespace Game;
 
-/// <summary>Builds the boot scene: one start object carrying the start behaviour, the game view and module views.</summary>
+/// <summary>Builds the boot scene: one start object carrying the start behaviour, the game view and module views, and the HUD canvas.</summary>
 public static class BootScene
 {
     public const string Name = "Boot";
@@ -14,7 +14,8 @@ public static class BootScene
     {
         var start = new GameObject("Game", false);
         start.AddComponent<GameStartBehaviour>();
-        start.AddComponent<GameView>();
+        var gameView = start.AddComponent<GameView>();
+        HudCanvas.Build(gameView, HudViews.Builders);
         start.SetActive(true);
     }
 }

@@ -1,8 +1,0 @@
-using Platform;
-
-namespace Game.UI;
-
-// Interim until the HUD framework lands.
-public sealed class GameView : Component
-{
-}

@@ -1,6 +1,0 @@
-namespace Game.UI;
-
-// Interim until the HUD framework lands.
-public sealed class HudManager
-{
-}
