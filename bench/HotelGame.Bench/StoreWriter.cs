@@ -1,3 +1,4 @@
+using System.Threading;
 using Platform;
 
 namespace HotelGame.Bench;

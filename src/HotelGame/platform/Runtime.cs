@@ -1,3 +1,6 @@
+using Platform.UI;
+using Platform.Navigation;
+
 namespace Platform;
 
 /// <summary>
@@ -14,6 +17,10 @@ public sealed class Runtime : IDisposable
         Registry = new ComponentRegistry();
         Frames = new FrameDriver(this);
         Scenes = new SceneManager(this);
+        Ui = new UiSystem();
+        Frames.AddSystem(Ui, FramePhase.AfterLateUpdate);
+        Navigation = new NavigationSystem();
+        Frames.AddSystem(Navigation, FramePhase.AfterUpdate);
         Routines = new Routines(this);
         Tweens = new Tweens();
         Frames.AddSystem(Routines, FramePhase.AfterUpdate);
@@ -34,6 +41,12 @@ public sealed class Runtime : IDisposable
     public FrameDriver Frames { get; }
 
     public SceneManager Scenes { get; }
+
+    /// <summary>Canvases, pointer routing and the draw list the window renders.</summary>
+    public UiSystem Ui { get; }
+
+    /// <summary>The walkable surface of the loaded level and the agents walking on it.</summary>
+    public NavigationSystem Navigation { get; }
 
     /// <summary>Delayed routines of components, stepped after the frame calls.</summary>
     public Routines Routines { get; }

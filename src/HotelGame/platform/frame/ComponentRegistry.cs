@@ -73,11 +73,15 @@ internal sealed class ComponentRegistry
         }
     }
 
+    /// <summary>Disables every running component under <paramref name="go"/>, which has just stopped being active.</summary>
     public void DeactivateTree(GameObject go)
     {
-        if (!go.ActiveSelf) return;
         for (var i = 0; i < go.ComponentCount; i++) Deactivate(go.GetComponentAt(i));
-        for (var i = 0; i < go.Transform.ChildCount; i++) DeactivateTree(go.Transform.GetChild(i).GameObject);
+        for (var i = 0; i < go.Transform.ChildCount; i++)
+        {
+            var child = go.Transform.GetChild(i).GameObject;
+            if (child.ActiveSelf) DeactivateTree(child);
+        }
     }
 
     public void RunPendingStarts()

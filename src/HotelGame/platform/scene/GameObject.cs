@@ -178,9 +178,9 @@ public sealed class GameObject
         if (component == null || component.Destroyed) return;
         var owner = component.GameObject;
         if (component.Registered) owner.Runtime.Registry.Deactivate(component);
+        if (component.Awoken) component.OnDestroy();
         component.Destroyed = true;
         owner._components.Remove(component);
-        if (component.Awoken) component.OnDestroy();
     }
 
     public static GameObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
@@ -192,8 +192,8 @@ public sealed class GameObject
         for (var i = Transform.ChildCount - 1; i >= 0; i--) Transform.GetChild(i).GameObject.DestroyTree();
         foreach (var c in _components)
         {
+            if (c.Awoken && !c.Destroyed) c.OnDestroy();
             c.Destroyed = true;
-            if (c.Awoken) c.OnDestroy();
         }
     }
 

@@ -1,9 +1,10 @@
 namespace Platform;
 
 /// <summary>A store that lives in memory only, for tests and throwaway runs.</summary>
-public sealed class MemoryPreferenceStore : IPreferenceStore
+public sealed class MemoryPreferenceStore : IPreferenceStore, IPreferenceBackup
 {
     private readonly Dictionary<string, object> _values = new();
+    private readonly List<IReadOnlyDictionary<string, object>> _copies = new();
 
     public int SaveCount { get; private set; }
 
@@ -24,6 +25,15 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     public void DeleteAll() => _values.Clear();
 
     public void Save() => SaveCount++;
+
+    /// <summary>Copies made by <see cref="CopyAside"/>, oldest first.</summary>
+    public IReadOnlyList<IReadOnlyDictionary<string, object>> Copies => _copies;
+
+    public string CopyAside()
+    {
+        _copies.Add(new Dictionary<string, object>(_values));
+        return $"memory copy {_copies.Count}";
+    }
 
     public void Dispose() { }
 }

@@ -1,0 +1,95 @@
+using System.CommandLine;
+using System.CommandLine.Help;
+
+namespace HotelGame.Desktop.Cli;
+
+/// <summary>Parses and checks the program's options; a bad one gives a one-line reason.</summary>
+public sealed class CommandLine
+{
+    private readonly Option<bool> _headless = new("--headless") { Description = "Run the game loop without a window, on the virtual clock, as fast as it can" };
+    private readonly Option<int?> _frames = new("--frames") { Description = "Stop after N frames" };
+    private readonly Option<float?> _seconds = new("--seconds") { Description = "Stop after S seconds of game time" };
+    private readonly Option<string?> _dataDir = new("--data-dir") { Description = "Where progress is saved (default: the user's data folder)" };
+    private readonly Option<bool> _reset = new("--reset") { Description = "Start from an empty save" };
+    private readonly Option<int?> _seed = new("--seed") { Description = "Seed of the game's random numbers" };
+    private readonly Option<bool> _autoplay = new("--autoplay") { Description = "The game plays itself" };
+    private readonly Option<string?> _report = new("--report") { Description = "Write a JSON summary of the run to FILE at exit" };
+    private readonly Option<string?> _screenshot = new("--screenshot") { Description = "Save a PNG of the last frame to FILE (window only)" };
+    private readonly Option<string?> _window = new("--window") { Description = "Window size as WxH (default 1280x720)" };
+    private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Start in full screen" };
+    private readonly Option<int?> _maxFps = new("--max-fps") { Description = "Frame-rate cap for measurements (0 = uncapped)" };
+    private readonly Option<bool> _msaa = new("--msaa") { Description = "Smooth edges with 4x anti-aliasing (costly with software rendering)" };
+    private readonly Option<bool> _showroom = new("--showroom") { Description = "Show every look of every facility, character and widget" };
+    private readonly RootCommand _root;
+
+    public CommandLine()
+    {
+        _root = new RootCommand("HotelGame: run a hotel, one guest at a time.")
+        {
+            _headless, _frames, _seconds, _dataDir, _reset, _seed, _autoplay, _report, _screenshot,
+            _window, _fullscreen, _maxFps, _msaa, _showroom,
+        };
+    }
+
+    /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> says why in one line.</summary>
+    public ParseOutcome Parse(string[] args, out GameOptions? options, out string? error)
+    {
+        options = null;
+        error = null;
+        var result = _root.Parse(args);
+        if (result.Action is HelpAction) return ParseOutcome.Help;
+        if (result.Errors.Count > 0)
+        {
+            error = result.Errors[0].Message;
+            return ParseOutcome.Error;
+        }
+        var o = new GameOptions
+        {
+            Headless = result.GetValue(_headless),
+            Frames = result.GetValue(_frames),
+            Seconds = result.GetValue(_seconds),
+            DataDir = result.GetValue(_dataDir),
+            Reset = result.GetValue(_reset),
+            Seed = result.GetValue(_seed),
+            Autoplay = result.GetValue(_autoplay),
+            ReportPath = result.GetValue(_report),
+            ScreenshotPath = result.GetValue(_screenshot),
+            Fullscreen = result.GetValue(_fullscreen),
+            MaxFps = result.GetValue(_maxFps),
+            Msaa = result.GetValue(_msaa),
+            Showroom = result.GetValue(_showroom),
+        };
+        error = Check(o, result.GetValue(_window), ref o);
+        if (error != null) return ParseOutcome.Error;
+        options = o;
+        return ParseOutcome.Run;
+    }
+
+    public void PrintHelp(TextWriter output)
+    {
+        var result = _root.Parse(new[] { "--help" });
+        result.Invoke(new InvocationConfiguration { Output = output });
+    }
+
+    public void PrintUsage(TextWriter output) =>
+        output.WriteLine("Usage: HotelGame.Desktop [--headless] [--frames N] [--seconds S] [--data-dir DIR] [--reset] [--seed N] " +
+                         "[--autoplay] [--report FILE] [--screenshot FILE] [--window WxH] [--fullscreen] [--max-fps N] [--msaa] [--showroom] (--help for details)");
+
+    private static string? Check(GameOptions o, string? window, ref GameOptions checkedOptions)
+    {
+        if (o.Frames is <= 0) return $"--frames must be a positive whole number (got {o.Frames})";
+        if (o.Seconds is { } s && (!(s > 0) || float.IsInfinity(s))) return $"--seconds must be a positive number (got {s})";
+        if (o.MaxFps is < 0) return $"--max-fps must be 0 (uncapped) or more (got {o.MaxFps})";
+        if (o.ScreenshotPath != null && o.Headless) return "--screenshot needs the window; it cannot be used with --headless";
+        if (o.DataDir is { Length: 0 }) return "--data-dir must name a folder";
+        if (o.ReportPath is { Length: 0 }) return "--report must name a file";
+        if (window != null)
+        {
+            var parts = window.ToLowerInvariant().Split('x');
+            if (parts.Length != 2 || !int.TryParse(parts[0], out var w) || !int.TryParse(parts[1], out var h) || w < 320 || h < 240 || w > 16384 || h > 16384)
+                return $"--window must be WxH with at least 320x240 (got \"{window}\")";
+            checkedOptions = o with { WindowWidth = w, WindowHeight = h };
+        }
+        return null;
+    }
+}

@@ -1,0 +1,21 @@
+namespace HotelGame.Desktop.Cli;
+
+/// <summary>What the command line asked for, already checked.</summary>
+public sealed record GameOptions
+{
+    public bool Headless { get; init; }
+    public int? Frames { get; init; }
+    public float? Seconds { get; init; }
+    public string? DataDir { get; init; }
+    public bool Reset { get; init; }
+    public int? Seed { get; init; }
+    public bool Autoplay { get; init; }
+    public string? ReportPath { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public int WindowWidth { get; init; } = 1280;
+    public int WindowHeight { get; init; } = 720;
+    public bool Fullscreen { get; init; }
+    public int? MaxFps { get; init; }
+    public bool Msaa { get; init; }
+    public bool Showroom { get; init; }
+}

@@ -1,0 +1,8 @@
+namespace HotelGame.Desktop.Cli;
+
+public enum ParseOutcome
+{
+    Run,
+    Help,
+    Error,
+}

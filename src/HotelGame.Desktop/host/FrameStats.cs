@@ -1,0 +1,49 @@
+using System.Diagnostics;
+
+namespace HotelGame.Desktop.Host;
+
+/// <summary>
+/// Per-frame figures of a run, kept in arrays sized up front so that measuring adds no garbage of its own.
+/// Allocation is counted only inside the measured section, and only after the warm-up frames.
+/// </summary>
+public sealed class FrameStats
+{
+    private const int WarmupFrames = 120;
+
+    private readonly float[] _frameMs;
+    private long _steadyAllocated;
+    private long _totalAllocated;
+    private int _steadyFrames;
+    private long _sectionStart;
+    private long _sectionAllocStart;
+
+    public FrameStats(int capacity) => _frameMs = new float[Math.Max(1, capacity)];
+
+    public int Frames { get; private set; }
+
+    public void BeginFrame()
+    {
+        _sectionAllocStart = GC.GetAllocatedBytesForCurrentThread();
+        _sectionStart = Stopwatch.GetTimestamp();
+    }
+
+    public void EndFrame()
+    {
+        var ms = (float)Stopwatch.GetElapsedTime(_sectionStart).TotalMilliseconds;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - _sectionAllocStart;
+        _totalAllocated += allocated;
+        if (Frames >= WarmupFrames || Frames >= _frameMs.Length / 2)
+        {
+            _steadyAllocated += allocated;
+            _steadyFrames++;
+        }
+        if (Frames < _frameMs.Length) _frameMs[Frames] = ms;
+        Frames++;
+    }
+
+    public double SteadyAllocatedBytesPerFrame => _steadyFrames == 0 ? 0 : _steadyAllocated / (double)_steadyFrames;
+
+    public long TotalAllocatedBytes => _totalAllocated;
+
+    public Summary FrameMilliseconds() => Summary.Of(_frameMs, Math.Min(Frames, _frameMs.Length));
+}

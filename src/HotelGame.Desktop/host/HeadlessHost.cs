@@ -1,0 +1,57 @@
+using System.Diagnostics;
+using Game;
+using HotelGame.Desktop.Cli;
+using Platform;
+
+namespace HotelGame.Desktop.Host;
+
+/// <summary>Runs the game without a window on the virtual clock, as fast as it can.</summary>
+public sealed class HeadlessHost
+{
+    private const float FrameDelta = 1f / 60f;
+
+    private readonly GameOptions _options;
+
+    public HeadlessHost(GameOptions options) => _options = options;
+
+    public int Run(GameSession session)
+    {
+        var runtime = session.Runtime;
+        var frameLimit = FrameLimit();
+        var stats = new FrameStats(frameLimit ?? 1 << 20);
+        var unhandled = 0;
+        var wall = Stopwatch.StartNew();
+        var exitCode = 0;
+        try
+        {
+            while (frameLimit == null || stats.Frames < frameLimit)
+            {
+                stats.BeginFrame();
+                runtime.Frames.Step(FrameDelta);
+                stats.EndFrame();
+                if (Application.QuitRequested) break;
+            }
+        }
+        catch (ContentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            exitCode = 2;
+        }
+        catch (Exception e)
+        {
+            unhandled++;
+            Log.Exception(e);
+            exitCode = 1;
+        }
+        if (_options.ReportPath != null)
+            RunReport.Write(_options.ReportPath, RunReport.Build(stats, runtime, wall.Elapsed.TotalSeconds, unhandled));
+        return exitCode;
+    }
+
+    private int? FrameLimit()
+    {
+        int? bySeconds = _options.Seconds is { } s ? (int)MathF.Ceiling(s / FrameDelta - 1e-3f) : null;
+        if (_options.Frames is { } f) return bySeconds is { } b ? Math.Min(f, b) : f;
+        return bySeconds;
+    }
+}

@@ -1,0 +1,33 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Game.Config;
+
+/// <summary>How the designer's JSON files are read: camel-case names, comments and trailing commas allowed,
+/// unknown members refused (a misspelt field would otherwise be silently ignored).</summary>
+internal static class ContentJson
+{
+    public static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        NumberHandling = JsonNumberHandling.Strict,
+    };
+
+    /// <summary>Where the shipped content lives: the content folder next to the binaries.</summary>
+    public static string ContentDirectory => Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>Turns a serialiser error into the member path and the problem, without the parser's internals.</summary>
+    public static string Describe(JsonException e)
+    {
+        var where = string.IsNullOrEmpty(e.Path) ? "" : $" at {e.Path}";
+        var line = e.LineNumber is { } l ? $" (line {l + 1})" : "";
+        var what = e.Message;
+        var cut = what.IndexOf(" Path:", StringComparison.Ordinal);
+        if (cut > 0) what = what[..cut];
+        return $"not valid{where}{line}: {what}";
+    }
+}

@@ -1,0 +1,63 @@
+using Core;
+using Game.Core;
+using Game.States;
+using Game.UI;
+using Injection;
+using Platform;
+
+namespace Game;
+
+/// <summary>
+/// Lives on the boot scene's start object: builds the timer and the root context, starts the game state machine and
+/// turns the frame calls into the timer's ticks.
+/// </summary>
+public sealed class GameStartBehaviour : BehaviourComponent
+{
+    private Timer _timer = null!;
+
+    /// <summary>The root injection context, set once start-up has run.</summary>
+    public Context Context { get; private set; } = null!;
+
+    protected override void OnStart() => StartUp();
+
+    protected internal override void Update() => _timer.OnFrame();
+
+    protected internal override void LateUpdate() => _timer.OnLateFrame();
+
+    protected internal override void FixedUpdate() => _timer.OnFixedStep();
+
+    /// <summary>Tears the whole game down and starts it again.</summary>
+    public void Reload()
+    {
+        Context.Get<GameStateManager>().Dispose();
+        Context.Dispose();
+        StartUp();
+    }
+
+    private void StartUp()
+    {
+        _timer = new Timer();
+        Application.TargetFrameRate = 60;
+        Application.VSyncCount = 0;
+        Application.RunInBackground = true;
+
+        var context = new Context();
+        var injector = new Injector(context);
+        var gameStateManager = new GameStateManager();
+        var hudManager = new HudManager();
+        context.Install(new object[] { injector, gameStateManager, hudManager });
+        context.Install(ComponentsOfThisObject());
+        context.Install(new object[] { _timer });
+        context.ApplyInstall();
+
+        context.Get<GameStateManager>().SwitchToState(typeof(GameInitializeState));
+        Context = context;
+    }
+
+    private object[] ComponentsOfThisObject()
+    {
+        var components = new object[GameObject.ComponentCount];
+        for (var i = 0; i < components.Length; i++) components[i] = GameObject.GetComponentAt(i);
+        return components;
+    }
+}

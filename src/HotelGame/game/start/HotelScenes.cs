@@ -1,0 +1,27 @@
+using Game.Level.Loading;
+using Platform;
+
+namespace Game;
+
+/// <summary>The hotel scenes of the scene list: one per shipped level file, hotel1.json, hotel2.json, ... in order.</summary>
+public static class HotelScenes
+{
+    public static IReadOnlyList<SceneDefinition> FromContent() => FromDirectory(LevelLoader.Directory);
+
+    /// <summary>Every "hotelN.json" of <paramref name="directory"/> from N = 1 up to the first gap, each checked now.</summary>
+    public static IReadOnlyList<SceneDefinition> FromDirectory(string directory)
+    {
+        var scenes = new List<SceneDefinition>();
+        for (var n = 1; ; n++)
+        {
+            var path = Path.Combine(directory, $"hotel{n}.json");
+            if (!File.Exists(path)) break;
+            var level = LevelLoader.Load(path);
+            LevelSceneBuilder.Verify(level);
+            scenes.Add(LevelSceneBuilder.Definition("Hotel" + n, level));
+        }
+        if (scenes.Count == 0)
+            throw new ContentException($"No level files found: expected {Path.Combine(directory, "hotel1.json")}");
+        return scenes;
+    }
+}

@@ -1,0 +1,64 @@
+using Game.Config;
+using Game.Domain;
+using Game.UI;
+using Injection;
+using Platform;
+
+namespace Game.States;
+
+/// <summary>
+/// Loads the current hotel's level scene beside the boot scene, after unloading any hotel still loaded, and starts
+/// play once the scene reports itself loaded.
+/// </summary>
+public class GameLoadLevelState : GameState
+{
+    [Inject] protected GameStateManager _gameStateManager = null!;
+    [Inject] protected GameConfig _config = null!;
+    [Inject] protected Context _context = null!;
+    [Inject] protected HudManager _hudManager = null!;
+
+    private Action<Scene, LoadSceneMode>? _onSceneLoaded;
+    protected int _hotel;
+
+    public override void Initialize()
+    {
+        var model = GameModel.Load(_config);
+        _hotel = ClampHotel(model.Hotel, Runtime.Current.Scenes.SceneCount);
+        model.Hotel = _hotel;
+        model.Save();
+        Counters.Set("hotel", _hotel);
+
+        _onSceneLoaded ??= OnSceneLoaded;
+        Runtime.Current.Scenes.SceneLoaded += _onSceneLoaded;
+        var scenes = Runtime.Current.Scenes;
+        for (var i = 1; i < scenes.SceneCount; i++)
+            if (scenes.IsLoaded(i)) scenes.UnloadSceneAsync(i);
+        LoadScene();
+    }
+
+    public override void Dispose()
+    {
+        if (_onSceneLoaded != null) Runtime.Current.Scenes.SceneLoaded -= _onSceneLoaded;
+    }
+
+    /// <summary>A stored hotel outside the scene list becomes the first or the last hotel.</summary>
+    public static int ClampHotel(int hotel, int sceneCount)
+    {
+        if (hotel <= 0) return 1;
+        if (hotel >= sceneCount) return sceneCount - 1;
+        return hotel;
+    }
+
+    protected virtual void OnSceneLoaded(Scene scene, LoadSceneMode mode)
+    {
+        LevelView? levelView = null;
+        for (var i = 0; i < scene.RootCount && levelView == null; i++)
+            levelView = scene.GetRoot(i).GetComponent<LevelView>();
+        if (levelView == null)
+            throw new ContentException($"The level scene \"{scene.Name}\" has no root object with a LevelView");
+        _context.Install(new object[] { levelView });
+        _gameStateManager.SwitchToState(typeof(GamePlayState));
+    }
+
+    protected virtual void LoadScene() => Runtime.Current.Scenes.LoadSceneAsync(_hotel, LoadSceneMode.Additive);
+}

@@ -1,0 +1,7 @@
+using Game.Core;
+
+namespace Game.States;
+
+public sealed class GameStateManager : StateManager<GameState>
+{
+}

@@ -1,0 +1,39 @@
+using System.Text.Json.Serialization;
+
+namespace Game.Level.Loading;
+
+/// <summary>
+/// One hotel as the designer wrote it: where the guests come and go, how it looks, and its entries. Each entry
+/// places one facility whose shape is defined once in code, so a room is a position, a turn and its numbers.
+/// </summary>
+public sealed class LevelFile
+{
+    /// <summary>The file the level came from, as named in messages (not part of the JSON).</summary>
+    [JsonIgnore]
+    public string FileName { get; internal set; } = "level";
+
+    /// <summary>The hotel's display name.</summary>
+    public string Name { get; init; } = "";
+
+    public LevelViewEntry? LevelView { get; init; }
+
+    public LevelLook Look { get; init; } = new();
+
+    public AreaEntry[] Areas { get; init; } = Array.Empty<AreaEntry>();
+
+    public RoomEntry[] Rooms { get; init; } = Array.Empty<RoomEntry>();
+
+    public ToiletEntry[] Toilets { get; init; } = Array.Empty<ToiletEntry>();
+
+    public UtilityEntry[] Utilities { get; init; } = Array.Empty<UtilityEntry>();
+
+    public CleanerEntry[] Cleaners { get; init; } = Array.Empty<CleanerEntry>();
+
+    public ReceptionEntry? Reception { get; init; }
+
+    public ElevatorEntry[] Elevators { get; init; } = Array.Empty<ElevatorEntry>();
+
+    /// <summary>Hotel levels the level can reach: one per area, plus the first.</summary>
+    [JsonIgnore]
+    public int MaxLevels => Areas.Length + 1;
+}

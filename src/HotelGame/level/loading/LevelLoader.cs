@@ -1,0 +1,56 @@
+using System.Text.Json;
+using Game.Config;
+
+namespace Game.Level.Loading;
+
+/// <summary>Reads level files (content/levels/*.json) and refuses any that breaks a rule of <see cref="LevelRules"/>.</summary>
+public static class LevelLoader
+{
+    private static readonly JsonSerializerOptions Options = CreateOptions();
+
+    /// <summary>The folder of the shipped level files.</summary>
+    public static string Directory => Path.Combine(ContentJson.ContentDirectory, "levels");
+
+    /// <summary>Loads a shipped level by file name, "hotel1.json" say.</summary>
+    public static LevelFile LoadShipped(string fileName) => Load(Path.Combine(Directory, fileName));
+
+    public static LevelFile Load(string path)
+    {
+        var file = "levels/" + Path.GetFileName(path);
+        string json;
+        try
+        {
+            json = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new LevelFormatException(file, "", $"cannot be read ({e.Message})", e);
+        }
+        return Parse(json, file);
+    }
+
+    /// <summary>Reads and checks a level; <paramref name="file"/> names it in messages.</summary>
+    public static LevelFile Parse(string json, string file)
+    {
+        LevelFile? level;
+        try
+        {
+            level = JsonSerializer.Deserialize<LevelFile>(json, Options);
+        }
+        catch (JsonException e)
+        {
+            throw new LevelFormatException(file, "", ContentJson.Describe(e), e);
+        }
+        if (level == null) throw new LevelFormatException(file, "", "holds no level");
+        level.FileName = file;
+        LevelRules.Check(level);
+        return level;
+    }
+
+    private static JsonSerializerOptions CreateOptions()
+    {
+        var options = new JsonSerializerOptions(ContentJson.Options);
+        options.Converters.Add(new Vector2JsonConverter());
+        return options;
+    }
+}

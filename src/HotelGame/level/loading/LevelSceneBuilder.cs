@@ -1,0 +1,124 @@
+using System.Numerics;
+using Game.Level.Loading.Shapes;
+using Platform;
+using Platform.Navigation;
+
+namespace Game.Level.Loading;
+
+/// <summary>
+/// Turns a level file into a hotel scene: one root object "Level" carrying the walkable surface and the level's
+/// views, with every area, room, toilet, utility, cleaner, the reception and the elevator beneath it, built from
+/// the shapes in <see cref="Shapes"/>. The built level is checked before it is handed over.
+/// </summary>
+public static class LevelSceneBuilder
+{
+    public const string RootName = "Level";
+
+    /// <summary>A scene-list entry that builds <paramref name="level"/> each time the scene loads.</summary>
+    public static SceneDefinition Definition(string sceneName, LevelFile level) =>
+        new(sceneName, scene => Build(scene, level));
+
+    /// <summary>Builds the level into <paramref name="scene"/> (called by the scene manager while it builds the scene).</summary>
+    public static GameObject Build(Scene scene, LevelFile level) => Build(level);
+
+    /// <summary>Builds the level as a new root object of the scene being built (or of the active scene).</summary>
+    public static GameObject Build(LevelFile level)
+    {
+        var ctx = new LevelBuildContext(level);
+        var root = new GameObject(RootName, false);
+        try
+        {
+            Bounds(level, out var min, out var max);
+            var surface = root.AddComponent<NavMeshSurface>();
+            surface.Configure(min, max);
+
+            var ground = LevelBuildContext.Shape(root.Transform, "Ground", ShapeKind.Plane, Vector3.Zero,
+                new Vector3(max.X - min.X + 20f, 0f, max.Y - min.Y + 20f), ctx.Ground);
+            ground.Transform.Position = new Vector3((min.X + max.X) / 2f, 0f, (min.Y + max.Y) / 2f);
+
+            var view = level.LevelView!;
+            var spawn = LevelBuildContext.Node("UnitSpawnPoint", root.Transform, new Vector3(view.Spawn!.Value.X, 0f, view.Spawn.Value.Y));
+            var remove = LevelBuildContext.Node("UnitRemovePoint", root.Transform, new Vector3(view.Remove!.Value.X, 0f, view.Remove.Value.Y));
+            ctx.Spot("level view", "spawn point", spawn.Transform, LevelSpotReach.FromStart);
+            ctx.Spot("level view", "remove point", remove.Transform, LevelSpotReach.FromStart);
+            ctx.Spot("level view", "player start (the world origin)", Vector3.Zero, LevelSpotReach.FromStart);
+
+            var areas = LevelBuildContext.Node("Areas", root.Transform, Vector3.Zero);
+            for (var i = 0; i < level.Areas.Length; i++)
+                LevelViews.Area(AreaShape.Build(ctx, areas.Transform, level.Areas[i], LevelRules.AreaName(level.Areas[i], i)), level.Areas[i]);
+
+            var reception = LevelViews.Reception(ReceptionShape.Build(ctx, root.Transform, level.Reception!), level.Reception!);
+            LevelViews.Level(root, spawn, remove, reception, GuestsPerLook(level), level.Reception!.Desks);
+
+            var rooms = LevelBuildContext.Node("Rooms", root.Transform, Vector3.Zero);
+            for (var i = 0; i < level.Rooms.Length; i++)
+                LevelViews.Room(RoomShape.Build(ctx, rooms.Transform, level.Rooms[i], LevelRules.RoomName(level.Rooms[i], i)), level.Rooms[i], ctx.RoomLooks.Length);
+
+            var cleaners = LevelBuildContext.Node("Cleaners", root.Transform, Vector3.Zero);
+            for (var i = 0; i < level.Cleaners.Length; i++)
+                LevelViews.Cleaner(CleanerShape.Build(ctx, cleaners.Transform, level.Cleaners[i], LevelRules.CleanerName(level.Cleaners[i], i)), level.Cleaners[i]);
+
+            var toilets = LevelBuildContext.Node("Toilets", root.Transform, Vector3.Zero);
+            for (var i = 0; i < level.Toilets.Length; i++)
+                LevelViews.Toilet(ToiletShape.Build(ctx, toilets.Transform, level.Toilets[i], LevelRules.ToiletName(level.Toilets[i], i)), level.Toilets[i]);
+
+            var utilities = LevelBuildContext.Node("Utilities", root.Transform, Vector3.Zero);
+            for (var i = 0; i < level.Utilities.Length; i++)
+                LevelViews.Utility(UtilityShape.Build(ctx, utilities.Transform, level.Utilities[i], LevelRules.UtilityName(level.Utilities[i], i), i), level.Utilities[i]);
+
+            var elevators = LevelBuildContext.Node("Elevators", root.Transform, Vector3.Zero);
+            for (var i = 0; i < level.Elevators.Length; i++)
+                LevelViews.Elevator(ElevatorShape.Build(ctx, elevators.Transform, level.Elevators[i], LevelRules.ElevatorName(i), i), level.Elevators[i]);
+
+            LevelSurfaceCheck.Run(ctx, min, max);
+        }
+        catch
+        {
+            GameObject.Destroy(root);
+            throw;
+        }
+        root.SetActive(true);
+        return root;
+    }
+
+    /// <summary>
+    /// Builds the level once on a runtime of its own, which runs every check of the built level, so a broken level
+    /// is refused when the game starts rather than when the player travels to it. The current runtime stays current.
+    /// </summary>
+    public static void Verify(LevelFile level)
+    {
+        var previous = Runtime.HasCurrent ? Runtime.Current : null;
+        try
+        {
+            using var scratch = new Runtime().MakeCurrent();
+            Build(level);
+        }
+        finally
+        {
+            previous?.MakeCurrent();
+        }
+    }
+
+    /// <summary>Enough guests of each look, made up front, for a full line and every room taken.</summary>
+    private static int GuestsPerLook(LevelFile level)
+    {
+        var most = level.Reception!.Line.Length + level.Rooms.Length;
+        foreach (var toilet in level.Toilets) most += toilet.LinePlaces;
+        return (most + FigureShape.GuestLooks.Length - 1) / FigureShape.GuestLooks.Length;
+    }
+
+    /// <summary>The ground the walkable surface covers: every floor, with a margin.</summary>
+    public static void Bounds(LevelFile level, out Vector2 min, out Vector2 max)
+    {
+        min = new Vector2(float.MaxValue);
+        max = new Vector2(float.MinValue);
+        foreach (var area in level.Areas)
+        foreach (var f in area.Floors)
+        {
+            min = Vector2.Min(min, f.At - f.Size * 0.5f);
+            max = Vector2.Max(max, f.At + f.Size * 0.5f);
+        }
+        min -= new Vector2(LevelSurfaceCheck.Margin);
+        max += new Vector2(LevelSurfaceCheck.Margin);
+    }
+}

@@ -1,0 +1,12 @@
+namespace Platform;
+
+/// <summary>
+/// Authored data (a level file, the configuration, saved options) that the game refuses. The message names the file,
+/// the entry and the rule, and is meant for the person who wrote the data; hosts show it without a stack trace.
+/// </summary>
+public class ContentException : Exception
+{
+    public ContentException(string message) : base(message) { }
+
+    public ContentException(string message, Exception inner) : base(message, inner) { }
+}

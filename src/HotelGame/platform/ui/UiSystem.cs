@@ -1,0 +1,75 @@
+namespace Platform.UI;
+
+/// <summary>
+/// The runtime's UI: the canvases, the pointer router and, after the late frame calls of every frame, the layout
+/// pass that places every rectangle and rebuilds <see cref="DrawList"/> and the areas that catch the pointer.
+/// The host keeps <see cref="Screen"/> at the window's size, supplies a <see cref="TextMeasurer"/> for its font,
+/// feeds <see cref="Pointers"/> and draws <see cref="DrawList"/> after each frame.
+/// </summary>
+public sealed class UiSystem : IFrameSystem
+{
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<Canvas> _order = new();
+    private readonly List<UiHit> _hits = new();
+    private readonly UiLayoutPass _pass;
+
+    internal UiSystem()
+    {
+        Pointers = new PointerRouter(this);
+        Immediate = new UiImmediate();
+        _pass = new UiLayoutPass(this);
+    }
+
+    public UiScreen Screen { get; } = new();
+
+    public UiDrawList DrawList { get; } = new();
+
+    public PointerRouter Pointers { get; }
+
+    /// <summary>Callbacks that draw in window pixels after the canvases, each frame.</summary>
+    public UiImmediate Immediate { get; }
+
+    public ITextMeasurer TextMeasurer { get; set; } = FallbackTextMeasurer.Instance;
+
+    /// <summary>Canvases enabled right now.</summary>
+    public int CanvasCount => _canvases.Count;
+
+    internal List<UiHit> Hits => _hits;
+
+    void IFrameSystem.Step(FrameClock clock) => Refresh();
+
+    /// <summary>Lays out every canvas and rebuilds the draw list and the pointer areas now.</summary>
+    public void Refresh()
+    {
+        DrawList.Begin(Screen.Width, Screen.Height);
+        _hits.Clear();
+        _order.Clear();
+        for (var i = 0; i < _canvases.Count; i++)
+            if (_canvases[i].PlaceRoot(Screen)) InsertInOrder(_canvases[i]);
+        for (var i = 0; i < _order.Count; i++) _pass.Run(_order[i], DrawList, _hits);
+        Immediate.Run(DrawList, TextMeasurer, Screen);
+    }
+
+    internal void AddCanvas(Canvas canvas)
+    {
+        if (!_canvases.Contains(canvas)) _canvases.Add(canvas);
+    }
+
+    internal void RemoveCanvas(Canvas canvas) => _canvases.Remove(canvas);
+
+    // Stable: a canvas goes after every one that does not draw later than it.
+    private void InsertInOrder(Canvas canvas)
+    {
+        var at = _order.Count;
+        while (at > 0 && DrawsBefore(canvas, _order[at - 1])) at--;
+        _order.Insert(at, canvas);
+    }
+
+    private static bool DrawsBefore(Canvas a, Canvas b)
+    {
+        var aWorld = a.RenderMode == CanvasRenderMode.WorldSpace;
+        var bWorld = b.RenderMode == CanvasRenderMode.WorldSpace;
+        if (aWorld != bWorld) return aWorld;
+        return aWorld ? a.Depth > b.Depth : a.SortOrder < b.SortOrder;
+    }
+}

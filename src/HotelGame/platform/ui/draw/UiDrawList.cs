@@ -1,0 +1,72 @@
+namespace Platform.UI;
+
+/// <summary>
+/// Everything the UI draws in one frame, in drawing order (later commands cover earlier ones): world canvases
+/// farthest first, then screen canvases by sort order, each tree depth-first in sibling order with an object's own
+/// graphics before its children, then the immediate pass. Rebuilt after the late frame calls into the same storage,
+/// so reading it allocates nothing. A renderer walks <see cref="Commands"/> from first to last; see
+/// <see cref="UiDrawCommand"/> for what each kind asks.
+/// </summary>
+public sealed class UiDrawList
+{
+    private UiDrawCommand[] _commands = new UiDrawCommand[256];
+    private int _count;
+    private int _clipDepth;
+
+    public int Count => _count;
+
+    public ReadOnlySpan<UiDrawCommand> Commands => new(_commands, 0, _count);
+
+    public ref readonly UiDrawCommand this[int index]
+    {
+        get
+        {
+            if ((uint)index >= (uint)_count) throw new ArgumentOutOfRangeException(nameof(index));
+            return ref _commands[index];
+        }
+    }
+
+    /// <summary>Window size the list was laid out for, in pixels.</summary>
+    public int ScreenWidth { get; private set; }
+
+    public int ScreenHeight { get; private set; }
+
+    /// <summary>Grows by one every time the list is rebuilt.</summary>
+    public long Version { get; private set; }
+
+    internal void Begin(int screenWidth, int screenHeight)
+    {
+        Array.Clear(_commands, 0, _count);
+        _count = 0;
+        _clipDepth = 0;
+        ScreenWidth = screenWidth;
+        ScreenHeight = screenHeight;
+        Version++;
+    }
+
+    internal ref UiDrawCommand Add(UiDrawKind kind)
+    {
+        if (_count == _commands.Length) Array.Resize(ref _commands, _commands.Length * 2);
+        ref var command = ref _commands[_count++];
+        command.Kind = kind;
+        command.Uv = new UiRect(0f, 0f, 1f, 1f);
+        return ref command;
+    }
+
+    internal void PushClip(UiRect rect)
+    {
+        ref var command = ref Add(UiDrawKind.ClipPush);
+        command.Rect = rect;
+        command.HasClip = true;
+        _clipDepth++;
+    }
+
+    internal void PopClip(bool restore, UiRect enclosing)
+    {
+        if (_clipDepth == 0) throw new InvalidOperationException("Clip popped without a push");
+        ref var command = ref Add(UiDrawKind.ClipPop);
+        command.HasClip = restore;
+        command.Rect = restore ? enclosing : default;
+        _clipDepth--;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Platform.UI;
+
+public interface IPointerClickHandler
+{
+    /// <summary>The pointer went down and up on this object without a drag taking it elsewhere.</summary>
+    void OnPointerClick(PointerEventData eventData);
+}

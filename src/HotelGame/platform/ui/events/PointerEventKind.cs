@@ -1,0 +1,10 @@
+namespace Platform.UI;
+
+internal enum PointerEventKind : byte
+{
+    Down,
+    Up,
+    Click,
+    Drag,
+    Scroll,
+}

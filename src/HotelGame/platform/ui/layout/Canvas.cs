@@ -1,0 +1,93 @@
+using System.Numerics;
+
+namespace Platform.UI;
+
+/// <summary>
+/// The root of a UI tree. A screen-space canvas covers the window: it is laid out at <see cref="ReferenceResolution"/>
+/// canvas units and scaled to the window by a factor that follows the width, the height or a mix of both
+/// (<see cref="MatchWidthOrHeight"/>, 0 = width, 1 = height), so a layout made for 1280 x 720 fits a resized window,
+/// landscape or portrait. A root screen canvas also puts its transform at the screen centre with that scale, so a
+/// descendant's world position is its place on screen in pixels from the bottom-left.
+/// <para>
+/// A world-space canvas sits where its object's 3D position is seen through the camera and keeps a constant size on
+/// screen; its rectangle is <see cref="RectTransform.SizeDelta"/> canvas units around the pivot. World canvases are
+/// drawn before screen canvases, farthest first, and never take pointer events.
+/// </para>
+/// </summary>
+public sealed class Canvas : UiBehaviour
+{
+    public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpace;
+
+    public Vector2 ReferenceResolution { get; set; } = new(1280f, 720f);
+
+    /// <summary>0 scales with the window width, 1 with its height; between them the scale is the geometric mix.</summary>
+    public float MatchWidthOrHeight { get; set; } = 0.5f;
+
+    /// <summary>Screen canvases draw in ascending order (ties: the one enabled first draws first).</summary>
+    public int SortOrder { get; set; }
+
+    /// <summary>The camera a world canvas is seen through; the main camera when not set.</summary>
+    public Camera? Camera { get; set; }
+
+    /// <summary>Screen pixels per canvas unit as of the last layout.</summary>
+    public float ScaleFactor { get; private set; } = 1f;
+
+    /// <summary>For a world canvas: whether it was in front of the camera at the last layout.</summary>
+    public bool IsVisible { get; private set; } = true;
+
+    /// <summary>For a world canvas: its distance along the camera's view at the last layout.</summary>
+    internal float Depth { get; private set; }
+
+    /// <summary>The scale factor of a screen of <paramref name="screen"/> pixels for a layout made at <paramref name="reference"/>.</summary>
+    public static float ComputeScaleFactor(Vector2 screen, Vector2 reference, float matchWidthOrHeight)
+    {
+        if (reference.X <= 0f || reference.Y <= 0f || screen.X <= 0f || screen.Y <= 0f) return 1f;
+        var match = Math.Clamp(matchWidthOrHeight, 0f, 1f);
+        var logWidth = MathF.Log2(screen.X / reference.X);
+        var logHeight = MathF.Log2(screen.Y / reference.Y);
+        return MathF.Pow(2f, logWidth + (logHeight - logWidth) * match);
+    }
+
+    protected internal override void OnEnable()
+    {
+        base.OnEnable();
+        GameObject.Runtime.Ui.AddCanvas(this);
+    }
+
+    protected internal override void OnDisable()
+    {
+        GameObject.Runtime.Ui.RemoveCanvas(this);
+        base.OnDisable();
+    }
+
+    /// <summary>Places the canvas rectangle for this frame; false when a world canvas is out of view.</summary>
+    internal bool PlaceRoot(UiScreen screen)
+    {
+        var size = new Vector2(screen.Width, screen.Height);
+        ScaleFactor = ComputeScaleFactor(size, ReferenceResolution, MatchWidthOrHeight);
+        var rect = RectTransform;
+        if (RenderMode == CanvasRenderMode.ScreenSpace)
+        {
+            var pivot = rect.Pivot * size;
+            if (Transform.Parent == null)
+            {
+                Transform.LocalPosition = new Vector3(pivot, 0f);
+                Transform.LocalScale = new Vector3(ScaleFactor, ScaleFactor, 1f);
+            }
+            rect.ResolveAsRoot(size / ScaleFactor, pivot, new Vector2(ScaleFactor));
+            IsVisible = true;
+            return true;
+        }
+        var camera = Camera ?? Camera.Main;
+        if (camera == null || !camera.IsActiveAndEnabled
+            || !UiProjection.WorldToScreen(camera, Transform.Position, size, out var point, out var depth))
+        {
+            IsVisible = false;
+            return false;
+        }
+        Depth = depth;
+        rect.ResolveAsRoot(rect.SizeDelta, point, new Vector2(ScaleFactor));
+        IsVisible = true;
+        return true;
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+
+namespace Platform.UI;
+
+/// <summary>
+/// Walks one canvas depth-first in sibling order: places each active rectangle inside its parent's, lets layout
+/// controllers arrange children, adds graphics to the draw list and pointer-catching graphics to the hit list.
+/// Inactive objects hide their whole subtree; a <see cref="UiGroup"/> fades its subtree or lets the pointer through it. An object without a <see cref="RectTransform"/> lends its children
+/// its parent's rectangle; an object with a canvas of its own is left to that canvas.
+/// </summary>
+internal sealed class UiLayoutPass
+{
+    private readonly UiSystem _ui;
+    private UiDrawList _list = null!;
+    private List<UiHit> _hits = null!;
+    private float _screenHeight;
+
+    public UiLayoutPass(UiSystem ui) => _ui = ui;
+
+    public void Run(Canvas canvas, UiDrawList list, List<UiHit> hits)
+    {
+        _list = list;
+        _hits = hits;
+        _screenHeight = _ui.Screen.Height;
+        var root = canvas.RectTransform;
+        AfterLayout(root);
+        var state = new State(default, false, 1f, canvas.RenderMode == CanvasRenderMode.ScreenSpace);
+        Visit(root, root.Transform, state);
+    }
+
+    private void Visit(RectTransform rect, Transform children, State state)
+    {
+        var group = rect.Group;
+        if (group != null && group.IsActiveAndEnabled)
+        {
+            state = state with { Alpha = state.Alpha * group.Alpha, Hittable = state.Hittable && group.BlocksPointers };
+            if (state.Alpha <= 0f && !state.Hittable) return;
+        }
+        var window = rect.ScreenRect.FlipY(_screenHeight);
+        Emit(rect, window, state);
+        if (!rect.ClipsChildren)
+        {
+            VisitChildren(rect, children, state);
+            return;
+        }
+        var inner = state.HasClip ? state.Clip.Intersect(window) : window;
+        _list.PushClip(inner);
+        VisitChildren(rect, children, state with { Clip = inner, HasClip = true });
+        _list.PopClip(state.HasClip, state.Clip);
+    }
+
+    private void VisitChildren(RectTransform parent, Transform children, State state)
+    {
+        for (var i = 0; i < children.ChildCount; i++)
+        {
+            var child = children.GetChild(i);
+            var go = child.GameObject;
+            if (!go.ActiveSelf) continue;
+            var rect = go.GetComponent<RectTransform>();
+            if (rect == null)
+            {
+                VisitChildren(parent, child, state);
+                continue;
+            }
+            if (rect.Canvas != null) continue;
+            var parentSize = parent.Size;
+            for (var c = 0; c < rect.ControllerCount; c++) rect.GetController(c).BeforeLayout(rect, parentSize);
+            rect.Resolve(parentSize, parent.Pivot, parent.ScreenPivot, parent.ScreenScale);
+            AfterLayout(rect);
+            Visit(rect, child, state);
+        }
+    }
+
+    private static void AfterLayout(RectTransform rect)
+    {
+        for (var c = 0; c < rect.ControllerCount; c++) rect.GetController(c).AfterLayout(rect);
+    }
+
+    private void Emit(RectTransform rect, UiRect window, in State state)
+    {
+        if (rect.GraphicCount == 0) return;
+        var scale = rect.ScreenScale;
+        var frame = new UiEmitFrame(window, new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)), state.Alpha, _ui.TextMeasurer);
+        for (var g = 0; g < rect.GraphicCount; g++)
+        {
+            var graphic = rect.GetGraphic(g);
+            if (state.Alpha > 0f) graphic.Emit(_list, frame);
+            if (state.Hittable && graphic.RaycastTarget) _hits.Add(new UiHit(window, state.Clip, state.HasClip, graphic));
+        }
+    }
+
+    /// <summary>What the enclosing objects pass down: their clip, their fade and whether the pointer may hit.</summary>
+    private readonly record struct State(UiRect Clip, bool HasClip, float Alpha, bool Hittable);
+}

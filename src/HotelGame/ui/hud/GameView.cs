@@ -1,0 +1,18 @@
+using Core;
+using Platform;
+
+namespace Game.UI;
+
+/// <summary>
+/// The boot scene's view on the start object: the template the player is spawned from and every HUD view of the
+/// game, in the order the HUD manager searches them.
+/// </summary>
+public sealed class GameView : BehaviourComponent
+{
+    public Template? Player { get; set; }
+
+    public BaseHud[] Huds { get; set; } = Array.Empty<BaseHud>();
+
+    /// <summary>The <see cref="Huds"/> entries, in array order.</summary>
+    public IReadOnlyList<IHud> AllHuds() => Huds;
+}

@@ -1,0 +1,119 @@
+using System.Reflection;
+using System.Runtime.ExceptionServices;
+using Game.Core;
+using Injection;
+
+namespace Game.UI;
+
+/// <summary>
+/// Opens and closes HUDs by mediator type: one single slot, and any number of additional HUDs open at once. Each
+/// opening creates a fresh mediator from the given constructor arguments, injects it from the root context, gives it
+/// the view whose class is exactly its view class, and shows it. Views are shared between openings.
+/// </summary>
+public sealed class HudManager
+{
+    [Inject] private GameView _gameView = null!;
+    [Inject] private Injector _injector = null!;
+
+    private readonly List<Mediator> _additionalHuds;
+    private Mediator? _openedHud;
+
+    public HudManager()
+    {
+        _additionalHuds = new List<Mediator>();
+    }
+
+    /// <summary>The mediator in the single slot, if any.</summary>
+    public Mediator? OpenedHud => _openedHud;
+
+    /// <summary>The open additional mediators, oldest first.</summary>
+    public IReadOnlyList<Mediator> AdditionalHuds => _additionalHuds;
+
+    /// <summary>Opens <typeparamref name="T"/> in the single slot, closing whatever occupied it first.</summary>
+    public T ShowSingle<T>(params object[] args) where T : Mediator
+    {
+        if (_openedHud != null) HideSingle();
+        var mediator = Create<T>(args);
+        _openedHud = mediator;
+        try
+        {
+            _injector.Inject(mediator);
+            mediator.Mediate(FindView(mediator));
+        }
+        catch
+        {
+            _openedHud = null;
+            throw;
+        }
+        mediator.InternalShow();
+        return mediator;
+    }
+
+    public void HideSingle()
+    {
+        var mediator = _openedHud;
+        if (mediator == null) return;
+        mediator.InternalHide();
+        mediator.Unmediate();
+        if (_openedHud == mediator) _openedHud = null;
+    }
+
+    /// <summary>Opens another <typeparamref name="T"/> beside the HUDs already open.</summary>
+    public T ShowAdditional<T>(params object[] args) where T : Mediator
+    {
+        var mediator = Create<T>(args);
+        _injector.Inject(mediator);
+        mediator.Mediate(FindView(mediator));
+        mediator.InternalShow();
+        _additionalHuds.Add(mediator);
+        return mediator;
+    }
+
+    /// <summary>Closes every open additional HUD whose mediator is a <typeparamref name="T"/>, newest first.</summary>
+    public void HideAdditional<T>() where T : Mediator
+    {
+        for (var i = _additionalHuds.Count - 1; i >= 0; i--)
+        {
+            // A mediator's Hide may open or close HUDs; re-check the walk against the list as it is now.
+            if (i >= _additionalHuds.Count || _additionalHuds[i] is not T mediator) continue;
+            mediator.InternalHide();
+            mediator.Unmediate();
+            _additionalHuds.Remove(mediator);
+        }
+    }
+
+    private object FindView(Mediator mediator)
+    {
+        var viewType = mediator.ViewType;
+        var huds = _gameView.AllHuds();
+        for (var i = 0; i < huds.Count; i++)
+            if (huds[i] != null && huds[i].GetType() == viewType) return huds[i];
+        throw new InvalidOperationException(
+            $"No HUD view of class {viewType.Name} is listed in the game view for {mediator.GetType().Name}");
+    }
+
+    private static T Create<T>(object[] args) where T : Mediator
+    {
+        try
+        {
+            return (T)Activator.CreateInstance(typeof(T), args ?? Array.Empty<object>())!;
+        }
+        catch (TargetInvocationException e) when (e.InnerException != null)
+        {
+            ExceptionDispatchInfo.Throw(e.InnerException);
+            throw;
+        }
+        catch (MissingMethodException)
+        {
+            throw new MissingMethodException($"{typeof(T).Name} has no constructor taking {Describe(args)}");
+        }
+    }
+
+    private static string Describe(object[]? args)
+    {
+        if (args == null || args.Length == 0) return "no arguments";
+        var names = new string[args.Length];
+        for (var i = 0; i < args.Length; i++) names[i] = args[i]?.GetType().Name ?? "null";
+        return "(" + string.Join(", ", names) + ")";
+    }
+}

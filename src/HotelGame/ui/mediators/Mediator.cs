@@ -1,0 +1,21 @@
+namespace Game.Core;
+
+/// <summary>
+/// The logic half of a HUD: a plain object created each time its HUD opens, injected from the root context, holding
+/// every subscription of that opening. The HUD manager drives it through these operations.
+/// </summary>
+public abstract class Mediator
+{
+    /// <summary>The exact class of the view this mediator drives.</summary>
+    public abstract Type ViewType { get; }
+
+    public abstract void Mediate(object view);
+
+    public abstract void Unmediate();
+
+    /// <summary>Activates the view (its activation hook runs), then shows.</summary>
+    public abstract void InternalShow();
+
+    /// <summary>Deactivates the view (its deactivation hook runs), then hides. A mediator may call it to close itself.</summary>
+    public abstract void InternalHide();
+}

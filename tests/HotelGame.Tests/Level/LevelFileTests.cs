@@ -1,0 +1,112 @@
+using System.Text.Json.Nodes;
+using Game.Level.Loading;
+using Platform;
+using Xunit;
+
+namespace HotelGame.Tests.Level;
+
+[Collection(WorldCollection.Name)]
+public sealed class LevelFileTests : IDisposable
+{
+    private const string File = "levels/fixture.json";
+    private readonly Runtime _runtime = new Runtime().MakeCurrent();
+
+    public void Dispose() => _runtime.Dispose();
+
+    private static string Broken(Action<JsonObject> breakIt)
+    {
+        var level = JsonNode.Parse(FixtureLevel.Json)!.AsObject();
+        breakIt(level);
+        return level.ToJsonString();
+    }
+
+    private static JsonObject At(JsonObject level, string list, int index) => level[list]![index]!.AsObject();
+
+    private static JsonObject Config(JsonObject level, string list, int index) => At(level, list, index)["config"]!.AsObject();
+
+    [Fact]
+    public void The_fixture_level_is_valid_and_builds()
+    {
+        var level = LevelLoader.Parse(FixtureLevel.Json, File);
+        var root = LevelSceneBuilder.Build(level);
+        Assert.True(root.ActiveSelf);
+        Assert.Equal(3, level.MaxLevels);
+    }
+
+    public static TheoryData<string, Action<JsonObject>, string> BrokenFiles() => new()
+    {
+        { "", l => l.Remove("levelView"), "has no level view" },
+        { "level view", l => l["levelView"]!.AsObject().Remove("remove"), "remove point is missing" },
+        { "area 1 (areas[1])", l => Config(l, "areas", 1)["number"] = 1, "area number 1 is used twice" },
+        { "", l => Config(l, "areas", 0)["number"] = 3, "no area 1" },
+        { "area 1 (areas[0])", l => At(l, "areas", 0)["hidingWalls"]![0]!["hideOnArea"] = 9, "faces area 9, which does not exist" },
+        { "area 1 (areas[0])", l => At(l, "areas", 0)["hidingWalls"]!.AsArray().Add(JsonNode.Parse("""{ "from": [8, -6], "to": [8, 6], "hideOnArea": 2 }""")), "one hiding wall per neighbouring area" },
+        { "area 2 (areas[1])", l => At(l, "areas", 1)["floors"] = new JsonArray(), "has no floors" },
+        { "room 0 (rooms[0])", l => Config(l, "rooms", 0)["area"] = 7, "belongs to area 7, which does not exist" },
+        { "room 0 (rooms[1])", l => Config(l, "rooms", 1)["number"] = 0, "room number 0 is used twice" },
+        { "room 0 (rooms[0])", l => At(l, "rooms", 0)["beds"] = 0, "has 0 beds" },
+        { "room 1 (rooms[1])", l => Config(l, "rooms", 1)["lvls"] = new JsonArray(), "has no \"lvls\"" },
+        { "room 1 (rooms[1])", l => Config(l, "rooms", 1)["pricePurchase"] = -5, "pricePurchase is -5; it cannot be negative" },
+        { "toilet 1 (toilets[0])", l => Config(l, "toilets", 0)["area"] = 4, "belongs to area 4, which does not exist" },
+        { "shelf (utilities[0])", l => At(l, "utilities", 0)["spots"] = 5, "has 5 spots" },
+        { "cleaner 1 (cleaners[0])", l => Config(l, "cleaners", 0)["lvls"]![0]!["speed"] = 0, "a cleaner must walk" },
+        { "", l => l.Remove("reception"), "has no reception" },
+        { "reception", l => l["reception"]!["line"] = new JsonArray(), "guest line has no places" },
+        { "", l => l["elevators"] = new JsonArray(), "has no elevator" },
+        { "elevator (elevators[0])", l => Config(l, "elevators", 0)["area"] = 5, "belongs to area 5, which does not exist" },
+        { "", l => At(l, "rooms", 0)["bedz"] = 2, "bedz" },
+        { "", l => At(l, "rooms", 0)["at"] = new JsonArray(1), "a point has exactly two numbers" },
+        { "look.trims[0]", l => l["look"] = JsonNode.Parse("""{ "trims": ["teal"] }"""), "\"teal\" is not a colour" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenFiles))]
+    public void A_broken_file_is_refused_naming_the_file_the_entry_and_the_rule(string entry, Action<JsonObject> breakIt, string rule)
+    {
+        var e = Assert.Throws<LevelFormatException>(() => LevelLoader.Parse(Broken(breakIt), File));
+        Assert.StartsWith(File + ": ", e.Message);
+        Assert.Contains(entry, e.Message);
+        Assert.Contains(rule, e.Message);
+    }
+
+    public static TheoryData<string, Action<JsonObject>, string> BrokenSurfaces() => new()
+    {
+        { "reception", l => l["reception"]!["line"]![1] = JsonNode.Parse("[-4, -30]"), "line place 2 at (-4, -30) is off the walkable floor of area 1" },
+        { "reception", l => l["reception"]!["line"]![0] = JsonNode.Parse("[-4, -2.1]"), "line place 1 at (-4, -2.1) is off the walkable floor" },
+        { "room 1 (rooms[1])", l => At(l, "rooms", 1)["at"] = JsonNode.Parse("[0, 30]"), "is off the walkable floor" },
+        { "cleaner 1 (cleaners[0])", l => At(l, "areas", 1)["walls"] = JsonNode.Parse(BoxAroundTheCleaner), "home spot at (6, 8) cannot be reached from the spawn point" },
+        { "area 2 (areas[1])", l => At(l, "areas", 1)["spot"] = JsonNode.Parse("[0, 10]"), "not on an area with a lower number" },
+        { "level view", l => l["levelView"]!["spawn"] = JsonNode.Parse("[0, 10]"), "spawn point is off the walkable floor of area 1" },
+        { "level view", l => At(l, "utilities", 0)["at"] = JsonNode.Parse("[0, -0.4]"), "player start (the world origin)" },
+    };
+
+    private const string BoxAroundTheCleaner = """
+        [ { "from": [5, 7], "to": [7, 7] }, { "from": [7, 7], "to": [7, 9.3] },
+          { "from": [7, 9.3], "to": [5, 9.3] }, { "from": [5, 9.3], "to": [5, 7] } ]
+        """;
+
+    [Theory]
+    [MemberData(nameof(BrokenSurfaces))]
+    public void A_level_whose_spots_cannot_be_walked_to_is_refused_when_built(string entry, Action<JsonObject> breakIt, string rule)
+    {
+        var level = LevelLoader.Parse(Broken(breakIt), File);
+        var rootsBefore = _runtime.Scenes.LoadedCount;
+        var e = Assert.Throws<LevelFormatException>(() => LevelSceneBuilder.Build(level));
+        Assert.StartsWith(File + ": ", e.Message);
+        Assert.Contains(entry, e.Message);
+        Assert.Contains(rule, e.Message);
+        Assert.Equal(rootsBefore, _runtime.Scenes.LoadedCount);
+    }
+
+    [Fact]
+    public void A_level_scene_that_fails_its_check_leaves_nothing_behind()
+    {
+        var level = LevelLoader.Parse(Broken(l => l["reception"]!["line"]![0] = JsonNode.Parse("[-4, -30]")), File);
+        _runtime.Scenes.Add(new SceneDefinition("Boot", _ => { }));
+        _runtime.Scenes.Add(LevelSceneBuilder.Definition("Hotel", level));
+        _runtime.Scenes.LoadSceneAsync(1);
+        Assert.Throws<LevelFormatException>(() => _runtime.Frames.Step(1f / 60f));
+        Assert.False(_runtime.Scenes.IsLoaded(1));
+        Assert.Null(_runtime.Navigation.Surface);
+    }
+}

@@ -1,0 +1,67 @@
+using Game;
+using Platform;
+
+namespace HotelGame.Tests.World;
+
+/// <summary>
+/// A running game on the virtual clock for world tests: the boot scene and the given hotel scenes, a memory store
+/// and a captured log. Step frames and look at what a player would see.
+/// </summary>
+public sealed class TestWorld : IDisposable
+{
+    public const float FrameDelta = 1f / 60f;
+
+    private TestWorld(GameSession session, MemoryPreferenceStore store, MemoryLogSink log)
+    {
+        Session = session;
+        Store = store;
+        Log = log;
+    }
+
+    public GameSession Session { get; }
+
+    public Runtime Runtime => Session.Runtime;
+
+    public MemoryPreferenceStore Store { get; }
+
+    public MemoryLogSink Log { get; }
+
+    public static TestWorld Start(IReadOnlyList<SceneDefinition>? hotels = null, Action<MemoryPreferenceStore>? prepareStore = null)
+    {
+        var store = new MemoryPreferenceStore();
+        prepareStore?.Invoke(store);
+        var log = new MemoryLogSink();
+        global::Game.Log.SetSinks(log);
+        global::Game.Log.IsLogsEnabled = true;
+        var session = GameSession.Start(hotels ?? FixtureHotels.Two, store);
+        return new TestWorld(session, store, log);
+    }
+
+    public GameStartBehaviour StartBehaviour
+    {
+        get
+        {
+            var boot = Runtime.Scenes.FindLoaded(0) ?? throw new InvalidOperationException("The boot scene is not loaded");
+            return boot.GetRoot(0).GetComponent<GameStartBehaviour>() ?? throw new InvalidOperationException("No start behaviour");
+        }
+    }
+
+    public void Step(int frames = 1) => Runtime.Frames.Run(frames, FrameDelta);
+
+    public void StepSeconds(float seconds) => Runtime.Frames.RunSeconds(seconds, FrameDelta);
+
+    public List<string> StateChanges()
+    {
+        var result = new List<string>();
+        foreach (var (_, text) in Log.Lines)
+            if (text.StartsWith("Change state ", StringComparison.Ordinal)) result.Add(text["Change state ".Length..]);
+        return result;
+    }
+
+    public void Dispose()
+    {
+        Session.Dispose();
+        global::Game.Log.SetSinks(new ConsoleLogSink());
+        global::Game.Log.IsLogsEnabled = true;
+    }
+}
