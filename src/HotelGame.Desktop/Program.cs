@@ -28,16 +28,28 @@ public static class Program
     private static int Run(GameOptions options)
     {
         if (options.Showroom) return ShowroomProgram.Run(options);
+        PlayerDataFolder data;
+        try
+        {
+            data = PlayerDataFolder.Open(options.DataDir, options.Reset);
+        }
+        catch (IOException e)
+        {
+            Console.Error.WriteLine("HotelGame: " + e.Message);
+            return 2;
+        }
+        using var dataFolder = data;
         GameSession session;
         try
         {
-            session = GameSession.Start(HotelScenes.FromContent(), new MemoryPreferenceStore(), options.Seed);
+            session = GameSession.Start(HotelScenes.FromContent(), data.Store, options.Seed);
         }
         catch (ContentException e)
         {
             Console.Error.WriteLine(e.Message);
             return 2;
         }
+        data.Install(session.Runtime);
         using (session)
         {
             return options.Headless
