@@ -84,6 +84,8 @@ public static class ServicesBenches
                 store.SetString("model", texts[counter++ & 1]);
                 store.Save();
             }, calls: 5000);
+            // As after a level load: the log was folded into the file when the level came up.
+            store.Checkpoint();
             if (runner.Wants("store: paced 2400 frames at 60/s, two saves a frame")) PacedFrames(runner, store);
         }
         finally
@@ -144,6 +146,9 @@ public static class ServicesBenches
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         runner.Report("store: paced 2400 frames at 60/s, two saves a frame", samples, allocated / (double)frames);
         PacedControl(runner, frames, frameTicks);
-        Console.WriteLine($"    background checkpoints: {store.BackgroundCheckpoints}");
+        var over = 0;
+        foreach (var ns in samples)
+            if (ns > 2_000_000) over++;
+        Console.WriteLine($"    background checkpoints: {store.BackgroundCheckpoints}; frames over 2 ms in the store: {over} of {frames}");
     }
 }

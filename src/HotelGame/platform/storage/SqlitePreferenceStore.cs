@@ -6,7 +6,8 @@ namespace Platform;
 /// <summary>
 /// The durable preference store: an SQLite database in write-ahead mode with <c>synchronous=NORMAL</c>. Every
 /// write is one autocommitted statement, so a value survives the process being killed as soon as the write returns
-/// (a power cut may lose the last few). Checkpoints run on a background connection about every quarter second;
+/// (a power cut may lose the last few). Checkpoints run on a background connection about every quarter second,
+/// arranged so that the disk flushes they need stay off the game thread (see <see cref="WalCheckpointer"/>);
 /// <see cref="Checkpoint"/> runs a full one (a level load, exit, <see cref="Dispose"/>). A file that cannot be
 /// opened or read is moved aside with a timestamp, never deleted, and the store starts empty.
 /// </summary>
@@ -16,12 +17,13 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IPreferenceBackup
     public static readonly TimeSpan DefaultCheckpointInterval = TimeSpan.FromMilliseconds(250);
 
     /// <summary>Size the log file is cut back to after a checkpoint resets it.</summary>
-    public const int JournalSizeLimitBytes = 1 << 20;
+    public const int JournalSizeLimitBytes = 16 << 20;
 
-    /// <summary>About 8 MiB of log: a writer that never pauses is made to wait for a checkpoint past this.</summary>
-    private const long RestartAboveFrames = 2048;
+    /// <summary>About 8 MiB of log (some 17 seconds of saving twice a frame) between two fresh starts of the log.</summary>
+    private const long ReleaseAtFrames = 2048;
 
     private readonly object _checkpointGate = new();
+    private readonly WriteClock _lastWrite = new();
     private readonly PreferenceTable _table;
     private readonly WalCheckpointer? _checkpointer;
     private bool _disposed;
@@ -36,7 +38,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IPreferenceBackup
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         _table = OpenOrRecover(Path);
         var interval = checkpointInterval ?? DefaultCheckpointInterval;
-        if (interval > TimeSpan.Zero) _checkpointer = new WalCheckpointer(Path, interval, _checkpointGate, RestartAboveFrames);
+        if (interval > TimeSpan.Zero) _checkpointer = new WalCheckpointer(Path, interval, _checkpointGate, ReleaseAtFrames, _lastWrite);
     }
 
     /// <summary>Opens (or creates) the store file of a data directory (<see cref="DataDirectory"/>).</summary>
@@ -54,7 +56,11 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IPreferenceBackup
 
     public int GetInt(string key, int defaultValue = 0) => Table.GetInt(key, defaultValue);
 
-    public void SetInt(string key, int value) => Table.SetInt(key, value);
+    public void SetInt(string key, int value)
+    {
+        Table.SetInt(key, value);
+        _lastWrite.Stamp();
+    }
 
     public string GetString(string key, string defaultValue = "") => Table.GetString(key, defaultValue);
 
@@ -62,6 +68,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IPreferenceBackup
     {
         ArgumentNullException.ThrowIfNull(value);
         Table.SetString(key, value);
+        _lastWrite.Stamp();
     }
 
     public bool HasKey(string key) => Table.HasKey(key);
@@ -78,7 +85,11 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IPreferenceBackup
     {
         var table = Table;
         ReportBackgroundError();
-        lock (_checkpointGate) table.CheckpointTruncate();
+        lock (_checkpointGate)
+        {
+            _checkpointer?.Release();
+            table.CheckpointTruncate();
+        }
     }
 
     /// <summary>Copies the store, fully checkpointed, to "&lt;file&gt;.copy-&lt;UTC time&gt;"; returns the copy's path.</summary>

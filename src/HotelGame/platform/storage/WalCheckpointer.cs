@@ -4,38 +4,63 @@ using Microsoft.Data.Sqlite;
 namespace Platform;
 
 /// <summary>
-/// Copies the write-ahead log back into the database from its own connection on a background thread, so the
-/// game thread never pays for a checkpoint. A passive checkpoint never waits for the writer.
+/// Copies the write-ahead log back into the database on a background thread, so the game thread never pays for
+/// a checkpoint (a passive checkpoint never waits for the writer).
+/// <para>
+/// The log starts over when a write finds it fully copied, and that write then syncs the new log header: a disk
+/// flush on the game thread, four a second if every checkpoint allowed it. So a second connection keeps a read
+/// snapshot that still uses the log: a write cannot start the log over under it and appends instead. Each cycle
+/// that snapshot moves up to the newest frame before the checkpoint runs, so the checkpoint still copies
+/// everything. Once the log has grown past <c>releaseAtFrames</c> the snapshot is let go and, just after the game
+/// wrote (its saves come in short bursts, once a frame), this thread makes one small write itself: that write
+/// starts the log over and pays the flush here, off the game thread.
+/// </para>
 /// </summary>
 internal sealed class WalCheckpointer : IDisposable
 {
-    private static readonly TimeSpan CatchUpInterval = TimeSpan.FromMilliseconds(2);
+    private static readonly TimeSpan QuietTime = TimeSpan.FromMilliseconds(1);
+    private const int MaxQuietWaits = 50;
 
     private readonly string _path;
     private readonly TimeSpan _interval;
-    private readonly long _restartAboveFrames;
+    private readonly long _releaseAtFrames;
     private readonly object _gate;
+    private readonly WriteClock _lastWrite;
     private readonly ManualResetEventSlim _stop = new();
     private readonly Thread _thread;
+    private SqliteConnection? _checkpointer;
+    private SqliteConnection? _reader;
+    private SqliteTransaction? _snapshot;
+    private long _frames;
+    private int _restarts;
     private volatile string? _lastError;
 
-    /// <param name="gate">Held around every checkpoint, so the owner can run a full one without overlap.</param>
-    /// <param name="restartAboveFrames">Log length past which a writer that never pauses is made to wait for a checkpoint.</param>
-    public WalCheckpointer(string path, TimeSpan interval, object gate, long restartAboveFrames)
+    /// <param name="gate">Held around every use of these connections, so the owner can run a full checkpoint alone.</param>
+    /// <param name="releaseAtFrames">Log length at which the log is started over.</param>
+    /// <param name="lastWrite">Stamped by the store at every write.</param>
+    public WalCheckpointer(string path, TimeSpan interval, object gate, long releaseAtFrames, WriteClock lastWrite)
     {
-        _restartAboveFrames = restartAboveFrames;
+        _lastWrite = lastWrite;
         _path = path;
         _interval = interval;
         _gate = gate;
+        _releaseAtFrames = releaseAtFrames;
         _thread = new Thread(Run) { IsBackground = true, Name = "Preference checkpoint" };
         _thread.Start();
     }
 
-    /// <summary>Passive checkpoints that completed (diagnostics).</summary>
+    /// <summary>Passive checkpoints run so far (diagnostics).</summary>
     public int Completed { get; private set; }
 
     /// <summary>Takes the last error the thread met, if any, so the game thread can log it.</summary>
     public string? TakeError() => Interlocked.Exchange(ref _lastError, null);
+
+    /// <summary>Lets go of the read snapshot; call with the gate held (a full checkpoint needs no reader).</summary>
+    public void Release()
+    {
+        _snapshot?.Dispose();
+        _snapshot = null;
+    }
 
     public void Dispose()
     {
@@ -46,59 +71,96 @@ internal sealed class WalCheckpointer : IDisposable
 
     private void Run()
     {
-        SqliteConnection? connection = null;
         try
         {
             var wait = _interval;
-            long previousFrames = 0;
             while (!_stop.Wait(wait))
             {
                 try
                 {
-                    connection ??= Open();
-                    // The log starts over when a writer finds a checkpoint fully caught up, which needs a pause
-                    // between writes longer than a checkpoint. A writer that never pauses that long would grow it
-                    // for good: while the log grows, look again soon, and past a bound make that writer wait for
-                    // one checkpoint, which is short since the passive one just copied nearly everything.
-                    var frames = Checkpoint(connection, "PASSIVE");
-                    var growing = frames > previousFrames && frames > _restartAboveFrames / 8;
-                    if (growing && frames > _restartAboveFrames) Checkpoint(connection, "RESTART");
-                    previousFrames = frames;
-                    wait = growing ? CatchUpInterval : _interval;
+                    lock (_gate) wait = Cycle();
                 }
                 catch (Exception e) when (e is SqliteException or IOException or InvalidOperationException)
                 {
                     _lastError = $"Background checkpoint of the preference store {_path} failed: {e.Message}";
-                    connection?.Dispose();
-                    connection = null;
+                    lock (_gate) Close();
+                    wait = _interval;
                 }
             }
         }
         finally
         {
-            connection?.Dispose();
+            lock (_gate) Close();
         }
     }
 
-    /// <summary>Runs one checkpoint; returns the number of frames the log held.</summary>
-    private long Checkpoint(SqliteConnection connection, string mode)
+    /// <summary>One checkpoint; returns how long to wait before the next.</summary>
+    private TimeSpan Cycle()
     {
-        lock (_gate)
-        {
-            using var command = connection.CreateCommand();
-            command.CommandText = $"PRAGMA wal_checkpoint({mode});";
-            using var reader = command.ExecuteReader();
-            Completed++;
-            return reader.Read() ? reader.GetInt64(1) : 0;
-        }
+        _checkpointer ??= Open();
+        _reader ??= Open();
+        Release();
+        // Take the new snapshot first (it then marks the newest frame), then copy up to it.
+        Pin();
+        _frames = Checkpoint("PASSIVE");
+        if (_frames < _releaseAtFrames) return _interval;
+        Release();
+        StartLogOver();
+        return _interval;
+    }
+
+    /// <summary>
+    /// Copies what is left and makes a write of its own, which finds the log fully copied and starts it over. Done
+    /// just after a burst of game writes, so the game is unlikely to write meanwhile (if it does, it waits for this).
+    /// </summary>
+    private void StartLogOver()
+    {
+        var seen = _lastWrite.Ticks;
+        for (var i = 0; i < MaxQuietWaits && _lastWrite.Ticks == seen && !_stop.IsSet; i++) Thread.Sleep(1);
+        for (var i = 0; i < MaxQuietWaits && _lastWrite.SinceLastWrite < QuietTime && !_stop.IsSet; i++) Thread.Sleep(0);
+        var frames = Checkpoint("PASSIVE");
+        using var command = _checkpointer!.CreateCommand();
+        command.CommandText = $"PRAGMA user_version = {++_restarts & 0xFFFF};";
+        command.ExecuteNonQuery();
+        // A writer that never pauses keeps the passive copy behind; then it waits for one short full copy.
+        if (frames > 4 * _releaseAtFrames) Checkpoint("RESTART");
+    }
+
+    private void Pin()
+    {
+        _snapshot = _reader!.BeginTransaction(deferred: true);
+        using var command = _reader.CreateCommand();
+        command.Transaction = _snapshot;
+        command.CommandText = "SELECT count(*) FROM prefs;";
+        command.ExecuteScalar();
+    }
+
+    /// <summary>Runs one checkpoint; returns the number of frames the log holds.</summary>
+    private long Checkpoint(string mode)
+    {
+        using var command = _checkpointer!.CreateCommand();
+        command.CommandText = $"PRAGMA wal_checkpoint({mode});";
+        using var reader = command.ExecuteReader();
+        Completed++;
+        return reader.Read() ? reader.GetInt64(1) : 0;
     }
 
     private SqliteConnection Open()
     {
         var connection = SqliteFiles.OpenConnection(_path);
         using var command = connection.CreateCommand();
-        command.CommandText = "PRAGMA busy_timeout=1000;";
+        // The limit holds per connection, and this one's own write is the one that starts the log over.
+        command.CommandText = $"PRAGMA busy_timeout=1000; PRAGMA journal_size_limit={SqlitePreferenceStore.JournalSizeLimitBytes};";
         command.ExecuteNonQuery();
         return connection;
+    }
+
+    private void Close()
+    {
+        Release();
+        _reader?.Dispose();
+        _reader = null;
+        _checkpointer?.Dispose();
+        _checkpointer = null;
     }
 }

@@ -155,6 +155,26 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void After_a_long_burst_of_saves_the_log_starts_over_and_is_cut_back_to_its_limit()
+    {
+        // The burst is over before the first background checkpoint comes round.
+        using var store = new SqlitePreferenceStore(StorePath, TimeSpan.FromMilliseconds(400));
+        var text = new string('x', 100);
+        for (var i = 0; i < 5200; i++) store.SetString("model", text + (i & 1));
+        Assert.True(new FileInfo(StorePath + "-wal").Length > SqlitePreferenceStore.JournalSizeLimitBytes);
+
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (new FileInfo(StorePath + "-wal").Length > SqlitePreferenceStore.JournalSizeLimitBytes && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(20);
+            store.SetInt("tick", 1);
+        }
+
+        Assert.True(new FileInfo(StorePath + "-wal").Length <= SqlitePreferenceStore.JournalSizeLimitBytes, "the log never started over");
+        Assert.Equal(text + "1", store.GetString("model"));
+    }
+
+    [Fact]
     public void Using_a_disposed_store_throws()
     {
         var store = SqlitePreferenceStore.OpenIn(_dir.Path);
