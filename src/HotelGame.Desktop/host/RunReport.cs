@@ -14,7 +14,13 @@ public static class RunReport
         using var process = Process.GetCurrentProcess();
         var counters = new JsonObject();
         foreach (var (name, value) in Counters.Snapshot())
-            counters[name] = JsonValue.Create(value) ?? (JsonNode)value.ToString()!;
+            counters[name] = value switch
+            {
+                long l => JsonValue.Create(l),
+                double d => JsonValue.Create(d),
+                // Typed values only: a value held as object needs reflection metadata the writer does not have.
+                _ => JsonValue.Create(value.ToString()),
+            };
         return new JsonObject
         {
             ["frames"] = stats.Frames,

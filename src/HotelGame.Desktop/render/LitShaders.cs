@@ -64,6 +64,7 @@ public sealed class LitShaders : IDisposable
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
+        uniform vec3 fillDirection;
         uniform float lit;
         out vec4 finalColor;
         void main()
@@ -71,9 +72,10 @@ public sealed class LitShaders : IDisposable
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             vec3 n = normalize(fragNormal);
             float direct = max(dot(n, -lightDirection), 0.0);
+            float fill = max(dot(n, -fillDirection), 0.0) * 0.14;
             // Faces turned to the sky get a little more ambient than faces turned to the floor.
-            float sky = 0.85 + 0.15 * n.y;
-            vec3 light = ambientColor * sky + lightColor * direct;
+            float sky = 0.92 + 0.08 * n.y;
+            vec3 light = ambientColor * sky + lightColor * direct + vec3(fill);
             finalColor = vec4(base.rgb * mix(vec3(1.0), light, lit), base.a);
         }
         """;
@@ -109,13 +111,15 @@ public sealed class LitShaders : IDisposable
 
     private void SetLight(Shader shader, int index)
     {
-        // A warm sun about 50 degrees up, from the front left; ambient about 40 % so shaded sides never go dark.
+        // A warm sun about 50 degrees up, from the front left; ambient about half so shaded sides never go dark.
         var elevation = 50f * MathF.PI / 180f;
         var azimuth = -35f * MathF.PI / 180f;
         var towardsLight = new Vector3(MathF.Sin(azimuth) * MathF.Cos(elevation), MathF.Sin(elevation), -MathF.Cos(azimuth) * MathF.Cos(elevation));
         SetVector(shader, "lightDirection", -Vector3.Normalize(towardsLight));
-        SetVector(shader, "lightColor", new Vector3(0.66f, 0.62f, 0.55f));
-        SetVector(shader, "ambientColor", new Vector3(0.42f, 0.43f, 0.46f));
+        SetVector(shader, "lightColor", new Vector3(0.56f, 0.52f, 0.45f));
+        SetVector(shader, "ambientColor", new Vector3(0.58f, 0.58f, 0.61f));
+        // A faint cool fill from the other side keeps faces turned from the sun from looking dull.
+        SetVector(shader, "fillDirection", -Vector3.Normalize(new Vector3(-towardsLight.X, 0.2f, -towardsLight.Z)));
         SetFloat(shader, _litLocations[index], 1f);
     }
 
