@@ -18,7 +18,6 @@ public static class RunReport
             {
                 long l => JsonValue.Create(l),
                 double d => JsonValue.Create(d),
-                // Typed values only: a value held as object needs reflection metadata the writer does not have.
                 _ => JsonValue.Create(value.ToString()),
             };
         return new JsonObject
