@@ -21,6 +21,8 @@ public sealed class Runtime : IDisposable
         Frames.AddSystem(Ui, FramePhase.AfterLateUpdate);
         Navigation = new NavigationSystem();
         Frames.AddSystem(Navigation, FramePhase.AfterUpdate);
+        // A level load is a pause the player already waits through: fold the store's log into its file then.
+        Scenes.SceneLoaded += (_, _) => Preferences.Checkpoint();
     }
 
     /// <summary>The runtime the static facades use; throws when none was made current.</summary>
@@ -43,7 +45,7 @@ public sealed class Runtime : IDisposable
 
     internal ComponentRegistry Registry { get; }
 
-    /// <summary>Where saved values go; a memory store until the host installs a durable one.</summary>
+    /// <summary>Where saved values go; a memory store until the host installs a durable one (<see cref="SqlitePreferenceStore"/>).</summary>
     public IPreferenceStore Preferences { get; set; } = new MemoryPreferenceStore();
 
     /// <summary>Components currently enabled and active (diagnostics).</summary>
