@@ -166,8 +166,8 @@ public sealed class LitShaders : IDisposable
         var azimuth = -35f * MathF.PI / 180f;
         var towardsLight = new Vector3(MathF.Sin(azimuth) * MathF.Cos(elevation), MathF.Sin(elevation), -MathF.Cos(azimuth) * MathF.Cos(elevation));
         SetVector(shader, "lightDirection", -Vector3.Normalize(towardsLight));
-        SetVector(shader, "lightColor", new Vector3(0.56f, 0.52f, 0.45f));
-        SetVector(shader, "ambientColor", new Vector3(0.58f, 0.58f, 0.61f));
+        SetVector(shader, "lightColor", new Vector3(0.53f, 0.49f, 0.43f));
+        SetVector(shader, "ambientColor", new Vector3(0.62f, 0.62f, 0.64f));
         // A faint cool fill from the other side keeps faces turned from the sun from looking dull.
         SetVector(shader, "fillDirection", -Vector3.Normalize(new Vector3(-towardsLight.X, 0.2f, -towardsLight.Z)));
         SetFloat(shader, "lit", 1f);

@@ -95,7 +95,8 @@ public sealed class SceneCollector
         var centre = placed.Translation;
         var radius = shape.Size.Length() * 0.5f * MaxScale(placed);
         if (!_frustum.SeesSphere(centre, radius)) return;
-        var mesh = ShapeMeshes.Pick(shape.Kind, shape.Size, false, out var scale);
+        // Moving shapes come by the hundred (bills, rolls, figures made of shapes): the low-poly cut keeps them cheap.
+        var mesh = ShapeMeshes.Pick(shape.Kind, shape.Size, true, out var scale);
         _solids.Add(mesh, _textures.IndexOf(shape.Texture), Matrix4x4.CreateScale(scale) * placed, shape.Color);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Level.Loading;
 using HotelGame.Desktop.Render.Characters;
 using Platform;
 
@@ -7,13 +8,17 @@ namespace HotelGame.Desktop.Showroom;
 /// <summary>
 /// A scene that lays out every look side by side: each character look in every animation and with the carrying
 /// layer, the furniture in the hotel palette, the wall trims of every hotel level, floor textures, cash and rolls,
-/// and every shape kind in every palette colour, moving and casting shadows.
+/// every shape kind in every palette colour, moving and casting shadows, and the shipped hotels as their level files
+/// build them.
 /// </summary>
 public static class ShowroomScene
 {
     public const string Name = "Showroom";
     public const float ColumnStep = 2.05f;
     public const float RowStep = 1.7f;
+
+    /// <summary>Where the shipped hotels begin, east of everything else.</summary>
+    public const float HotelsStartX = 20f;
 
     /// <summary>The columns of figures: a pose and whether the carrying layer is on.</summary>
     public static readonly (CharacterPose Pose, bool Carrying, string Label)[] Columns =
@@ -40,6 +45,27 @@ public static class ShowroomScene
         ShapeSamples(t);
         CameraRig(t);
         root.SetActive(true);
+        ShippedHotels();
+    }
+
+    /// <summary>
+    /// The shipped hotels, built from their level files as the game builds them, side by side to the east of the
+    /// figures: every facility kind in the look its level gives it.
+    /// </summary>
+    private static void ShippedHotels()
+    {
+        var x = HotelsStartX;
+        for (var n = 1; ; n++)
+        {
+            var path = Path.Combine(LevelLoader.Directory, $"hotel{n}.json");
+            if (!File.Exists(path)) break;
+            var level = LevelLoader.Load(path);
+            LevelSceneBuilder.Bounds(level, out var min, out var max);
+            var hotel = LevelSceneBuilder.Build(level);
+            hotel.Name = $"Hotel {n}";
+            hotel.Transform.Position = new Vector3(x - min.X, 0, -min.Y);
+            x += max.X - min.X + 12f;
+        }
     }
 
     private static void Floors(Transform t)
