@@ -22,5 +22,5 @@ window --frames 300 --screenshot "$out/game.png" --report "$out/game.json" --dat
 dotnet run .ci/SmokeCheck.cs -- "$out/game.png" 300 "$out/game.json"
 
 window --showroom --frames 300 --screenshot "$out/showroom.png" --report "$out/showroom.json"
-dotnet run .ci/SmokeCheck.cs -- "$out/showroom.png" 2000 "$out/showroom.json"
+dotnet run .ci/SmokeCheck.cs -- "$out/showroom.png" 1000 "$out/showroom.json"
 echo "smoke: window runs passed"

@@ -8,6 +8,7 @@ public static class Suites
         RuntimeBenches.Run,
         LevelBenches.Run,
         CoreBenches.Run,
+        RenderBenches.Run,
         UiBenches.Run,
         ServicesBenches.Run,
     };
