@@ -129,6 +129,11 @@ public sealed class WindowHost
 
     private bool Open()
     {
+        if (DisplayProbe.Problem() is { } problem)
+        {
+            Console.Error.WriteLine($"HotelGame: {problem}; --headless runs without a window");
+            return false;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
         if (_settings.Msaa) flags |= ConfigFlags.Msaa4xHint;
