@@ -22,10 +22,4 @@ public interface IPreferenceStore : IDisposable
 
     /// <summary>Folds any write-ahead log into the main file (a level load, exit); nothing for stores without one.</summary>
     void Checkpoint() { }
-
-    /// <summary>
-    /// Copies the stored data to a timestamped file beside the store (before a wipe, say) and returns its path;
-    /// null for stores that keep no file.
-    /// </summary>
-    string? CopyAside(string reason) => null;
 }
