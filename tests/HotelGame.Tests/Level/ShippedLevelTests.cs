@@ -48,4 +48,27 @@ public sealed class ShippedLevelTests : IDisposable
         Assert.True(level.Reception.Line.Length >= 5);
         Assert.Single(level.Elevators);
     }
+
+    [Fact]
+    public void The_shipped_hotels_make_one_scene_each_in_hotel_order_and_leave_the_current_runtime_current()
+    {
+        var scenes = HotelScenes.Shipped();
+        Assert.Equal(new[] { "Hotel1", "Hotel2" }, scenes.Select(s => s.Name).Take(2));
+        Assert.Same(_runtime, Runtime.Current);
+    }
+
+    [Fact]
+    public void A_level_folder_without_hotel_one_is_refused()
+    {
+        var empty = Directory.CreateTempSubdirectory();
+        try
+        {
+            var e = Assert.Throws<LevelFormatException>(() => HotelScenes.FromDirectory(empty.FullName));
+            Assert.Contains("hotel1.json", e.Message);
+        }
+        finally
+        {
+            empty.Delete(true);
+        }
+    }
 }

@@ -45,29 +45,30 @@ public static class LevelSceneBuilder
 
             var areas = LevelBuildContext.Node("Areas", root.Transform, Vector3.Zero);
             for (var i = 0; i < level.Areas.Length; i++)
-                AreaShape.Build(ctx, areas.Transform, level.Areas[i], LevelRules.AreaName(level.Areas[i], i));
+                LevelViews.Area(AreaShape.Build(ctx, areas.Transform, level.Areas[i], LevelRules.AreaName(level.Areas[i], i)), level.Areas[i]);
 
-            var reception = ReceptionShape.Build(ctx, root.Transform, level.Reception!);
+            var reception = LevelViews.Reception(ReceptionShape.Build(ctx, root.Transform, level.Reception!), level.Reception!);
+            LevelViews.Level(root, spawn, remove, reception);
 
             var rooms = LevelBuildContext.Node("Rooms", root.Transform, Vector3.Zero);
             for (var i = 0; i < level.Rooms.Length; i++)
-                RoomShape.Build(ctx, rooms.Transform, level.Rooms[i], LevelRules.RoomName(level.Rooms[i], i));
+                LevelViews.Room(RoomShape.Build(ctx, rooms.Transform, level.Rooms[i], LevelRules.RoomName(level.Rooms[i], i)), level.Rooms[i], ctx.RoomLooks.Length);
 
             var cleaners = LevelBuildContext.Node("Cleaners", root.Transform, Vector3.Zero);
             for (var i = 0; i < level.Cleaners.Length; i++)
-                CleanerShape.Build(ctx, cleaners.Transform, level.Cleaners[i], LevelRules.CleanerName(level.Cleaners[i], i));
+                LevelViews.Cleaner(CleanerShape.Build(ctx, cleaners.Transform, level.Cleaners[i], LevelRules.CleanerName(level.Cleaners[i], i)), level.Cleaners[i]);
 
             var toilets = LevelBuildContext.Node("Toilets", root.Transform, Vector3.Zero);
             for (var i = 0; i < level.Toilets.Length; i++)
-                ToiletShape.Build(ctx, toilets.Transform, level.Toilets[i], LevelRules.ToiletName(level.Toilets[i], i));
+                LevelViews.Toilet(ToiletShape.Build(ctx, toilets.Transform, level.Toilets[i], LevelRules.ToiletName(level.Toilets[i], i)), level.Toilets[i]);
 
             var utilities = LevelBuildContext.Node("Utilities", root.Transform, Vector3.Zero);
             for (var i = 0; i < level.Utilities.Length; i++)
-                UtilityShape.Build(ctx, utilities.Transform, level.Utilities[i], LevelRules.UtilityName(level.Utilities[i], i), i);
+                LevelViews.Utility(UtilityShape.Build(ctx, utilities.Transform, level.Utilities[i], LevelRules.UtilityName(level.Utilities[i], i), i), level.Utilities[i]);
 
             var elevators = LevelBuildContext.Node("Elevators", root.Transform, Vector3.Zero);
             for (var i = 0; i < level.Elevators.Length; i++)
-                ElevatorShape.Build(ctx, elevators.Transform, level.Elevators[i], LevelRules.ElevatorName(i), i);
+                LevelViews.Elevator(ElevatorShape.Build(ctx, elevators.Transform, level.Elevators[i], LevelRules.ElevatorName(i), i), level.Elevators[i]);
 
             LevelSurfaceCheck.Run(ctx, min, max);
         }

@@ -1,8 +1,0 @@
-using Platform;
-
-namespace Game;
-
-// Interim until the level view lands.
-public sealed class LevelView : Component
-{
-}

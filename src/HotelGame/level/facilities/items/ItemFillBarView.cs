@@ -1,0 +1,33 @@
+using System.Numerics;
+using Platform;
+
+/// <summary>A spot with a fill bar over it that shows the work left and turns toward the camera.</summary>
+public class ItemFillBarView : ItemView
+{
+    private static readonly Quaternion HalfTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+
+    internal FillBarView _fillBar = null!;
+
+    public FillBarView FillBar => _fillBar;
+
+    protected override void OnModelChanged(ItemModel model)
+    {
+        var working = model.Duration > 0f;
+        _fillBar.Holder.SetActive(working);
+        _fillBar.Marker.SetActive(working);
+        _fillBar.FillAmount = model.DurationNominal > 0f ? model.Duration / model.DurationNominal : 0f;
+    }
+
+    protected internal override void Update()
+    {
+        var camera = Camera.Main;
+        if (camera == null || _fillBar == null) return;
+        var bar = _fillBar.Transform;
+        var toCamera = camera.Transform.Position - bar.Position;
+        if (toCamera.LengthSquared() < 1e-6f) return;
+        var look = Euler.LookRotation(toCamera);
+        look.X = 0f;
+        var goal = Quaternion.Normalize(look) * HalfTurn;
+        bar.Rotation = Quaternion.Slerp(bar.Rotation, goal, Math.Clamp(Time.DeltaTime * 10f, 0f, 1f));
+    }
+}

@@ -1,0 +1,6 @@
+public class PlaceWithItemsReusableView : PlaceWithCashPileView
+{
+    internal ItemReusableView[] _items = Array.Empty<ItemReusableView>();
+
+    public IReadOnlyList<ItemReusableView> Items => _items;
+}
