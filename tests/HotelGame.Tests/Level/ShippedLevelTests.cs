@@ -1,3 +1,4 @@
+using Game;
 using Game.Level.Loading;
 using Platform;
 using Platform.Navigation;
@@ -52,7 +53,7 @@ public sealed class ShippedLevelTests : IDisposable
     [Fact]
     public void The_shipped_hotels_make_one_scene_each_in_hotel_order_and_leave_the_current_runtime_current()
     {
-        var scenes = HotelScenes.Shipped();
+        var scenes = HotelScenes.FromContent();
         Assert.Equal(new[] { "Hotel1", "Hotel2" }, scenes.Select(s => s.Name).Take(2));
         Assert.Same(_runtime, Runtime.Current);
     }
@@ -63,7 +64,7 @@ public sealed class ShippedLevelTests : IDisposable
         var empty = Directory.CreateTempSubdirectory();
         try
         {
-            var e = Assert.Throws<LevelFormatException>(() => HotelScenes.FromDirectory(empty.FullName));
+            var e = Assert.Throws<ContentException>(() => HotelScenes.FromDirectory(empty.FullName));
             Assert.Contains("hotel1.json", e.Message);
         }
         finally

@@ -16,7 +16,9 @@ public static class HotelScenes
         {
             var path = Path.Combine(directory, $"hotel{n}.json");
             if (!File.Exists(path)) break;
-            scenes.Add(LevelSceneBuilder.Definition("Hotel" + n, LevelLoader.Load(path)));
+            var level = LevelLoader.Load(path);
+            LevelSceneBuilder.Verify(level);
+            scenes.Add(LevelSceneBuilder.Definition("Hotel" + n, level));
         }
         if (scenes.Count == 0)
             throw new ContentException($"No level files found: expected {Path.Combine(directory, "hotel1.json")}");

@@ -81,6 +81,24 @@ public static class LevelSceneBuilder
         return root;
     }
 
+    /// <summary>
+    /// Builds the level once on a runtime of its own, which runs every check of the built level, so a broken level
+    /// is refused when the game starts rather than when the player travels to it. The current runtime stays current.
+    /// </summary>
+    public static void Verify(LevelFile level)
+    {
+        var previous = Runtime.HasCurrent ? Runtime.Current : null;
+        try
+        {
+            using var scratch = new Runtime().MakeCurrent();
+            Build(level);
+        }
+        finally
+        {
+            previous?.MakeCurrent();
+        }
+    }
+
     /// <summary>The ground the walkable surface covers: every floor, with a margin.</summary>
     public static void Bounds(LevelFile level, out Vector2 min, out Vector2 max)
     {

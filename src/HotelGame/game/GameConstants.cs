@@ -1,0 +1,20 @@
+namespace Game;
+
+/// <summary>Constants of the game, and whether the running device is one of the developers' own.</summary>
+public static class GameConstants
+{
+    /// <summary>Device identifiers that see the developer buttons; empty entries match nothing.</summary>
+    internal static readonly string[] _developerDevicesID = { "", "", "", "", "" };
+
+    /// <summary>The inline sprite tag that draws the cash icon inside a line of text.</summary>
+    public static readonly string CashIconString = "<sprite=\"CashIcon\" index=0>";
+
+    /// <summary>True when <paramref name="deviceUniqueIdentifier"/> is one of the developer devices (exact match).</summary>
+    public static bool IsDeveloperDevice(string deviceUniqueIdentifier)
+    {
+        if (string.IsNullOrEmpty(deviceUniqueIdentifier)) return false;
+        for (var i = 0; i < _developerDevicesID.Length; i++)
+            if (string.Equals(_developerDevicesID[i], deviceUniqueIdentifier, StringComparison.Ordinal)) return true;
+        return false;
+    }
+}

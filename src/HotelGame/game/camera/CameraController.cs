@@ -1,0 +1,106 @@
+using System.Numerics;
+using Core;
+using Platform;
+
+namespace Game;
+
+/// <summary>
+/// The follow camera's rig: it trails its target, turns in 45° steps when told to, and zooms in on a facility for a
+/// moment after it is bought, returning to the previous target by itself. The camera sits below the rig; zooming
+/// only moves it along its local depth.
+/// </summary>
+public sealed class CameraController : BehaviourComponent
+{
+    private const float _angleY = 45f;
+    private const float _speedPosition = 5f;
+    private const float _speedRotation = 3f;
+    private const float _zPositionDelta = 5f;
+    private const float _zoomDuration = 1f;
+    private const float _duration = 2f;
+
+    internal Camera _camera = null!;
+    private Transform? _target;
+    private Transform? _prevTarget;
+    private int _sign;
+    private bool _isAutoZoomOut;
+    private float _timer;
+    private float _zInitialPosition;
+    private float _zoomFrom;
+    private float _zoomTo;
+    private float _zoomElapsed = -1f;
+
+    public Camera Camera => _camera;
+
+    /// <summary>What the rig follows now.</summary>
+    public Transform? Target => _target;
+
+    /// <summary>Whether a zoom move is under way.</summary>
+    public bool IsZooming => _zoomElapsed >= 0f;
+
+    protected internal override void Awake()
+    {
+        _zInitialPosition = _camera.Transform.LocalPosition.Z;
+        _sign = 0;
+    }
+
+    protected internal override void OnEnable() => Transform.Position = Vector3.Zero;
+
+    protected internal override void Update()
+    {
+        var dt = Time.DeltaTime;
+        if (_target != null)
+            Transform.Position = Vector3.Lerp(Transform.Position, _target.Position, Math.Clamp(dt * _speedPosition, 0f, 1f));
+
+        var current = Transform.Rotation;
+        // The goal's pitch and roll are read from the rotation's own x and z parts: zero while the rig only yaws.
+        var goal = Euler.ToQuaternion(current.X, _sign * _angleY, current.Z);
+        Transform.Rotation = Quaternion.Lerp(current, goal, Math.Clamp(dt * _speedRotation, 0f, 1f));
+
+        if (_isAutoZoomOut)
+        {
+            _timer += dt;
+            if (_timer >= _duration)
+            {
+                _timer = 0f;
+                _isAutoZoomOut = false;
+                _target = _prevTarget;
+                ZoomOut();
+            }
+        }
+        StepZoom(dt);
+    }
+
+    public void SetTarget(Transform target)
+    {
+        _prevTarget = _target;
+        _target = target;
+    }
+
+    public void ZoomIn(bool isAutoZoomOut)
+    {
+        StartZoom(_zInitialPosition + _zPositionDelta);
+        _isAutoZoomOut = isAutoZoomOut;
+    }
+
+    public void ZoomOut() => StartZoom(_zInitialPosition);
+
+    public void SetSign(int sign) => _sign = sign;
+
+    private void StartZoom(float depth)
+    {
+        _zoomFrom = _camera.Transform.LocalPosition.Z;
+        _zoomTo = depth;
+        _zoomElapsed = 0f;
+    }
+
+    private void StepZoom(float dt)
+    {
+        if (_zoomElapsed < 0f) return;
+        _zoomElapsed += dt;
+        var t = Math.Clamp(_zoomElapsed / _zoomDuration, 0f, 1f);
+        var eased = 1f - (1f - t) * (1f - t);
+        var camera = _camera.Transform;
+        camera.LocalPosition = camera.LocalPosition with { Z = _zoomFrom + (_zoomTo - _zoomFrom) * eased };
+        if (t >= 1f) _zoomElapsed = -1f;
+    }
+}

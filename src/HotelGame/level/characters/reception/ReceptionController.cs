@@ -1,0 +1,5 @@
+/// <summary>The reception.</summary>
+public sealed class ReceptionController : EntityController
+{
+    internal ReceptionController() { }
+}

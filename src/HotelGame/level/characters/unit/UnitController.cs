@@ -1,0 +1,5 @@
+/// <summary>A guest or receptionist character.</summary>
+public sealed class UnitController
+{
+    internal UnitController() { }
+}

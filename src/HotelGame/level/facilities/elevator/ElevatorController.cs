@@ -1,0 +1,5 @@
+/// <summary>The elevator to the next hotel.</summary>
+public sealed class ElevatorController
+{
+    internal ElevatorController() { }
+}

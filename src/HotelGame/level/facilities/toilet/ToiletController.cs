@@ -1,0 +1,9 @@
+/// <summary>A toilet block, as the game manager's searches see it: its model.</summary>
+public sealed class ToiletController : EntityController
+{
+    private readonly ToiletModel _model;
+
+    internal ToiletController(ToiletModel model) => _model = model;
+
+    public ToiletModel Model => _model;
+}

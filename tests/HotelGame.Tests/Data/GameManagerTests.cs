@@ -1,0 +1,145 @@
+using System.Numerics;
+using Game;
+using Game.Config;
+using Game.Level.Inventory;
+using Platform;
+using Xunit;
+
+namespace HotelGame.Tests.Data;
+
+[Collection(WorldCollection.Name)]
+public sealed class GameManagerTests : IDisposable
+{
+    private readonly Runtime _runtime = new Runtime().MakeCurrent();
+    private readonly MemoryLogSink _log = new();
+    private readonly GameManager _manager;
+    private readonly Transform _player;
+
+    public GameManagerTests()
+    {
+        Log.SetSinks(_log);
+        _manager = new GameManager(GameConfig.Parse("""{ "defaultHotel": 1, "toiletVisitsCountMax": 3, "inventoryMax": 4 }""", "GameConfig.json"));
+        _player = At(0, 0);
+        _manager.Player = new PlayerController(_player);
+    }
+
+    public void Dispose()
+    {
+        Log.SetSinks(new ConsoleLogSink());
+        _runtime.Dispose();
+    }
+
+    private static Transform At(float x, float z)
+    {
+        var go = new GameObject("Spot");
+        go.Transform.Position = new Vector3(x, 0, z);
+        return go.Transform;
+    }
+
+    private static ItemRoomController Bed(float x, int area, ItemType type = ItemType.Clean) =>
+        new(At(x, 0), 0.75f, type, new GameObject("Bed").AddComponent<ItemReusableView>(), area);
+
+    [Fact]
+    public void Adding_an_item_twice_keeps_one_entry_and_announces_it_once()
+    {
+        var added = 0;
+        _manager.ITEM_ADDED += () => added++;
+        var item = new ItemController(At(1, 0), 1f, ItemType.BuyUpdate);
+        _manager.AddItem(item);
+        _manager.AddItem(item);
+        Assert.Equal(1, added);
+        Assert.Single(_manager.Items);
+        _manager.RemoveItem(new ItemController(At(2, 0), 1f, ItemType.BuyUpdate));
+        Assert.Single(_manager.Items);
+        _manager.RemoveItem(item);
+        Assert.Empty(_manager.Items);
+    }
+
+    [Fact]
+    public void The_spot_the_player_stands_on_is_the_first_registered_whose_radius_holds_it_not_the_nearest()
+    {
+        var far = new ItemController(At(0.9f, 0), 1f, ItemType.CashPile);
+        var near = new ItemController(At(0.1f, 0), 1f, ItemType.BuyUpdate);
+        _manager.AddItem(far);
+        _manager.AddItem(near);
+        Assert.Same(far, _manager.FindClosestUsedItem());
+        _manager.RemoveItem(far);
+        _manager.AddItem(new ItemController(At(1f, 0), 1f, ItemType.CashPile));
+        Assert.Same(near, _manager.FindClosestUsedItem());
+    }
+
+    [Theory]
+    [InlineData(2.999f, true)]
+    [InlineData(3f, false)]
+    [InlineData(3.5f, false)]
+    public void A_facility_is_found_only_strictly_inside_the_radius(float distance, bool found)
+    {
+        var room = new RoomController { Transform = At(distance, 0) };
+        _manager.Entities.Add(room);
+        Assert.Equal(found, _manager.FindClosestEntity(3f) == room);
+    }
+
+    [Fact]
+    public void A_cleaner_finds_only_beds_to_clean_of_its_own_area()
+    {
+        _manager.AddItem(new ItemController(At(0, 0), 1f, ItemType.CashPile));
+        _manager.AddItem(new ItemController(At(0, 0), 1f, ItemType.BuyUpdate));
+        _manager.AddItem(Bed(1, area: 2));
+        _manager.AddItem(Bed(2, area: 1, type: ItemType.None));
+        var bed = Bed(3, area: 1);
+        _manager.AddItem(bed);
+        Assert.Same(bed, _manager.FindUsedItemForCleaner(1));
+        Assert.Null(_manager.FindUsedItemForCleaner(3));
+    }
+
+    [Fact]
+    public void The_first_available_room_and_the_first_bought_toilet_of_an_area_are_found_in_list_order()
+    {
+        var busy = new RoomController();
+        var free = new RoomController { IsAvailable = true };
+        var alsoFree = new RoomController { IsAvailable = true };
+        _manager.Rooms.AddRange(new[] { busy, free, alsoFree });
+        Assert.Same(free, _manager.FindAvailableRoom());
+
+        var config = new ToiletConfig { Area = 2 };
+        var unbought = new ToiletController(new ToiletModel("Hotel1WC1", 0, EntityType.WC, config, 0));
+        var bought = new ToiletController(new ToiletModel("Hotel1WC2", 0, EntityType.WC, config, 0) { IsPurchased = true });
+        _manager.Toilets.AddRange(new[] { unbought, bought });
+        Assert.Same(bought, _manager.FindToilet(2));
+        Assert.Null(_manager.FindToilet(1));
+    }
+
+    [Fact]
+    public void An_area_that_does_not_exist_is_logged_and_not_found()
+    {
+        _manager.Areas.Add(new AreaController(1));
+        Assert.Equal(1, _manager.FindArea(1)!.Number);
+        Assert.Null(_manager.FindArea(99));
+        Assert.Contains(_log.Lines, l => l.Level == LogLevel.Error && l.Text == "Error. Area 99 not found");
+    }
+
+    [Fact]
+    public void Every_event_reaches_its_subscribers_and_firing_without_any_is_harmless()
+    {
+        _manager.FireAddGameProgress(Vector3.One, 3);
+        _manager.FireElevatorPurchased();
+        var seen = new List<string>();
+        _manager.ADD_GAME_PROGRESS += (p, d) => seen.Add($"progress {p.X} {d}");
+        _manager.PROGRESS_CHANGED += p => seen.Add($"changed {p}");
+        _manager.LEVEL_CHANGED += l => seen.Add($"level {l}");
+        _manager.AREA_PURCHASED += a => seen.Add($"area {a.Number}");
+        _manager.FLY_TO_REMOVE_CASH += p => seen.Add($"cash {p.Z}");
+        _manager.ON_NOTIFICATION_NEED_LVL += (p, l) => seen.Add($"need {l}");
+        _manager.FLY_INVENTORY_ITEM += (t, a, b, s) => seen.Add($"fly {t} {s}");
+        _manager.ELEVATOR_PURCHASED += () => seen.Add("elevator");
+        _manager.FireAddGameProgress(Vector3.One, 3);
+        _manager.FireProgressChanged(12);
+        _manager.FireLevelChanged(2);
+        _manager.FireAreaPurchased(new AreaController(4));
+        _manager.FireFlyToRemoveCash(new Vector3(0, 0, 5));
+        _manager.FireNotificationNeedLvl(Vector3.Zero, 3);
+        _manager.FireFlyInventoryItem(InventoryType.ToiletPaper, Vector3.Zero, Vector3.One, 0.3f);
+        _manager.FireElevatorPurchased();
+        Assert.Equal(new[] { "progress 1 3", "changed 12", "level 2", "area 4", "cash 5", "need 3", "fly ToiletPaper 0.3", "elevator" }, seen);
+    }
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Game;
+using Platform;
+using Xunit;
+
+namespace HotelGame.Tests.Data;
+
+[Collection(WorldCollection.Name)]
+public sealed class JoystickTests : IDisposable
+{
+    private readonly Runtime _runtime = new Runtime().MakeCurrent();
+    private readonly Joystick _stick;
+    private readonly Vector2 _start = new(300, 200);
+
+    public JoystickTests()
+    {
+        _stick = new GameObject("Joystick").AddComponent<Joystick>();
+        _runtime.Frames.Step(1f / 60f);
+    }
+
+    public void Dispose() => _runtime.Dispose();
+
+    [Theory]
+    [InlineData(110, 0, 1, 0)]
+    [InlineData(30, 40, 30f / 55f, 40f / 55f)]
+    [InlineData(-40, -30, -40f / 55f, -30f / 55f)]
+    [InlineData(0, -200, 0, -1)]
+    [InlineData(300, 400, 0.6f, 0.8f)]
+    public void The_deflection_is_the_offset_from_where_the_drag_began_clamped_to_55(float dx, float dy, float h, float v)
+    {
+        _stick.Drag(0, _start, isMoving: true);
+        _stick.Drag(0, _start + new Vector2(dx, dy), isMoving: true);
+        Assert.True(_stick.IsTouched);
+        Assert.Equal(h, _stick.Horizontal, 4);
+        Assert.Equal(v, _stick.Vertical, 4);
+    }
+
+    [Fact]
+    public void A_second_finger_is_ignored_and_a_resting_pointer_does_not_start_a_drag()
+    {
+        _stick.Drag(1, _start, isMoving: true);
+        _stick.PointerDown(0, _start, isMoving: false);
+        Assert.False(_stick.IsTouched);
+        _stick.Drag(0, _start, isMoving: true);
+        _stick.Drag(1, _start + new Vector2(50, 0), isMoving: true);
+        Assert.Equal(0f, _stick.Horizontal);
+    }
+
+    [Fact]
+    public void Pointer_up_ends_the_drag_and_keeps_the_last_deflection()
+    {
+        _stick.Drag(0, _start, isMoving: true);
+        _stick.Drag(0, _start + new Vector2(0, 55), isMoving: true);
+        _stick.PointerUp();
+        Assert.False(_stick.IsTouched);
+        Assert.Equal(1f, _stick.Vertical);
+        _stick.Drag(0, _start + new Vector2(20, 0), isMoving: true);
+        Assert.Equal(0f, _stick.Horizontal);
+    }
+
+    [Fact]
+    public void Pointer_down_marks_the_hand_tutorial_done()
+    {
+        _stick.PointerDown(0, _start, isMoving: false);
+        Assert.Equal(1, PlayerPrefs.GetInt(Joystick.HandTutorialKey));
+    }
+
+    [Fact]
+    public void A_disabled_joystick_ignores_the_pointer()
+    {
+        _stick.Enabled = false;
+        _stick.Drag(0, _start, isMoving: true);
+        Assert.False(_stick.IsTouched);
+    }
+}
