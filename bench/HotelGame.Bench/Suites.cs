@@ -6,6 +6,7 @@ public static class Suites
     public static readonly Action<BenchRunner>[] All =
     {
         RuntimeBenches.Run,
+        LevelBenches.Run,
         CoreBenches.Run,
         UiBenches.Run,
     };

@@ -100,7 +100,8 @@ public sealed class NavPathFinder
                     _seen[next] = stamp;
                     _cost[next] = cost;
                     _parent[next] = cell;
-                    Push(next, cost + Heuristic(nx, nz, gx, gz));
+                    // A hair over the true distance breaks ties toward the goal, so open floor is not searched wide.
+                    Push(next, cost + Heuristic(nx, nz, gx, gz) * 1.001f);
                 }
             }
         }
