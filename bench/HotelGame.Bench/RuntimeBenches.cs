@@ -12,7 +12,7 @@ public static class RuntimeBenches
         runtime.Dispose();
 
         Game.Log.IsLogsEnabled = false;
-        using var session = Game.GameSession.Start(Game.InterimHotels.All, new MemoryPreferenceStore());
+        using var session = Game.GameSession.Start(Game.HotelScenes.FromContent(), new MemoryPreferenceStore());
         session.Runtime.Frames.Run(10);
         runner.Run("game: headless frame of the running game", () => session.Runtime.Frames.Step(1f / 60f), 100);
         Game.Log.IsLogsEnabled = true;

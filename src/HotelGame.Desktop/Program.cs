@@ -1,6 +1,8 @@
 using Game;
 using HotelGame.Desktop.Cli;
 using HotelGame.Desktop.Host;
+using HotelGame.Desktop.Showroom;
+using HotelGame.Desktop.Window;
 using Platform;
 
 namespace HotelGame.Desktop;
@@ -25,10 +27,11 @@ public static class Program
 
     private static int Run(GameOptions options)
     {
+        if (options.Showroom) return ShowroomProgram.Run(options);
         GameSession session;
         try
         {
-            session = GameSession.Start(InterimHotels.All, new MemoryPreferenceStore(), options.Seed);
+            session = GameSession.Start(HotelScenes.FromContent(), new MemoryPreferenceStore(), options.Seed);
         }
         catch (ContentException e)
         {
@@ -37,7 +40,9 @@ public static class Program
         }
         using (session)
         {
-            return new HeadlessHost(options).Run(session);
+            return options.Headless
+                ? new HeadlessHost(options).Run(session)
+                : new WindowHost(WindowSettings.From(options)).Run(session.Runtime);
         }
     }
 }

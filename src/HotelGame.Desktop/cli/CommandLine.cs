@@ -18,6 +18,7 @@ public sealed class CommandLine
     private readonly Option<string?> _window = new("--window") { Description = "Window size as WxH (default 1280x720)" };
     private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Start in full screen" };
     private readonly Option<int?> _maxFps = new("--max-fps") { Description = "Frame-rate cap for measurements (0 = uncapped)" };
+    private readonly Option<bool> _msaa = new("--msaa") { Description = "Smooth edges with 4x anti-aliasing (costly with software rendering)" };
     private readonly Option<bool> _showroom = new("--showroom") { Description = "Show every look of every facility, character and widget" };
     private readonly RootCommand _root;
 
@@ -26,7 +27,7 @@ public sealed class CommandLine
         _root = new RootCommand("HotelGame: run a hotel, one guest at a time.")
         {
             _headless, _frames, _seconds, _dataDir, _reset, _seed, _autoplay, _report, _screenshot,
-            _window, _fullscreen, _maxFps, _showroom,
+            _window, _fullscreen, _maxFps, _msaa, _showroom,
         };
     }
 
@@ -55,6 +56,7 @@ public sealed class CommandLine
             ScreenshotPath = result.GetValue(_screenshot),
             Fullscreen = result.GetValue(_fullscreen),
             MaxFps = result.GetValue(_maxFps),
+            Msaa = result.GetValue(_msaa),
             Showroom = result.GetValue(_showroom),
         };
         error = Check(o, result.GetValue(_window), ref o);
@@ -71,7 +73,7 @@ public sealed class CommandLine
 
     public void PrintUsage(TextWriter output) =>
         output.WriteLine("Usage: HotelGame.Desktop [--headless] [--frames N] [--seconds S] [--data-dir DIR] [--reset] [--seed N] " +
-                         "[--autoplay] [--report FILE] [--screenshot FILE] [--window WxH] [--fullscreen] [--max-fps N] [--showroom] (--help for details)");
+                         "[--autoplay] [--report FILE] [--screenshot FILE] [--window WxH] [--fullscreen] [--max-fps N] [--msaa] [--showroom] (--help for details)");
 
     private static string? Check(GameOptions o, string? window, ref GameOptions checkedOptions)
     {

@@ -16,5 +16,6 @@ public sealed record GameOptions
     public int WindowHeight { get; init; } = 720;
     public bool Fullscreen { get; init; }
     public int? MaxFps { get; init; }
+    public bool Msaa { get; init; }
     public bool Showroom { get; init; }
 }

@@ -14,7 +14,12 @@ public static class RunReport
         using var process = Process.GetCurrentProcess();
         var counters = new JsonObject();
         foreach (var (name, value) in Counters.Snapshot())
-            counters[name] = JsonValue.Create(value) ?? (JsonNode)value.ToString()!;
+            counters[name] = value switch
+            {
+                long l => JsonValue.Create(l),
+                double d => JsonValue.Create(d),
+                _ => JsonValue.Create(value.ToString()),
+            };
         return new JsonObject
         {
             ["frames"] = stats.Frames,

@@ -21,6 +21,23 @@ public sealed class StartUpTests
     public void Stored_hotel_is_clamped_to_the_scene_list(int stored, int sceneCount, int expected) =>
         Assert.Equal(expected, GameLoadLevelState.ClampHotel(stored, sceneCount));
 
+    [Theory]
+    [InlineData("{\"Cash\":5,\"Hotel\":0}", 1)]
+    [InlineData("{\"Cash\":5,\"Hotel\":-3}", 1)]
+    [InlineData("{\"Cash\":5,\"Hotel\":2}", 2)]
+    [InlineData("{\"Cash\":5,\"Hotel\":9}", 2)]
+    [InlineData("{\"Cash\":5}", 1)]
+    public void Stored_hotel_outside_the_list_is_repaired_and_saved_before_loading(string record, int expected)
+    {
+        using var world = TestWorld.Start(FixtureHotels.Two, store => store.SetString("model", record));
+        world.Step();
+        Assert.Contains($"\"Hotel\":{expected}", world.Store.GetString("model"));
+        Assert.Contains("\"Cash\":5", world.Store.GetString("model"));
+        world.Step();
+        Assert.True(world.Runtime.Scenes.IsLoaded(expected));
+        Assert.Equal(2, world.Runtime.Scenes.LoadedCount);
+    }
+
     [Fact]
     public void Game_walks_from_initialise_through_loading_into_play()
     {

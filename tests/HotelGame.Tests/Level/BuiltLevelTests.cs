@@ -49,6 +49,18 @@ public sealed class BuiltLevelTests : IDisposable
     }
 
     [Fact]
+    public void The_reception_module_view_has_guest_pools_per_look_and_a_receptionist_pool_of_walking_characters()
+    {
+        var module = _root.GetComponent<ReceptionModuleView>()!;
+        Assert.True(module.Customers.Length >= 2);
+        var guest = module.Customers[1].Get<UnitView>()!;
+        Assert.True(guest.GameObject.ActiveInHierarchy);
+        Assert.False(guest.NavigationAgent.Enabled);
+        Assert.NotSame(guest.Transform, guest.LocalTransform);
+        Assert.NotNull(module.Receptionist.Get<UnitView>());
+    }
+
+    [Fact]
     public void A_room_view_has_its_beds_walls_looks_and_spots()
     {
         var room = _root.GetComponent<EntityModuleView>()!.RoomViews[0];

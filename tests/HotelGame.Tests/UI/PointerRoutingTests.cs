@@ -166,6 +166,13 @@ public sealed class PointerRoutingTests : IDisposable
         Assert.Equal(200f, list.Get<ScrollList>().Offset.Y, 3);
         _ui.Tap(0, 150, 250);
         Assert.Equal(1, slotClicks[2]);
+        _ui.Pointers.Scroll(150, 250, 1f);
+        Assert.Equal(140f, list.Get<ScrollList>().Offset.Y, 3);
+        _ui.Pointers.Scroll(150, 250, -10f);
+        Assert.Equal(300f, list.Get<ScrollList>().Offset.Y, 3);
+        _ui.Pointers.Scroll(150, 250, 1f);
+        _ui.Pointers.Scroll(150, 250, 1f);
+        _ui.Refresh();
 
         // Slot 1 is scrolled out above the viewport, clipped away: a tap there reaches the joystick instead.
         _ui.Tap(0, 150, 150);

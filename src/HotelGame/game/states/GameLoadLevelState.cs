@@ -26,6 +26,7 @@ public class GameLoadLevelState : GameState
         _hotel = ClampHotel(model.Hotel, Runtime.Current.Scenes.SceneCount);
         model.Hotel = _hotel;
         model.Save();
+        Counters.Set("hotel", _hotel);
 
         _onSceneLoaded ??= OnSceneLoaded;
         Runtime.Current.Scenes.SceneLoaded += _onSceneLoaded;

@@ -1,3 +1,4 @@
+using Game.Config;
 using Game.Modules;
 using Injection;
 using Platform;
@@ -11,20 +12,27 @@ namespace Game.States;
 public sealed class GamePlayState : GameState
 {
     [Inject] private Injector _injector = null!;
+    [Inject] private Context _context = null!;
+    [Inject] private GameConfig _config = null!;
 
     private readonly List<Module> _levelModules = new();
+    private GameManager? _gameManager;
 
     /// <summary>The modules of the current play session, in the order they were added.</summary>
     public IReadOnlyList<Module> LevelModules => _levelModules;
 
     public override void Initialize()
     {
+        _gameManager = new GameManager(_config);
+        _context.Install(new object[] { _gameManager });
         InitLevelModules();
     }
 
     public override void Dispose()
     {
         DisposeLevelModules();
+        if (_gameManager != null) _context.Uninstall(new object[] { _gameManager });
+        _gameManager = null;
     }
 
     public void AddModule<TModule, TView>(Component component)

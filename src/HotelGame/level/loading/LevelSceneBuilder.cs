@@ -48,7 +48,7 @@ public static class LevelSceneBuilder
                 LevelViews.Area(AreaShape.Build(ctx, areas.Transform, level.Areas[i], LevelRules.AreaName(level.Areas[i], i)), level.Areas[i]);
 
             var reception = LevelViews.Reception(ReceptionShape.Build(ctx, root.Transform, level.Reception!), level.Reception!);
-            LevelViews.Level(root, spawn, remove, reception);
+            LevelViews.Level(root, spawn, remove, reception, GuestsPerLook(level), level.Reception!.Desks);
 
             var rooms = LevelBuildContext.Node("Rooms", root.Transform, Vector3.Zero);
             for (var i = 0; i < level.Rooms.Length; i++)
@@ -97,6 +97,14 @@ public static class LevelSceneBuilder
         {
             previous?.MakeCurrent();
         }
+    }
+
+    /// <summary>Enough guests of each look, made up front, for a full line and every room taken.</summary>
+    private static int GuestsPerLook(LevelFile level)
+    {
+        var most = level.Reception!.Line.Length + level.Rooms.Length;
+        foreach (var toilet in level.Toilets) most += toilet.LinePlaces;
+        return (most + FigureShape.GuestLooks.Length - 1) / FigureShape.GuestLooks.Length;
     }
 
     /// <summary>The ground the walkable surface covers: every floor, with a margin.</summary>

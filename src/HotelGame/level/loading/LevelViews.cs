@@ -1,4 +1,5 @@
 using Game.Level.Loading.Shapes;
+using Game.UI;
 using Platform;
 
 namespace Game.Level.Loading;
@@ -9,13 +10,27 @@ namespace Game.Level.Loading;
 /// </summary>
 internal static class LevelViews
 {
-    public static void Level(GameObject root, GameObject spawn, GameObject remove, ReceptionView reception)
+    public static void Level(GameObject root, GameObject spawn, GameObject remove, ReceptionView reception, int guestsPerLook, int desks)
     {
         var levelView = root.AddComponent<LevelView>();
         levelView._unitSpawnPoint = spawn.Transform;
         levelView._unitRemovePoint = remove.Transform;
-        root.AddComponent<ReceptionModuleView>().Reception = reception;
+        var module = root.AddComponent<ReceptionModuleView>();
+        module.Reception = reception;
         root.AddComponent<EntityModuleView>();
+
+        var pools = LevelBuildContext.Node("Characters", root.Transform, System.Numerics.Vector3.Zero);
+        module.Customers = new ComponentPoolFactory[FigureShape.GuestLooks.Length];
+        for (var i = 0; i < module.Customers.Length; i++)
+            module.Customers[i] = Pool(pools.Transform, "Guests" + i, FigureShape.Character("Guest" + i, FigureShape.GuestLooks[i]), guestsPerLook);
+        module.Receptionist = Pool(pools.Transform, "Receptionists", FigureShape.Character("Receptionist", FigureShape.ReceptionistUniform), desks);
+    }
+
+    private static ComponentPoolFactory Pool(Transform parent, string name, Template template, int count)
+    {
+        var pool = LevelBuildContext.Node(name, parent, System.Numerics.Vector3.Zero).AddComponent<ComponentPoolFactory>();
+        pool.Configure(template, count);
+        return pool;
     }
 
     public static AreaView Area(AreaShape.Parts parts, AreaEntry entry)

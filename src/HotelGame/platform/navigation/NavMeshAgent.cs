@@ -17,6 +17,10 @@ public sealed class NavMeshAgent : Component
     private bool _hasPath;
     private bool _wantsPath;
     private bool _placed;
+    private NavGrid? _placedOn;
+
+    /// <summary>How far a walker found off the surface is looked for a walkable point to stand on.</summary>
+    private const float SnapDistance = 30f;
 
     internal int SystemIndex = -1;
 
@@ -92,6 +96,7 @@ public sealed class NavMeshAgent : Component
         Transform.Position = position;
         _lastPosition = position;
         _placed = surface != null;
+        _placedOn = surface?.Grid;
         return ok;
     }
 
@@ -152,16 +157,18 @@ public sealed class NavMeshAgent : Component
 
     private Vector3 KeepOnSurface(NavGrid grid, Vector3 position)
     {
-        if (!_placed)
+        // A new surface (another level loaded) is a fresh start: where the walker was before means nothing on it.
+        if (!_placed || _placedOn != grid)
         {
             _placed = true;
-            if (!grid.IsWalkable(position) && grid.TryNearestWalkable(position, 1000f, out var snapped)) return snapped;
+            _placedOn = grid;
+            if (!grid.IsWalkable(position) && grid.TryNearestWalkable(position, SnapDistance, out var snapped)) return snapped;
             return position;
         }
         if (position == _lastPosition && grid.IsWalkable(position)) return position;
         var from = _lastPosition;
         // A wall or fixture appeared under the walker: step it out to the nearest open point first.
-        if (!grid.IsWalkable(from) && grid.TryNearestWalkable(from, 1000f, out var freed)) from = freed;
+        if (!grid.IsWalkable(from) && grid.TryNearestWalkable(from, SnapDistance, out var freed)) from = freed;
         return grid.Slide(from, position);
     }
 

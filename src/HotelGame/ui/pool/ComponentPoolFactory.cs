@@ -8,7 +8,8 @@ namespace Game.UI;
 /// them back at once, so the pool starts full and every object inactive. Objects are handed out oldest-returned
 /// first, active, under <see cref="Content"/> at the asked sibling position, and on release are deactivated and
 /// moved under the pool storage (when set). Nothing is destroyed until <see cref="Dispose"/>.
-/// Set it up with <see cref="Configure"/> before its object is first activated.
+/// Set it up with <see cref="Configure"/> before its object is first activated; a subclass that overrides
+/// <see cref="Awake"/> calls the base first.
 /// </summary>
 public class ComponentPoolFactory : BehaviourComponent, IComponentPoolFactory
 {

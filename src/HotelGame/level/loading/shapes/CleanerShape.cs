@@ -8,7 +8,6 @@ namespace Game.Level.Loading.Shapes;
 public static class CleanerShape
 {
     public static readonly Color32 Uniform = Color32.FromHex("#7E6BC4");
-    public static readonly Color32 Skin = Color32.FromHex("#F1C9A5");
 
     public sealed class Parts
     {
@@ -25,7 +24,7 @@ public static class CleanerShape
     {
         var root = LevelBuildContext.Node("Cleaner" + cleaner.Config.Number, parent, new Vector3(cleaner.At.X, 0f, cleaner.At.Y), cleaner.Yaw);
         var unit = LevelBuildContext.Node("Unit", root.Transform, Vector3.Zero);
-        var body = Figure(unit.Transform, Uniform);
+        var body = FigureShape.Body(unit.Transform, Uniform);
         // A mop to tell the cleaner from the guests.
         LevelBuildContext.Shape(body.Transform, "Mop", ShapeKind.Cylinder, new Vector3(0.35f, 0.7f, 0.15f),
             new Vector3(0.05f, 1.3f, 0.05f), LevelBuildContext.Wood, isStatic: false);
@@ -39,18 +38,5 @@ public static class CleanerShape
         var hud = BadgeShape.Build(buy.Transform);
         ctx.Spot(entryName, "purchase spot", buy.Transform);
         return new Parts { Root = root, Unit = unit, Body = body, Particles = particles, Agent = agent, BuySpot = buy, Hud = hud };
-    }
-
-    /// <summary>A walking figure about 1.6 m tall: rounded body, head, short arms, in its look colour.</summary>
-    public static GameObject Figure(Transform parent, Color32 colour)
-    {
-        var body = LevelBuildContext.Node("Body", parent, Vector3.Zero);
-        LevelBuildContext.Shape(body.Transform, "Torso", ShapeKind.Capsule, new Vector3(0f, 0.75f, 0f), new Vector3(0.5f, 0.95f, 0.38f), colour, isStatic: false, shadow: true);
-        LevelBuildContext.Shape(body.Transform, "Head", ShapeKind.Sphere, new Vector3(0f, 1.42f, 0f), new Vector3(0.34f, 0.34f, 0.34f), Skin, isStatic: false);
-        LevelBuildContext.Shape(body.Transform, "LegL", ShapeKind.Capsule, new Vector3(-0.12f, 0.2f, 0f), new Vector3(0.15f, 0.4f, 0.15f), ItemShapes.Dark(colour, 0.4f), isStatic: false);
-        LevelBuildContext.Shape(body.Transform, "LegR", ShapeKind.Capsule, new Vector3(0.12f, 0.2f, 0f), new Vector3(0.15f, 0.4f, 0.15f), ItemShapes.Dark(colour, 0.4f), isStatic: false);
-        LevelBuildContext.Shape(body.Transform, "ArmL", ShapeKind.Capsule, new Vector3(-0.32f, 0.85f, 0f), new Vector3(0.12f, 0.5f, 0.12f), colour, isStatic: false);
-        LevelBuildContext.Shape(body.Transform, "ArmR", ShapeKind.Capsule, new Vector3(0.32f, 0.85f, 0f), new Vector3(0.12f, 0.5f, 0.12f), colour, isStatic: false);
-        return body;
     }
 }

@@ -197,10 +197,11 @@ public sealed class UiElement
         return child;
     }
 
-    /// <summary>A toggle: a box, a check child "Checkmark" shown while on, and a label child "Text" to its right.</summary>
+    /// <summary>A toggle: a box, a check child "Checkmark" shown while on, and a label child "Text" to its right; a tap anywhere on it flips it.</summary>
     public UiElement Toggle(string name, string text, Color32 box, Color32 check, float fontSize = 24f)
     {
         var child = Child(name);
+        child.Add<Image>().Color = Color32.Clear;
         var toggle = child.Add<Toggle>();
         var boxElement = child.Panel("Box", box, 8f).Anchor(UiAnchor.Left).Size(40f, 40f);
         var checkElement = boxElement.Panel("Checkmark", check, 6f).Stretch(8f, 8f, 8f, 8f);

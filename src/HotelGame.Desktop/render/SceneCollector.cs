@@ -1,0 +1,146 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using HotelGame.Desktop.Render.Characters;
+using Platform;
+
+namespace HotelGame.Desktop.Render;
+
+/// <summary>
+/// Walks the active objects of every loaded scene once a frame: moving shapes and posed characters go into the
+/// instance queues, shadows and the player's ring into the overlay queue, and each scene's static shapes are
+/// fingerprinted so their merged meshes are rebuilt only when that set changes.
+/// </summary>
+public sealed class SceneCollector
+{
+    private const float ShadowGround = 0.03f;
+
+    private static readonly Color32 ShadowColor = new(40, 30, 20, 105);
+
+    private readonly InstanceQueue _solids;
+    private readonly InstanceQueue _overlays;
+    private readonly StaticBatches _statics;
+    private readonly TextureLibrary _textures;
+    private readonly List<StaticShape> _staticShapes = new();
+    private readonly PosedPart[] _parts = new PosedPart[CharacterPoser.PartCount];
+    private FrameClock _clock = null!;
+    private Frustum _frustum;
+    private bool _gatherStatics;
+
+    public SceneCollector(InstanceQueue solids, InstanceQueue overlays, StaticBatches statics, TextureLibrary textures)
+    {
+        _solids = solids;
+        _overlays = overlays;
+        _statics = statics;
+        _textures = textures;
+    }
+
+    public int Characters { get; private set; }
+
+    public void Collect(Runtime runtime, in Frustum frustum)
+    {
+        _clock = runtime.Clock;
+        _frustum = frustum;
+        _solids.Clear();
+        _overlays.Clear();
+        Characters = 0;
+        var scenes = runtime.Scenes;
+        for (var s = 0; s < scenes.LoadedCount; s++)
+        {
+            var scene = scenes.GetLoaded(s);
+            var signature = new HashCode();
+            _gatherStatics = false;
+            for (var r = 0; r < scene.RootCount; r++) Walk(scene.GetRoot(r), Matrix4x4.Identity, ref signature, true);
+            var value = signature.ToHashCode();
+            if (_statics.IsCurrent(scene, value)) continue;
+            // A second pass, only on the rare frame the static set changed, gathers the shapes to merge.
+            _staticShapes.Clear();
+            _gatherStatics = true;
+            var ignored = new HashCode();
+            for (var r = 0; r < scene.RootCount; r++) Walk(scene.GetRoot(r), Matrix4x4.Identity, ref ignored, false);
+            _statics.Rebuild(scene, value, _staticShapes);
+            _staticShapes.Clear();
+        }
+        _statics.Sweep();
+    }
+
+    private void Walk(GameObject go, in Matrix4x4 parent, ref HashCode signature, bool emit)
+    {
+        if (!go.ActiveSelf || go.IsDestroyed) return;
+        var t = go.Transform;
+        var world = Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation)
+            * Matrix4x4.CreateTranslation(t.LocalPosition) * parent;
+        for (var i = 0; i < go.ComponentCount; i++)
+        {
+            var component = go.GetComponentAt(i);
+            if (!component.Enabled || component.IsDestroyed) continue;
+            if (component is ShapeRenderer shape) Shape(shape, world, ref signature, emit);
+            else if (emit && component is CharacterLook look) Character(go, look, world);
+        }
+        for (var c = 0; c < t.ChildCount; c++) Walk(t.GetChild(c).GameObject, world, ref signature, emit);
+    }
+
+    private void Shape(ShapeRenderer shape, in Matrix4x4 world, ref HashCode signature, bool emit)
+    {
+        var placed = Matrix4x4.CreateTranslation(shape.Offset) * world;
+        if (shape.IsStatic)
+        {
+            signature.Add(RuntimeHelpers.GetHashCode(shape));
+            signature.Add(shape.Version);
+            if (_gatherStatics)
+                _staticShapes.Add(new StaticShape(shape.Kind, shape.Size, placed, shape.Color, _textures.IndexOf(shape.Texture)));
+        }
+        if (!emit) return;
+        if (shape.CastsShadow) Shadow(placed, shape.Size);
+        if (shape.IsStatic) return;
+        var centre = placed.Translation;
+        var radius = shape.Size.Length() * 0.5f * MaxScale(placed);
+        if (!_frustum.SeesSphere(centre, radius)) return;
+        var mesh = ShapeMeshes.Pick(shape.Kind, shape.Size, false, out var scale);
+        _solids.Add(mesh, _textures.IndexOf(shape.Texture), Matrix4x4.CreateScale(scale) * placed, shape.Color);
+    }
+
+    private void Character(GameObject go, CharacterLook look, in Matrix4x4 world)
+    {
+        var feet = world.Translation;
+        if (!_frustum.SeesSphere(feet + new Vector3(0, 0.8f, 0), 1.6f * look.Scale)) return;
+        Characters++;
+        var state = PoseReader.Read(go, _clock);
+        CharacterPoser.Pose(world, look, state, _parts);
+        for (var i = 0; i < _parts.Length; i++)
+        {
+            ref var part = ref _parts[i];
+            var mesh = ShapeMeshes.Pick(part.Kind, part.Size, true, out var scale);
+            _solids.Add(mesh, TextureLibrary.Plain, Matrix4x4.CreateScale(scale) * part.World, part.Color);
+        }
+        var ground = new Vector3(feet.X, feet.Y + ShadowGround, feet.Z);
+        var span = (state.Pose == CharacterPose.Sleep ? 1.2f : 0.85f) * look.Scale;
+        _overlays.Add(ShapeMeshes.Pick(ShapeKind.Plane, Vector3.One, true, out _), _textures.Shadow,
+            Matrix4x4.CreateScale(span, 1f, span) * Matrix4x4.CreateTranslation(ground), ShadowColor);
+        if (look.IsPlayer)
+        {
+            var ring = look.BodyColor.Lerp(Color32.White, 0.35f).WithAlpha(230);
+            var size = 1.15f * look.Scale;
+            _overlays.Add(ShapeMeshes.Pick(ShapeKind.Plane, Vector3.One, true, out _), _textures.Ring,
+                Matrix4x4.CreateScale(size, 1f, size) * Matrix4x4.CreateTranslation(ground + new Vector3(0, 0.004f, 0)), ring);
+        }
+    }
+
+    /// <summary>A soft blob on the floor under the shape, smaller and fainter the higher the shape floats.</summary>
+    private void Shadow(in Matrix4x4 placed, Vector3 size)
+    {
+        var centre = placed.Translation;
+        var scale = MaxScale(placed);
+        var bottom = centre.Y - size.Y * 0.5f * scale;
+        var height = MathF.Max(0f, bottom);
+        var fade = Math.Clamp(1f - height / 3f, 0.25f, 1f);
+        var span = MathF.Max(size.X, size.Z) * scale * (1.35f - 0.15f * (1f - fade));
+        var ground = new Vector3(centre.X, ShadowGround, centre.Z);
+        if (!_frustum.SeesSphere(ground, span)) return;
+        _overlays.Add(ShapeMeshes.Pick(ShapeKind.Plane, Vector3.One, true, out _), _textures.Shadow,
+            Matrix4x4.CreateScale(span, 1f, span) * Matrix4x4.CreateTranslation(ground), ShadowColor.WithAlpha((byte)(ShadowColor.A * fade)));
+    }
+
+    private static float MaxScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
+        new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
+        MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Platform;
+using Raylib_cs;
+
+namespace HotelGame.Desktop.Render;
+
+/// <summary>
+/// Draws the 3D scene from the main camera: merged static geometry, instanced moving shapes and characters, then
+/// the soft shadows and rings blended over the floor.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private static readonly Vector3 FallbackPosition = new(0f, 10.5f, -8.5f);
+    private static readonly Color32 FallbackBackground = Color32.FromHex("#BFD8E8");
+
+    private readonly LitShaders _shaders = new();
+    private readonly ShapeMeshes _meshes = new();
+    private readonly TextureLibrary _textures = new();
+    private readonly StaticBatches _statics = new();
+    private readonly InstanceQueue _solids;
+    private readonly InstanceQueue _overlays;
+    private readonly SceneCollector _collector;
+    private Material _staticMaterial;
+    private Material _instancedMaterial;
+
+    public SceneRenderer()
+    {
+        _solids = new InstanceQueue(_textures.Count);
+        _overlays = new InstanceQueue(_textures.Count);
+        _collector = new SceneCollector(_solids, _overlays, _statics, _textures);
+        _staticMaterial = Raylib.LoadMaterialDefault();
+        _staticMaterial.Shader = _shaders.Static;
+        _instancedMaterial = Raylib.LoadMaterialDefault();
+        _instancedMaterial.Shader = _shaders.Instanced;
+    }
+
+    /// <summary>The view of the last frame drawn, for placing world-space badges on screen.</summary>
+    public ViewProjection View { get; private set; }
+
+    public int DrawCalls { get; private set; }
+
+    public int StaticMeshes => _statics.Meshes;
+
+    public int Instances => _solids.Instances;
+
+    public int Characters => _collector.Characters;
+
+    public void Draw(Runtime runtime, int width, int height)
+    {
+        var aspect = width / (float)Math.Max(1, height);
+        var camera = Camera.Main;
+        Color32 background;
+        if (camera != null && !camera.IsDestroyed && camera.IsActiveAndEnabled)
+        {
+            View = ViewProjection.Of(camera, aspect);
+            background = camera.Background;
+        }
+        else
+        {
+            View = new ViewProjection(FallbackPosition, Euler.ToQuaternion(52f, 0f, 0f), 40f, aspect, 0.3f, 200f);
+            background = FallbackBackground;
+        }
+        Raylib.ClearBackground(new Color(background.R, background.G, background.B, (byte)255));
+
+        var frustum = new Frustum(View.ViewProjectionMatrix);
+        _collector.Collect(runtime, frustum);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(View.Projection));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(View.View));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+
+        var calls = _statics.Draw(frustum, _textures, ref _staticMaterial);
+        calls += _solids.Draw(_meshes, _textures, ref _instancedMaterial);
+        Rlgl.DisableDepthMask();
+        _shaders.SetInstancedLit(false);
+        calls += _overlays.Draw(_meshes, _textures, ref _instancedMaterial);
+        _shaders.SetInstancedLit(true);
+        Rlgl.EnableDepthMask();
+        DrawCalls = calls;
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+    }
+
+    public void Dispose()
+    {
+        _statics.Dispose();
+        _meshes.Dispose();
+        _textures.Dispose();
+        _shaders.Dispose();
+    }
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using HotelGame.Desktop.Render.Mesh;
+using Platform;
+using Raylib_cs;
+
+namespace HotelGame.Desktop.Render;
+
+/// <summary>
+/// The static shapes of each loaded scene merged into few meshes: grouped by texture and by a square of floor, each
+/// group split wherever 16-bit indices run out. A scene's meshes are rebuilt only when its set of static shapes
+/// changes; squares the camera cannot see are skipped.
+/// </summary>
+public sealed class StaticBatches : IDisposable
+{
+    /// <summary>Side in metres of the floor square one group covers.</summary>
+    public const float CellSize = 12f;
+
+    private readonly Dictionary<Scene, SceneBatch> _scenes = new();
+    private readonly List<Scene> _gone = new();
+    private readonly MeshData _building = new();
+
+    public int Meshes { get; private set; }
+
+    public int Rebuilds { get; private set; }
+
+    public bool IsCurrent(Scene scene, int signature) => _scenes.TryGetValue(scene, out var batch) && batch.Signature == signature;
+
+    public void Rebuild(Scene scene, int signature, List<StaticShape> shapes)
+    {
+        if (!_scenes.TryGetValue(scene, out var batch)) _scenes[scene] = batch = new SceneBatch();
+        Unload(batch);
+        batch.Signature = signature;
+        var groups = new Dictionary<(int Texture, int X, int Z), List<int>>();
+        for (var i = 0; i < shapes.Count; i++)
+        {
+            var p = shapes[i].World.Translation;
+            var key = (shapes[i].Texture, (int)MathF.Floor(p.X / CellSize), (int)MathF.Floor(p.Z / CellSize));
+            if (!groups.TryGetValue(key, out var list)) groups[key] = list = new List<int>();
+            list.Add(i);
+        }
+        foreach (var (key, members) in groups)
+        {
+            _building.Clear();
+            foreach (var i in members)
+            {
+                var s = shapes[i];
+                if (!_building.Fits(Primitives.VertexCount(s.Kind, Detail.Standard))) Flush(batch, key.Texture);
+                var uv = s.Texture == TextureLibrary.Plain ? UvMode.PerFace : UvMode.World;
+                Primitives.Add(_building, s.Kind, s.Size, s.World, s.Color, uv, Detail.Standard);
+            }
+            Flush(batch, key.Texture);
+        }
+        Rebuilds++;
+        Count();
+    }
+
+    /// <summary>Drops the meshes of scenes that are no longer loaded.</summary>
+    public void Sweep()
+    {
+        _gone.Clear();
+        foreach (var scene in _scenes.Keys)
+            if (!scene.IsLoaded) _gone.Add(scene);
+        foreach (var scene in _gone)
+        {
+            Unload(_scenes[scene]);
+            _scenes.Remove(scene);
+        }
+        if (_gone.Count > 0) Count();
+    }
+
+    /// <summary>Draws every visible merged mesh; returns the number of draw calls.</summary>
+    public int Draw(in Frustum frustum, TextureLibrary textures, ref Material material)
+    {
+        var calls = 0;
+        foreach (var batch in _scenes.Values)
+            foreach (var chunk in batch.Chunks)
+            {
+                if (!frustum.SeesBox(chunk.Min, chunk.Max)) continue;
+                Raylib.SetMaterialTexture(ref material, MaterialMapIndex.Albedo, textures[chunk.Texture]);
+                Raylib.DrawMesh(chunk.Mesh, material, Matrix4x4.Identity);
+                calls++;
+            }
+        return calls;
+    }
+
+    public void Dispose()
+    {
+        foreach (var batch in _scenes.Values) Unload(batch);
+        _scenes.Clear();
+    }
+
+    private void Flush(SceneBatch batch, int texture)
+    {
+        if (_building.VertexCount == 0) return;
+        batch.Chunks.Add(new Chunk(GpuMesh.Upload(_building), texture, _building.BoundsMin, _building.BoundsMax));
+        _building.Clear();
+    }
+
+    private void Count()
+    {
+        Meshes = 0;
+        foreach (var batch in _scenes.Values) Meshes += batch.Chunks.Count;
+    }
+
+    private static void Unload(SceneBatch batch)
+    {
+        foreach (var chunk in batch.Chunks) Raylib.UnloadMesh(chunk.Mesh);
+        batch.Chunks.Clear();
+    }
+
+    private readonly record struct Chunk(Raylib_cs.Mesh Mesh, int Texture, Vector3 Min, Vector3 Max);
+
+    private sealed class SceneBatch
+    {
+        public int Signature;
+        public readonly List<Chunk> Chunks = new();
+    }
+}

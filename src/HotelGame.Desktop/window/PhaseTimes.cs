@@ -1,0 +1,19 @@
+using HotelGame.Desktop.Host;
+
+namespace HotelGame.Desktop.Window;
+
+/// <summary>Milliseconds of one phase of each frame (update or draw), kept in an array sized up front.</summary>
+public sealed class PhaseTimes
+{
+    private readonly float[] _ms;
+    private int _count;
+
+    public PhaseTimes(int capacity) => _ms = new float[Math.Max(1, capacity)];
+
+    public void Add(float ms)
+    {
+        if (_count < _ms.Length) _ms[_count++] = ms;
+    }
+
+    public Summary Summarise() => Summary.Of(_ms, _count);
+}

@@ -1,0 +1,173 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+using Game;
+using HotelGame.Desktop.Audio;
+using HotelGame.Desktop.Host;
+using HotelGame.Desktop.Input;
+using HotelGame.Desktop.Render;
+using HotelGame.Desktop.UI;
+using Platform;
+using Raylib_cs;
+
+namespace HotelGame.Desktop.Window;
+
+/// <summary>
+/// Runs the game in a native window on the real clock: reads the devices, steps one frame, draws the scene and the
+/// screen layers, then waits for the next frame at the target rate. Closing the window ends the run; everything the
+/// game keeps is already saved.
+/// </summary>
+public sealed class WindowHost
+{
+    private const string Title = "HotelGame";
+
+    private readonly WindowSettings _settings;
+    private readonly List<IScreenLayer> _layers = new();
+
+    public WindowHost(WindowSettings settings) => _settings = settings;
+
+    /// <summary>The sound card, once the window is open (silent without one).</summary>
+    public SoundDevice? Sound { get; private set; }
+
+    public void AddLayer(IScreenLayer layer) => _layers.Add(layer);
+
+    public int Run(Runtime runtime, Action<WindowHost>? onOpen = null)
+    {
+        if (!Open()) return 1;
+        var frameLimit = _settings.FrameLimit;
+        var capacity = frameLimit ?? 1 << 18;
+        var stats = new FrameStats(capacity);
+        var updates = new PhaseTimes(capacity);
+        var draws = new PhaseTimes(capacity);
+        var input = new DeviceInput();
+        var pacer = new FramePacer();
+        var unhandled = 0;
+        var exitCode = 0;
+        var wall = Stopwatch.StartNew();
+        var scale = Raylib.GetScreenHeight() / 720f;
+        var sound = new SoundDevice();
+        Sound = sound;
+        var renderer = new SceneRenderer();
+        var regular = new UiFont(false, scale);
+        var bold = new UiFont(true, scale);
+        var painter = new UiPainter(regular, bold);
+        var overlay = new DebugOverlay { Visible = _settings.ScreenshotPath != null };
+        onOpen?.Invoke(this);
+        try
+        {
+            while (true)
+            {
+                var last = (frameLimit is { } f && stats.Frames + 1 >= f)
+                    || (_settings.GameSecondsLimit is { } s && runtime.Clock.Time >= s)
+                    || Raylib.WindowShouldClose() || Application.QuitRequested;
+                input.Read();
+                HandleWindowKeys(input, overlay);
+                foreach (var layer in _layers) layer.Feed(input);
+
+                stats.BeginFrame();
+                var started = Stopwatch.GetTimestamp();
+                runtime.Frames.StepRealTime();
+                var updateMs = (float)Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+
+                var drawStarted = Stopwatch.GetTimestamp();
+                var width = Raylib.GetScreenWidth();
+                var height = Raylib.GetScreenHeight();
+                painter.Scale = height / 720f;
+                regular.FitTo(painter.Scale);
+                bold.FitTo(painter.Scale);
+                Raylib.BeginDrawing();
+                renderer.Draw(runtime, width, height);
+                var view = renderer.View;
+                foreach (var layer in _layers) layer.Draw(painter, view, width, height);
+                overlay.Draw(painter, height);
+                if (last && _settings.ScreenshotPath != null && !ScreenCapture.Save(_settings.ScreenshotPath, out var error))
+                {
+                    Console.Error.WriteLine("HotelGame: " + error);
+                    exitCode = 1;
+                }
+                Raylib.EndDrawing();
+                sound.Update();
+                var drawMs = (float)Stopwatch.GetElapsedTime(drawStarted).TotalMilliseconds;
+                stats.EndFrame();
+                updates.Add(updateMs);
+                draws.Add(drawMs);
+                overlay.Record(runtime.Clock.UnscaledDeltaTime, updateMs + drawMs, updateMs, drawMs,
+                    renderer.DrawCalls, renderer.Instances, renderer.Characters);
+                if (last) break;
+                ApplyVSync();
+                pacer.Wait(_settings.TargetFps(Application.TargetFrameRate));
+            }
+        }
+        catch (ContentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            exitCode = 2;
+        }
+        catch (Exception e)
+        {
+            unhandled++;
+            Log.Exception(e);
+            exitCode = 1;
+        }
+        var seconds = wall.Elapsed.TotalSeconds;
+        if (_settings.ReportPath != null)
+        {
+            var report = RunReport.Build(stats, runtime, seconds, unhandled);
+            AddRenderFigures(report, stats.Frames, seconds, updates, draws, renderer);
+            RunReport.Write(_settings.ReportPath, report);
+        }
+        Sound = null;
+        sound.Dispose();
+        renderer.Dispose();
+        regular.Dispose();
+        bold.Dispose();
+        Raylib.CloseWindow();
+        return exitCode;
+    }
+
+    private bool Open()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
+        if (_settings.Msaa) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(_settings.Width, _settings.Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("HotelGame: could not open a window (is a display available? --headless runs without one)");
+            return false;
+        }
+        Raylib.SetWindowMinSize(320, 240);
+        // Esc belongs to the game (the pause menu), not to closing the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (_settings.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        return true;
+    }
+
+    private static void HandleWindowKeys(DeviceInput input, DebugOverlay overlay)
+    {
+        if (input.OverlayKeyPressed) overlay.Visible = !overlay.Visible;
+        if (input.FullscreenKeyPressed) Raylib.ToggleBorderlessWindowed();
+    }
+
+    private static void ApplyVSync()
+    {
+        var wanted = Application.VSyncCount > 0;
+        if (wanted == Raylib.IsWindowState(ConfigFlags.VSyncHint)) return;
+        if (wanted) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+    }
+
+    private static void AddRenderFigures(JsonObject report, int frames, double seconds, PhaseTimes updates, PhaseTimes draws, SceneRenderer renderer)
+    {
+        report["fps"] = seconds > 0 ? Math.Round(frames / seconds, 1) : 0;
+        report["updateMs"] = RunReport.SummaryJson(updates.Summarise());
+        report["drawMs"] = RunReport.SummaryJson(draws.Summarise());
+        report["render"] = new JsonObject
+        {
+            ["drawCalls"] = renderer.DrawCalls,
+            ["staticMeshes"] = renderer.StaticMeshes,
+            ["instances"] = renderer.Instances,
+            ["characters"] = renderer.Characters,
+        };
+    }
+}

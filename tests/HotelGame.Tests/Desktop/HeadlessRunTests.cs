@@ -1,0 +1,61 @@
+using System.Text.Json;
+using HotelGame.Desktop;
+using Xunit;
+
+namespace HotelGame.Tests.Desktop;
+
+[Collection(WorldCollection.Name)]
+public sealed class HeadlessRunTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "hotelgame-run-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_dir)) Directory.Delete(_dir, true);
+    }
+
+    [Fact]
+    public void A_headless_run_plays_the_frames_asked_for_and_reports_them()
+    {
+        var report = Path.Combine(_dir, "r.json");
+        var code = Program.Main(new[] { "--headless", "--frames", "90", "--data-dir", _dir, "--report", report });
+
+        Assert.Equal(0, code);
+        using var json = JsonDocument.Parse(File.ReadAllText(report));
+        var root = json.RootElement;
+        Assert.Equal(90, root.GetProperty("frames").GetInt32());
+        Assert.Equal(1.5, root.GetProperty("gameSeconds").GetDouble(), 2);
+        foreach (var field in new[] { "mean", "p50", "p99", "max" })
+            Assert.True(root.GetProperty("frameMs").GetProperty(field).GetDouble() >= 0);
+        foreach (var field in new[] { "wallSeconds", "allocatedBytesPerFrame", "peakWorkingSetMB" })
+            Assert.True(root.GetProperty(field).GetDouble() >= 0, field);
+        Assert.Equal(0, root.GetProperty("unhandledExceptions").GetInt32());
+        Assert.True(root.GetProperty("gc").TryGetProperty("gen2", out _));
+        Assert.Equal(1, root.GetProperty("counters").GetProperty("hotel").GetInt32());
+    }
+
+    [Theory]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "many")]
+    [InlineData("--seconds", "-1")]
+    [InlineData("--window", "big")]
+    [InlineData("--max-fps", "-5")]
+    [InlineData("--no-such-option", "1")]
+    public void A_bad_option_is_refused_with_exit_code_2(string option, string value)
+    {
+        var error = new StringWriter();
+        var previous = Console.Error;
+        Console.SetError(error);
+        try
+        {
+            Assert.Equal(2, Program.Main(new[] { "--headless", option, value }));
+        }
+        finally
+        {
+            Console.SetError(previous);
+        }
+        var lines = error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.StartsWith("HotelGame: ", lines[0]);
+        Assert.Contains("Usage:", error.ToString());
+    }
+}
