@@ -21,6 +21,11 @@ public sealed class Runtime : IDisposable
         Frames.AddSystem(Ui, FramePhase.AfterLateUpdate);
         Navigation = new NavigationSystem();
         Frames.AddSystem(Navigation, FramePhase.AfterUpdate);
+        Routines = new Routines(this);
+        Tweens = new Tweens();
+        Frames.AddSystem(Routines, FramePhase.AfterUpdate);
+        Frames.AddSystem(Tweens, FramePhase.AfterUpdate);
+        Registry.Stopped = StopRoutinesOf;
         // A level load is a pause the player already waits through: fold the store's log into its file then.
         Scenes.SceneLoaded += (_, _) => Preferences.Checkpoint();
     }
@@ -43,7 +48,16 @@ public sealed class Runtime : IDisposable
     /// <summary>The walkable surface of the loaded level and the agents walking on it.</summary>
     public NavigationSystem Navigation { get; }
 
+    /// <summary>Delayed routines of components, stepped after the frame calls.</summary>
+    public Routines Routines { get; }
+
+    /// <summary>Running tweens, stepped after the routines.</summary>
+    public Tweens Tweens { get; }
+
     internal ComponentRegistry Registry { get; }
+
+    /// <summary>The random source every random draw of the game uses.</summary>
+    public RandomSource Random { get; } = new();
 
     /// <summary>Where saved values go; a memory store until the host installs a durable one (<see cref="SqlitePreferenceStore"/>).</summary>
     public IPreferenceStore Preferences { get; set; } = new MemoryPreferenceStore();
@@ -55,6 +69,11 @@ public sealed class Runtime : IDisposable
     {
         _current = this;
         return this;
+    }
+
+    private void StopRoutinesOf(Component component)
+    {
+        if (component.RoutineCount > 0) Routines.StopAll(component);
     }
 
     public void Dispose()

@@ -47,7 +47,9 @@ public sealed class StartUpTests
         Assert.False(world.Runtime.Scenes.IsLoaded(1));
 
         world.Step();
-        Assert.Equal(new[] { nameof(GameInitializeState), nameof(GameLoadLevelState), nameof(GamePlayState) }, world.StateChanges());
+        Assert.Equal(
+            new[] { nameof(GameInitializeState), nameof(GameLoadLevelState), nameof(GamePlayState), "PlayerIdleState" },
+            world.StateChanges());
         Assert.True(world.Runtime.Scenes.IsLoaded(1));
         Assert.IsType<GamePlayState>(world.StartBehaviour.Context.Get<GameStateManager>().Current);
     }
@@ -91,7 +93,11 @@ public sealed class StartUpTests
 
         Assert.NotSame(before, world.StartBehaviour.Context);
         Assert.Equal(
-            new[] { "GameInitializeState", "GameLoadLevelState", "GamePlayState", "GameInitializeState", "GameLoadLevelState", "GamePlayState" },
+            new[]
+            {
+                "GameInitializeState", "GameLoadLevelState", "GamePlayState", "PlayerIdleState",
+                "GameInitializeState", "GameLoadLevelState", "GamePlayState", "PlayerIdleState",
+            },
             world.StateChanges());
         Assert.Equal(2, world.Runtime.Scenes.LoadedCount);
     }

@@ -17,6 +17,7 @@ public sealed class GameSession : IDisposable
         if (hotels.Count == 0) throw new ContentException("There is no hotel to play: the level list is empty");
         var runtime = new Runtime().MakeCurrent();
         runtime.Preferences = store;
+        if (seed.HasValue) runtime.Random.InitState(seed.Value);
         runtime.Scenes.Add(BootScene.Definition);
         foreach (var hotel in hotels) runtime.Scenes.Add(hotel);
         var boot = runtime.Scenes.LoadNow(0);

@@ -24,8 +24,8 @@ public interface IPreferenceStore : IDisposable
     void Checkpoint() { }
 
     /// <summary>
-    /// Copies the stored data to a timestamped file beside the store (before a wipe, say) and returns its path;
-    /// null for stores that keep no file.
+    /// Copies everything stored to a timestamped copy beside the store (before a wipe, say) and returns where it is;
+    /// null for a store that cannot keep a copy. Throws when the copy fails.
     /// </summary>
     string? CopyAside(string reason) => null;
 }

@@ -82,7 +82,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     }
 
     /// <summary>Copies the store, fully checkpointed, to "&lt;file&gt;.&lt;reason&gt;-&lt;UTC time&gt;"; returns the copy's path.</summary>
-    public string? CopyAside(string reason)
+    public string CopyAside(string reason)
     {
         Checkpoint();
         lock (_checkpointGate) return SqliteFiles.CopyAside(Path, Label(reason));

@@ -130,10 +130,10 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
 
         var copy = store.CopyAside("unparsable model");
 
-        Assert.NotNull(copy);
         Assert.StartsWith(StorePath + ".unparsable-model-", copy);
+        Assert.NotEqual(copy, store.CopyAside("unparsable model"));
         store.DeleteAll();
-        using var fromCopy = new SqlitePreferenceStore(copy!, TimeSpan.Zero);
+        using var fromCopy = new SqlitePreferenceStore(copy, TimeSpan.Zero);
         Assert.Equal(4, fromCopy.GetInt("Lvl"));
         Assert.Equal("{broken", fromCopy.GetString("model"));
         Assert.False(store.HasKey("Lvl"));

@@ -43,6 +43,7 @@ public static class FigureShape
         agent.Enabled = false;
         var unit = root.AddComponent<UnitView>();
         unit._localTransform = body.Transform;
+        unit._animator = UnitAnimator.Add(root);
         unit._navMeshAgent = agent;
         return root;
     });
