@@ -46,6 +46,7 @@ public sealed class WindowHost
         var scale = Raylib.GetScreenHeight() / 720f;
         var sound = new SoundDevice();
         Sound = sound;
+        var sources = new AudioSourcePlayer(sound);
         var renderer = new SceneRenderer();
         var regular = new UiFont(false, scale);
         var bold = new UiFont(true, scale);
@@ -87,6 +88,7 @@ public sealed class WindowHost
                     exitCode = 1;
                 }
                 Raylib.EndDrawing();
+                sources.Update(runtime);
                 sound.Update();
                 var drawMs = (float)Stopwatch.GetElapsedTime(drawStarted).TotalMilliseconds;
                 stats.EndFrame();
@@ -119,6 +121,7 @@ public sealed class WindowHost
         }
         Sound = null;
         gameScreen.Dispose();
+        sources.Dispose();
         sound.Dispose();
         renderer.Dispose();
         regular.Dispose();

@@ -96,6 +96,27 @@ public sealed class CharacterPoserTests : IDisposable
         Assert.Equal(expected, PoseState.ParsePose(name));
 
     [Fact]
+    public void A_body_under_its_character_shows_the_animator_of_the_character()
+    {
+        var character = new GameObject("Guest");
+        var animator = character.AddComponent<Animator>();
+        animator.AddState("Walk");
+        animator.AddState("Sleep");
+        var body = new GameObject("Body", true, character.Transform);
+        body.AddComponent<CharacterLook>();
+
+        Assert.Equal(CharacterPose.Idle, PoseReader.Read(body, _runtime.Clock).Pose);
+
+        animator.PlayInFixedTime("Sleep", 0, 0.75f);
+        animator.SetLayerWeight(1, 1f);
+        var pose = PoseReader.Read(body, _runtime.Clock);
+
+        Assert.Equal(CharacterPose.Sleep, pose.Pose);
+        Assert.Equal(0.75f, pose.Time, 3);
+        Assert.Equal(1f, pose.CarryWeight);
+    }
+
+    [Fact]
     public void An_instance_matrix_carries_its_colour_without_changing_the_placement()
     {
         var world = Matrix4x4.CreateScale(0.5f, 2f, 1f) * Matrix4x4.CreateRotationY(0.7f) * Matrix4x4.CreateTranslation(1, 2, 3);
