@@ -19,7 +19,7 @@ public sealed class UiPainter
 
     public UiFont Bold { get; }
 
-    /// <summary>Canvas scale: window height over 720, so everything grows with the window.</summary>
+    /// <summary>Canvas scale against a 1280 × 720 window, so everything grows with the window.</summary>
     public float Scale { get; set; } = 1f;
 
     public void Panel(Rectangle r, Color fill, float radius = 14f)

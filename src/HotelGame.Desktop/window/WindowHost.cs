@@ -43,7 +43,7 @@ public sealed class WindowHost
         var unhandled = 0;
         var exitCode = 0;
         var wall = Stopwatch.StartNew();
-        var scale = Raylib.GetScreenHeight() / 720f;
+        var scale = CanvasScale(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var sound = new SoundDevice();
         Sound = sound;
         var sources = new AudioSourcePlayer(sound);
@@ -74,7 +74,7 @@ public sealed class WindowHost
                 var drawStarted = Stopwatch.GetTimestamp();
                 var width = Raylib.GetScreenWidth();
                 var height = Raylib.GetScreenHeight();
-                painter.Scale = height / 720f;
+                painter.Scale = CanvasScale(width, height);
                 regular.FitTo(painter.Scale);
                 bold.FitTo(painter.Scale);
                 Raylib.BeginDrawing();
@@ -153,6 +153,9 @@ public sealed class WindowHost
         if (_settings.Fullscreen) Raylib.ToggleBorderlessWindowed();
         return true;
     }
+
+    /// <summary>Halfway between matching the reference width and height, so landscape and portrait both fit.</summary>
+    private static float CanvasScale(int width, int height) => MathF.Sqrt(width / 1280f * (height / 720f));
 
     private static void HandleWindowKeys(DeviceInput input, DebugOverlay overlay)
     {
