@@ -44,6 +44,7 @@ public static class ShowroomScene
         Furniture(t);
         ShapeSamples(t);
         CameraRig(t);
+        ShowroomWidgets.Build(t.Find(ShowroomLooks.All[0].Name + " " + Columns[0].Label)!);
         root.SetActive(true);
         ShippedHotels();
     }
