@@ -9,5 +9,6 @@ public static class Suites
         LevelBenches.Run,
         CoreBenches.Run,
         UiBenches.Run,
+        PlayerBenches.Run,
     };
 }
