@@ -48,6 +48,12 @@ public sealed class BenchRunner
         Add(name, samples, allocated / (double)calls);
     }
 
+    /// <summary>Whether the filter lets a case of this name run.</summary>
+    public bool Wants(string name) => _filter == null || name.Contains(_filter, StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>Reports samples (nanoseconds each) that the case measured itself.</summary>
+    public void Report(string name, double[] samples, double bytesPerCall) => Add(name, samples, bytesPerCall);
+
     /// <summary>Records a figure measured by the case itself.</summary>
     public void Record(BenchResult result) => _results.Add(result);
 

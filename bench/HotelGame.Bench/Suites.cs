@@ -9,6 +9,7 @@ public static class Suites
         LevelBenches.Run,
         CoreBenches.Run,
         UiBenches.Run,
+        ServicesBenches.Run,
         PlayerBenches.Run,
     };
 }

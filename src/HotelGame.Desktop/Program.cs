@@ -28,14 +28,25 @@ public static class Program
     private static int Run(GameOptions options)
     {
         if (options.Showroom) return ShowroomProgram.Run(options);
+        if (options.Autoplay) Log.Warning("--autoplay: the game cannot play itself yet; the run goes on without it");
         GameSession session;
         try
         {
-            session = GameSession.Start(HotelScenes.FromContent(), new MemoryPreferenceStore(), options.Seed);
+            session = GameSession.Start(HotelScenes.FromContent(), OpenStore(options), options.Seed);
         }
         catch (ContentException e)
         {
             Console.Error.WriteLine(e.Message);
+            return 2;
+        }
+        catch (IOException e)
+        {
+            Console.Error.WriteLine("HotelGame: the data folder cannot be used: " + e.Message);
+            return 2;
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            Console.Error.WriteLine("HotelGame: the data folder cannot be used: " + e.Message);
             return 2;
         }
         using (session)
@@ -44,5 +55,19 @@ public static class Program
                 ? new HeadlessHost(options).Run(session)
                 : new WindowHost(WindowSettings.From(options)).Run(session.Runtime);
         }
+    }
+
+    private static IPreferenceStore OpenStore(GameOptions options)
+    {
+        var store = SqlitePreferenceStore.OpenIn(DataDirectory.Resolve(options.DataDir));
+        if (options.Reset)
+        {
+            // A reset is asked for, but what it throws away is kept beside the store all the same.
+            var copy = store.HasKey("model") ? store.CopyAside("reset") : null;
+            store.DeleteAll();
+            store.Save();
+            if (copy != null) Log.Warning("Progress reset; the previous save is kept at " + copy);
+        }
+        return store;
     }
 }

@@ -16,6 +16,11 @@ public sealed class SoundDevice : IDisposable
 
     public SoundDevice()
     {
+        if (!SoundHardware.MayExist())
+        {
+            Log.Info("No sound device; the game runs silent");
+            return;
+        }
         Raylib.InitAudioDevice();
         IsReady = Raylib.IsAudioDeviceReady();
         if (!IsReady)

@@ -125,19 +125,26 @@ public sealed class SceneCollector
         }
     }
 
-    /// <summary>A soft blob on the floor under the shape, smaller and fainter the higher the shape floats.</summary>
+    /// <summary>
+    /// A soft blob on the floor under the shape, following its footprint and turn, smaller and fainter the higher
+    /// the shape floats.
+    /// </summary>
     private void Shadow(in Matrix4x4 placed, Vector3 size)
     {
         var centre = placed.Translation;
-        var scale = MaxScale(placed);
-        var bottom = centre.Y - size.Y * 0.5f * scale;
-        var height = MathF.Max(0f, bottom);
-        var fade = Math.Clamp(1f - height / 3f, 0.25f, 1f);
-        var span = MathF.Max(size.X, size.Z) * scale * (1.35f - 0.15f * (1f - fade));
+        var right = new Vector3(placed.M11, placed.M12, placed.M13);
+        var up = new Vector3(placed.M21, placed.M22, placed.M23);
+        var forward = new Vector3(placed.M31, placed.M32, placed.M33);
+        var bottom = centre.Y - size.Y * 0.5f * up.Length();
+        var fade = Math.Clamp(1f - MathF.Max(0f, bottom) / 3f, 0.25f, 1f);
+        var width = size.X * right.Length() * 1.15f + 0.25f * fade;
+        var depth = size.Z * forward.Length() * 1.15f + 0.25f * fade;
         var ground = new Vector3(centre.X, ShadowGround, centre.Z);
-        if (!_frustum.SeesSphere(ground, span)) return;
+        if (!_frustum.SeesSphere(ground, MathF.Max(width, depth))) return;
+        var yaw = MathF.Atan2(forward.X, forward.Z);
         _overlays.Add(ShapeMeshes.Pick(ShapeKind.Plane, Vector3.One, true, out _), _textures.Shadow,
-            Matrix4x4.CreateScale(span, 1f, span) * Matrix4x4.CreateTranslation(ground), ShadowColor.WithAlpha((byte)(ShadowColor.A * fade)));
+            Matrix4x4.CreateScale(width, 1f, depth) * Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(ground),
+            ShadowColor.WithAlpha((byte)(ShadowColor.A * fade)));
     }
 
     private static float MaxScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(

@@ -69,15 +69,19 @@ public sealed class StaticBatches : IDisposable
     }
 
     /// <summary>Draws every visible merged mesh; returns the number of draw calls.</summary>
-    public int Draw(in Frustum frustum, TextureLibrary textures, ref Material material)
+    public int Draw(in Frustum frustum, TextureLibrary textures, ref Material plain, ref Material textured)
     {
         var calls = 0;
         foreach (var batch in _scenes.Values)
             foreach (var chunk in batch.Chunks)
             {
                 if (!frustum.SeesBox(chunk.Min, chunk.Max)) continue;
-                Raylib.SetMaterialTexture(ref material, MaterialMapIndex.Albedo, textures[chunk.Texture]);
-                Raylib.DrawMesh(chunk.Mesh, material, Matrix4x4.Identity);
+                if (chunk.Texture == TextureLibrary.Plain) Raylib.DrawMesh(chunk.Mesh, plain, Matrix4x4.Identity);
+                else
+                {
+                    Raylib.SetMaterialTexture(ref textured, MaterialMapIndex.Albedo, textures[chunk.Texture]);
+                    Raylib.DrawMesh(chunk.Mesh, textured, Matrix4x4.Identity);
+                }
                 calls++;
             }
         return calls;

@@ -44,7 +44,8 @@ public sealed class ShowroomLayer : IScreenLayer
     {
         var s = painter.Scale;
         for (var c = 0; c < ShowroomScene.Columns.Length; c++)
-            Label(painter, view, width, height, ShowroomScene.FigureSpot(c, 0) + new Vector3(0, 0, -1.1f), ShowroomScene.Columns[c].Label, 17f * s);
+            Label(painter, view, width, height, ShowroomScene.FigureSpot(c, 0) + new Vector3(0, 0, c % 2 == 0 ? -1.0f : -1.6f),
+                ShowroomScene.Columns[c].Label, 17f * s);
         for (var r = 0; r < ShowroomLooks.All.Length; r++)
             Label(painter, view, width, height, ShowroomScene.FigureSpot(0, r) + new Vector3(-1.7f, 0, 0), ShowroomLooks.All[r].Name, 17f * s);
         TopBar(painter, width);
@@ -71,21 +72,21 @@ public sealed class ShowroomLayer : IScreenLayer
     private void WidgetPanel(UiPainter painter, int width, int height)
     {
         var s = painter.Scale;
-        var panel = new Rectangle(width - 300 * s, height - 330 * s, 280 * s, 310 * s);
+        var panel = new Rectangle(width - 272 * s, height - 322 * s, 258 * s, 308 * s);
         painter.Panel(panel, Palette.Panel, 18f);
         var x = panel.X + 20 * s;
         var y = panel.Y + 16 * s;
         painter.Bold.Draw("Widgets", new Vector2(x, y), 40 * s, Palette.Text);
         y += 52 * s;
-        painter.Regular.Draw("Body text at 22 px, café ✓", new Vector2(x, y), 22 * s, Palette.Text);
+        painter.Regular.Draw("Body text, café ✓", new Vector2(x, y), 22 * s, Palette.Text);
         y += 34 * s;
         painter.PriceLabel(new Vector2(x, y), "Upgrade", "250", 24 * s, Palette.Text);
         y += 38 * s;
         painter.FillBar(new Rectangle(x, y, 150 * s, 22 * s), 0.4f, Palette.Cash);
         painter.RoundBadge(new Vector2(x + 200 * s, y + 11 * s), 20 * s, "7", Palette.Button);
         y += 40 * s;
-        painter.Button(new Rectangle(x, y, 112 * s, 56 * s), "Buy", false, Palette.Cash, Palette.CashDark);
-        painter.Button(new Rectangle(x + 128 * s, y, 112 * s, 56 * s), "Held", _buttonHeld, Palette.Button, Palette.ButtonDark);
+        painter.Button(new Rectangle(x, y, 102 * s, 56 * s), "Buy", false, Palette.Cash, Palette.CashDark);
+        painter.Button(new Rectangle(x + 116 * s, y, 102 * s, 56 * s), "Held", _buttonHeld, Palette.Button, Palette.ButtonDark);
         y += 70 * s;
         painter.Regular.DrawOutlined("On the scene", new Vector2(x, y), 22 * s, Palette.White, Palette.Outline);
     }

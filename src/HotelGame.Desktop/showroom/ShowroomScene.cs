@@ -12,7 +12,7 @@ namespace HotelGame.Desktop.Showroom;
 public static class ShowroomScene
 {
     public const string Name = "Showroom";
-    public const float ColumnStep = 1.9f;
+    public const float ColumnStep = 2.05f;
     public const float RowStep = 1.7f;
 
     /// <summary>The columns of figures: a pose and whether the carrying layer is on.</summary>
@@ -20,8 +20,8 @@ public static class ShowroomScene
     {
         (CharacterPose.Idle, false, "Idle"), (CharacterPose.Walk, false, "Walk"), (CharacterPose.Sleep, false, "Sleep"),
         (CharacterPose.Clean, false, "Clean"), (CharacterPose.Toilet, false, "Toilet"), (CharacterPose.Reception, false, "Reception"),
-        (CharacterPose.Carry, false, "Carry"), (CharacterPose.Sit, false, "Sit"), (CharacterPose.Walk, true, "Walk + carrying"),
-        (CharacterPose.Idle, true, "Idle + carrying"),
+        (CharacterPose.Carry, false, "Carry"), (CharacterPose.Sit, false, "Sit"), (CharacterPose.Walk, true, "Walk+carry"),
+        (CharacterPose.Idle, true, "Idle+carry"),
     };
 
     public static SceneDefinition Definition => new(Name, Build);
@@ -163,9 +163,9 @@ public static class ShowroomScene
     private static void CameraRig(Transform t)
     {
         var rig = new GameObject("Camera rig", true, t);
-        rig.Transform.LocalPosition = new Vector3(0, 0, 4.5f);
+        rig.Transform.LocalPosition = new Vector3(1.4f, 0, 4.4f);
         var camera = new GameObject("Camera", true, rig.Transform);
-        camera.Transform.LocalPosition = new Vector3(0, 18.5f, -14.2f);
+        camera.Transform.LocalPosition = new Vector3(0, 21.5f, -16.4f);
         camera.Transform.LocalEulerAngles = new Vector3(52.5f, 0, 0);
         camera.AddComponent<Camera>().FieldOfView = 40f;
     }

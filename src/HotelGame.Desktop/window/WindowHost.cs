@@ -50,6 +50,8 @@ public sealed class WindowHost
         var regular = new UiFont(false, scale);
         var bold = new UiFont(true, scale);
         var painter = new UiPainter(regular, bold);
+        var gameScreen = new GameScreenLayer(runtime, painter);
+        _layers.Insert(0, gameScreen);
         var overlay = new DebugOverlay { Visible = _settings.ScreenshotPath != null };
         onOpen?.Invoke(this);
         try
@@ -116,6 +118,7 @@ public sealed class WindowHost
             RunReport.Write(_settings.ReportPath, report);
         }
         Sound = null;
+        gameScreen.Dispose();
         sound.Dispose();
         renderer.Dispose();
         regular.Dispose();

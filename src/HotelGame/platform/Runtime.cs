@@ -21,6 +21,13 @@ public sealed class Runtime : IDisposable
         Frames.AddSystem(Ui, FramePhase.AfterLateUpdate);
         Navigation = new NavigationSystem();
         Frames.AddSystem(Navigation, FramePhase.AfterUpdate);
+        Routines = new Routines(this);
+        Tweens = new Tweens();
+        Frames.AddSystem(Routines, FramePhase.AfterUpdate);
+        Frames.AddSystem(Tweens, FramePhase.AfterUpdate);
+        Registry.Stopped = StopRoutinesOf;
+        // A level load is a pause the player already waits through: fold the store's log into its file then.
+        Scenes.SceneLoaded += (_, _) => Preferences.Checkpoint();
     }
 
     /// <summary>The runtime the static facades use; throws when none was made current.</summary>
@@ -41,12 +48,18 @@ public sealed class Runtime : IDisposable
     /// <summary>The walkable surface of the loaded level and the agents walking on it.</summary>
     public NavigationSystem Navigation { get; }
 
+    /// <summary>Delayed routines of components, stepped after the frame calls.</summary>
+    public Routines Routines { get; }
+
+    /// <summary>Running tweens, stepped after the routines.</summary>
+    public Tweens Tweens { get; }
+
     internal ComponentRegistry Registry { get; }
 
     /// <summary>The random source every random draw of the game uses.</summary>
     public RandomSource Random { get; } = new();
 
-    /// <summary>Where saved values go; a memory store until the host installs a durable one.</summary>
+    /// <summary>Where saved values go; a memory store until the host installs a durable one (<see cref="SqlitePreferenceStore"/>).</summary>
     public IPreferenceStore Preferences { get; set; } = new MemoryPreferenceStore();
 
     /// <summary>Components currently enabled and active (diagnostics).</summary>
@@ -56,6 +69,11 @@ public sealed class Runtime : IDisposable
     {
         _current = this;
         return this;
+    }
+
+    private void StopRoutinesOf(Component component)
+    {
+        if (component.RoutineCount > 0) Routines.StopAll(component);
     }
 
     public void Dispose()

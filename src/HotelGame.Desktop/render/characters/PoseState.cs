@@ -8,5 +8,6 @@ public readonly record struct PoseState(CharacterPose Pose, float Time, float Ca
 {
     /// <summary>Reads an animator state name; names the renderer has no pose for stand idle.</summary>
     public static CharacterPose ParsePose(string? stateName) =>
-        Enum.TryParse<CharacterPose>(stateName, ignoreCase: false, out var pose) && Enum.IsDefined(pose) ? pose : CharacterPose.Idle;
+        // Only a member's exact name: the parser would also take "7" as the seventh pose.
+        Enum.TryParse<CharacterPose>(stateName, ignoreCase: false, out var pose) && pose.ToString() == stateName ? pose : CharacterPose.Idle;
 }

@@ -23,6 +23,9 @@ internal sealed class ComponentRegistry
 
     public int RunningCount { get; private set; }
 
+    /// <summary>Called for each component that stops running (disabled, deactivated or destroyed).</summary>
+    public Action<Component>? Stopped { get; set; }
+
     /// <summary>While suspended (a scene being built) nothing wakes; the builder activates the whole tree after.</summary>
     public void Suspend() => _suspended++;
 
@@ -45,6 +48,7 @@ internal sealed class ComponentRegistry
         if (!c.Registered) return;
         Unregister(c);
         c.OnDisable();
+        Stopped?.Invoke(c);
     }
 
     public void Refresh(Component c)

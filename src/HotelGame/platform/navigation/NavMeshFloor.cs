@@ -1,49 +1,9 @@
-using System.Numerics;
-
 namespace Platform.Navigation;
 
 /// <summary>A walkable rectangle of floor, centred on its object; it counts as floor while it is active.</summary>
-public sealed class NavMeshFloor : Component
+public sealed class NavMeshFloor : NavFootprintComponent
 {
-    private NavGrid? _paintedOn;
-    private NavFootprint _footprint;
+    protected override void Paint(NavGrid grid, NavFootprint footprint) => grid.AddFloor(footprint);
 
-    /// <summary>Extent along the object's local X and Z, in metres.</summary>
-    private Vector2 _size = Vector2.One;
-    private Vector2 _offset;
-
-    public Vector2 Size
-    {
-        get => _size;
-        set { _size = value; Repaint(); }
-    }
-
-    public Vector2 Offset
-    {
-        get => _offset;
-        set { _offset = value; Repaint(); }
-    }
-
-    /// <summary>Paints the footprint again where the object stands now (after it was moved or resized).</summary>
-    public void Repaint()
-    {
-        if (_paintedOn == null) return;
-        OnDisable();
-        OnEnable();
-    }
-
-    protected internal override void OnEnable()
-    {
-        var surface = NavMeshSurface.For(this);
-        if (surface == null) return;
-        _footprint = NavFootprint.FromTransform(Transform, _size, _offset);
-        _paintedOn = surface.Grid;
-        _paintedOn.AddFloor(_footprint);
-    }
-
-    protected internal override void OnDisable()
-    {
-        _paintedOn?.RemoveFloor(_footprint);
-        _paintedOn = null;
-    }
+    protected override void Erase(NavGrid grid, NavFootprint footprint) => grid.RemoveFloor(footprint);
 }

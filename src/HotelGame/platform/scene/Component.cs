@@ -16,6 +16,7 @@ public abstract class Component
     internal bool Registered;
     internal bool Destroyed;
     internal int RegistryIndex = -1;
+    internal int RoutineCount;
 
     /// <summary>The object this component is attached to; throws once the component is destroyed.</summary>
     public GameObject GameObject

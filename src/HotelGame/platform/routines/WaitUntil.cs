@@ -1,0 +1,9 @@
+namespace Platform;
+
+/// <summary>Yielded by a routine: resume on the first frame on which the condition holds.</summary>
+public sealed class WaitUntil
+{
+    public WaitUntil(Func<bool> condition) => Condition = condition ?? throw new ArgumentNullException(nameof(condition));
+
+    public Func<bool> Condition { get; }
+}

@@ -1,0 +1,193 @@
+using System.Text;
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
+namespace Platform;
+
+/// <summary>
+/// One open connection to a preference database and its prepared statements. Writes are single autocommitted
+/// statements on a write-ahead log, so each one is durable against a killed process when it returns. Keys and
+/// values are bound from a reusable UTF-8 buffer, which keeps a write free of allocations.
+/// </summary>
+internal sealed class PreferenceTable : IDisposable
+{
+    private const int KindInt = 1;
+    private const int KindString = 2;
+
+    private readonly SqliteConnection _connection;
+    private readonly sqlite3 _db;
+    private readonly sqlite3_stmt _select;
+    private readonly sqlite3_stmt _upsert;
+    private readonly sqlite3_stmt _delete;
+    private readonly sqlite3_stmt _deleteAll;
+    private byte[] _keyBuffer = new byte[256];
+    private byte[] _valueBuffer = new byte[1024];
+
+    /// <summary>Opens the file (creating an empty store) and checks it; throws <see cref="SqliteException"/> on a damaged file.</summary>
+    public PreferenceTable(string path, int journalSizeLimitBytes)
+    {
+        Path = path;
+        _connection = SqliteFiles.OpenConnection(path);
+        try
+        {
+            ExecuteScalar("PRAGMA busy_timeout=2000;");
+            var mode = ExecuteScalar("PRAGMA journal_mode=WAL;") as string;
+            if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
+                throw new IOException($"The preference store {path} cannot use a write-ahead log (journal mode {mode})");
+            ExecuteScalar("PRAGMA synchronous=NORMAL;");
+            // The background checkpointer does this work off the game thread.
+            ExecuteScalar("PRAGMA wal_autocheckpoint=0;");
+            ExecuteScalar($"PRAGMA journal_size_limit={journalSizeLimitBytes};");
+            var check = ExecuteScalar("PRAGMA quick_check;") as string;
+            if (!string.Equals(check, "ok", StringComparison.Ordinal))
+                throw new SqliteException($"The preference store {path} failed its integrity check: {check}", 11);
+            ExecuteScalar(
+                "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID;");
+            ExecuteScalar("SELECT count(*) FROM prefs;");
+
+            _db = _connection.Handle ?? throw new IOException($"The preference store {path} has no open handle");
+            _select = Prepare("SELECT kind, value FROM prefs WHERE key = ?1;");
+            _upsert = Prepare(
+                "INSERT INTO prefs (key, kind, value) VALUES (?1, ?2, ?3) ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value;");
+            _delete = Prepare("DELETE FROM prefs WHERE key = ?1;");
+            _deleteAll = Prepare("DELETE FROM prefs;");
+        }
+        catch
+        {
+            DisposeStatements();
+            _connection.Dispose();
+            throw;
+        }
+    }
+
+    public string Path { get; }
+
+    public bool TryGet(string key, out int kind, out long number, out string? text)
+    {
+        kind = 0;
+        number = 0;
+        text = null;
+        BindKey(_select, key);
+        try
+        {
+            var rc = raw.sqlite3_step(_select);
+            if (rc == raw.SQLITE_DONE) return false;
+            if (rc != raw.SQLITE_ROW) throw Failure("read", key, rc);
+            kind = raw.sqlite3_column_int(_select, 0);
+            if (kind == KindInt) number = raw.sqlite3_column_int64(_select, 1);
+            else text = raw.sqlite3_column_text(_select, 1).utf8_to_string() ?? "";
+            return true;
+        }
+        finally
+        {
+            raw.sqlite3_reset(_select);
+        }
+    }
+
+    public int GetInt(string key, int defaultValue) =>
+        TryGet(key, out var kind, out var number, out _) && kind == KindInt ? (int)number : defaultValue;
+
+    public string GetString(string key, string defaultValue) =>
+        TryGet(key, out var kind, out _, out var text) && kind == KindString ? text! : defaultValue;
+
+    public bool HasKey(string key) => TryGet(key, out _, out _, out _);
+
+    public void SetInt(string key, int value)
+    {
+        BindKey(_upsert, key);
+        raw.sqlite3_bind_int(_upsert, 2, KindInt);
+        raw.sqlite3_bind_int64(_upsert, 3, value);
+        Run(_upsert, "write", key);
+    }
+
+    public void SetString(string key, string value)
+    {
+        BindKey(_upsert, key);
+        raw.sqlite3_bind_int(_upsert, 2, KindString);
+        var length = Encode(value, ref _valueBuffer);
+        raw.sqlite3_bind_text(_upsert, 3, _valueBuffer.AsSpan(0, length));
+        Run(_upsert, "write", key);
+    }
+
+    public void Delete(string key)
+    {
+        BindKey(_delete, key);
+        Run(_delete, "delete", key);
+    }
+
+    public void DeleteAll() => Run(_deleteAll, "delete every key of", null);
+
+    /// <summary>Copies the whole write-ahead log into the database file and empties the log.</summary>
+    public void CheckpointTruncate()
+    {
+        using var command = _connection.CreateCommand();
+        command.CommandText = "PRAGMA wal_checkpoint(TRUNCATE);";
+        using var reader = command.ExecuteReader();
+        if (reader.Read() && reader.GetInt32(0) != 0)
+            throw new IOException($"The preference store {Path} could not finish a checkpoint: the log is busy");
+    }
+
+    public void Dispose()
+    {
+        DisposeStatements();
+        _connection.Dispose();
+    }
+
+    private void BindKey(sqlite3_stmt statement, string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        var length = Encode(key, ref _keyBuffer);
+        raw.sqlite3_bind_text(statement, 1, _keyBuffer.AsSpan(0, length));
+    }
+
+    private static int Encode(string text, ref byte[] buffer)
+    {
+        var needed = Encoding.UTF8.GetMaxByteCount(text.Length);
+        if (needed > buffer.Length) buffer = new byte[Math.Max(needed, buffer.Length * 2)];
+        return Encoding.UTF8.GetBytes(text, buffer);
+    }
+
+    private void Run(sqlite3_stmt statement, string what, string? key)
+    {
+        try
+        {
+            var rc = raw.sqlite3_step(statement);
+            if (rc != raw.SQLITE_DONE) throw Failure(what, key, rc);
+        }
+        finally
+        {
+            raw.sqlite3_reset(statement);
+            raw.sqlite3_clear_bindings(statement);
+        }
+    }
+
+    private IOException Failure(string what, string? key, int rc)
+    {
+        var message = raw.sqlite3_errmsg(_db).utf8_to_string();
+        var target = key == null ? "" : $" key \"{key}\" in";
+        return new IOException($"Could not {what}{target} the preference store {Path}: {message} (code {rc})");
+    }
+
+    private sqlite3_stmt Prepare(string sql)
+    {
+        var rc = raw.sqlite3_prepare_v2(_db, sql, out var statement);
+        if (rc != raw.SQLITE_OK)
+            throw new SqliteException($"The preference store {Path} rejected a statement: {raw.sqlite3_errmsg(_db).utf8_to_string()}", rc);
+        return statement;
+    }
+
+    private object? ExecuteScalar(string sql)
+    {
+        using var command = _connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+
+    private void DisposeStatements()
+    {
+        _select?.Dispose();
+        _upsert?.Dispose();
+        _delete?.Dispose();
+        _deleteAll?.Dispose();
+    }
+}

@@ -1,0 +1,155 @@
+using Game;
+using Microsoft.Data.Sqlite;
+
+namespace Platform;
+
+/// <summary>
+/// The durable preference store: an SQLite database in write-ahead mode with <c>synchronous=NORMAL</c>. Every
+/// write is one autocommitted statement, so a value survives the process being killed as soon as the write returns
+/// (a power cut may lose the last few). Checkpoints run on a background connection about every quarter second;
+/// <see cref="Checkpoint"/> runs a full one (a level load, exit, <see cref="Dispose"/>). A file that cannot be
+/// opened or read is moved aside with a timestamp, never deleted, and the store starts empty.
+/// </summary>
+public sealed class SqlitePreferenceStore : IPreferenceStore
+{
+    /// <summary>How often the background connection checkpoints the log.</summary>
+    public static readonly TimeSpan DefaultCheckpointInterval = TimeSpan.FromMilliseconds(250);
+
+    /// <summary>Size the log file is cut back to after a checkpoint resets it.</summary>
+    public const int JournalSizeLimitBytes = 1 << 20;
+
+    /// <summary>About 8 MiB of log: a writer that never pauses is made to wait for a checkpoint past this.</summary>
+    private const long RestartAboveFrames = 2048;
+
+    private readonly object _checkpointGate = new();
+    private readonly PreferenceTable _table;
+    private readonly WalCheckpointer? _checkpointer;
+    private bool _disposed;
+
+    /// <param name="path">The database file; its folder is created when missing.</param>
+    /// <param name="checkpointInterval">Background checkpoint period; zero or less turns the background thread off.</param>
+    public SqlitePreferenceStore(string path, TimeSpan? checkpointInterval = null)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(path);
+        Path = System.IO.Path.GetFullPath(path);
+        var folder = System.IO.Path.GetDirectoryName(Path);
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        _table = OpenOrRecover(Path);
+        var interval = checkpointInterval ?? DefaultCheckpointInterval;
+        if (interval > TimeSpan.Zero) _checkpointer = new WalCheckpointer(Path, interval, _checkpointGate, RestartAboveFrames);
+    }
+
+    /// <summary>Opens (or creates) the store file of a data directory (<see cref="DataDirectory"/>).</summary>
+    public static SqlitePreferenceStore OpenIn(string dataDirectory) =>
+        new(System.IO.Path.Combine(dataDirectory, DataDirectory.PreferencesFileName));
+
+    /// <summary>Absolute path of the database file.</summary>
+    public string Path { get; }
+
+    /// <summary>Where the damaged file found at open was moved; null when the file opened cleanly.</summary>
+    public string? RecoveredFrom { get; private set; }
+
+    /// <summary>Background checkpoints completed so far (diagnostics).</summary>
+    public int BackgroundCheckpoints => _checkpointer?.Completed ?? 0;
+
+    public int GetInt(string key, int defaultValue = 0) => Table.GetInt(key, defaultValue);
+
+    public void SetInt(string key, int value) => Table.SetInt(key, value);
+
+    public string GetString(string key, string defaultValue = "") => Table.GetString(key, defaultValue);
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Table.SetString(key, value);
+    }
+
+    public bool HasKey(string key) => Table.HasKey(key);
+
+    public void DeleteKey(string key) => Table.Delete(key);
+
+    public void DeleteAll() => Table.DeleteAll();
+
+    /// <summary>Every write is already committed when it returns; nothing is left to flush.</summary>
+    public void Save() => ThrowIfDisposed();
+
+    /// <summary>Moves the whole log into the database file and empties it (on the calling thread).</summary>
+    public void Checkpoint()
+    {
+        var table = Table;
+        ReportBackgroundError();
+        lock (_checkpointGate) table.CheckpointTruncate();
+    }
+
+    /// <summary>Copies the store, fully checkpointed, to "&lt;file&gt;.&lt;reason&gt;-&lt;UTC time&gt;"; returns the copy's path.</summary>
+    public string CopyAside(string reason)
+    {
+        Checkpoint();
+        lock (_checkpointGate) return SqliteFiles.CopyAside(Path, Label(reason));
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _checkpointer?.Dispose();
+        try
+        {
+            lock (_checkpointGate) _table.CheckpointTruncate();
+        }
+        catch (Exception e) when (e is SqliteException or IOException)
+        {
+            // Nothing is lost: the log stays beside the file and is replayed on the next open.
+            Log.Warning($"Could not checkpoint the preference store {Path} on close: {e.Message}");
+        }
+        finally
+        {
+            _table.Dispose();
+        }
+        ReportBackgroundError();
+    }
+
+    private PreferenceTable Table
+    {
+        get
+        {
+            ThrowIfDisposed();
+            return _table;
+        }
+    }
+
+    private PreferenceTable OpenOrRecover(string path)
+    {
+        try
+        {
+            return new PreferenceTable(path, JournalSizeLimitBytes);
+        }
+        catch (SqliteException e)
+        {
+            var aside = SqliteFiles.MoveAside(path, "corrupt");
+            RecoveredFrom = aside;
+            Log.Error($"The preference store {path} could not be read ({e.Message}); it was moved to {aside} and the game starts from an empty store");
+            return new PreferenceTable(path, JournalSizeLimitBytes);
+        }
+    }
+
+    private void ReportBackgroundError()
+    {
+        var error = _checkpointer?.TakeError();
+        if (error != null) Log.Warning(error);
+    }
+
+    private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(_disposed, this);
+
+    private static string Label(string reason)
+    {
+        Span<char> chars = stackalloc char[Math.Min(reason.Length, 40)];
+        var n = 0;
+        foreach (var c in reason)
+        {
+            if (n == chars.Length) break;
+            chars[n++] = char.IsAsciiLetterOrDigit(c) || c == '-' ? c : '-';
+        }
+        return n == 0 ? "copy" : new string(chars[..n]);
+    }
+}

@@ -1,0 +1,182 @@
+using System.Threading;
+using Game;
+using Platform;
+using Xunit;
+
+namespace HotelGame.Tests.Platform.Storage;
+
+[Collection(WorldCollection.Name)]
+public sealed class SqlitePreferenceStoreTests : IDisposable
+{
+    private readonly TempDirectory _dir = new();
+    private readonly MemoryLogSink _log = new();
+
+    public SqlitePreferenceStoreTests() => Log.SetSinks(_log);
+
+    public void Dispose()
+    {
+        Log.SetSinks(new ConsoleLogSink());
+        _dir.Dispose();
+    }
+
+    private string StorePath => _dir.File(DataDirectory.PreferencesFileName);
+
+    [Fact]
+    public void Values_survive_closing_and_reopening_with_their_types()
+    {
+        using (var store = SqlitePreferenceStore.OpenIn(_dir.Path))
+        {
+            store.SetInt("HotelLvl1", 3);
+            store.SetInt("Negative", int.MinValue);
+            store.SetString("model", "{\"Cash\":250,\"Hotel\":1,\"Inventories\":[1,1]}");
+            store.SetString("Unicode", "héllo – 🙂");
+            store.SetString("Empty", "");
+            store.SetInt("Overwritten", 1);
+            store.SetString("Overwritten", "now text");
+        }
+        using var reopened = SqlitePreferenceStore.OpenIn(_dir.Path);
+        Assert.Equal(3, reopened.GetInt("HotelLvl1"));
+        Assert.Equal(int.MinValue, reopened.GetInt("Negative"));
+        Assert.Equal("{\"Cash\":250,\"Hotel\":1,\"Inventories\":[1,1]}", reopened.GetString("model"));
+        Assert.Equal("héllo – 🙂", reopened.GetString("Unicode"));
+        Assert.True(reopened.HasKey("Empty"));
+        Assert.Equal("", reopened.GetString("Empty", "default"));
+        Assert.Equal("now text", reopened.GetString("Overwritten"));
+        Assert.Null(reopened.RecoveredFrom);
+    }
+
+    [Fact]
+    public void Absent_keys_and_keys_of_the_other_type_read_as_the_default()
+    {
+        using var store = SqlitePreferenceStore.OpenIn(_dir.Path);
+        store.SetString("Text", "5");
+        store.SetInt("Number", 5);
+        Assert.Equal(1, store.GetInt("Missing", 1));
+        Assert.Equal("0", store.GetString("Missing", "0"));
+        Assert.Equal(7, store.GetInt("Text", 7));
+        Assert.Equal("x", store.GetString("Number", "x"));
+        Assert.False(store.HasKey("Missing"));
+    }
+
+    [Fact]
+    public void DeleteKey_and_DeleteAll_remove_what_they_say()
+    {
+        using (var store = SqlitePreferenceStore.OpenIn(_dir.Path))
+        {
+            store.SetInt("a", 1);
+            store.SetInt("b", 2);
+            store.SetString("c", "3");
+            store.DeleteKey("a");
+            store.DeleteKey("never-there");
+            Assert.False(store.HasKey("a"));
+            Assert.True(store.HasKey("b"));
+            store.DeleteAll();
+            store.SetInt("after", 9);
+        }
+        using var reopened = SqlitePreferenceStore.OpenIn(_dir.Path);
+        Assert.False(reopened.HasKey("b"));
+        Assert.False(reopened.HasKey("c"));
+        Assert.Equal(9, reopened.GetInt("after"));
+    }
+
+    [Theory]
+    [InlineData("not a database at all, just a text file that happens to sit where the store lives")]
+    [InlineData("SQLite format 3\0 followed by a header that was cut short")]
+    public void An_unreadable_file_is_moved_aside_and_the_store_starts_empty(string content)
+    {
+        File.WriteAllText(StorePath, content + new string('x', 4096));
+        var original = File.ReadAllBytes(StorePath);
+
+        using var store = SqlitePreferenceStore.OpenIn(_dir.Path);
+
+        Assert.NotNull(store.RecoveredFrom);
+        Assert.Equal(original, File.ReadAllBytes(store.RecoveredFrom!));
+        Assert.StartsWith(StorePath + ".corrupt-", store.RecoveredFrom);
+        Assert.False(store.HasKey("anything"));
+        store.SetInt("fresh", 1);
+        Assert.Equal(1, store.GetInt("fresh"));
+        var line = Assert.Single(_log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Contains(StorePath, line.Text);
+        Assert.Contains(store.RecoveredFrom!, line.Text);
+    }
+
+    [Fact]
+    public void A_database_whose_pages_were_overwritten_is_moved_aside()
+    {
+        using (var store = new SqlitePreferenceStore(StorePath, TimeSpan.Zero))
+            for (var i = 0; i < 400; i++) store.SetString("key" + i, new string('v', 100));
+        // Scribble over the pages after the header page, as a torn copy or a bad disk would.
+        using (var file = File.Open(StorePath, FileMode.Open))
+        {
+            file.Position = 4096;
+            var junk = new byte[file.Length - 4096];
+            new Random(7).NextBytes(junk);
+            file.Write(junk);
+        }
+
+        using var reopened = new SqlitePreferenceStore(StorePath, TimeSpan.Zero);
+
+        Assert.NotNull(reopened.RecoveredFrom);
+        Assert.True(File.Exists(reopened.RecoveredFrom));
+        Assert.False(reopened.HasKey("key1"));
+    }
+
+    [Fact]
+    public void CopyAside_keeps_a_readable_copy_with_every_value_and_leaves_the_store_as_it_was()
+    {
+        using var store = SqlitePreferenceStore.OpenIn(_dir.Path);
+        store.SetInt("Lvl", 4);
+        store.SetString("model", "{broken");
+
+        var copy = store.CopyAside("unparsable model");
+
+        Assert.StartsWith(StorePath + ".unparsable-model-", copy);
+        Assert.NotEqual(copy, store.CopyAside("unparsable model"));
+        store.DeleteAll();
+        using var fromCopy = new SqlitePreferenceStore(copy, TimeSpan.Zero);
+        Assert.Equal(4, fromCopy.GetInt("Lvl"));
+        Assert.Equal("{broken", fromCopy.GetString("model"));
+        Assert.False(store.HasKey("Lvl"));
+    }
+
+    [Fact]
+    public void Checkpoints_empty_the_log_and_the_background_thread_keeps_it_small()
+    {
+        using var store = new SqlitePreferenceStore(StorePath, TimeSpan.FromMilliseconds(20));
+        for (var i = 0; i < 2000; i++) store.SetInt("counter", i);
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (store.BackgroundCheckpoints < 2 && DateTime.UtcNow < deadline) Thread.Sleep(10);
+        Assert.True(store.BackgroundCheckpoints >= 2, "the background checkpointer never ran");
+
+        store.Checkpoint();
+
+        Assert.Equal(0, new FileInfo(StorePath + "-wal").Length);
+        Assert.Equal(1999, store.GetInt("counter"));
+    }
+
+    [Fact]
+    public void Using_a_disposed_store_throws()
+    {
+        var store = SqlitePreferenceStore.OpenIn(_dir.Path);
+        store.Dispose();
+        store.Dispose();
+        Assert.Throws<ObjectDisposedException>(() => store.SetInt("a", 1));
+    }
+
+    [Fact]
+    public void A_runtime_checkpoints_its_store_when_a_scene_loads()
+    {
+        using var runtime = new Runtime().MakeCurrent();
+        runtime.Preferences.Dispose();
+        var store = new SqlitePreferenceStore(StorePath, TimeSpan.Zero);
+        runtime.Preferences = store;
+        runtime.Scenes.Add(new SceneDefinition("Boot", _ => { }));
+        PlayerPrefs.SetInt("a", 1);
+        Assert.True(new FileInfo(StorePath + "-wal").Length > 0);
+
+        runtime.Scenes.LoadSceneAsync(0, LoadSceneMode.Single);
+        runtime.Frames.Step(1f / 60f);
+
+        Assert.Equal(0, new FileInfo(StorePath + "-wal").Length);
+    }
+}
