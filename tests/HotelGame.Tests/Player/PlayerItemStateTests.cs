@@ -114,6 +114,28 @@ public sealed class PlayerItemStateTests
         Assert.Single(world.PlayerStateChanges(), "PlayerOnItemState");
     }
 
+    [Theory]
+    [InlineData(ItemType.CashPile)]
+    [InlineData(ItemType.BuyUpdate)]
+    public void Stepping_onto_a_spot_hides_the_tutorial_cash_arrow_for_good(ItemType type)
+    {
+        using var world = PlayerWorld.Start();
+        var arrow = new GameObject("CashArrow");
+        var tutorial = new GameObject("Tutorial", false).AddComponent<TutorialManagement>();
+        tutorial.Arrows = new GameObject?[] { null, arrow };
+        tutorial.GameObject.SetActive(true);
+        world.Spot(type);
+
+        world.StepPastSecondTick();
+
+        Assert.IsType<PlayerOnItemState>(world.State);
+        Assert.False(arrow.ActiveSelf);
+        Assert.Equal(1, world.World.Store.GetInt("CashPick", 0));
+        Assert.Equal(1, world.World.Store.GetInt("CashArrow", 0));
+        GameObject.Destroy(tutorial.GameObject);
+        Assert.Null(TutorialManagement.instance);
+    }
+
     [Fact]
     public void The_elevator_spot_opens_the_hotel_list_once_per_entry()
     {
