@@ -22,7 +22,9 @@ public sealed class PlayerBodyTests
         Assert.Same(world.Body, world.GameView.CameraController.Target);
         Assert.True(world.GameView.CameraController.Enabled);
         Assert.True(world.Joystick.Enabled);
-        Assert.Equal("Player", world.Player.View.GameObject.Tag);
+        var volume = world.Player.View.GetComponent<Collider>()!;
+        Assert.True(volume.CompareTag("Player"));
+        Assert.False(volume.IsTrigger);
         Assert.True(world.Player.View.LocalTransform.GameObject.GetComponent<CharacterLook>()!.IsPlayer);
         Assert.Empty(world.GameManager.Model.Inventories);
     }

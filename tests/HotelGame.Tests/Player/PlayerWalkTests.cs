@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Level.Player.PlayerState;
+using Platform;
 using Xunit;
 
 namespace HotelGame.Tests.Player;
@@ -112,5 +113,24 @@ public sealed class PlayerWalkTests
         Assert.Equal(0, bedEvents);
         Assert.Equal(5, world.World.Log.Lines.Count(l => l.Text == "PLAYER IS ON ITEM STATE"));
         Assert.IsType<PlayerWalkState>(world.State);
+    }
+
+    [Fact]
+    public void A_trigger_zone_in_the_players_way_notices_the_player_walking_in()
+    {
+        using var world = PlayerWorld.Start();
+        var zone = new GameObject("Zone");
+        zone.Transform.Position = new Vector3(0f, 0.5f, 2f);
+        var trigger = zone.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        var entered = new List<string>();
+        trigger.TriggerEntered += other => entered.Add(other.Tag);
+        world.Stick(0f, 1f);
+        world.Step();
+        world.Face(0f);
+
+        world.StepSeconds(1f);
+
+        Assert.Equal(new[] { "Player" }, entered);
     }
 }
