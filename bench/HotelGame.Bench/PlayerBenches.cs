@@ -36,6 +36,14 @@ public static class PlayerBenches
             runtime.Frames.Step(1f / 60f);
         }, 100);
         joystick.PointerUp();
+
+        var body = new GameObject("Body").Transform;
+        var turn = 0f;
+        runner.Run("player: one steering step alone", () =>
+        {
+            turn += 0.01f;
+            PlayerWalkState.Steer(body, 45f, MathF.Sin(turn), MathF.Cos(turn), 1f / 60f, 4f, 10f);
+        });
         Log.IsLogsEnabled = true;
     }
 }
