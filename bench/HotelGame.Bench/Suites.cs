@@ -11,5 +11,6 @@ public static class Suites
         RenderBenches.Run,
         UiBenches.Run,
         ServicesBenches.Run,
+        PlayerBenches.Run,
     };
 }

@@ -30,37 +30,46 @@ public static class Program
         if (options.Showroom) return ShowroomProgram.Run(options);
         if (options.Autoplay) Log.Warning("--autoplay: the game cannot play itself yet; the run goes on without it");
         GameSession session;
+        FileLogSink? logFile = null;
         try
         {
-            session = GameSession.Start(HotelScenes.FromContent(), OpenStore(options), options.Seed);
+            var dataDirectory = DataDirectory.Resolve(options.DataDir);
+            logFile = FileLogSink.OpenIn(dataDirectory);
+            Log.AddSink(logFile);
+            session = GameSession.Start(HotelScenes.FromContent(), OpenStore(dataDirectory, options.Reset), options.Seed);
         }
-        catch (ContentException e)
+        catch (Exception e) when (e is ContentException or IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(e is ContentException ? e.Message : "HotelGame: the data folder cannot be used: " + e.Message);
+            CloseLog(logFile);
             return 2;
         }
-        catch (IOException e)
+        try
         {
-            Console.Error.WriteLine("HotelGame: the data folder cannot be used: " + e.Message);
-            return 2;
+            using (session)
+            {
+                return options.Headless
+                    ? new HeadlessHost(options).Run(session)
+                    : new WindowHost(WindowSettings.From(options)).Run(session.Runtime);
+            }
         }
-        catch (UnauthorizedAccessException e)
+        finally
         {
-            Console.Error.WriteLine("HotelGame: the data folder cannot be used: " + e.Message);
-            return 2;
-        }
-        using (session)
-        {
-            return options.Headless
-                ? new HeadlessHost(options).Run(session)
-                : new WindowHost(WindowSettings.From(options)).Run(session.Runtime);
+            CloseLog(logFile);
         }
     }
 
-    private static IPreferenceStore OpenStore(GameOptions options)
+    private static void CloseLog(FileLogSink? logFile)
     {
-        var store = SqlitePreferenceStore.OpenIn(DataDirectory.Resolve(options.DataDir));
-        if (options.Reset)
+        if (logFile == null) return;
+        Log.RemoveSink(logFile);
+        logFile.Dispose();
+    }
+
+    private static IPreferenceStore OpenStore(string dataDirectory, bool reset)
+    {
+        var store = SqlitePreferenceStore.OpenIn(dataDirectory);
+        if (reset)
         {
             // A reset is asked for, but what it throws away is kept beside the store all the same.
             var copy = store.HasKey("model") ? store.CopyAside("reset") : null;

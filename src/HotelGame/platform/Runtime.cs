@@ -26,6 +26,11 @@ public sealed class Runtime : IDisposable
         Frames.AddSystem(Routines, FramePhase.AfterUpdate);
         Frames.AddSystem(Tweens, FramePhase.AfterUpdate);
         Registry.Stopped = StopRoutinesOf;
+        Physics = new PhysicsSystem();
+        Frames.AddSystem(Physics, FramePhase.FixedStep);
+        Display = new DisplayState(Ui.Screen);
+        Application = new ApplicationServices(Clock);
+        Keys = new KeyboardState(Clock);
         // A level load is a pause the player already waits through: fold the store's log into its file then.
         Scenes.SceneLoaded += (_, _) => Preferences.Checkpoint();
     }
@@ -54,10 +59,26 @@ public sealed class Runtime : IDisposable
     /// <summary>Running tweens, stepped after the routines.</summary>
     public Tweens Tweens { get; }
 
+    /// <summary>Rigid bodies and trigger contacts, stepped on each fixed step.</summary>
+    public PhysicsSystem Physics { get; }
+
+    /// <summary>The screen: size and dpi (shared with the UI), orientation, safe area.</summary>
+    public DisplayState Display { get; }
+
+    /// <summary>Frame-rate target, quit, web pages, reachability, device identifier, version, screenshots.</summary>
+    public ApplicationServices Application { get; }
+
+    /// <summary>The keys the host reports held.</summary>
+    public KeyboardState Keys { get; }
+
+    /// <summary>What voices the audio sources; silent until the window installs its sound device.</summary>
+    public IAudioBackend Audio { get; set; } = new NullAudioBackend();
+
+    /// <summary>The random source every random draw of the game uses (seeded by <c>--seed</c>).</summary>
+    public RandomSource Random { get; } = new();
+
     internal ComponentRegistry Registry { get; }
 
-    /// <summary>The random source every random draw of the game uses.</summary>
-    public RandomSource Random { get; } = new();
 
     /// <summary>Where saved values go; a memory store until the host installs a durable one (<see cref="SqlitePreferenceStore"/>).</summary>
     public IPreferenceStore Preferences { get; set; } = new MemoryPreferenceStore();

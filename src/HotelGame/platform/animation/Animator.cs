@@ -3,7 +3,8 @@ namespace Platform;
 /// <summary>
 /// Plays named animation states on a few layers. Layer 0 always shows; higher layers are overlays blended in by
 /// their weight. Each layer remembers its state and how far into it it is, which is what the renderer poses a
-/// character from. States are declared with <see cref="AddState"/> before they are played.
+/// character from. States are declared with <see cref="AddState"/> before they are played; time runs on game
+/// time while the component is enabled, so a paused game or a switched-off animator holds the pose.
 /// </summary>
 public sealed class Animator : Component
 {
@@ -24,7 +25,7 @@ public sealed class Animator : Component
     public void AddState(string name, float length = 1f)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
-        if (length <= 0f) throw new ArgumentOutOfRangeException(nameof(length), length, $"State \"{name}\" needs a length above 0");
+        if (!(length > 0f)) throw new ArgumentOutOfRangeException(nameof(length), length, $"State \"{name}\" needs a length above 0");
         if (_stateNames.Contains(name)) throw new InvalidOperationException($"{this} already has a state \"{name}\"");
         _stateNames.Add(name);
         _stateLengths.Add(length);
@@ -51,6 +52,7 @@ public sealed class Animator : Component
             if (_layerState[i] >= 0) _layerTime[i] += step;
     }
 
+    /// <summary>Sets how strongly an overlay layer shows, clamped to [0, 1]; layer 0 always shows fully.</summary>
     public void SetLayerWeight(int layer, float weight)
     {
         CheckLayer(layer);
@@ -100,12 +102,16 @@ public sealed class Animator : Component
 
     private int StateIndex(string stateName)
     {
-        var index = _stateNames.IndexOf(stateName);
-        if (index < 0) throw new InvalidOperationException($"{this} has no animation state \"{stateName}\"");
+        var index = stateName == null ? -1 : _stateNames.IndexOf(stateName);
+        if (index < 0)
+        {
+            var known = _stateNames.Count == 0 ? "none" : string.Join(", ", _stateNames);
+            throw new InvalidOperationException($"{this} has no animation state \"{stateName}\" (known states: {known})");
+        }
         return index;
     }
 
-    private void CheckLayer(int layer)
+    private static void CheckLayer(int layer)
     {
         if ((uint)layer >= MaxLayers)
             throw new ArgumentOutOfRangeException(nameof(layer), layer, $"An animator has layers 0 to {MaxLayers - 1}");

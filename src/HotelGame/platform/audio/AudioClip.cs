@@ -1,6 +1,6 @@
 namespace Platform;
 
-/// <summary>A sound by name; the window's sound device knows how each named clip sounds.</summary>
+/// <summary>A sound by name and length; the audio backend knows how each named clip sounds.</summary>
 public sealed class AudioClip
 {
     public AudioClip(string name, float length = 1f)
@@ -14,6 +14,14 @@ public sealed class AudioClip
 
     /// <summary>Seconds one play lasts.</summary>
     public float Length { get; }
+
+    /// <summary>The clip of that name from the current runtime's audio backend; null (and a logged error) when unknown.</summary>
+    public static AudioClip? Load(string name)
+    {
+        var clip = Runtime.Current.Audio.LoadClip(name);
+        if (clip == null) Game.Log.Error($"Error. Audio clip \"{name}\" not found");
+        return clip;
+    }
 
     public override string ToString() => Name;
 }

@@ -1,6 +1,11 @@
+using System.Numerics;
+
 namespace Platform;
 
-/// <summary>A perspective camera; its view comes from its object's transform (looking along forward).</summary>
+/// <summary>
+/// A perspective camera; its view comes from its object's transform (looking along forward, +Y up, +X to the
+/// right). Screen points are in pixels of the runtime's screen from the bottom-left, Y up, as the UI places them.
+/// </summary>
 public sealed class Camera : Component
 {
     /// <summary>Vertical field of view in degrees.</summary>
@@ -14,6 +19,64 @@ public sealed class Camera : Component
 
     /// <summary>The camera the renderer draws with: the most recently enabled one.</summary>
     public static Camera? Main { get; private set; }
+
+    /// <summary>Width over height of the screen the camera draws to.</summary>
+    public float Aspect => ScreenSize.X / ScreenSize.Y;
+
+    /// <summary>
+    /// The screen point of <paramref name="world"/>: x and y in pixels from the bottom-left, z its depth along the
+    /// view in metres (negative behind the camera, where x and y mean nothing).
+    /// </summary>
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var view = Vector3.Transform(world - Transform.Position, Quaternion.Inverse(Transform.Rotation));
+        var size = ScreenSize;
+        if (MathF.Abs(view.Z) < 1e-6f) return new Vector3(size.X / 2f, size.Y / 2f, view.Z);
+        var tanHalf = TanHalfFov;
+        var ndcX = view.X / (view.Z * tanHalf * Aspect);
+        var ndcY = view.Y / (view.Z * tanHalf);
+        return new Vector3((ndcX + 1f) * 0.5f * size.X, (ndcY + 1f) * 0.5f * size.Y, view.Z);
+    }
+
+    /// <summary>The world point at depth <c>z</c> in front of the camera under screen pixel (x, y).</summary>
+    public Vector3 ScreenToWorldPoint(Vector3 screen)
+    {
+        var direction = ViewDirection(screen.X, screen.Y);
+        return Transform.Position + Vector3.Transform(direction * screen.Z, Transform.Rotation);
+    }
+
+    /// <summary>The ray from the camera through screen pixel (x, y), starting on the near plane.</summary>
+    public Ray ScreenPointToRay(Vector2 screen)
+    {
+        var direction = ViewDirection(screen.X, screen.Y);
+        var rotation = Transform.Rotation;
+        var origin = Transform.Position + Vector3.Transform(direction * NearClip, rotation);
+        return new Ray(origin, Vector3.Normalize(Vector3.Transform(direction, rotation)));
+    }
+
+    /// <summary>The ray through a screen point, ignoring its depth.</summary>
+    public Ray ScreenPointToRay(Vector3 screen) => ScreenPointToRay(new Vector2(screen.X, screen.Y));
+
+    private Vector2 ScreenSize
+    {
+        get
+        {
+            var display = GameObject.Runtime.Display;
+            return new Vector2(display.Width, display.Height);
+        }
+    }
+
+    private float TanHalfFov => MathF.Tan(FieldOfView * 0.5f * Euler.Deg2Rad);
+
+    /// <summary>In view space, the direction through a pixel scaled to depth 1.</summary>
+    private Vector3 ViewDirection(float x, float y)
+    {
+        var size = ScreenSize;
+        var tanHalf = TanHalfFov;
+        var ndcX = x / size.X * 2f - 1f;
+        var ndcY = y / size.Y * 2f - 1f;
+        return new Vector3(ndcX * tanHalf * Aspect, ndcY * tanHalf, 1f);
+    }
 
     protected internal override void OnEnable() => Main = this;
 

@@ -33,7 +33,8 @@ public sealed class HotelsHudView : BaseHud
     /// <summary>A new slot at the end of the list.</summary>
     public HotelSlotView CreateSlot()
     {
-        var slot = _container.Panel("Slot", HudStyle.Cream, HudStyle.ButtonRadius).Size(0, SlotHeight);
+        // Built inactive so the slot starts listening to its button only once the button is set.
+        var slot = _container.Panel("Slot", HudStyle.Cream, HudStyle.ButtonRadius).Size(0, SlotHeight).Active(false);
         var view = slot.Add<HotelSlotView>();
         view._icon = slot.Image("Icon", null, HudStyle.Teal).Anchor(UiAnchor.Left).Size(72, 72).Position(12, 0).Get<Image>();
         view._labelText = slot.Label("Label", "", HudStyle.BodySize, TextAlignment.MiddleLeft).Anchor(UiAnchor.StretchCenter)
@@ -41,6 +42,7 @@ public sealed class HotelsHudView : BaseHud
         view._button = slot.Button("Go", "Go", HudStyle.Teal).Anchor(UiAnchor.Right).Size(150, 60).Position(-16, 0).Get<Button>();
         view._youAreHereHolder = slot.Label("YouAreHere", "You are here", HudStyle.BodySize).Anchor(UiAnchor.Right)
             .Size(180, 60).Position(-16, 0).GameObject;
+        slot.Active(true);
         return view;
     }
 

@@ -5,7 +5,8 @@ using Platform.Navigation;
 /// <summary>
 /// The player's body as the game view spawns it: a figure in the player's own colours with a ring under its feet,
 /// its animator, a walking agent that keeps it on the floor, the slot its carried stack starts from, the point
-/// flying cash aims at, and the two sound sources of its states.
+/// flying cash aims at, the two sound sources of its states, and a body volume tagged "Player" that the scene's
+/// trigger zones notice.
 /// </summary>
 public static class PlayerTemplate
 {
@@ -20,6 +21,8 @@ public static class PlayerTemplate
 
     public static readonly Vector3 AimPosition = new(0f, 1.1f, 0f);
 
+    public static readonly Vector3 BodySize = new(0.5f, 1.6f, 0.5f);
+
     public static Template Create() => new(Name, Build);
 
     private static GameObject Build()
@@ -30,6 +33,10 @@ public static class PlayerTemplate
         look.IsPlayer = true;
         look.BodyColor = BodyColor;
         look.AccentColor = AccentColor;
+
+        var volume = root.AddComponent<BoxCollider>();
+        volume.Size = BodySize;
+        volume.Center = new Vector3(0f, BodySize.Y / 2f, 0f);
 
         var agent = root.AddComponent<NavMeshAgent>();
         agent.Enabled = false;

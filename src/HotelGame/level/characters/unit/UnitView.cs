@@ -39,7 +39,7 @@ public class UnitView : BehaviourComponent
     }
 
     /// <summary>Uniform in [0, 1], from the game's random source.</summary>
-    public float GetRandomTime() => Runtime.Current.Random.Value;
+    public float GetRandomTime() => GameRandom.Value;
 
     public void Walk() => PlayAnimation(AnimationType.Walk, GetRandomTime());
 

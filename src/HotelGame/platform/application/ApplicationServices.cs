@@ -1,0 +1,127 @@
+using System.Diagnostics;
+using System.Reflection;
+using Game;
+
+namespace Platform;
+
+/// <summary>
+/// What the game asks of the application around it: frame-rate target, vertical sync, running in the
+/// background, quitting, opening a web page, network reachability, a device identifier, the version, the time
+/// scale and screenshots. The window host reads the settings and requests; headless runs read the quit flag.
+/// </summary>
+public sealed class ApplicationServices
+{
+    /// <summary>File in the data directory that keeps the device identifier.</summary>
+    public const string DeviceIdFileName = "device-id";
+
+    private readonly FrameClock _clock;
+    private readonly Queue<string> _screenshots = new();
+    private string? _deviceId;
+
+    internal ApplicationServices(FrameClock clock) => _clock = clock;
+
+    /// <summary>Frames per second the host paces to; -1 leaves it to the host.</summary>
+    public int TargetFrameRate { get; set; } = -1;
+
+    /// <summary>Vertical blanks per frame: 0 (the default) is off.</summary>
+    public int VSyncCount { get; set; }
+
+    public bool RunInBackground { get; set; }
+
+    /// <summary>Set by <see cref="Quit"/>; the host ends the run when it sees it.</summary>
+    public bool QuitRequested { get; set; }
+
+    /// <summary>Whether the network can be reached; the host knows and sets it, nobody guesses.</summary>
+    public NetworkReachability InternetReachability { get; set; } = NetworkReachability.NotReachable;
+
+    /// <summary>Where the player's data lives (<see cref="DataDirectory"/>); null until the host sets it.</summary>
+    public string? DataPath { get; set; }
+
+    /// <summary>Starts the system's opener; replaced in tests so nothing is launched.</summary>
+    public Action<ProcessStartInfo> Launcher { get; set; } = UrlOpener.Launch;
+
+    /// <summary>The game's version from its assembly (without the build's source revision).</summary>
+    public string Version
+    {
+        get
+        {
+            var info = typeof(ApplicationServices).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
+            if (string.IsNullOrEmpty(info)) return typeof(ApplicationServices).Assembly.GetName().Version?.ToString() ?? "0";
+            var plus = info.IndexOf('+');
+            return plus < 0 ? info : info[..plus];
+        }
+    }
+
+    /// <summary>Game time per real time (forwarded to the clock); 0 pauses.</summary>
+    public float TimeScale
+    {
+        get => _clock.TimeScale;
+        set => _clock.TimeScale = value;
+    }
+
+    /// <summary>
+    /// An identifier made once for this installation and kept in the data directory beside the store, so wiping
+    /// the saved game does not change it. Without a data directory it lasts for this run only.
+    /// </summary>
+    public string DeviceUniqueIdentifier => _deviceId ??= LoadOrCreateDeviceId();
+
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Opens an http or https address in the system's browser; anything else is refused and logged.</summary>
+    public bool OpenURL(string url)
+    {
+        var address = UrlOpener.Validate(url);
+        if (address == null)
+        {
+            Log.Warning($"Refused to open \"{url}\": only http and https addresses are opened");
+            return false;
+        }
+        try
+        {
+            Launcher(UrlOpener.StartInfo(address));
+            return true;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
+        {
+            Log.Error($"Could not open {address}: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Asks the window for a screenshot saved to <paramref name="path"/> after the current frame.</summary>
+    public void RequestScreenshot(string path)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(path);
+        _screenshots.Enqueue(Path.GetFullPath(path));
+    }
+
+    /// <summary>The next screenshot the game asked for, for the window to take.</summary>
+    public bool TryTakeScreenshotRequest(out string path) => _screenshots.TryDequeue(out path!);
+
+    private string LoadOrCreateDeviceId()
+    {
+        if (DataPath == null) return NewId();
+        var file = Path.Combine(DataPath, DeviceIdFileName);
+        try
+        {
+            if (File.Exists(file))
+            {
+                var stored = File.ReadAllText(file).Trim();
+                if (stored.Length == 32 && Guid.TryParseExact(stored, "N", out _)) return stored;
+                Log.Warning($"The device identifier in {file} is unreadable; a new one is made");
+            }
+            var id = NewId();
+            var temp = file + ".tmp";
+            File.WriteAllText(temp, id);
+            File.Move(temp, file, overwrite: true);
+            return id;
+        }
+        catch (IOException e)
+        {
+            Log.Warning($"Could not keep the device identifier in {file}: {e.Message}");
+            return NewId();
+        }
+    }
+
+    private static string NewId() => Guid.NewGuid().ToString("N");
+}

@@ -1,0 +1,157 @@
+using System.Buffers;
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace Platform;
+
+/// <summary>
+/// The fixed step's physics: moves the rigid bodies, then finds which colliders overlap a trigger and reports
+/// enter, stay and exit to both sides. A collider disabled or destroyed while inside reports its exits at once.
+/// Every pair is tested (a level has a few dozen colliders); nothing allocates once the lists have grown.
+/// </summary>
+public sealed class PhysicsSystem : IFrameSystem
+{
+    private readonly List<Collider> _colliders = new();
+    private readonly List<Rigidbody> _bodies = new();
+    private readonly Dictionary<long, TriggerContact> _contacts = new();
+    private readonly List<long> _gone = new();
+    private readonly List<TriggerEvent> _events = new();
+    private int _nextId;
+    private int _step;
+
+    internal PhysicsSystem()
+    {
+    }
+
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    /// <summary>Pairs overlapping right now.</summary>
+    public int ContactCount => _contacts.Count;
+
+    public int ColliderCount => _colliders.Count;
+
+    public void Step(FrameClock clock)
+    {
+        var dt = clock.FixedDeltaTime;
+        for (var i = 0; i < _bodies.Count; i++) _bodies[i].Integrate(dt, Gravity);
+        FindContacts();
+        Dispatch();
+    }
+
+    internal void Add(Collider collider)
+    {
+        collider.Id = ++_nextId;
+        collider.InWorld = true;
+        _colliders.Add(collider);
+    }
+
+    internal void Remove(Collider collider)
+    {
+        if (!collider.InWorld) return;
+        collider.InWorld = false;
+        _colliders.Remove(collider);
+        var touching = 0;
+        foreach (var (_, contact) in _contacts)
+            if (contact.A == collider || contact.B == collider) touching++;
+        if (touching == 0) return;
+        // A rented list of its own: an exit handler may switch off another collider and come back here.
+        var keys = ArrayPool<long>.Shared.Rent(touching);
+        try
+        {
+            var n = 0;
+            foreach (var (key, contact) in _contacts)
+                if (contact.A == collider || contact.B == collider) keys[n++] = key;
+            for (var i = 0; i < n; i++)
+            {
+                if (!_contacts.Remove(keys[i], out var contact)) continue;
+                var other = contact.A == collider ? contact.B : contact.A;
+                // Only the side still in the world hears of it; the one going away is being switched off.
+                if (other.InWorld) Deliver(TriggerEventKind.Exit, other, collider);
+            }
+        }
+        finally
+        {
+            ArrayPool<long>.Shared.Return(keys);
+        }
+    }
+
+    internal void Add(Rigidbody body) => _bodies.Add(body);
+
+    internal void Remove(Rigidbody body) => _bodies.Remove(body);
+
+    private void FindContacts()
+    {
+        _step++;
+        _events.Clear();
+        var count = _colliders.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var a = _colliders[i];
+            for (var j = i + 1; j < count; j++)
+            {
+                var b = _colliders[j];
+                if (!a.IsTrigger && !b.IsTrigger) continue;
+                if (a.GameObject == b.GameObject || !a.Overlaps(b)) continue;
+                var key = Key(a, b);
+                ref var contact = ref CollectionsMarshal.GetValueRefOrAddDefault(_contacts, key, out var known);
+                contact.A = a;
+                contact.B = b;
+                contact.SeenAt = _step;
+                _events.Add(new TriggerEvent(known ? TriggerEventKind.Stay : TriggerEventKind.Enter, key, a, b));
+            }
+        }
+        _gone.Clear();
+        foreach (var (key, contact) in _contacts)
+            if (contact.SeenAt != _step) _gone.Add(key);
+        for (var i = 0; i < _gone.Count; i++)
+        {
+            _contacts.Remove(_gone[i], out var contact);
+            _events.Add(new TriggerEvent(TriggerEventKind.Exit, _gone[i], contact.A, contact.B));
+        }
+        _gone.Clear();
+    }
+
+    private void Dispatch()
+    {
+        for (var i = 0; i < _events.Count; i++)
+        {
+            var e = _events[i];
+            // An earlier callback may have switched one of them off; its exit was reported then.
+            if (e.Kind != TriggerEventKind.Exit && !_contacts.ContainsKey(e.Key)) continue;
+            if (e.A.InWorld) Deliver(e.Kind, e.A, e.B);
+            if (e.B.InWorld && (e.Kind == TriggerEventKind.Exit || _contacts.ContainsKey(e.Key))) Deliver(e.Kind, e.B, e.A);
+        }
+        _events.Clear();
+    }
+
+    private void Deliver(TriggerEventKind kind, Collider to, Collider other)
+    {
+        switch (kind)
+        {
+            case TriggerEventKind.Enter: to.FireEntered(other); break;
+            case TriggerEventKind.Stay: to.FireStayed(other); break;
+            default: to.FireExited(other); break;
+        }
+        if (to.IsDestroyed) return;
+        var owner = to.GameObject;
+        // By index: a handler may add or destroy components of its object while it runs.
+        for (var i = 0; i < owner.ComponentCount; i++)
+        {
+            if (owner.GetComponentAt(i) is not ITriggerHandler handler || !owner.GetComponentAt(i).IsActiveAndEnabled) continue;
+            switch (kind)
+            {
+                case TriggerEventKind.Enter: handler.OnTriggerEnter(other); break;
+                case TriggerEventKind.Stay: handler.OnTriggerStay(other); break;
+                default: handler.OnTriggerExit(other); break;
+            }
+            if (owner.IsDestroyed) return;
+        }
+    }
+
+    private static long Key(Collider a, Collider b)
+    {
+        var low = Math.Min(a.Id, b.Id);
+        var high = Math.Max(a.Id, b.Id);
+        return ((long)high << 32) | (uint)low;
+    }
+}

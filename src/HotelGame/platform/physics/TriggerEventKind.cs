@@ -1,0 +1,8 @@
+namespace Platform;
+
+internal enum TriggerEventKind
+{
+    Enter,
+    Stay,
+    Exit,
+}

@@ -1,0 +1,7 @@
+namespace Platform;
+
+public enum ScreenOrientation
+{
+    Landscape,
+    Portrait,
+}

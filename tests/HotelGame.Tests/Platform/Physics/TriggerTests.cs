@@ -1,0 +1,170 @@
+using System.Numerics;
+using Platform;
+using Xunit;
+
+namespace HotelGame.Tests.Platform.Physics;
+
+[Collection(WorldCollection.Name)]
+public sealed class TriggerTests : IDisposable
+{
+    private const float Step = FrameClock.DefaultFixedDeltaTime;
+    private readonly Runtime _runtime = new Runtime().MakeCurrent();
+    private readonly List<string> _heard = new();
+
+    public void Dispose() => _runtime.Dispose();
+
+    /// <summary>A zone that writes down what its trigger hears, the way the tutorial's hold zone listens.</summary>
+    private sealed class Zone : Component, ITriggerHandler
+    {
+        public List<string> Heard = null!;
+
+        public void OnTriggerEnter(Collider other) => Heard.Add($"{GameObject.Name} enter {other.GameObject.Name} ({other.Tag})");
+
+        public void OnTriggerStay(Collider other) => Heard.Add($"{GameObject.Name} stay {other.GameObject.Name}");
+
+        public void OnTriggerExit(Collider other) => Heard.Add($"{GameObject.Name} exit {other.GameObject.Name}");
+    }
+
+    private GameObject TriggerZone(string name, Vector3 at, float radius = 1f)
+    {
+        var go = new GameObject(name);
+        go.Transform.Position = at;
+        var sphere = go.AddComponent<SphereCollider>();
+        sphere.Radius = radius;
+        sphere.IsTrigger = true;
+        go.AddComponent<Zone>().Heard = _heard;
+        return go;
+    }
+
+    private static GameObject Walker(string name, string tag, Vector3 at)
+    {
+        var go = new GameObject(name) { Tag = tag };
+        go.Transform.Position = at;
+        go.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 2f, 0.5f);
+        return go;
+    }
+
+    private void Steps(int n) => _runtime.Frames.Run(n, Step);
+
+    [Fact]
+    public void Enter_stay_and_leave_are_reported_on_the_fixed_step()
+    {
+        TriggerZone("Hold", Vector3.Zero);
+        var guest = Walker("Guest", "Customer", new Vector3(5, 0, 0));
+        Steps(1);
+        Assert.Empty(_heard);
+
+        guest.Transform.Position = new Vector3(1.1f, 0, 0);
+        Steps(2);
+        guest.Transform.Position = new Vector3(3f, 0, 0);
+        Steps(2);
+
+        Assert.Equal(new[] { "Hold enter Guest (Customer)", "Hold stay Guest", "Hold exit Guest" }, _heard);
+    }
+
+    public static TheoryData<string> Removals => new() { "destroy", "deactivate", "disable collider" };
+
+    [Theory]
+    [MemberData(nameof(Removals))]
+    public void A_collider_that_goes_away_inside_a_trigger_is_reported_leaving_at_once(string removal)
+    {
+        TriggerZone("Hold", Vector3.Zero);
+        var guest = Walker("Guest", "Customer", Vector3.Zero);
+        Steps(1);
+        _heard.Clear();
+
+        switch (removal)
+        {
+            case "destroy": GameObject.Destroy(guest); break;
+            case "deactivate": guest.SetActive(false); break;
+            default: guest.GetComponent<BoxCollider>()!.Enabled = false; break;
+        }
+
+        Assert.Equal(new[] { "Hold exit Guest" }, _heard);
+        Steps(3);
+        Assert.Single(_heard);
+        Assert.Equal(0, _runtime.Physics.ContactCount);
+    }
+
+    [Fact]
+    public void A_pooled_guest_coming_back_inside_enters_again()
+    {
+        TriggerZone("Hold", Vector3.Zero);
+        var guest = Walker("Guest", "Customer", Vector3.Zero);
+        Steps(1);
+        guest.SetActive(false);
+        guest.SetActive(true);
+        Steps(1);
+        Assert.Equal(new[] { "Hold enter Guest (Customer)", "Hold exit Guest", "Hold enter Guest (Customer)" }, _heard);
+    }
+
+    [Fact]
+    public void Both_sides_hear_and_two_plain_colliders_never_touch()
+    {
+        TriggerZone("Spot", Vector3.Zero);
+        var player = Walker("Player", "Player", Vector3.Zero);
+        player.AddComponent<Zone>().Heard = _heard;
+        var crate = Walker("Crate", "Untagged", Vector3.Zero);
+        Steps(1);
+        Assert.Equal(
+            new[] { "Spot enter Player (Player)", "Player enter Spot (Untagged)", "Spot enter Crate (Untagged)" },
+            _heard);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, true)]
+    [InlineData(1.2f, 0f, true)]
+    [InlineData(1.3f, 0f, false)]
+    [InlineData(0f, 45f, true)]
+    [InlineData(1.75f, 45f, false)]
+    public void Box_and_sphere_overlap_follow_position_and_turn(float x, float yaw, bool expected)
+    {
+        // A 2 x 2 x 0.2 slab, turned about Y, against a ball of radius 0.25.
+        var slab = new GameObject("Slab");
+        slab.Transform.EulerAngles = new Vector3(0, yaw, 0);
+        var box = slab.AddComponent<BoxCollider>();
+        box.Size = new Vector3(2f, 2f, 0.2f);
+        box.IsTrigger = true;
+        slab.AddComponent<Zone>().Heard = _heard;
+        var ball = new GameObject("Ball");
+        ball.Transform.Position = new Vector3(x, 0, 0);
+        ball.AddComponent<SphereCollider>().Radius = 0.25f;
+        Steps(1);
+        Assert.Equal(expected, _heard.Count == 1);
+    }
+
+    [Theory]
+    [InlineData(1.9f, 0f, true)]
+    [InlineData(2.1f, 0f, false)]
+    [InlineData(2.1f, 45f, true)]
+    [InlineData(2.5f, 45f, false)]
+    public void Turned_boxes_overlap_only_where_they_really_meet(float x, float yaw, bool expected)
+    {
+        var a = new GameObject("A");
+        var trigger = a.AddComponent<BoxCollider>();
+        trigger.Size = new Vector3(2f);
+        trigger.IsTrigger = true;
+        a.AddComponent<Zone>().Heard = _heard;
+        var b = new GameObject("B");
+        b.Transform.Position = new Vector3(x, 0, 0);
+        b.Transform.EulerAngles = new Vector3(0, yaw, 0);
+        b.AddComponent<BoxCollider>().Size = new Vector3(2f);
+        Steps(1);
+        Assert.Equal(expected, _heard.Count == 1);
+    }
+
+    [Fact]
+    public void Triggers_stop_with_the_game_time_and_events_fire_with_handlers()
+    {
+        var zone = TriggerZone("Hold", Vector3.Zero);
+        var entered = 0;
+        zone.GetComponent<SphereCollider>()!.TriggerEntered += _ => entered++;
+        _runtime.Clock.TimeScale = 0f;
+        Walker("Guest", "Customer", Vector3.Zero);
+        Steps(10);
+        Assert.Equal(0, entered);
+        _runtime.Clock.TimeScale = 1f;
+        Steps(1);
+        Assert.Equal(1, entered);
+    }
+}
