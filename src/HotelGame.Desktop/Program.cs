@@ -29,54 +29,33 @@ public static class Program
     {
         if (options.Showroom) return ShowroomProgram.Run(options);
         if (options.Autoplay) Log.Warning("--autoplay: the game cannot play itself yet; the run goes on without it");
-        GameSession session;
-        FileLogSink? logFile = null;
+        PlayerDataFolder data;
         try
         {
-            var dataDirectory = DataDirectory.Resolve(options.DataDir);
-            logFile = FileLogSink.OpenIn(dataDirectory);
-            Log.AddSink(logFile);
-            session = GameSession.Start(HotelScenes.FromContent(), OpenStore(dataDirectory, options.Reset), options.Seed);
+            data = PlayerDataFolder.Open(options.DataDir, options.Reset);
         }
-        catch (Exception e) when (e is ContentException or IOException or UnauthorizedAccessException)
+        catch (IOException e)
         {
-            Console.Error.WriteLine(e is ContentException ? e.Message : "HotelGame: the data folder cannot be used: " + e.Message);
-            CloseLog(logFile);
+            Console.Error.WriteLine("HotelGame: " + e.Message);
             return 2;
         }
+        using var dataFolder = data;
+        GameSession session;
         try
         {
-            using (session)
-            {
-                return options.Headless
-                    ? new HeadlessHost(options).Run(session)
-                    : new WindowHost(WindowSettings.From(options)).Run(session.Runtime);
-            }
+            session = GameSession.Start(HotelScenes.FromContent(), data.Store, options.Seed);
         }
-        finally
+        catch (ContentException e)
         {
-            CloseLog(logFile);
+            Console.Error.WriteLine(e.Message);
+            return 2;
         }
-    }
-
-    private static void CloseLog(FileLogSink? logFile)
-    {
-        if (logFile == null) return;
-        Log.RemoveSink(logFile);
-        logFile.Dispose();
-    }
-
-    private static IPreferenceStore OpenStore(string dataDirectory, bool reset)
-    {
-        var store = SqlitePreferenceStore.OpenIn(dataDirectory);
-        if (reset)
+        data.Install(session.Runtime);
+        using (session)
         {
-            // A reset is asked for, but what it throws away is kept beside the store all the same.
-            var copy = store.HasKey("model") ? store.CopyAside("reset") : null;
-            store.DeleteAll();
-            store.Save();
-            if (copy != null) Log.Warning("Progress reset; the previous save is kept at " + copy);
+            return options.Headless
+                ? new HeadlessHost(options).Run(session)
+                : new WindowHost(WindowSettings.From(options)).Run(session.Runtime);
         }
-        return store;
     }
 }
