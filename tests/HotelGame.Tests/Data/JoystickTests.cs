@@ -66,6 +66,21 @@ public sealed class JoystickTests : IDisposable
     }
 
     [Fact]
+    public void Pointer_down_hides_the_hand_hint_of_the_scene_tutorial()
+    {
+        var hand = new GameObject("Hand");
+        var tutorial = new GameObject("Tutorial", false).AddComponent<TutorialManagement>();
+        tutorial.HandTutorial = hand;
+        tutorial.GameObject.SetActive(true);
+
+        _stick.PointerDown(0, _start, isMoving: false);
+
+        Assert.False(hand.ActiveSelf);
+        Assert.Equal(1, PlayerPrefs.GetInt(Joystick.HandTutorialKey));
+        GameObject.Destroy(tutorial.GameObject);
+    }
+
+    [Fact]
     public void A_disabled_joystick_ignores_the_pointer()
     {
         _stick.Enabled = false;

@@ -35,12 +35,16 @@ public sealed class Joystick : BehaviourComponent, IPointerDownHandler, IDragHan
 
     public void OnPointerUp(PointerEventData eventData) => PointerUp();
 
-    /// <summary>A pointer went down: it steers only if it is already moving; the hand tutorial is done either way.</summary>
+    /// <summary>
+    /// A pointer went down: it steers only if it is already moving; the hand tutorial is done either way, and its
+    /// hand hint hides.
+    /// </summary>
     public void PointerDown(int pointerId, Vector2 screenPosition, bool isMoving)
     {
         Drag(pointerId, screenPosition, isMoving);
         PlayerPrefs.SetInt(HandTutorialKey, 1);
         PlayerPrefs.Save();
+        TutorialManagement.instance?.HandTutorialOff();
     }
 
     /// <summary>The pointer moved to <paramref name="screenPosition"/> (screen pixels, Y up).</summary>
