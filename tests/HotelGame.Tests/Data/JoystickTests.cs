@@ -87,4 +87,20 @@ public sealed class JoystickTests : IDisposable
         _stick.Drag(0, _start, isMoving: true);
         Assert.False(_stick.IsTouched);
     }
+
+    [Fact]
+    public void Disabling_the_joystick_mid_drag_ends_the_drag_so_it_is_not_held_once_enabled_again()
+    {
+        _stick.Drag(0, _start, isMoving: true);
+        _stick.Drag(0, _start + new Vector2(30, 0), isMoving: true);
+
+        _stick.Enabled = false;
+        _stick.Enabled = true;
+
+        Assert.False(_stick.IsTouched);
+        _stick.Drag(0, _start + new Vector2(50, 0), isMoving: true);
+        _stick.Drag(0, _start + new Vector2(50, 20), isMoving: true);
+        Assert.Equal(0f, _stick.Horizontal, 4);
+        Assert.Equal(20f / 55f, _stick.Vertical, 4);
+    }
 }

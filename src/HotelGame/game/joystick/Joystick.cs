@@ -29,6 +29,13 @@ public sealed class Joystick : BehaviourComponent, IPointerDownHandler, IDragHan
 
     protected override void OnStart() => Show(false);
 
+    // A drag cut off by disabling never hears its pointer up; without ending it here the player would walk on by
+    // itself once the stick is enabled again.
+    protected internal override void OnDisable()
+    {
+        if (IsTouched) PointerUp();
+    }
+
     public void OnPointerDown(PointerEventData eventData) => PointerDown(eventData.PointerId, eventData.Position, eventData.IsPointerMoving);
 
     public void OnDrag(PointerEventData eventData) => Drag(eventData.PointerId, eventData.Position, eventData.IsPointerMoving);
