@@ -236,6 +236,28 @@ public sealed class PlayerItemStateTests
         Assert.Equal(2, world.PlayerStateChanges().Count(s => s == "PlayerBinInventoryState"));
     }
 
+    [Fact]
+    public void A_throw_into_the_dustbin_writes_its_trace_in_order_with_the_count_and_the_type_as_errors()
+    {
+        using var world = PlayerWorld.Start();
+        world.Carry(2);
+        world.Spot(ItemType.Dustbin, duration: 0.3f);
+
+        world.StepPastSecondTick();
+        world.StepSeconds(0.5f);
+
+        var trace = world.World.Log.Lines
+            .Where(l => l.Text.StartsWith("Dustbin", StringComparison.Ordinal) || l.Text.StartsWith("DUSTBIN", StringComparison.Ordinal))
+            .Select(l => (l.Text, l.Level == LogLevel.Error))
+            .ToArray();
+        Assert.Equal(new[]
+        {
+            ("DUSTBIN SITUATION WORKING", true), ("Dustbin0", false), ("Dustbin1", false), ("Dustbin2", false),
+            ("Dustbin3", false), ("Dustbin 2", true), ("Dustbin ToiletPaper", true), ("Dustbin5", false),
+            ("Dustbin6", false), ("Dustbin7", false), ("Dustbin8", false),
+        }, trace);
+    }
+
     private static int HotelLists(PlayerWorld world) => world.HudManager.AdditionalHuds.OfType<HotelsHudMediator>().Count();
 
     private static void Tap(PlayerWorld world, float x, float y)

@@ -12,11 +12,23 @@ public sealed class TutorialManagement : BehaviourComponent
     /// <summary>Reception arrow, cash arrow, cleaning arrow, room-purchase arrow.</summary>
     public GameObject?[] Arrows = Array.Empty<GameObject?>();
 
+    /// <summary>The hand hint that shows how to use the stick.</summary>
+    public GameObject? HandTutorial;
+
     protected internal override void Awake() => instance = this;
 
     protected override void OnReleaseResources()
     {
         if (instance == this) instance = null;
+    }
+
+    /// <summary>The stick has been used: the hand hint goes for good.</summary>
+    public void HandTutorialOff()
+    {
+        HandTutorial?.SetActive(false);
+        if (PlayerPrefs.GetInt(Game.Joystick.HandTutorialKey, 0) == 1) return;
+        PlayerPrefs.SetInt(Game.Joystick.HandTutorialKey, 1);
+        PlayerPrefs.Save();
     }
 
     /// <summary>The player has picked up cash: the cash arrow goes for good.</summary>
