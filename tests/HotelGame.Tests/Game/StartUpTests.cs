@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game;
+using Game.Config;
 using Game.Core;
 using Game.Level.Player.PlayerState;
 using Game.Modules;
@@ -85,6 +86,25 @@ public sealed class StartUpTests
         Assert.True(world.Runtime.Scenes.IsLoaded(1));
         Assert.Equal(2, world.Runtime.Scenes.LoadedCount);
         Assert.Same(play, world.StartBehaviour.Context.Get<GameStateManager>().Current);
+        Assert.Equal(
+            new[] { "GameLoadLevelState", "GamePlayState", "PlayerIdleState", "GameLoadLevelState", "GamePlayState", "PlayerIdleState" },
+            world.StateChanges().Skip(1));
+    }
+
+    [Fact]
+    public void Start_up_asks_for_sixty_frames_without_vertical_sync_in_the_background_and_binds_the_game_wide_services()
+    {
+        using var world = TestWorld.Start();
+        world.Step();
+        Assert.Equal(60, Application.TargetFrameRate);
+        Assert.Equal(0, Application.VSyncCount);
+        Assert.True(Application.RunInBackground);
+
+        var context = world.StartBehaviour.Context;
+        Assert.Same(context, context.Get<Context>());
+        Assert.Same(world.StartBehaviour, context.Get<GameStartBehaviour>());
+        foreach (var service in new[] { typeof(Injector), typeof(GameStateManager), typeof(HudManager), typeof(GameView), typeof(Timer), typeof(GameConfig) })
+            Assert.IsType(service, context.Get(service));
     }
 
     [Fact]
@@ -178,11 +198,19 @@ public sealed class StartUpTests
         using var world = TestWorld.Start();
         world.Step(2);
         var before = world.StartBehaviour.Context;
+        var oldTimer = before.Get<Timer>();
+        var oldPlayer = before.Get<GameManager>().Player!;
+        var oldTicks = 0;
+        oldTimer.TICK += () => oldTicks++;
 
         world.StartBehaviour.Reload();
+        Assert.True(oldPlayer.View.IsDestroyed);
+        Assert.Throws<KeyNotFoundException>(() => before.Get<Timer>());
         world.Step();
 
         Assert.NotSame(before, world.StartBehaviour.Context);
+        Assert.NotSame(oldTimer, world.StartBehaviour.Context.Get<Timer>());
+        Assert.Equal(0, oldTicks);
         Assert.Equal(
             new[]
             {
