@@ -66,29 +66,44 @@ public sealed class SceneCollector
     private void Walk(GameObject go, in Matrix4x4 parent, ref HashCode signature, bool emit)
     {
         if (!go.ActiveSelf || go.IsDestroyed) return;
-        var t = go.Transform;
-        var world = Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation)
-            * Matrix4x4.CreateTranslation(t.LocalPosition) * parent;
+        // Static shapes only need their placement when meshes are rebuilt, so a leaf holding nothing else skips the
+        // matrix work; hotels are mostly such leaves.
+        var needsPlacement = _gatherStatics;
         for (var i = 0; i < go.ComponentCount; i++)
         {
             var component = go.GetComponentAt(i);
             if (!component.Enabled || component.IsDestroyed) continue;
-            if (component is ShapeRenderer shape) Shape(shape, world, ref signature, emit);
-            else if (emit && component is CharacterLook look) Character(go, look, world);
+            if (component is ShapeRenderer shape)
+            {
+                if (shape.IsStatic)
+                {
+                    signature.Add(RuntimeHelpers.GetHashCode(shape));
+                    signature.Add(shape.Version);
+                }
+                if (!shape.IsStatic || shape.CastsShadow) needsPlacement = true;
+            }
+            else if (component is CharacterLook) needsPlacement = true;
         }
+        var t = go.Transform;
+        if (!needsPlacement && t.ChildCount == 0) return;
+        var world = Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation)
+            * Matrix4x4.CreateTranslation(t.LocalPosition) * parent;
+        if (needsPlacement)
+            for (var i = 0; i < go.ComponentCount; i++)
+            {
+                var component = go.GetComponentAt(i);
+                if (!component.Enabled || component.IsDestroyed) continue;
+                if (component is ShapeRenderer shape) Shape(shape, world, emit);
+                else if (emit && component is CharacterLook look) Character(go, look, world);
+            }
         for (var c = 0; c < t.ChildCount; c++) Walk(t.GetChild(c).GameObject, world, ref signature, emit);
     }
 
-    private void Shape(ShapeRenderer shape, in Matrix4x4 world, ref HashCode signature, bool emit)
+    private void Shape(ShapeRenderer shape, in Matrix4x4 world, bool emit)
     {
         var placed = Matrix4x4.CreateTranslation(shape.Offset) * world;
-        if (shape.IsStatic)
-        {
-            signature.Add(RuntimeHelpers.GetHashCode(shape));
-            signature.Add(shape.Version);
-            if (_gatherStatics)
-                _staticShapes.Add(new StaticShape(shape.Kind, shape.Size, placed, shape.Color, _textures.IndexOf(shape.Texture)));
-        }
+        if (shape.IsStatic && _gatherStatics)
+            _staticShapes.Add(new StaticShape(shape.Kind, shape.Size, placed, shape.Color, _textures.IndexOf(shape.Texture)));
         if (!emit) return;
         if (shape.CastsShadow) Shadow(placed, shape.Size);
         if (shape.IsStatic) return;

@@ -6,8 +6,9 @@ using Platform;
 namespace HotelGame.Desktop.Window;
 
 /// <summary>
-/// Connects the runtime's UI to the window: keeps its screen at the window's size, measures its text with the real
-/// font, feeds the left mouse button as pointer 0 and the keys to the joystick, and draws its draw list.
+/// Connects the runtime to the window: keeps its screen at the window's size and dpi, reports the keyboard, measures
+/// UI text with the real font, feeds the left mouse button as pointer 0 and the steering keys to the joystick, and
+/// draws the UI's draw list.
 /// </summary>
 public sealed class GameScreenLayer : IScreenLayer, IDisposable
 {
@@ -27,7 +28,9 @@ public sealed class GameScreenLayer : IScreenLayer, IDisposable
         var width = Raylib_cs.Raylib.GetScreenWidth();
         var height = Raylib_cs.Raylib.GetScreenHeight();
         var ui = _runtime.Ui;
-        if (ui.Screen.Width != width || ui.Screen.Height != height) ui.Screen.SetSize(width, height);
+        var dpi = 96f * Raylib_cs.Raylib.GetWindowScaleDPI().X;
+        if (ui.Screen.Width != width || ui.Screen.Height != height || ui.Screen.Dpi != dpi) _runtime.Display.SetSize(width, height, dpi > 0f ? dpi : 96f);
+        KeyboardFeed.Feed(_runtime.Keys);
         var pointers = ui.Pointers;
         var p = input.PointerPosition;
         if (input.PointerPressed) pointers.PointerDown(0, p.X, p.Y);

@@ -61,7 +61,7 @@ public sealed class WindowHost
             {
                 var last = (frameLimit is { } f && stats.Frames + 1 >= f)
                     || (_settings.GameSecondsLimit is { } s && runtime.Clock.Time >= s)
-                    || Raylib.WindowShouldClose() || Application.QuitRequested;
+                    || Raylib.WindowShouldClose() || runtime.Application.QuitRequested;
                 input.Read();
                 HandleWindowKeys(input, overlay);
                 foreach (var layer in _layers) layer.Feed(input);
@@ -87,6 +87,8 @@ public sealed class WindowHost
                     Console.Error.WriteLine("HotelGame: " + error);
                     exitCode = 1;
                 }
+                while (runtime.Application.TryTakeScreenshotRequest(out var requested))
+                    if (!ScreenCapture.Save(requested, out var requestError)) Log.Warning(requestError!);
                 Raylib.EndDrawing();
                 sources.Update(runtime);
                 sound.Update();
@@ -97,8 +99,8 @@ public sealed class WindowHost
                 overlay.Record(runtime.Clock.UnscaledDeltaTime, updateMs + drawMs, updateMs, drawMs,
                     renderer.DrawCalls, renderer.Instances, renderer.Characters);
                 if (last) break;
-                ApplyVSync();
-                pacer.Wait(_settings.TargetFps(Application.TargetFrameRate));
+                ApplyVSync(runtime.Application.VSyncCount);
+                pacer.Wait(_settings.TargetFps(runtime.Application.TargetFrameRate));
             }
         }
         catch (ContentException e)
@@ -163,9 +165,9 @@ public sealed class WindowHost
         if (input.FullscreenKeyPressed) Raylib.ToggleBorderlessWindowed();
     }
 
-    private static void ApplyVSync()
+    private static void ApplyVSync(int vSyncCount)
     {
-        var wanted = Application.VSyncCount > 0;
+        var wanted = vSyncCount > 0;
         if (wanted == Raylib.IsWindowState(ConfigFlags.VSyncHint)) return;
         if (wanted) Raylib.SetWindowState(ConfigFlags.VSyncHint);
         else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
