@@ -16,8 +16,8 @@ public sealed class GamePlayState : GameState
 {
     [Inject] private Injector _injector = null!;
     [Inject] private Context _context = null!;
-    [Inject] private GameConfig _config = null!;
     [Inject] private GameView _gameView = null!;
+    [Inject] private GameConfig _config = null!;
 
     private readonly List<Module> _levelModules = new();
     private GameManager? _gameManager;
@@ -74,6 +74,10 @@ public sealed class GamePlayState : GameState
         _gameView.CameraController.Enabled = true;
     }
 
+    /// <summary>
+    /// The level modules, in this fixed order: reception and entities (views on the level view's object), then
+    /// cash, inventory, progress sprites and notifications (views on the game view's object).
+    /// </summary>
     private void InitLevelModules()
     {
     }
