@@ -35,6 +35,9 @@ public static class Application
 
     public static string Version => Services.Version;
 
+    /// <summary>The folder where the player's data lives (screenshots go under it too).</summary>
+    public static string PersistentDataPath => Services.DataPath ?? DataDirectory.DefaultPath();
+
     public static void Quit() => Services.Quit();
 
     public static bool OpenURL(string url) => Services.OpenURL(url);

@@ -29,9 +29,13 @@ public abstract class Collider : Component
 
     public event Action<Collider>? TriggerExited;
 
-    internal abstract bool Overlaps(Collider other);
+    /// <summary>World centre as of the last <see cref="Refresh"/>.</summary>
+    internal Vector3 WorldCenter;
 
-    internal Vector3 WorldCenter => Transform.TransformPoint(Center);
+    /// <summary>Works out the world shape once per fixed step, before the pairs are tested.</summary>
+    internal virtual void Refresh() => WorldCenter = Transform.TransformPoint(Center);
+
+    internal abstract bool Overlaps(Collider other);
 
     protected internal sealed override void OnEnable() => GameObject.Runtime.Physics.Add(this);
 

@@ -84,6 +84,7 @@ public sealed class PhysicsSystem : IFrameSystem
         _step++;
         _events.Clear();
         var count = _colliders.Count;
+        for (var i = 0; i < count; i++) _colliders[i].Refresh();
         for (var i = 0; i < count; i++)
         {
             var a = _colliders[i];

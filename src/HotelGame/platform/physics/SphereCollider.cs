@@ -7,13 +7,13 @@ public sealed class SphereCollider : Collider
 {
     public float Radius { get; set; } = 0.5f;
 
-    internal float WorldRadius
+    internal float WorldRadius;
+
+    internal override void Refresh()
     {
-        get
-        {
-            var s = Vector3.Abs(Transform.LossyScale);
-            return Radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z));
-        }
+        base.Refresh();
+        var s = Vector3.Abs(Transform.LossyScale);
+        WorldRadius = Radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z));
     }
 
     internal override bool Overlaps(Collider other) => other switch
