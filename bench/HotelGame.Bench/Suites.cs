@@ -8,7 +8,9 @@ public static class Suites
         RuntimeBenches.Run,
         LevelBenches.Run,
         CoreBenches.Run,
+        RenderBenches.Run,
         UiBenches.Run,
         ServicesBenches.Run,
+        PlayerBenches.Run,
     };
 }

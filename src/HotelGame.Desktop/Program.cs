@@ -28,6 +28,7 @@ public static class Program
     private static int Run(GameOptions options)
     {
         if (options.Showroom) return ShowroomProgram.Run(options);
+        if (options.Autoplay) Log.Warning("--autoplay: the game cannot play itself yet; the run goes on without it");
         PlayerDataFolder data;
         try
         {

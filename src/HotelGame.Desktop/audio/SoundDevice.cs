@@ -16,6 +16,11 @@ public sealed class SoundDevice : IDisposable
 
     public SoundDevice()
     {
+        if (!SoundHardware.MayExist())
+        {
+            Log.Info("No sound device; the game runs silent");
+            return;
+        }
         Raylib.InitAudioDevice();
         IsReady = Raylib.IsAudioDeviceReady();
         if (!IsReady)
@@ -72,6 +77,22 @@ public sealed class SoundDevice : IDisposable
     {
         if (_musicLoaded) Raylib.StopMusicStream(_music);
     }
+
+    public void SetMusicVolume(float volume)
+    {
+        if (_musicLoaded) Raylib.SetMusicVolume(_music, volume);
+    }
+
+    /// <summary>A voice of its own for clip <paramref name="name"/>, so several sources can play it at once.</summary>
+    public bool TryMakeVoice(string name, out Sound voice)
+    {
+        voice = default;
+        if (!_sounds.TryGetValue(name, out var sound)) return false;
+        voice = Raylib.LoadSoundAlias(sound);
+        return true;
+    }
+
+    public static void ReleaseVoice(Sound voice) => Raylib.UnloadSoundAlias(voice);
 
     /// <summary>Keeps the music stream fed; call once a frame.</summary>
     public void Update()

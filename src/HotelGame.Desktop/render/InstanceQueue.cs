@@ -45,15 +45,20 @@ public sealed class InstanceQueue
     }
 
     /// <summary>Draws every bucket; returns the number of draw calls.</summary>
-    public int Draw(ShapeMeshes meshes, TextureLibrary textures, ref Material material)
+    public int Draw(ShapeMeshes meshes, TextureLibrary textures, ref Material plain, ref Material textured)
     {
         var calls = 0;
         for (var key = 0; key < _buckets.Length; key++)
         {
             var count = _counts[key];
             if (count == 0) continue;
-            Raylib.SetMaterialTexture(ref material, MaterialMapIndex.Albedo, textures[key % _textureCount]);
-            Raylib.DrawMeshInstanced(meshes[key / _textureCount], material, _buckets[key]!, count);
+            var texture = key % _textureCount;
+            if (texture == TextureLibrary.Plain) Raylib.DrawMeshInstanced(meshes[key / _textureCount], plain, _buckets[key]!, count);
+            else
+            {
+                Raylib.SetMaterialTexture(ref textured, MaterialMapIndex.Albedo, textures[texture]);
+                Raylib.DrawMeshInstanced(meshes[key / _textureCount], textured, _buckets[key]!, count);
+            }
             calls++;
         }
         return calls;

@@ -4,8 +4,9 @@ using Raylib_cs;
 namespace HotelGame.Desktop.Render;
 
 /// <summary>
-/// The two lighting shaders: one for merged static geometry (colour per vertex, positions already in the world) and
-/// one for instanced shapes, whose colour rides in the spare fourth row of each instance matrix.
+/// The lighting shaders: for merged static geometry (colour per vertex, positions already in the world) and for
+/// instanced shapes, whose colour rides in the spare fourth row of each instance matrix; each plain or textured.
+/// Light is worked out per vertex, which low-poly shapes do not miss and software GL thanks us for.
 /// </summary>
 public sealed class LitShaders : IDisposable
 {
@@ -19,12 +20,26 @@ public sealed class LitShaders : IDisposable
         uniform mat4 matModel;
         out vec2 fragTexCoord;
         out vec4 fragColor;
-        out vec3 fragNormal;
+        out vec3 fragLight;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform vec3 fillDirection;
+        uniform float lit;
+        vec3 Light(vec3 n)
+        {
+            n = normalize(n);
+            float direct = max(dot(n, -lightDirection), 0.0);
+            float fill = max(dot(n, -fillDirection), 0.0) * 0.14;
+            // Faces turned to the sky get a little more ambient than faces turned to the floor.
+            float sky = 0.92 + 0.08 * n.y;
+            return mix(vec3(1.0), ambientColor * sky + lightColor * direct + vec3(fill), lit);
+        }
         void main()
         {
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
-            fragNormal = mat3(matModel) * vertexNormal;
+            fragLight = Light(mat3(matModel) * vertexNormal);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -39,7 +54,21 @@ public sealed class LitShaders : IDisposable
         uniform mat4 mvp;
         out vec2 fragTexCoord;
         out vec4 fragColor;
-        out vec3 fragNormal;
+        out vec3 fragLight;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform vec3 fillDirection;
+        uniform float lit;
+        vec3 Light(vec3 n)
+        {
+            n = normalize(n);
+            float direct = max(dot(n, -lightDirection), 0.0);
+            float fill = max(dot(n, -fillDirection), 0.0) * 0.14;
+            // Faces turned to the sky get a little more ambient than faces turned to the floor.
+            float sky = 0.92 + 0.08 * n.y;
+            return mix(vec3(1.0), ambientColor * sky + lightColor * direct + vec3(fill), lit);
+        }
         void main()
         {
             mat4 m = instanceTransform;
@@ -47,81 +76,106 @@ public sealed class LitShaders : IDisposable
             m[0].w = 0.0; m[1].w = 0.0; m[2].w = 0.0; m[3].w = 1.0;
             // Dividing by the squared axis lengths undoes non-uniform scale on normals without an inverse.
             vec3 scale2 = vec3(dot(m[0].xyz, m[0].xyz), dot(m[1].xyz, m[1].xyz), dot(m[2].xyz, m[2].xyz));
-            fragNormal = mat3(m) * (vertexNormal / max(scale2, vec3(1e-8)));
+            fragLight = Light(mat3(m) * (vertexNormal / max(scale2, vec3(1e-8))));
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor * tint;
             gl_Position = mvp * m * vec4(vertexPosition, 1.0);
         }
         """;
 
-    private const string Fragment = """
+    private const string TexturedFragment = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
-        in vec3 fragNormal;
+        in vec3 fragLight;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 lightDirection;
-        uniform vec3 lightColor;
-        uniform vec3 ambientColor;
-        uniform float lit;
         out vec4 finalColor;
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            vec3 n = normalize(fragNormal);
-            float direct = max(dot(n, -lightDirection), 0.0);
-            // Faces turned to the sky get a little more ambient than faces turned to the floor.
-            float sky = 0.85 + 0.15 * n.y;
-            vec3 light = ambientColor * sky + lightColor * direct;
-            finalColor = vec4(base.rgb * mix(vec3(1.0), light, lit), base.a);
+            finalColor = vec4(base.rgb * fragLight, base.a);
         }
         """;
 
-    private readonly int[] _litLocations = new int[2];
+    // Most shapes are plain colour; not reading a texture for them is a good share of a software-rendered frame.
+    private const string PlainFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragLight;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = colDiffuse * fragColor;
+            finalColor = vec4(base.rgb * fragLight, base.a);
+        }
+        """;
+
+    private readonly Shader[] _all;
+    private readonly int _plainLit;
+    private readonly int _texturedLit;
 
     public LitShaders()
     {
-        Static = Raylib.LoadShaderFromMemory(StaticVertex, Fragment);
-        Instanced = Raylib.LoadShaderFromMemory(InstancedVertex, Fragment);
-        unsafe
-        {
-            Instanced.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Instanced, "instanceTransform");
-        }
-        _litLocations[0] = Raylib.GetShaderLocation(Static, "lit");
-        _litLocations[1] = Raylib.GetShaderLocation(Instanced, "lit");
-        SetLight(Static, 0);
-        SetLight(Instanced, 1);
+        StaticPlain = Raylib.LoadShaderFromMemory(StaticVertex, PlainFragment);
+        StaticTextured = Raylib.LoadShaderFromMemory(StaticVertex, TexturedFragment);
+        InstancedPlain = LoadInstanced(PlainFragment);
+        InstancedTextured = LoadInstanced(TexturedFragment);
+        _all = new[] { StaticPlain, StaticTextured, InstancedPlain, InstancedTextured };
+        foreach (var shader in _all) SetLight(shader);
+        _plainLit = Raylib.GetShaderLocation(InstancedPlain, "lit");
+        _texturedLit = Raylib.GetShaderLocation(InstancedTextured, "lit");
     }
 
-    public Shader Static { get; }
+    public Shader StaticPlain { get; }
 
-    public Shader Instanced { get; }
+    public Shader StaticTextured { get; }
+
+    public Shader InstancedPlain { get; }
+
+    public Shader InstancedTextured { get; }
 
     /// <summary>Lighting on for solid shapes, off for shadow blobs and rings.</summary>
-    public void SetInstancedLit(bool lit) => SetFloat(Instanced, _litLocations[1], lit ? 1f : 0f);
+    public void SetInstancedLit(bool lit)
+    {
+        Raylib.SetShaderValue(InstancedPlain, _plainLit, lit ? 1f : 0f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(InstancedTextured, _texturedLit, lit ? 1f : 0f, ShaderUniformDataType.Float);
+    }
 
     public void Dispose()
     {
-        Raylib.UnloadShader(Static);
-        Raylib.UnloadShader(Instanced);
+        foreach (var shader in _all) Raylib.UnloadShader(shader);
     }
 
-    private void SetLight(Shader shader, int index)
+    private static Shader LoadInstanced(string fragment)
     {
-        // A warm sun about 50 degrees up, from the front left; ambient about 40 % so shaded sides never go dark.
+        var shader = Raylib.LoadShaderFromMemory(InstancedVertex, fragment);
+        unsafe
+        {
+            shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+        }
+        return shader;
+    }
+
+    private static void SetLight(Shader shader)
+    {
+        // A warm sun about 50 degrees up, from the front left; ambient about half so shaded sides never go dark.
         var elevation = 50f * MathF.PI / 180f;
         var azimuth = -35f * MathF.PI / 180f;
         var towardsLight = new Vector3(MathF.Sin(azimuth) * MathF.Cos(elevation), MathF.Sin(elevation), -MathF.Cos(azimuth) * MathF.Cos(elevation));
         SetVector(shader, "lightDirection", -Vector3.Normalize(towardsLight));
-        SetVector(shader, "lightColor", new Vector3(0.66f, 0.62f, 0.55f));
-        SetVector(shader, "ambientColor", new Vector3(0.42f, 0.43f, 0.46f));
-        SetFloat(shader, _litLocations[index], 1f);
+        SetVector(shader, "lightColor", new Vector3(0.53f, 0.49f, 0.43f));
+        SetVector(shader, "ambientColor", new Vector3(0.62f, 0.62f, 0.64f));
+        // A faint cool fill from the other side keeps faces turned from the sun from looking dull.
+        SetVector(shader, "fillDirection", -Vector3.Normalize(new Vector3(-towardsLight.X, 0.2f, -towardsLight.Z)));
+        SetFloat(shader, "lit", 1f);
     }
 
     private static void SetVector(Shader shader, string name, Vector3 value) =>
         Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, name), value, ShaderUniformDataType.Vec3);
 
-    private static void SetFloat(Shader shader, int location, float value) =>
-        Raylib.SetShaderValue(shader, location, value, ShaderUniformDataType.Float);
+    private static void SetFloat(Shader shader, string name, float value) =>
+        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, name), value, ShaderUniformDataType.Float);
 }

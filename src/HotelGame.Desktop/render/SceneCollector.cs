@@ -66,36 +66,52 @@ public sealed class SceneCollector
     private void Walk(GameObject go, in Matrix4x4 parent, ref HashCode signature, bool emit)
     {
         if (!go.ActiveSelf || go.IsDestroyed) return;
-        var t = go.Transform;
-        var world = Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation)
-            * Matrix4x4.CreateTranslation(t.LocalPosition) * parent;
+        // Static shapes only need their placement when meshes are rebuilt, so a leaf holding nothing else skips the
+        // matrix work; hotels are mostly such leaves.
+        var needsPlacement = _gatherStatics;
         for (var i = 0; i < go.ComponentCount; i++)
         {
             var component = go.GetComponentAt(i);
             if (!component.Enabled || component.IsDestroyed) continue;
-            if (component is ShapeRenderer shape) Shape(shape, world, ref signature, emit);
-            else if (emit && component is CharacterLook look) Character(go, look, world);
+            if (component is ShapeRenderer shape)
+            {
+                if (shape.IsStatic)
+                {
+                    signature.Add(RuntimeHelpers.GetHashCode(shape));
+                    signature.Add(shape.Version);
+                }
+                if (!shape.IsStatic || shape.CastsShadow) needsPlacement = true;
+            }
+            else if (component is CharacterLook) needsPlacement = true;
         }
+        var t = go.Transform;
+        if (!needsPlacement && t.ChildCount == 0) return;
+        var world = Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation)
+            * Matrix4x4.CreateTranslation(t.LocalPosition) * parent;
+        if (needsPlacement)
+            for (var i = 0; i < go.ComponentCount; i++)
+            {
+                var component = go.GetComponentAt(i);
+                if (!component.Enabled || component.IsDestroyed) continue;
+                if (component is ShapeRenderer shape) Shape(shape, world, emit);
+                else if (emit && component is CharacterLook look) Character(go, look, world);
+            }
         for (var c = 0; c < t.ChildCount; c++) Walk(t.GetChild(c).GameObject, world, ref signature, emit);
     }
 
-    private void Shape(ShapeRenderer shape, in Matrix4x4 world, ref HashCode signature, bool emit)
+    private void Shape(ShapeRenderer shape, in Matrix4x4 world, bool emit)
     {
         var placed = Matrix4x4.CreateTranslation(shape.Offset) * world;
-        if (shape.IsStatic)
-        {
-            signature.Add(RuntimeHelpers.GetHashCode(shape));
-            signature.Add(shape.Version);
-            if (_gatherStatics)
-                _staticShapes.Add(new StaticShape(shape.Kind, shape.Size, placed, shape.Color, _textures.IndexOf(shape.Texture)));
-        }
+        if (shape.IsStatic && _gatherStatics)
+            _staticShapes.Add(new StaticShape(shape.Kind, shape.Size, placed, shape.Color, _textures.IndexOf(shape.Texture)));
         if (!emit) return;
         if (shape.CastsShadow) Shadow(placed, shape.Size);
         if (shape.IsStatic) return;
         var centre = placed.Translation;
         var radius = shape.Size.Length() * 0.5f * MaxScale(placed);
         if (!_frustum.SeesSphere(centre, radius)) return;
-        var mesh = ShapeMeshes.Pick(shape.Kind, shape.Size, false, out var scale);
+        // Moving shapes come by the hundred (bills, rolls, figures made of shapes): the low-poly cut keeps them cheap.
+        var mesh = ShapeMeshes.Pick(shape.Kind, shape.Size, true, out var scale);
         _solids.Add(mesh, _textures.IndexOf(shape.Texture), Matrix4x4.CreateScale(scale) * placed, shape.Color);
     }
 
@@ -125,19 +141,26 @@ public sealed class SceneCollector
         }
     }
 
-    /// <summary>A soft blob on the floor under the shape, smaller and fainter the higher the shape floats.</summary>
+    /// <summary>
+    /// A soft blob on the floor under the shape, following its footprint and turn, smaller and fainter the higher
+    /// the shape floats.
+    /// </summary>
     private void Shadow(in Matrix4x4 placed, Vector3 size)
     {
         var centre = placed.Translation;
-        var scale = MaxScale(placed);
-        var bottom = centre.Y - size.Y * 0.5f * scale;
-        var height = MathF.Max(0f, bottom);
-        var fade = Math.Clamp(1f - height / 3f, 0.25f, 1f);
-        var span = MathF.Max(size.X, size.Z) * scale * (1.35f - 0.15f * (1f - fade));
+        var right = new Vector3(placed.M11, placed.M12, placed.M13);
+        var up = new Vector3(placed.M21, placed.M22, placed.M23);
+        var forward = new Vector3(placed.M31, placed.M32, placed.M33);
+        var bottom = centre.Y - size.Y * 0.5f * up.Length();
+        var fade = Math.Clamp(1f - MathF.Max(0f, bottom) / 3f, 0.25f, 1f);
+        var width = size.X * right.Length() * 1.15f + 0.25f * fade;
+        var depth = size.Z * forward.Length() * 1.15f + 0.25f * fade;
         var ground = new Vector3(centre.X, ShadowGround, centre.Z);
-        if (!_frustum.SeesSphere(ground, span)) return;
+        if (!_frustum.SeesSphere(ground, MathF.Max(width, depth))) return;
+        var yaw = MathF.Atan2(forward.X, forward.Z);
         _overlays.Add(ShapeMeshes.Pick(ShapeKind.Plane, Vector3.One, true, out _), _textures.Shadow,
-            Matrix4x4.CreateScale(span, 1f, span) * Matrix4x4.CreateTranslation(ground), ShadowColor.WithAlpha((byte)(ShadowColor.A * fade)));
+            Matrix4x4.CreateScale(width, 1f, depth) * Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(ground),
+            ShadowColor.WithAlpha((byte)(ShadowColor.A * fade)));
     }
 
     private static float MaxScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(

@@ -20,18 +20,20 @@ public sealed class SceneRenderer : IDisposable
     private readonly InstanceQueue _solids;
     private readonly InstanceQueue _overlays;
     private readonly SceneCollector _collector;
-    private Material _staticMaterial;
-    private Material _instancedMaterial;
+    private Material _staticPlain;
+    private Material _staticTextured;
+    private Material _instancedPlain;
+    private Material _instancedTextured;
 
     public SceneRenderer()
     {
         _solids = new InstanceQueue(_textures.Count);
         _overlays = new InstanceQueue(_textures.Count);
         _collector = new SceneCollector(_solids, _overlays, _statics, _textures);
-        _staticMaterial = Raylib.LoadMaterialDefault();
-        _staticMaterial.Shader = _shaders.Static;
-        _instancedMaterial = Raylib.LoadMaterialDefault();
-        _instancedMaterial.Shader = _shaders.Instanced;
+        _staticPlain = Material(_shaders.StaticPlain);
+        _staticTextured = Material(_shaders.StaticTextured);
+        _instancedPlain = Material(_shaders.InstancedPlain);
+        _instancedTextured = Material(_shaders.InstancedTextured);
     }
 
     /// <summary>The view of the last frame drawn, for placing world-space badges on screen.</summary>
@@ -76,11 +78,11 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
 
-        var calls = _statics.Draw(frustum, _textures, ref _staticMaterial);
-        calls += _solids.Draw(_meshes, _textures, ref _instancedMaterial);
+        var calls = _statics.Draw(frustum, _textures, ref _staticPlain, ref _staticTextured);
+        calls += _solids.Draw(_meshes, _textures, ref _instancedPlain, ref _instancedTextured);
         Rlgl.DisableDepthMask();
         _shaders.SetInstancedLit(false);
-        calls += _overlays.Draw(_meshes, _textures, ref _instancedMaterial);
+        calls += _overlays.Draw(_meshes, _textures, ref _instancedPlain, ref _instancedTextured);
         _shaders.SetInstancedLit(true);
         Rlgl.EnableDepthMask();
         DrawCalls = calls;
@@ -91,6 +93,13 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();
+    }
+
+    private static Material Material(Shader shader)
+    {
+        var material = Raylib.LoadMaterialDefault();
+        material.Shader = shader;
+        return material;
     }
 
     public void Dispose()

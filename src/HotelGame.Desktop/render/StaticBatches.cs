@@ -15,6 +15,9 @@ public sealed class StaticBatches : IDisposable
     /// <summary>Side in metres of the floor square one group covers.</summary>
     public const float CellSize = 12f;
 
+    /// <summary>Shapes with a larger footprint (square metres) are drawn after everything else.</summary>
+    public const float BackdropArea = 60f;
+
     private readonly Dictionary<Scene, SceneBatch> _scenes = new();
     private readonly List<Scene> _gone = new();
     private readonly MeshData _building = new();
@@ -30,26 +33,27 @@ public sealed class StaticBatches : IDisposable
         if (!_scenes.TryGetValue(scene, out var batch)) _scenes[scene] = batch = new SceneBatch();
         Unload(batch);
         batch.Signature = signature;
-        var groups = new Dictionary<(int Texture, int X, int Z), List<int>>();
+        // Small things first, wide floors and the ground last: what is drawn first hides the floor behind it from
+        // the depth test, so those floor pixels are never shaded. Software GL pays for every shaded pixel.
+        var order = new int[shapes.Count];
+        var areas = new float[shapes.Count];
         for (var i = 0; i < shapes.Count; i++)
         {
+            order[i] = i;
+            areas[i] = Footprint(shapes[i]);
+        }
+        Array.Sort(areas, order);
+        var groups = new Dictionary<(bool Backdrop, int Texture, int X, int Z), List<int>>();
+        foreach (var i in order)
+        {
             var p = shapes[i].World.Translation;
-            var key = (shapes[i].Texture, (int)MathF.Floor(p.X / CellSize), (int)MathF.Floor(p.Z / CellSize));
+            var backdrop = Footprint(shapes[i]) > BackdropArea;
+            var key = (backdrop, shapes[i].Texture, backdrop ? 0 : (int)MathF.Floor(p.X / CellSize), backdrop ? 0 : (int)MathF.Floor(p.Z / CellSize));
             if (!groups.TryGetValue(key, out var list)) groups[key] = list = new List<int>();
             list.Add(i);
         }
-        foreach (var (key, members) in groups)
-        {
-            _building.Clear();
-            foreach (var i in members)
-            {
-                var s = shapes[i];
-                if (!_building.Fits(Primitives.VertexCount(s.Kind, Detail.Standard))) Flush(batch, key.Texture);
-                var uv = s.Texture == TextureLibrary.Plain ? UvMode.PerFace : UvMode.World;
-                Primitives.Add(_building, s.Kind, s.Size, s.World, s.Color, uv, Detail.Standard);
-            }
-            Flush(batch, key.Texture);
-        }
+        Merge(batch, shapes, groups, backdrop: false);
+        Merge(batch, shapes, groups, backdrop: true);
         Rebuilds++;
         Count();
     }
@@ -69,15 +73,19 @@ public sealed class StaticBatches : IDisposable
     }
 
     /// <summary>Draws every visible merged mesh; returns the number of draw calls.</summary>
-    public int Draw(in Frustum frustum, TextureLibrary textures, ref Material material)
+    public int Draw(in Frustum frustum, TextureLibrary textures, ref Material plain, ref Material textured)
     {
         var calls = 0;
         foreach (var batch in _scenes.Values)
             foreach (var chunk in batch.Chunks)
             {
                 if (!frustum.SeesBox(chunk.Min, chunk.Max)) continue;
-                Raylib.SetMaterialTexture(ref material, MaterialMapIndex.Albedo, textures[chunk.Texture]);
-                Raylib.DrawMesh(chunk.Mesh, material, Matrix4x4.Identity);
+                if (chunk.Texture == TextureLibrary.Plain) Raylib.DrawMesh(chunk.Mesh, plain, Matrix4x4.Identity);
+                else
+                {
+                    Raylib.SetMaterialTexture(ref textured, MaterialMapIndex.Albedo, textures[chunk.Texture]);
+                    Raylib.DrawMesh(chunk.Mesh, textured, Matrix4x4.Identity);
+                }
                 calls++;
             }
         return calls;
@@ -87,6 +95,31 @@ public sealed class StaticBatches : IDisposable
     {
         foreach (var batch in _scenes.Values) Unload(batch);
         _scenes.Clear();
+    }
+
+    private void Merge(SceneBatch batch, List<StaticShape> shapes, Dictionary<(bool Backdrop, int Texture, int X, int Z), List<int>> groups, bool backdrop)
+    {
+        foreach (var (key, members) in groups)
+        {
+            if (key.Backdrop != backdrop) continue;
+            _building.Clear();
+            foreach (var i in members)
+            {
+                var s = shapes[i];
+                if (!_building.Fits(Primitives.VertexCount(s.Kind, Detail.Standard))) Flush(batch, key.Texture);
+                var uv = s.Texture == TextureLibrary.Plain ? UvMode.PerFace : UvMode.World;
+                Primitives.Add(_building, s.Kind, s.Size, s.World, s.Color, uv, Detail.Standard);
+            }
+            Flush(batch, key.Texture);
+        }
+    }
+
+    private static float Footprint(in StaticShape s)
+    {
+        var m = s.World;
+        var x = s.Size.X * new Vector3(m.M11, m.M12, m.M13).Length();
+        var z = s.Size.Z * new Vector3(m.M31, m.M32, m.M33).Length();
+        return x * z;
     }
 
     private void Flush(SceneBatch batch, int texture)

@@ -16,6 +16,7 @@ public static class ShowroomProgram
             return 2;
         }
         using var runtime = new Runtime().MakeCurrent();
+        runtime.Application.TargetFrameRate = 60;
         runtime.Scenes.Add(ShowroomScene.Definition);
         var scene = runtime.Scenes.LoadNow(0);
         runtime.Scenes.ActiveScene = scene;

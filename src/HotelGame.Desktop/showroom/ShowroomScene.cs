@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Level.Loading;
 using HotelGame.Desktop.Render.Characters;
 using Platform;
 
@@ -7,21 +8,25 @@ namespace HotelGame.Desktop.Showroom;
 /// <summary>
 /// A scene that lays out every look side by side: each character look in every animation and with the carrying
 /// layer, the furniture in the hotel palette, the wall trims of every hotel level, floor textures, cash and rolls,
-/// and every shape kind in every palette colour, moving and casting shadows.
+/// every shape kind in every palette colour, moving and casting shadows, and the shipped hotels as their level files
+/// build them.
 /// </summary>
 public static class ShowroomScene
 {
     public const string Name = "Showroom";
-    public const float ColumnStep = 1.9f;
+    public const float ColumnStep = 2.05f;
     public const float RowStep = 1.7f;
+
+    /// <summary>Where the shipped hotels begin, east of everything else.</summary>
+    public const float HotelsStartX = 20f;
 
     /// <summary>The columns of figures: a pose and whether the carrying layer is on.</summary>
     public static readonly (CharacterPose Pose, bool Carrying, string Label)[] Columns =
     {
         (CharacterPose.Idle, false, "Idle"), (CharacterPose.Walk, false, "Walk"), (CharacterPose.Sleep, false, "Sleep"),
         (CharacterPose.Clean, false, "Clean"), (CharacterPose.Toilet, false, "Toilet"), (CharacterPose.Reception, false, "Reception"),
-        (CharacterPose.Carry, false, "Carry"), (CharacterPose.Sit, false, "Sit"), (CharacterPose.Walk, true, "Walk + carrying"),
-        (CharacterPose.Idle, true, "Idle + carrying"),
+        (CharacterPose.Carry, false, "Carry"), (CharacterPose.Sit, false, "Sit"), (CharacterPose.Walk, true, "Walk+carry"),
+        (CharacterPose.Idle, true, "Idle+carry"),
     };
 
     public static SceneDefinition Definition => new(Name, Build);
@@ -39,7 +44,29 @@ public static class ShowroomScene
         Furniture(t);
         ShapeSamples(t);
         CameraRig(t);
+        ShowroomWidgets.Build(t.Find(ShowroomLooks.All[0].Name + " " + Columns[0].Label)!);
         root.SetActive(true);
+        ShippedHotels();
+    }
+
+    /// <summary>
+    /// The shipped hotels, built from their level files as the game builds them, side by side to the east of the
+    /// figures: every facility kind in the look its level gives it.
+    /// </summary>
+    private static void ShippedHotels()
+    {
+        var x = HotelsStartX;
+        for (var n = 1; ; n++)
+        {
+            var path = Path.Combine(LevelLoader.Directory, $"hotel{n}.json");
+            if (!File.Exists(path)) break;
+            var level = LevelLoader.Load(path);
+            LevelSceneBuilder.Bounds(level, out var min, out var max);
+            var hotel = LevelSceneBuilder.Build(level);
+            hotel.Name = $"Hotel {n}";
+            hotel.Transform.Position = new Vector3(x - min.X, 0, -min.Y);
+            x += max.X - min.X + 12f;
+        }
     }
 
     private static void Floors(Transform t)
@@ -163,9 +190,9 @@ public static class ShowroomScene
     private static void CameraRig(Transform t)
     {
         var rig = new GameObject("Camera rig", true, t);
-        rig.Transform.LocalPosition = new Vector3(0, 0, 4.5f);
+        rig.Transform.LocalPosition = new Vector3(1.4f, 0, 4.4f);
         var camera = new GameObject("Camera", true, rig.Transform);
-        camera.Transform.LocalPosition = new Vector3(0, 18.5f, -14.2f);
+        camera.Transform.LocalPosition = new Vector3(0, 21.5f, -16.4f);
         camera.Transform.LocalEulerAngles = new Vector3(52.5f, 0, 0);
         camera.AddComponent<Camera>().FieldOfView = 40f;
     }

@@ -43,13 +43,16 @@ public sealed class WindowHost
         var unhandled = 0;
         var exitCode = 0;
         var wall = Stopwatch.StartNew();
-        var scale = Raylib.GetScreenHeight() / 720f;
+        var scale = CanvasScale(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var sound = new SoundDevice();
         Sound = sound;
+        var sources = new AudioSourcePlayer(sound);
         var renderer = new SceneRenderer();
         var regular = new UiFont(false, scale);
         var bold = new UiFont(true, scale);
         var painter = new UiPainter(regular, bold);
+        var gameScreen = new GameScreenLayer(runtime, painter);
+        _layers.Insert(0, gameScreen);
         var overlay = new DebugOverlay { Visible = _settings.ScreenshotPath != null };
         onOpen?.Invoke(this);
         try
@@ -58,7 +61,7 @@ public sealed class WindowHost
             {
                 var last = (frameLimit is { } f && stats.Frames + 1 >= f)
                     || (_settings.GameSecondsLimit is { } s && runtime.Clock.Time >= s)
-                    || Raylib.WindowShouldClose() || Application.QuitRequested;
+                    || Raylib.WindowShouldClose() || runtime.Application.QuitRequested;
                 input.Read();
                 HandleWindowKeys(input, overlay);
                 foreach (var layer in _layers) layer.Feed(input);
@@ -71,7 +74,7 @@ public sealed class WindowHost
                 var drawStarted = Stopwatch.GetTimestamp();
                 var width = Raylib.GetScreenWidth();
                 var height = Raylib.GetScreenHeight();
-                painter.Scale = height / 720f;
+                painter.Scale = CanvasScale(width, height);
                 regular.FitTo(painter.Scale);
                 bold.FitTo(painter.Scale);
                 Raylib.BeginDrawing();
@@ -84,7 +87,10 @@ public sealed class WindowHost
                     Console.Error.WriteLine("HotelGame: " + error);
                     exitCode = 1;
                 }
+                while (runtime.Application.TryTakeScreenshotRequest(out var requested))
+                    if (!ScreenCapture.Save(requested, out var requestError)) Log.Warning(requestError!);
                 Raylib.EndDrawing();
+                sources.Update(runtime);
                 sound.Update();
                 var drawMs = (float)Stopwatch.GetElapsedTime(drawStarted).TotalMilliseconds;
                 stats.EndFrame();
@@ -93,8 +99,8 @@ public sealed class WindowHost
                 overlay.Record(runtime.Clock.UnscaledDeltaTime, updateMs + drawMs, updateMs, drawMs,
                     renderer.DrawCalls, renderer.Instances, renderer.Characters);
                 if (last) break;
-                ApplyVSync();
-                pacer.Wait(_settings.TargetFps(Application.TargetFrameRate));
+                ApplyVSync(runtime.Application.VSyncCount);
+                pacer.Wait(_settings.TargetFps(runtime.Application.TargetFrameRate));
             }
         }
         catch (ContentException e)
@@ -116,6 +122,8 @@ public sealed class WindowHost
             RunReport.Write(_settings.ReportPath, report);
         }
         Sound = null;
+        gameScreen.Dispose();
+        sources.Dispose();
         sound.Dispose();
         renderer.Dispose();
         regular.Dispose();
@@ -126,6 +134,11 @@ public sealed class WindowHost
 
     private bool Open()
     {
+        if (DisplayProbe.Problem() is { } problem)
+        {
+            Console.Error.WriteLine($"HotelGame: {problem}; --headless runs without a window");
+            return false;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
         if (_settings.Msaa) flags |= ConfigFlags.Msaa4xHint;
@@ -143,15 +156,18 @@ public sealed class WindowHost
         return true;
     }
 
+    /// <summary>Halfway between matching the reference width and height, so landscape and portrait both fit.</summary>
+    private static float CanvasScale(int width, int height) => MathF.Sqrt(width / 1280f * (height / 720f));
+
     private static void HandleWindowKeys(DeviceInput input, DebugOverlay overlay)
     {
         if (input.OverlayKeyPressed) overlay.Visible = !overlay.Visible;
         if (input.FullscreenKeyPressed) Raylib.ToggleBorderlessWindowed();
     }
 
-    private static void ApplyVSync()
+    private static void ApplyVSync(int vSyncCount)
     {
-        var wanted = Application.VSyncCount > 0;
+        var wanted = vSyncCount > 0;
         if (wanted == Raylib.IsWindowState(ConfigFlags.VSyncHint)) return;
         if (wanted) Raylib.SetWindowState(ConfigFlags.VSyncHint);
         else Raylib.ClearWindowState(ConfigFlags.VSyncHint);

@@ -1,3 +1,5 @@
+using Platform;
+
 namespace Game;
 
 /// <summary>Constants of the game, and whether the running device is one of the developers' own.</summary>
@@ -8,6 +10,9 @@ public static class GameConstants
 
     /// <summary>The inline sprite tag that draws the cash icon inside a line of text.</summary>
     public static readonly string CashIconString = "<sprite=\"CashIcon\" index=0>";
+
+    /// <summary>True when this device's unique identifier is one of the developer devices.</summary>
+    public static bool IsDeveloperDevice() => IsDeveloperDevice(Application.DeviceUniqueIdentifier);
 
     /// <summary>True when <paramref name="deviceUniqueIdentifier"/> is one of the developer devices (exact match).</summary>
     public static bool IsDeveloperDevice(string deviceUniqueIdentifier)

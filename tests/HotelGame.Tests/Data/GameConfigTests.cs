@@ -43,6 +43,9 @@ public sealed class GameConfigTests
     [InlineData("""{ "defaultHotel": "one" }""", "not valid at $.defaultHotel")]
     [InlineData("""{ "defaultHotell": 1 }""", "defaultHotell")]
     [InlineData("""{ "defaultHotel": 1, """, "not valid")]
+    [InlineData("""{ "defaultHotel": 1, "toiletVisitsCountMax": 2, "inventoryMax": 3, "hotels": null }""", "not valid at $.hotels")]
+    [InlineData("""{ "defaultHotel": 1, "toiletVisitsCountMax": 2, "inventoryMax": 3, "hotels": [ null ] }""", "GameConfig.Hotels[0] is empty")]
+    [InlineData("""{ "defaultHotel": 1, "toiletVisitsCountMax": 2, "inventoryMax": 3, "hotels": [ { "sceneIndex": 1, "label": null } ] }""", "not valid at $.hotels[0].label")]
     public void Broken_configuration_is_refused_with_a_clear_message(string json, string fragment)
     {
         var e = Assert.Throws<ContentException>(() => GameConfig.Parse(json, "GameConfig.json"));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Game;
 using Game.Config;
 using Game.Level.Inventory;
+using Injection;
 using Platform;
 using Xunit;
 
@@ -18,9 +19,12 @@ public sealed class GameManagerTests : IDisposable
     public GameManagerTests()
     {
         Log.SetSinks(_log);
-        _manager = new GameManager(GameConfig.Parse("""{ "defaultHotel": 1, "toiletVisitsCountMax": 3, "inventoryMax": 4 }""", "GameConfig.json"));
+        var config = GameConfig.Parse("""{ "defaultHotel": 1, "toiletVisitsCountMax": 3, "inventoryMax": 4 }""", "GameConfig.json");
+        _manager = new GameManager(config);
         _player = At(0, 0);
-        _manager.Player = new PlayerController(_player);
+        var context = new Context();
+        context.Install(config);
+        _manager.Player = new PlayerController(_player.GameObject.AddComponent<PlayerView>(), context);
     }
 
     public void Dispose()

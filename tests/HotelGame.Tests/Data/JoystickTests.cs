@@ -66,10 +66,41 @@ public sealed class JoystickTests : IDisposable
     }
 
     [Fact]
+    public void Pointer_down_hides_the_hand_hint_of_the_scene_tutorial()
+    {
+        var hand = new GameObject("Hand");
+        var tutorial = new GameObject("Tutorial", false).AddComponent<TutorialManagement>();
+        tutorial.HandTutorial = hand;
+        tutorial.GameObject.SetActive(true);
+
+        _stick.PointerDown(0, _start, isMoving: false);
+
+        Assert.False(hand.ActiveSelf);
+        Assert.Equal(1, PlayerPrefs.GetInt(Joystick.HandTutorialKey));
+        GameObject.Destroy(tutorial.GameObject);
+    }
+
+    [Fact]
     public void A_disabled_joystick_ignores_the_pointer()
     {
         _stick.Enabled = false;
         _stick.Drag(0, _start, isMoving: true);
         Assert.False(_stick.IsTouched);
+    }
+
+    [Fact]
+    public void Disabling_the_joystick_mid_drag_ends_the_drag_so_it_is_not_held_once_enabled_again()
+    {
+        _stick.Drag(0, _start, isMoving: true);
+        _stick.Drag(0, _start + new Vector2(30, 0), isMoving: true);
+
+        _stick.Enabled = false;
+        _stick.Enabled = true;
+
+        Assert.False(_stick.IsTouched);
+        _stick.Drag(0, _start + new Vector2(50, 0), isMoving: true);
+        _stick.Drag(0, _start + new Vector2(50, 20), isMoving: true);
+        Assert.Equal(0f, _stick.Horizontal, 4);
+        Assert.Equal(20f / 55f, _stick.Vertical, 4);
     }
 }

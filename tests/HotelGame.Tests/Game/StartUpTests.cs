@@ -1,6 +1,13 @@
+using System.Numerics;
 using Game;
+using Game.Config;
+using Game.Core;
+using Game.Level.Player.PlayerState;
+using Game.Modules;
 using Game.States;
+using Game.UI;
 using HotelGame.Tests.World;
+using Injection;
 using Platform;
 using Xunit;
 
@@ -47,7 +54,9 @@ public sealed class StartUpTests
         Assert.False(world.Runtime.Scenes.IsLoaded(1));
 
         world.Step();
-        Assert.Equal(new[] { nameof(GameInitializeState), nameof(GameLoadLevelState), nameof(GamePlayState) }, world.StateChanges());
+        Assert.Equal(
+            new[] { nameof(GameInitializeState), nameof(GameLoadLevelState), nameof(GamePlayState), "PlayerIdleState" },
+            world.StateChanges());
         Assert.True(world.Runtime.Scenes.IsLoaded(1));
         Assert.IsType<GamePlayState>(world.StartBehaviour.Context.Get<GameStateManager>().Current);
     }
@@ -77,6 +86,110 @@ public sealed class StartUpTests
         Assert.True(world.Runtime.Scenes.IsLoaded(1));
         Assert.Equal(2, world.Runtime.Scenes.LoadedCount);
         Assert.Same(play, world.StartBehaviour.Context.Get<GameStateManager>().Current);
+        Assert.Equal(
+            new[] { "GameLoadLevelState", "GamePlayState", "PlayerIdleState", "GameLoadLevelState", "GamePlayState", "PlayerIdleState" },
+            world.StateChanges().Skip(1));
+    }
+
+    [Fact]
+    public void Start_up_asks_for_sixty_frames_without_vertical_sync_in_the_background_and_binds_the_game_wide_services()
+    {
+        using var world = TestWorld.Start();
+        world.Step();
+        Assert.Equal(60, Application.TargetFrameRate);
+        Assert.Equal(0, Application.VSyncCount);
+        Assert.True(Application.RunInBackground);
+
+        var context = world.StartBehaviour.Context;
+        Assert.Same(context, context.Get<Context>());
+        Assert.Same(world.StartBehaviour, context.Get<GameStartBehaviour>());
+        foreach (var service in new[] { typeof(Injector), typeof(GameStateManager), typeof(HudManager), typeof(GameView), typeof(Timer), typeof(GameConfig) })
+            Assert.IsType(service, context.Get(service));
+    }
+
+    [Fact]
+    public void Play_spawns_a_player_facing_back_that_the_camera_follows_and_leaving_undoes_all_of_it()
+    {
+        using var world = TestWorld.Start();
+        world.Step(2);
+        var context = world.StartBehaviour.Context;
+        var gameView = context.Get<GameView>();
+        var manager = context.Get<GameManager>();
+        var player = manager.Player!;
+        Assert.Equal(Vector3.Zero, player.Transform.Position);
+        Assert.Equal(180f, player.Transform.EulerAngles.Y, 0.01f);
+        Assert.Same(player.Transform, gameView.CameraController.Target);
+        Assert.True(gameView.CameraController.Enabled);
+        Assert.True(gameView.Joystick.Enabled);
+        Assert.IsType<PlayerIdleState>(player.State);
+
+        context.Get<GameStateManager>().SwitchToState(new GameLoadLevelState());
+
+        Assert.False(gameView.CameraController.Enabled);
+        Assert.False(gameView.Joystick.Enabled);
+        Assert.True(player.View.IsDestroyed);
+        Assert.Null(player.State);
+        Assert.Throws<KeyNotFoundException>(() => context.Get<GameManager>());
+
+        world.Step();
+        Assert.NotSame(manager, context.Get<GameManager>());
+        Assert.NotSame(player, context.Get<GameManager>().Player);
+        Assert.True(gameView.CameraController.Enabled);
+    }
+
+    [Fact]
+    public void Modules_get_their_view_and_injection_before_initialising_one_by_one_and_are_disposed_in_the_order_added()
+    {
+        using var world = TestWorld.Start();
+        world.Step(2);
+        var context = world.StartBehaviour.Context;
+        var play = (GamePlayState)context.Get<GameStateManager>().Current!;
+        var gameView = context.Get<GameView>();
+        ModuleJournal.Clear();
+
+        play.AddModule<FirstModule, GameView>(world.StartBehaviour);
+        play.AddModule<SecondModule, GameView>(world.StartBehaviour);
+        Assert.Same(gameView, ((FirstModule)play.LevelModules[0]).View);
+        context.Get<GameStateManager>().SwitchToState(new GameLoadLevelState());
+
+        Assert.Equal(new[]
+        {
+            "FirstModule made", "FirstModule init (injected, 1 modules)",
+            "SecondModule made", "SecondModule init (injected, 2 modules)",
+            "FirstModule dispose", "SecondModule dispose",
+        }, ModuleJournal);
+        Assert.Empty(play.LevelModules);
+    }
+
+    private static readonly List<string> ModuleJournal = new();
+
+    private abstract class RecordingModule : Module<GameView>
+    {
+        [Inject] protected Timer _timer = null!;
+        [Inject] protected GameStateManager _states = null!;
+
+        protected RecordingModule(GameView view) : base(view) =>
+            ModuleJournal.Add($"{GetType().Name} made{(_timer == null ? "" : " (injected too early)")}");
+
+        public GameView View => _view;
+
+        public override void Initialize()
+        {
+            var play = (GamePlayState)_states.Current!;
+            ModuleJournal.Add($"{GetType().Name} init ({(_timer != null ? "injected" : "not injected")}, {play.LevelModules.Count} modules)");
+        }
+
+        public override void Dispose() => ModuleJournal.Add(GetType().Name + " dispose");
+    }
+
+    private sealed class FirstModule : RecordingModule
+    {
+        public FirstModule(GameView view) : base(view) { }
+    }
+
+    private sealed class SecondModule : RecordingModule
+    {
+        public SecondModule(GameView view) : base(view) { }
     }
 
     [Fact]
@@ -85,13 +198,25 @@ public sealed class StartUpTests
         using var world = TestWorld.Start();
         world.Step(2);
         var before = world.StartBehaviour.Context;
+        var oldTimer = before.Get<Timer>();
+        var oldPlayer = before.Get<GameManager>().Player!;
+        var oldTicks = 0;
+        oldTimer.TICK += () => oldTicks++;
 
         world.StartBehaviour.Reload();
+        Assert.True(oldPlayer.View.IsDestroyed);
+        Assert.Throws<KeyNotFoundException>(() => before.Get<Timer>());
         world.Step();
 
         Assert.NotSame(before, world.StartBehaviour.Context);
+        Assert.NotSame(oldTimer, world.StartBehaviour.Context.Get<Timer>());
+        Assert.Equal(0, oldTicks);
         Assert.Equal(
-            new[] { "GameInitializeState", "GameLoadLevelState", "GamePlayState", "GameInitializeState", "GameLoadLevelState", "GamePlayState" },
+            new[]
+            {
+                "GameInitializeState", "GameLoadLevelState", "GamePlayState", "PlayerIdleState",
+                "GameInitializeState", "GameLoadLevelState", "GamePlayState", "PlayerIdleState",
+            },
             world.StateChanges());
         Assert.Equal(2, world.Runtime.Scenes.LoadedCount);
     }

@@ -79,6 +79,39 @@ public sealed class BuiltLevelTests : IDisposable
     }
 
     [Theory]
+    [InlineData("bed")]
+    [InlineData("cabin")]
+    [InlineData("desk")]
+    public void A_work_spot_shows_the_work_left_of_the_item_made_for_it_on_its_fill_bar(string spot)
+    {
+        var entities = _root.GetComponent<EntityModuleView>()!;
+        ItemFillBarView view;
+        ItemController item;
+        switch (spot)
+        {
+            case "bed":
+                var bed = entities.RoomViews[0].Items[0];
+                (view, item) = (bed, new ItemRoomController(bed.Transform, 1f, ItemType.Clean, bed, 1));
+                break;
+            case "cabin":
+                var cabin = entities.ToiletViews[0].Items[0];
+                (view, item) = (cabin, new ItemToiletController(cabin.Transform, 1f, ItemType.ToiletCabine, cabin, "Cabin", 1));
+                break;
+            default:
+                var desk = _root.GetComponent<ReceptionModuleView>()!.Reception.Items[0];
+                (view, item) = (desk, new ItemReceptionController(desk.Transform, 1f, ItemType.ReceptionDesk, desk));
+                break;
+        }
+
+        item.Model.DurationNominal = 4f;
+        item.Model.Duration = 1f;
+        item.Model.SetChanged();
+
+        Assert.True(view.FillBar.Holder.ActiveSelf);
+        Assert.Equal(0.25f, view.FillBar.FillAmount, 4);
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]

@@ -143,7 +143,10 @@ public static class Primitives
         Grid(w, first, d.Segments, rows - 1);
     }
 
-    /// <summary>Quads between rows of a surface swept from the +Y pole downwards.</summary>
+    /// <summary>
+    /// Quads between rows of a surface swept from the +Y pole down to the -Y pole. The first and last rows meet at
+    /// a point, so there each quad is a single triangle.
+    /// </summary>
     private static void Grid(Writer w, int first, int segments, int rows)
     {
         var stride = segments + 1;
@@ -151,7 +154,9 @@ public static class Primitives
             for (var i = 0; i < segments; i++)
             {
                 var a = first + r * stride + i;
-                w.Mesh.AddQuad(a, a + stride, a + stride + 1, a + 1);
+                if (r == 0) w.Mesh.AddTriangle(a, a + stride, a + stride + 1);
+                else if (r == rows - 1) w.Mesh.AddTriangle(a, a + stride + 1, a + 1);
+                else w.Mesh.AddQuad(a, a + stride, a + stride + 1, a + 1);
             }
     }
 

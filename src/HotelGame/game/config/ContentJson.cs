@@ -4,7 +4,8 @@ using System.Text.Json.Serialization;
 namespace Game.Config;
 
 /// <summary>How the designer's JSON files are read: camel-case names, comments and trailing commas allowed,
-/// unknown members refused (a misspelt field would otherwise be silently ignored).</summary>
+/// unknown members refused (a misspelt field would otherwise be silently ignored), and a null refused wherever
+/// the record cannot hold one (it would otherwise crash the game long after loading).</summary>
 internal static class ContentJson
 {
     public static readonly JsonSerializerOptions Options = new()
@@ -15,6 +16,7 @@ internal static class ContentJson
         AllowTrailingCommas = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         NumberHandling = JsonNumberHandling.Strict,
+        RespectNullableAnnotations = true,
     };
 
     /// <summary>Where the shipped content lives: the content folder next to the binaries.</summary>

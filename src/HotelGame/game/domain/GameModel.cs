@@ -121,21 +121,21 @@ public sealed class GameModel : Observable
     private static void WipeUnreadableStore(Exception error)
     {
         var store = Runtime.Current.Preferences;
-        if (store is not IPreferenceBackup backup)
-        {
-            // Without a copy the wipe would lose the player's progress for good; keep the store and start afresh.
-            Log.Error("Error. The saved progress could not be read and this store cannot keep a copy of it; it is left as it is and a new game starts");
-            Log.Exception(error);
-            return;
-        }
-        string where;
+        string? where;
         try
         {
-            where = backup.CopyAside();
+            where = store.CopyAside("unreadable-model");
         }
         catch (Exception copyError) when (copyError is IOException or UnauthorizedAccessException)
         {
             Log.Error("Error. The saved progress could not be read, and copying it aside failed (" + copyError.Message + "); it is left as it is and a new game starts");
+            Log.Exception(error);
+            return;
+        }
+        if (where == null)
+        {
+            // Without a copy the wipe would lose the player's progress for good; keep the store and start afresh.
+            Log.Error("Error. The saved progress could not be read and this store cannot keep a copy of it; it is left as it is and a new game starts");
             Log.Exception(error);
             return;
         }

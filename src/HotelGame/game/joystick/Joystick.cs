@@ -29,18 +29,29 @@ public sealed class Joystick : BehaviourComponent, IPointerDownHandler, IDragHan
 
     protected override void OnStart() => Show(false);
 
+    // A drag cut off by disabling never hears its pointer up; without ending it here the player would walk on by
+    // itself once the stick is enabled again.
+    protected internal override void OnDisable()
+    {
+        if (IsTouched) PointerUp();
+    }
+
     public void OnPointerDown(PointerEventData eventData) => PointerDown(eventData.PointerId, eventData.Position, eventData.IsPointerMoving);
 
     public void OnDrag(PointerEventData eventData) => Drag(eventData.PointerId, eventData.Position, eventData.IsPointerMoving);
 
     public void OnPointerUp(PointerEventData eventData) => PointerUp();
 
-    /// <summary>A pointer went down: it steers only if it is already moving; the hand tutorial is done either way.</summary>
+    /// <summary>
+    /// A pointer went down: it steers only if it is already moving; the hand tutorial is done either way, and its
+    /// hand hint hides.
+    /// </summary>
     public void PointerDown(int pointerId, Vector2 screenPosition, bool isMoving)
     {
         Drag(pointerId, screenPosition, isMoving);
         PlayerPrefs.SetInt(HandTutorialKey, 1);
         PlayerPrefs.Save();
+        TutorialManagement.instance?.HandTutorialOff();
     }
 
     /// <summary>The pointer moved to <paramref name="screenPosition"/> (screen pixels, Y up).</summary>

@@ -3,7 +3,10 @@ using Platform;
 
 namespace Game;
 
-/// <summary>Builds the boot scene: one start object carrying the start behaviour, the game view and module views, and the HUD canvas.</summary>
+/// <summary>
+/// Builds the boot scene: one start object carrying the start behaviour, the game view and module views; the HUD
+/// canvas with the joystick area behind its screens; the follow camera; and the player template on the game view.
+/// </summary>
 public static class BootScene
 {
     public const string Name = "Boot";
@@ -15,7 +18,10 @@ public static class BootScene
         var start = new GameObject("Game", false);
         start.AddComponent<GameStartBehaviour>();
         var gameView = start.AddComponent<GameView>();
-        HudCanvas.Build(gameView, HudViews.Builders);
+        var canvas = HudCanvas.Build(gameView, HudViews.Builders);
+        gameView.Joystick = JoystickArea.Build(canvas);
+        gameView.CameraController = CameraRig.Build();
+        gameView.Player = PlayerTemplate.Create();
         start.SetActive(true);
     }
 }

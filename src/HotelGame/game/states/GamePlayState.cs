@@ -1,5 +1,8 @@
+using System.Numerics;
 using Game.Config;
+using Game.Level.Player.PlayerState;
 using Game.Modules;
+using Game.UI;
 using Injection;
 using Platform;
 
@@ -13,10 +16,13 @@ public sealed class GamePlayState : GameState
 {
     [Inject] private Injector _injector = null!;
     [Inject] private Context _context = null!;
+    [Inject] private GameView _gameView = null!;
     [Inject] private GameConfig _config = null!;
 
     private readonly List<Module> _levelModules = new();
     private GameManager? _gameManager;
+    private PlayerView? _playerView;
+    private PlayerController? _player;
 
     /// <summary>The modules of the current play session, in the order they were added.</summary>
     public IReadOnlyList<Module> LevelModules => _levelModules;
@@ -25,12 +31,20 @@ public sealed class GamePlayState : GameState
     {
         _gameManager = new GameManager(_config);
         _context.Install(new object[] { _gameManager });
+        SpawnPlayer(_gameManager);
         InitLevelModules();
+        _gameView.Joystick.Enabled = true;
+        _player!.SwitchToState(new PlayerIdleState());
     }
 
     public override void Dispose()
     {
+        _gameView.CameraController.Enabled = false;
         DisposeLevelModules();
+        _gameView.Joystick.Enabled = false;
+        _player?.Dispose();
+        _player = null;
+        _playerView = null;
         if (_gameManager != null) _context.Uninstall(new object[] { _gameManager });
         _gameManager = null;
     }
@@ -47,6 +61,23 @@ public sealed class GamePlayState : GameState
         module.Initialize();
     }
 
+    private void SpawnPlayer(GameManager gameManager)
+    {
+        var template = _gameView.Player ?? throw new ContentException("The game view has no player template");
+        var playerObject = template.Instantiate(Vector3.Zero, Quaternion.Identity);
+        _playerView = playerObject.GetComponent<PlayerView>()
+            ?? throw new ContentException($"The player template \"{template.Name}\" has no PlayerView");
+        _player = new PlayerController(_playerView, _context);
+        gameManager.Player = _player;
+        _playerView.Transform.EulerAngles = new Vector3(0f, 180f, 0f);
+        _gameView.CameraController.SetTarget(_playerView.Transform);
+        _gameView.CameraController.Enabled = true;
+    }
+
+    /// <summary>
+    /// The level modules, in this fixed order: reception and entities (views on the level view's object), then
+    /// cash, inventory, progress sprites and notifications (views on the game view's object).
+    /// </summary>
     private void InitLevelModules()
     {
     }

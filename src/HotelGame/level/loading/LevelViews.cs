@@ -138,6 +138,7 @@ internal static class LevelViews
         view._itemBuyUpdateView = Item<ItemView>(parts.BuySpot, ItemType.BuyUpdate);
         var unit = parts.Unit.AddComponent<CleanerUnitView>();
         unit._localTransform = parts.Body.Transform;
+        unit._animator = UnitAnimator.Add(parts.Unit);
         unit._navMeshAgent = parts.Agent;
         unit._particles = parts.Particles;
         view._unitView = unit;

@@ -22,4 +22,10 @@ public interface IPreferenceStore : IDisposable
 
     /// <summary>Folds any write-ahead log into the main file (a level load, exit); nothing for stores without one.</summary>
     void Checkpoint() { }
+
+    /// <summary>
+    /// Copies everything stored to a timestamped copy beside the store (before a wipe, say) and returns where it is;
+    /// null for a store that cannot keep a copy. Throws when the copy fails.
+    /// </summary>
+    string? CopyAside(string reason) => null;
 }

@@ -1,7 +1,7 @@
 namespace Platform;
 
 /// <summary>A store that lives in memory only, for tests and throwaway runs.</summary>
-public sealed class MemoryPreferenceStore : IPreferenceStore, IPreferenceBackup
+public sealed class MemoryPreferenceStore : IPreferenceStore
 {
     private readonly Dictionary<string, object> _values = new();
     private readonly List<IReadOnlyDictionary<string, object>> _copies = new();
@@ -29,7 +29,7 @@ public sealed class MemoryPreferenceStore : IPreferenceStore, IPreferenceBackup
     /// <summary>Copies made by <see cref="CopyAside"/>, oldest first.</summary>
     public IReadOnlyList<IReadOnlyDictionary<string, object>> Copies => _copies;
 
-    public string CopyAside()
+    public string? CopyAside(string reason)
     {
         _copies.Add(new Dictionary<string, object>(_values));
         return $"memory copy {_copies.Count}";

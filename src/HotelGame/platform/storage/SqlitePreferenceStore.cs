@@ -11,7 +11,7 @@ namespace Platform;
 /// <see cref="Checkpoint"/> runs a full one (a level load, exit, <see cref="Dispose"/>). A file that cannot be
 /// opened or read is moved aside with a timestamp, never deleted, and the store starts empty.
 /// </summary>
-public sealed class SqlitePreferenceStore : IPreferenceStore, IPreferenceBackup
+public sealed class SqlitePreferenceStore : IPreferenceStore
 {
     /// <summary>How often the background connection checkpoints the log.</summary>
     public static readonly TimeSpan DefaultCheckpointInterval = TimeSpan.FromMilliseconds(250);
@@ -91,9 +91,6 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IPreferenceBackup
             table.CheckpointTruncate();
         }
     }
-
-    /// <summary>Copies the store, fully checkpointed, to "&lt;file&gt;.copy-&lt;UTC time&gt;"; returns the copy's path.</summary>
-    public string CopyAside() => CopyAside("copy");
 
     /// <summary>Copies the store, fully checkpointed, to "&lt;file&gt;.&lt;reason&gt;-&lt;UTC time&gt;"; returns the copy's path.</summary>
     public string CopyAside(string reason)

@@ -9,5 +9,8 @@ namespace Game.UI;
 /// </summary>
 public static class HudViews
 {
-    public static readonly Func<UiElement, BaseHud>[] Builders = Array.Empty<Func<UiElement, BaseHud>>();
+    public static readonly Func<UiElement, BaseHud>[] Builders =
+    {
+        HotelsHudView.Build,
+    };
 }

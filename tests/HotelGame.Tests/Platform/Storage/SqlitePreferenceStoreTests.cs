@@ -131,7 +131,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         var copy = store.CopyAside("unparsable model");
 
         Assert.StartsWith(StorePath + ".unparsable-model-", copy);
-        Assert.NotEqual(copy, ((IPreferenceBackup)store).CopyAside());
+        Assert.NotEqual(copy, store.CopyAside("unparsable model"));
         store.DeleteAll();
         using var fromCopy = new SqlitePreferenceStore(copy, TimeSpan.Zero);
         Assert.Equal(4, fromCopy.GetInt("Lvl"));

@@ -1,11 +1,64 @@
+using System.Numerics;
+using Game;
+using Game.Config;
+using Game.Core;
+using Game.Level.Player.PlayerState;
+using Injection;
 using Platform;
 
-/// <summary>The player character, as the game manager's searches see it: where it stands.</summary>
+/// <summary>
+/// The character the user steers. It owns its speeds, its behaviour state machine and a child injection context,
+/// so that every state it switches to is given this controller besides the game-wide services.
+/// </summary>
 public sealed class PlayerController
 {
-    private readonly Transform _transform;
+    public readonly UnitModel Model;
 
-    internal PlayerController(Transform transform) => _transform = transform;
+    private readonly PlayerView _view;
+    private readonly StateManager<PlayerState> _stateManager;
+    private bool _isDisposed;
 
-    public Transform Transform => _transform;
+    public PlayerController(PlayerView view, Context context)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        ArgumentNullException.ThrowIfNull(context);
+        _view = view;
+        var childContext = new Context(context);
+        var injector = new Injector(childContext);
+        childContext.Install(this, injector);
+        _stateManager = new StateManager<PlayerState>();
+        injector.Inject(_stateManager);
+        var config = context.Get<GameConfig>();
+        Model = new UnitModel(config.PlayerWalkSpeed, config.PlayerRotationSpeed);
+    }
+
+    public PlayerView View => _view;
+
+    /// <summary>Where the character stands and which way it faces.</summary>
+    public Transform Transform => _view.Transform;
+
+    /// <summary>The state the player is in now.</summary>
+    public PlayerState? State => _stateManager.Current;
+
+    /// <summary>Every change of the player's behaviour goes through here, so the view's state sound follows it.</summary>
+    public void SwitchToState<T>(T instance) where T : PlayerState
+    {
+        _stateManager.SwitchToState(instance);
+        _view.CurrentState = instance.GetType();
+    }
+
+    /// <summary>Slot <paramref name="index"/> of the carried stack; slot 0 is the bottom.</summary>
+    public Vector3 GetInventoryPosition(int index) =>
+        _view.InventoryPosition + new Vector3(0f, index * _view.InventoryHeight, 0f);
+
+    public void Dispose()
+    {
+        if (_isDisposed) return;
+        _isDisposed = true;
+        _stateManager.Dispose();
+        GameObject.Destroy(_view.GameObject);
+    }
+
+    /// <summary>Reports a speed; changes nothing.</summary>
+    public void ChangeSpeed() => Log.Error("Speed changed to: " + 15);
 }

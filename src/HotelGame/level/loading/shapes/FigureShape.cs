@@ -20,17 +20,14 @@ public static class FigureShape
 
     public static readonly Color32 ReceptionistUniform = Color32.FromHex("#3FA7A0");
 
-    /// <summary>The visual body: torso, head, legs and arms, under one object the character can move on its own.</summary>
+    /// <summary>The visual body under one object the character can move on its own; the renderer poses it from the animator.</summary>
     public static GameObject Body(Transform parent, Color32 colour)
     {
         var body = LevelBuildContext.Node("Body", parent, Vector3.Zero);
-        LevelBuildContext.Shape(body.Transform, "Torso", ShapeKind.Capsule, new Vector3(0f, 0.75f, 0f), new Vector3(0.5f, 0.95f, 0.38f), colour, isStatic: false, shadow: true);
-        LevelBuildContext.Shape(body.Transform, "Head", ShapeKind.Sphere, new Vector3(0f, 1.42f, 0f), new Vector3(0.34f, 0.34f, 0.34f), Skin, isStatic: false);
-        var legs = ItemShapes.Dark(colour, 0.4f);
-        LevelBuildContext.Shape(body.Transform, "LegL", ShapeKind.Capsule, new Vector3(-0.12f, 0.2f, 0f), new Vector3(0.15f, 0.4f, 0.15f), legs, isStatic: false);
-        LevelBuildContext.Shape(body.Transform, "LegR", ShapeKind.Capsule, new Vector3(0.12f, 0.2f, 0f), new Vector3(0.15f, 0.4f, 0.15f), legs, isStatic: false);
-        LevelBuildContext.Shape(body.Transform, "ArmL", ShapeKind.Capsule, new Vector3(-0.32f, 0.85f, 0f), new Vector3(0.12f, 0.5f, 0.12f), colour, isStatic: false);
-        LevelBuildContext.Shape(body.Transform, "ArmR", ShapeKind.Capsule, new Vector3(0.32f, 0.85f, 0f), new Vector3(0.12f, 0.5f, 0.12f), colour, isStatic: false);
+        var look = body.AddComponent<CharacterLook>();
+        look.BodyColor = colour;
+        look.HeadColor = Skin;
+        look.AccentColor = ItemShapes.Dark(colour, 0.4f);
         return body;
     }
 
@@ -43,6 +40,7 @@ public static class FigureShape
         agent.Enabled = false;
         var unit = root.AddComponent<UnitView>();
         unit._localTransform = body.Transform;
+        unit._animator = UnitAnimator.Add(root);
         unit._navMeshAgent = agent;
         return root;
     });

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Game;
+using Game.Level.Player.PlayerState;
+using Game.UI;
+using Platform;
+
+namespace HotelGame.Bench;
+
+/// <summary>The player on hotel 1: a frame of walking (the stick circling, so it keeps turning and moving) and an idle frame.</summary>
+public static class PlayerBenches
+{
+    public static void Run(BenchRunner runner)
+    {
+        Log.IsLogsEnabled = false;
+        using var session = GameSession.Start(HotelScenes.FromContent(), new MemoryPreferenceStore());
+        var runtime = session.Runtime;
+        runtime.Frames.Run(10);
+        var context = runtime.Scenes.FindLoaded(0)!.GetRoot(0).GetComponent<GameStartBehaviour>()!.Context;
+        var joystick = context.Get<GameView>().Joystick;
+        var player = context.Get<GameManager>().Player!;
+
+        runtime.Frames.Run(120);
+        if (player.State is not PlayerIdleState) throw new InvalidOperationException("The player should stand idle");
+        runner.Run("player: idle frame, hotel 1", () => runtime.Frames.Step(1f / 60f), 100);
+
+        var centre = new Vector2(640f, 360f);
+        joystick.Drag(0, centre, true);
+        joystick.Drag(0, centre + new Vector2(0f, 55f), true);
+        runtime.Frames.Step(1f / 60f);
+        if (player.State is not PlayerWalkState) throw new InvalidOperationException("The player should be walking");
+        var angle = 0f;
+        runner.Run("player: walking frame, hotel 1 (stick circling)", () =>
+        {
+            angle += 0.02f;
+            joystick.Drag(0, centre + new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * 55f, true);
+            runtime.Frames.Step(1f / 60f);
+        }, 100);
+        joystick.PointerUp();
+
+        var body = new GameObject("Body").Transform;
+        var turn = 0f;
+        runner.Run("player: one steering step alone", () =>
+        {
+            turn += 0.01f;
+            PlayerWalkState.Steer(body, 45f, MathF.Sin(turn), MathF.Cos(turn), 1f / 60f, 4f, 10f);
+        });
+        Log.IsLogsEnabled = true;
+    }
+}

@@ -1,0 +1,34 @@
+using Game.Core;
+using Game.UI;
+using Injection;
+
+namespace Game.Level.Player.PlayerState;
+
+/// <summary>
+/// Held still after a purchase or a closed screen: no search and no camera turn, until the user touches the stick.
+/// </summary>
+public sealed class PlayerPauseState : PlayerState
+{
+    [Inject] private GameView _gameView = null!;
+    [Inject] private Timer _timer = null!;
+    [Inject] private GameManager _gameManager = null!;
+
+    private Action? _onTick;
+
+    public override void Initialize()
+    {
+        _player.View.Idle(InventoryCount(_gameManager));
+        _onTick ??= OnTICK;
+        _timer.TICK += _onTick;
+    }
+
+    public override void Dispose()
+    {
+        if (_onTick != null) _timer.TICK -= _onTick;
+    }
+
+    private void OnTICK()
+    {
+        if (_gameView.Joystick.IsTouched) _player.SwitchToState(new PlayerWalkState());
+    }
+}

@@ -1,0 +1,18 @@
+using Core;
+using Platform;
+
+/// <summary>The gameplay scene's dustbin marker, shown only while the player carries toilet paper.</summary>
+public sealed class BinManagement : BehaviourComponent
+{
+    /// <summary>The marker component created last; null in a scene without one.</summary>
+    public static BinManagement? Instance;
+
+    public GameObject? dustBinTrig;
+
+    protected internal override void Awake() => Instance = this;
+
+    protected override void OnReleaseResources()
+    {
+        if (Instance == this) Instance = null;
+    }
+}

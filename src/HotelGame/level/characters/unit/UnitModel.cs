@@ -1,0 +1,29 @@
+using Core;
+using Game;
+
+/// <summary>How fast one character walks and how quickly the player's steering turns it.</summary>
+public sealed class UnitModel : Observable
+{
+    public const float DefaultWalkSpeed = 3f;
+
+    public UnitModel(float walkSpeed, float rotateSpeed)
+    {
+        WalkSpeed = walkSpeed;
+        RotateSpeed = rotateSpeed;
+    }
+
+    /// <summary>World units per second.</summary>
+    public float WalkSpeed { get; private set; }
+
+    /// <summary>Turning factor of the player's steering.</summary>
+    public float RotateSpeed;
+
+    public void DefaultSpeed()
+    {
+        WalkSpeed = DefaultWalkSpeed;
+        Log.Info("Speed reset to: " + WalkSpeed);
+    }
+
+    /// <summary>Reports the speed; the boosters that call it change nothing through it.</summary>
+    public void ChangeSpeed() => Log.Error("Speed changed to: " + WalkSpeed);
+}

@@ -1,0 +1,47 @@
+using Core;
+using Platform;
+using Platform.UI;
+
+namespace Game.UI;
+
+/// <summary>
+/// Press feedback for a HUD button: it shrinks while pressed and bounces back when released. It answers only while
+/// the button counts as interactable: a button component decides by its own interactability; without one, the
+/// object counts as interactable exactly when <see cref="depensOnInteactability"/> is off. The button's rectangle
+/// scales with its transform, around its pivot.
+/// </summary>
+public sealed class ButtonAnimation : BehaviourComponent, IPointerDownHandler, IPointerUpHandler
+{
+    public bool depensOnInteactability = true;
+    public float animationDurationIn = 0.05f;
+    public float animationDurationOut = 0.15f;
+    public float toScaleIn = 0.9f;
+    public float amplitude = 1f;
+
+    private Button? _button;
+    private bool _shrunk;
+
+    private bool IsInteractable => _button != null ? _button.Interactable : !depensOnInteactability;
+
+    protected internal override void Awake()
+    {
+        _button = GetComponent<Button>();
+    }
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        if (!IsInteractable) return;
+        _shrunk = true;
+        Transform.KillTweens();
+        Transform.TweenScale(toScaleIn, animationDurationIn).SetEase(Ease.InOutQuad);
+    }
+
+    // A button that stopped being interactable while held still comes back to full size, or it would stay shrunk.
+    public void OnPointerUp(PointerEventData eventData)
+    {
+        if (!IsInteractable && !_shrunk) return;
+        _shrunk = false;
+        Transform.KillTweens();
+        Transform.TweenScale(1f, animationDurationOut).SetEase(Ease.OutBack, amplitude);
+    }
+}

@@ -1,0 +1,54 @@
+using Core;
+using Platform;
+using Platform.UI;
+
+namespace Game.UI;
+
+/// <summary>The hotel list: a panel of hotel slots over the dimmed game, with a close button.</summary>
+public sealed class HotelsHudView : BaseHud
+{
+    public const float SlotHeight = 96f;
+
+    internal Button _closeButton = null!;
+    internal UiElement _container = null!;
+
+    public event Action? CLICK_CLOSE;
+
+    public Button CloseButton => _closeButton;
+
+    public static BaseHud Build(UiElement canvas)
+    {
+        var (root, view) = HudCanvas.View<HotelsHudView>(canvas, "HotelsHud");
+        root.Panel("Backdrop", HudStyle.Backdrop).Stretch();
+        var panel = root.Panel("Panel", HudStyle.PanelFill, HudStyle.PanelRadius).Anchor(UiAnchor.Center).Size(640, 460);
+        panel.Label("Title", "Hotels", HudStyle.TitleSize).Anchor(UiAnchor.StretchTop).Size(-160, 70).Position(0, -20);
+        view._closeButton = panel.Button("Close", "X", HudStyle.Coral).Anchor(UiAnchor.TopRight).Size(60, 60)
+            .Position(-20, -20).Get<Button>();
+        view._container = panel.Child("Slots").Stretch(30, 110, 30, 30);
+        var layout = view._container.Add<LayoutGroup>();
+        layout.Spacing = 12f;
+        return view;
+    }
+
+    /// <summary>A new slot at the end of the list.</summary>
+    public HotelSlotView CreateSlot()
+    {
+        // Built inactive so the slot starts listening to its button only once the button is set.
+        var slot = _container.Panel("Slot", HudStyle.Cream, HudStyle.ButtonRadius).Size(0, SlotHeight).Active(false);
+        var view = slot.Add<HotelSlotView>();
+        view._icon = slot.Image("Icon", null, HudStyle.Teal).Anchor(UiAnchor.Left).Size(72, 72).Position(12, 0).Get<Image>();
+        view._labelText = slot.Label("Label", "", HudStyle.BodySize, TextAlignment.MiddleLeft).Anchor(UiAnchor.StretchCenter)
+            .Size(-300, 60).Position(-20, 0).Get<Label>();
+        view._button = slot.Button("Go", "Go", HudStyle.Teal).Anchor(UiAnchor.Right).Size(150, 60).Position(-16, 0).Get<Button>();
+        view._youAreHereHolder = slot.Label("YouAreHere", "You are here", HudStyle.BodySize).Anchor(UiAnchor.Right)
+            .Size(180, 60).Position(-16, 0).GameObject;
+        slot.Active(true);
+        return view;
+    }
+
+    protected internal override void OnEnable() => _closeButton.Clicked += FireClickClose;
+
+    protected internal override void OnDisable() => _closeButton.Clicked -= FireClickClose;
+
+    private void FireClickClose() => CLICK_CLOSE.SafeInvoke();
+}
