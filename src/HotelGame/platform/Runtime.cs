@@ -79,7 +79,6 @@ public sealed class Runtime : IDisposable
 
     internal ComponentRegistry Registry { get; }
 
-
     /// <summary>Where saved values go; a memory store until the host installs a durable one (<see cref="SqlitePreferenceStore"/>).</summary>
     public IPreferenceStore Preferences { get; set; } = new MemoryPreferenceStore();
 
