@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Platform;
 using Raylib_cs;
@@ -47,6 +48,12 @@ public sealed class SceneRenderer : IDisposable
 
     public int Characters => _collector.Characters;
 
+    /// <summary>Milliseconds of the last frame spent walking the scene and posing figures.</summary>
+    public float CollectMs { get; private set; }
+
+    /// <summary>Milliseconds of the last frame spent handing meshes to GL (where software GL does its vertex work).</summary>
+    public float SubmitMs { get; private set; }
+
     public void Draw(Runtime runtime, int width, int height)
     {
         var aspect = width / (float)Math.Max(1, height);
@@ -65,7 +72,10 @@ public sealed class SceneRenderer : IDisposable
         Raylib.ClearBackground(new Color(background.R, background.G, background.B, (byte)255));
 
         var frustum = new Frustum(View.ViewProjectionMatrix);
+        var collectStarted = Stopwatch.GetTimestamp();
         _collector.Collect(runtime, frustum);
+        var submitStarted = Stopwatch.GetTimestamp();
+        CollectMs = (float)Stopwatch.GetElapsedTime(collectStarted, submitStarted).TotalMilliseconds;
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -93,6 +103,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();
+        SubmitMs = (float)Stopwatch.GetElapsedTime(submitStarted).TotalMilliseconds;
     }
 
     private static Material Material(Shader shader)
