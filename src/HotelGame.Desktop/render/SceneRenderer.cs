@@ -70,6 +70,7 @@ public sealed class SceneRenderer : IDisposable
             background = FallbackBackground;
         }
         Raylib.ClearBackground(new Color(background.R, background.G, background.B, (byte)255));
+        GlFlush.Now();
 
         var frustum = new Frustum(View.ViewProjectionMatrix);
         var collectStarted = Stopwatch.GetTimestamp();
@@ -89,6 +90,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
 
         var calls = _statics.Draw(frustum, _textures, ref _staticPlain, ref _staticTextured);
+        GlFlush.Now();
         calls += _solids.Draw(_meshes, _textures, ref _instancedPlain, ref _instancedTextured);
         Rlgl.DisableDepthMask();
         _shaders.SetInstancedLit(false);
