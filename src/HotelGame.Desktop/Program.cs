@@ -52,6 +52,7 @@ public static class Program
         }
         data.Install(session.Runtime);
         using (session)
+        using (var crowd = new Crowd.Crowd(session.Runtime, options.Crowd))
         {
             return options.Headless
                 ? new HeadlessHost(options).Run(session)

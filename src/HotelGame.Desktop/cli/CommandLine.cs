@@ -6,6 +6,9 @@ namespace HotelGame.Desktop.Cli;
 /// <summary>Parses and checks the program's options; a bad one gives a one-line reason.</summary>
 public sealed class CommandLine
 {
+    /// <summary>The most figures --crowd adds: well past the busiest hotel.</summary>
+    public const int MaxCrowd = 1000;
+
     private readonly Option<bool> _headless = new("--headless") { Description = "Run the game loop without a window, on the virtual clock, as fast as it can" };
     private readonly Option<int?> _frames = new("--frames") { Description = "Stop after N frames" };
     private readonly Option<float?> _seconds = new("--seconds") { Description = "Stop after S seconds of game time" };
@@ -20,6 +23,7 @@ public sealed class CommandLine
     private readonly Option<int?> _maxFps = new("--max-fps") { Description = "Frame-rate cap for measurements (0 = uncapped)" };
     private readonly Option<bool> _msaa = new("--msaa") { Description = "Smooth edges with 4x anti-aliasing (costly with software rendering)" };
     private readonly Option<bool> _showroom = new("--showroom") { Description = "Show every look of every facility, character and widget" };
+    private readonly Option<int?> _crowd = new("--crowd") { Description = $"For measuring: N extra figures (up to {MaxCrowd}) walk in view of the hotel; they are not part of the game and nothing of them is saved" };
     private readonly RootCommand _root;
 
     public CommandLine()
@@ -27,7 +31,7 @@ public sealed class CommandLine
         _root = new RootCommand("HotelGame: run a hotel, one guest at a time.")
         {
             _headless, _frames, _seconds, _dataDir, _reset, _seed, _autoplay, _report, _screenshot,
-            _window, _fullscreen, _maxFps, _msaa, _showroom,
+            _window, _fullscreen, _maxFps, _msaa, _showroom, _crowd,
         };
     }
 
@@ -58,6 +62,7 @@ public sealed class CommandLine
             MaxFps = result.GetValue(_maxFps),
             Msaa = result.GetValue(_msaa),
             Showroom = result.GetValue(_showroom),
+            Crowd = result.GetValue(_crowd) ?? 0,
         };
         error = Check(o, result.GetValue(_window), ref o);
         if (error != null) return ParseOutcome.Error;
@@ -73,7 +78,7 @@ public sealed class CommandLine
 
     public void PrintUsage(TextWriter output) =>
         output.WriteLine("Usage: HotelGame.Desktop [--headless] [--frames N] [--seconds S] [--data-dir DIR] [--reset] [--seed N] " +
-                         "[--autoplay] [--report FILE] [--screenshot FILE] [--window WxH] [--fullscreen] [--max-fps N] [--msaa] [--showroom] (--help for details)");
+                         "[--autoplay] [--report FILE] [--screenshot FILE] [--window WxH] [--fullscreen] [--max-fps N] [--msaa] [--showroom] [--crowd N] (--help for details)");
 
     private static string? Check(GameOptions o, string? window, ref GameOptions checkedOptions)
     {
@@ -81,6 +86,8 @@ public sealed class CommandLine
         if (o.Seconds is { } s && (!(s > 0) || float.IsInfinity(s))) return $"--seconds must be a positive number (got {s})";
         if (o.MaxFps is < 0) return $"--max-fps must be 0 (uncapped) or more (got {o.MaxFps})";
         if (o.ScreenshotPath != null && o.Headless) return "--screenshot needs the window; it cannot be used with --headless";
+        if (o.Crowd is < 0 or > MaxCrowd) return $"--crowd must be a whole number from 0 to {MaxCrowd} (got {o.Crowd})";
+        if (o.Crowd > 0 && o.Showroom) return "--crowd walks in the hotel; it cannot be used with --showroom";
         if (o.DataDir is { Length: 0 }) return "--data-dir must name a folder";
         if (o.ReportPath is { Length: 0 }) return "--report must name a file";
         if (window != null)

@@ -18,4 +18,6 @@ public sealed record GameOptions
     public int? MaxFps { get; init; }
     public bool Msaa { get; init; }
     public bool Showroom { get; init; }
+    /// <summary>Extra walking figures placed in the hotel for measurements; 0 for none.</summary>
+    public int Crowd { get; init; }
 }

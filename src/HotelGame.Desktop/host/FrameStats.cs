@@ -8,7 +8,8 @@ namespace HotelGame.Desktop.Host;
 /// </summary>
 public sealed class FrameStats
 {
-    private const int WarmupFrames = 120;
+    /// <summary>Frames left out of steady-state figures: they load the hotel and warm the JIT up.</summary>
+    public const int WarmupFrames = 120;
 
     private readonly float[] _frameMs;
     private long _steadyAllocated;

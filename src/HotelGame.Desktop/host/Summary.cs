@@ -3,11 +3,13 @@ namespace HotelGame.Desktop.Host;
 /// <summary>Mean, median, 99th percentile and maximum of a series of milliseconds.</summary>
 public sealed record Summary(double Mean, double P50, double P99, double Max)
 {
-    public static Summary Of(float[] values, int count)
+    public static Summary Of(float[] values, int count) => Of(values.AsSpan(0, count));
+
+    public static Summary Of(ReadOnlySpan<float> values)
     {
+        var count = values.Length;
         if (count == 0) return new Summary(0, 0, 0, 0);
-        var sorted = new float[count];
-        Array.Copy(values, sorted, count);
+        var sorted = values.ToArray();
         Array.Sort(sorted);
         double sum = 0;
         foreach (var v in sorted) sum += v;

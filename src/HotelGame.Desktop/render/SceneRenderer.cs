@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Platform;
 using Raylib_cs;
@@ -47,6 +48,12 @@ public sealed class SceneRenderer : IDisposable
 
     public int Characters => _collector.Characters;
 
+    /// <summary>Milliseconds of the last frame spent walking the scene and posing figures.</summary>
+    public float CollectMs { get; private set; }
+
+    /// <summary>Milliseconds of the last frame spent handing meshes to GL (where software GL does its vertex work).</summary>
+    public float SubmitMs { get; private set; }
+
     public void Draw(Runtime runtime, int width, int height)
     {
         var aspect = width / (float)Math.Max(1, height);
@@ -63,9 +70,13 @@ public sealed class SceneRenderer : IDisposable
             background = FallbackBackground;
         }
         Raylib.ClearBackground(new Color(background.R, background.G, background.B, (byte)255));
+        GlFlush.Now();
 
         var frustum = new Frustum(View.ViewProjectionMatrix);
+        var collectStarted = Stopwatch.GetTimestamp();
         _collector.Collect(runtime, frustum);
+        var submitStarted = Stopwatch.GetTimestamp();
+        CollectMs = (float)Stopwatch.GetElapsedTime(collectStarted, submitStarted).TotalMilliseconds;
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -79,6 +90,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
 
         var calls = _statics.Draw(frustum, _textures, ref _staticPlain, ref _staticTextured);
+        GlFlush.Now();
         calls += _solids.Draw(_meshes, _textures, ref _instancedPlain, ref _instancedTextured);
         Rlgl.DisableDepthMask();
         _shaders.SetInstancedLit(false);
@@ -93,6 +105,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();
+        SubmitMs = (float)Stopwatch.GetElapsedTime(submitStarted).TotalMilliseconds;
     }
 
     private static Material Material(Shader shader)

@@ -15,5 +15,7 @@ public sealed class PhaseTimes
         if (_count < _ms.Length) _ms[_count++] = ms;
     }
 
-    public Summary Summarise() => Summary.Of(_ms, _count);
+    /// <summary>Summary of every frame from <paramref name="fromFrame"/> on (all of them when there are no more).</summary>
+    public Summary Summarise(int fromFrame = 0) =>
+        fromFrame < _count ? Summary.Of(_ms.AsSpan(fromFrame, _count - fromFrame)) : Summary.Of(_ms, _count);
 }

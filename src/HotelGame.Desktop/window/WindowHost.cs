@@ -38,6 +38,7 @@ public sealed class WindowHost
         var stats = new FrameStats(capacity);
         var updates = new PhaseTimes(capacity);
         var draws = new PhaseTimes(capacity);
+        var phases = new DrawPhases(capacity);
         var input = new DeviceInput();
         var pacer = new FramePacer();
         var unhandled = 0;
@@ -79,9 +80,12 @@ public sealed class WindowHost
                 bold.FitTo(painter.Scale);
                 Raylib.BeginDrawing();
                 renderer.Draw(runtime, width, height);
+                var uiStarted = Stopwatch.GetTimestamp();
                 var view = renderer.View;
                 foreach (var layer in _layers) layer.Draw(painter, view, width, height);
                 overlay.Draw(painter, height);
+                Rlgl.DrawRenderBatchActive();
+                var presentStarted = Stopwatch.GetTimestamp();
                 if (last && _settings.ScreenshotPath != null && !ScreenCapture.Save(_settings.ScreenshotPath, out var error))
                 {
                     Console.Error.WriteLine("HotelGame: " + error);
@@ -90,9 +94,11 @@ public sealed class WindowHost
                 while (runtime.Application.TryTakeScreenshotRequest(out var requested))
                     if (!ScreenCapture.Save(requested, out var requestError)) Log.Warning(requestError!);
                 Raylib.EndDrawing();
+                var presentMs = (float)Stopwatch.GetElapsedTime(presentStarted).TotalMilliseconds;
                 sources.Update(runtime);
                 sound.Update();
                 var drawMs = (float)Stopwatch.GetElapsedTime(drawStarted).TotalMilliseconds;
+                phases.Add(renderer.CollectMs, renderer.SubmitMs, (float)Stopwatch.GetElapsedTime(uiStarted, presentStarted).TotalMilliseconds, presentMs);
                 stats.EndFrame();
                 updates.Add(updateMs);
                 draws.Add(drawMs);
@@ -119,6 +125,7 @@ public sealed class WindowHost
         {
             var report = RunReport.Build(stats, runtime, seconds, unhandled);
             AddRenderFigures(report, stats.Frames, seconds, updates, draws, renderer);
+            report["drawPhasesMs"] = phases.ToJson();
             RunReport.Write(_settings.ReportPath, report);
         }
         Sound = null;
@@ -178,6 +185,13 @@ public sealed class WindowHost
         report["fps"] = seconds > 0 ? Math.Round(frames / seconds, 1) : 0;
         report["updateMs"] = RunReport.SummaryJson(updates.Summarise());
         report["drawMs"] = RunReport.SummaryJson(draws.Summarise());
+        // The same without the first frames, which also pay for loading the hotel and for the JIT warming up.
+        report["steady"] = new JsonObject
+        {
+            ["fromFrame"] = FrameStats.WarmupFrames,
+            ["updateMs"] = RunReport.SummaryJson(updates.Summarise(FrameStats.WarmupFrames)),
+            ["drawMs"] = RunReport.SummaryJson(draws.Summarise(FrameStats.WarmupFrames)),
+        };
         report["render"] = new JsonObject
         {
             ["drawCalls"] = renderer.DrawCalls,

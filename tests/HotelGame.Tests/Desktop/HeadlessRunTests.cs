@@ -40,6 +40,9 @@ public sealed class HeadlessRunTests : IDisposable
     [InlineData("--seconds", "-1")]
     [InlineData("--window", "big")]
     [InlineData("--max-fps", "-5")]
+    [InlineData("--crowd", "-1")]
+    [InlineData("--crowd", "100000")]
+    [InlineData("--crowd", "5 --showroom")]
     [InlineData("--no-such-option", "1")]
     public void A_bad_option_is_refused_with_exit_code_2(string option, string value)
     {
@@ -48,7 +51,7 @@ public sealed class HeadlessRunTests : IDisposable
         Console.SetError(error);
         try
         {
-            Assert.Equal(2, Program.Main(new[] { "--headless", option, value }));
+            Assert.Equal(2, Program.Main(new[] { "--headless", option }.Concat(value.Split(' ')).ToArray()));
         }
         finally
         {
