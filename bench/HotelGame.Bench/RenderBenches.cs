@@ -13,7 +13,7 @@ public static class RenderBenches
     {
         using var runtime = new Runtime().MakeCurrent();
         var look = new GameObject("Figure").AddComponent<CharacterLook>();
-        var parts = new PosedPart[CharacterPoser.PartCount];
+        var parts = new PosedLimb[CharacterPoser.PartCount];
         var roots = new Matrix4x4[100];
         for (var i = 0; i < roots.Length; i++)
             roots[i] = Matrix4x4.CreateRotationY(i * 0.3f) * Matrix4x4.CreateTranslation(i % 10 * 2f, 0, i / 10 * 2f);

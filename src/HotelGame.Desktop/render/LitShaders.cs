@@ -10,14 +10,8 @@ namespace HotelGame.Desktop.Render;
 /// </summary>
 public sealed class LitShaders : IDisposable
 {
-    private const string StaticVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
+    // Shared by both vertex shaders: the outputs and the light of a normal.
+    private const string Lighting = """
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragLight;
@@ -35,6 +29,17 @@ public sealed class LitShaders : IDisposable
             float sky = 0.92 + 0.08 * n.y;
             return mix(vec3(1.0), ambientColor * sky + lightColor * direct + vec3(fill), lit);
         }
+        """;
+
+    private const string StaticVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        """ + "\n" + Lighting + "\n" + """
         void main()
         {
             fragTexCoord = vertexTexCoord;
@@ -52,23 +57,7 @@ public sealed class LitShaders : IDisposable
         in vec4 vertexColor;
         in mat4 instanceTransform;
         uniform mat4 mvp;
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
-        out vec3 fragLight;
-        uniform vec3 lightDirection;
-        uniform vec3 lightColor;
-        uniform vec3 ambientColor;
-        uniform vec3 fillDirection;
-        uniform float lit;
-        vec3 Light(vec3 n)
-        {
-            n = normalize(n);
-            float direct = max(dot(n, -lightDirection), 0.0);
-            float fill = max(dot(n, -fillDirection), 0.0) * 0.14;
-            // Faces turned to the sky get a little more ambient than faces turned to the floor.
-            float sky = 0.92 + 0.08 * n.y;
-            return mix(vec3(1.0), ambientColor * sky + lightColor * direct + vec3(fill), lit);
-        }
+        """ + "\n" + Lighting + "\n" + """
         void main()
         {
             mat4 m = instanceTransform;

@@ -21,7 +21,7 @@ public sealed class SceneCollector
     private readonly StaticBatches _statics;
     private readonly TextureLibrary _textures;
     private readonly List<StaticShape> _staticShapes = new();
-    private readonly PosedPart[] _parts = new PosedPart[CharacterPoser.PartCount];
+    private readonly PosedLimb[] _parts = new PosedLimb[CharacterPoser.PartCount];
     private FrameClock _clock = null!;
     private Frustum _frustum;
     private bool _gatherStatics;

@@ -10,7 +10,7 @@ namespace HotelGame.Tests.Desktop;
 public sealed class CharacterPoserTests : IDisposable
 {
     private readonly Runtime _runtime = new Runtime().MakeCurrent();
-    private readonly PosedPart[] _parts = new PosedPart[CharacterPoser.PartCount];
+    private readonly PosedLimb[] _parts = new PosedLimb[CharacterPoser.PartCount];
     private readonly CharacterLook _look;
 
     public CharacterPoserTests() => _look = new GameObject("Figure").AddComponent<CharacterLook>();

@@ -27,7 +27,7 @@ public static class CharacterPoser
     private static readonly Color32 EyeColor = Color32.FromHex("#2E3440");
 
     /// <summary>Writes the <see cref="PartCount"/> parts of a figure placed by <paramref name="root"/>.</summary>
-    public static void Pose(in Matrix4x4 root, CharacterLook look, PoseState state, Span<PosedPart> parts)
+    public static void Pose(in Matrix4x4 root, CharacterLook look, PoseState state, Span<PosedLimb> parts)
     {
         var a = Angles.For(state);
         var figure = Matrix4x4.CreateScale(look.Scale) * Lying(state.Pose) * root;
@@ -54,7 +54,7 @@ public static class CharacterPoser
     }
 
     /// <summary>A limb hanging from <paramref name="pivot"/>, swung about X and spread sideways about Z (degrees).</summary>
-    private static void Limb(Span<PosedPart> parts, int index, ShapeKind kind, Vector3 size, Vector3 pivot, float swing, float spread,
+    private static void Limb(Span<PosedLimb> parts, int index, ShapeKind kind, Vector3 size, Vector3 pivot, float swing, float spread,
         in Matrix4x4 parent, Color32 color)
     {
         var world = Matrix4x4.CreateTranslation(0, -size.Y * 0.5f + 0.04f, 0)
@@ -64,7 +64,7 @@ public static class CharacterPoser
         Set(parts, index, kind, size, world, color);
     }
 
-    private static void Set(Span<PosedPart> parts, int index, ShapeKind kind, Vector3 size, in Matrix4x4 world, Color32 color)
+    private static void Set(Span<PosedLimb> parts, int index, ShapeKind kind, Vector3 size, in Matrix4x4 world, Color32 color)
     {
         ref var p = ref parts[index];
         p.Kind = kind;
