@@ -2,37 +2,30 @@ using Platform;
 
 namespace Game;
 
-/// <summary>The game's logging facade. Callers build the whole text; only <see cref="Info"/> can be switched off.</summary>
+/// <summary>The game's logging facade, forwarding to the runtime's sinks. Callers build the whole text; only <see cref="Info"/> can be switched off.</summary>
 public static class Log
 {
-    private static readonly List<ILogSink> Sinks = new() { new ConsoleLogSink() };
-
-    public static bool IsLogsEnabled { get; set; } = true;
-
-    /// <summary>Replaces every sink (the host adds its log file; tests capture lines).</summary>
-    public static void SetSinks(params ILogSink[] sinks)
+    public static bool IsLogsEnabled
     {
-        Sinks.Clear();
-        Sinks.AddRange(sinks);
+        get => RuntimeLog.IsInfoEnabled;
+        set => RuntimeLog.IsInfoEnabled = value;
     }
 
-    public static void AddSink(ILogSink sink) => Sinks.Add(sink);
+    /// <summary>Replaces every sink (the host adds its log file; tests capture lines).</summary>
+    public static void SetSinks(params ILogSink[] sinks) => RuntimeLog.SetSinks(sinks);
 
-    public static void RemoveSink(ILogSink sink) => Sinks.Remove(sink);
+    public static void AddSink(ILogSink sink) => RuntimeLog.AddSink(sink);
+
+    public static void RemoveSink(ILogSink sink) => RuntimeLog.RemoveSink(sink);
 
     public static void Info(object message)
     {
-        if (IsLogsEnabled) Write(LogLevel.Info, message?.ToString() ?? "");
+        if (RuntimeLog.IsInfoEnabled) RuntimeLog.Info(message?.ToString() ?? "");
     }
 
-    public static void Warning(object message) => Write(LogLevel.Warning, message?.ToString() ?? "");
+    public static void Warning(object message) => RuntimeLog.Warning(message?.ToString() ?? "");
 
-    public static void Error(string error) => Write(LogLevel.Error, error);
+    public static void Error(string error) => RuntimeLog.Error(error);
 
-    public static void Exception(Exception exception) => Write(LogLevel.Exception, exception.ToString());
-
-    private static void Write(LogLevel level, string text)
-    {
-        for (var i = 0; i < Sinks.Count; i++) Sinks[i].Write(level, text);
-    }
+    public static void Exception(Exception exception) => RuntimeLog.Exception(exception);
 }

@@ -47,8 +47,8 @@ public sealed class BaseHudWithModelTests : IDisposable
         protected override void OnApplyModel(Wallet? model) =>
             Journal.Add($"apply {(model == null ? "none" : model.Cash)} (had {(Model == null ? "none" : Model.Cash)})");
 
-        protected internal override void OnEnable() { }
+        protected override void OnEnable() { }
 
-        protected internal override void OnDisable() { }
+        protected override void OnDisable() { }
     }
 }

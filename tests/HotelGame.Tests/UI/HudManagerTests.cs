@@ -142,9 +142,9 @@ public sealed class HudManagerTests : IDisposable
     {
         public Journal Journal { get; set; } = null!;
 
-        protected internal override void OnEnable() => Journal.Lines.Add(GameObject.Name + " on");
+        protected override void OnEnable() => Journal.Lines.Add(GameObject.Name + " on");
 
-        protected internal override void OnDisable() => Journal.Lines.Add(GameObject.Name + " off");
+        protected override void OnDisable() => Journal.Lines.Add(GameObject.Name + " off");
     }
 
     public class PanelView : JournalView { }

@@ -69,9 +69,9 @@ public sealed class HudScreenTests : IDisposable
             return view;
         }
 
-        protected internal override void OnEnable() => _closeButton.Clicked += FireClickClose;
+        protected override void OnEnable() => _closeButton.Clicked += FireClickClose;
 
-        protected internal override void OnDisable() => _closeButton.Clicked -= FireClickClose;
+        protected override void OnDisable() => _closeButton.Clicked -= FireClickClose;
 
         private void FireClickClose() => CLICK_CLOSE.SafeInvoke();
     }

@@ -11,9 +11,9 @@ public abstract class BehaviourComponent : Component
 {
     private bool _released;
 
-    protected internal override void Start() => OnStart();
+    protected override void Start() => OnStart();
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (!_released) OnReleaseResources();
         _released = true;

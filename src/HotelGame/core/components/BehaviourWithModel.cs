@@ -40,7 +40,7 @@ public abstract class BehaviourWithModel<T> : BehaviourComponent, IBehaviourWith
         else if (_model != null) OnModelChanged(_model);
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         base.Start();
         _isStarted = true;
@@ -48,7 +48,7 @@ public abstract class BehaviourWithModel<T> : BehaviourComponent, IBehaviourWith
     }
 
     // Deliberately not chaining to the base: releasing runs once, here, followed by letting go of the model.
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (!_released)
         {

@@ -37,15 +37,15 @@ public sealed class CameraController : BehaviourComponent
     /// <summary>Whether a zoom move is under way.</summary>
     public bool IsZooming => _zoomElapsed >= 0f;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         _zInitialPosition = _camera.Transform.LocalPosition.Z;
         _sign = 0;
     }
 
-    protected internal override void OnEnable() => Transform.Position = Vector3.Zero;
+    protected override void OnEnable() => Transform.Position = Vector3.Zero;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var dt = Time.DeltaTime;
         if (_target != null)

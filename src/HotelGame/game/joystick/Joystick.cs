@@ -31,7 +31,7 @@ public sealed class Joystick : BehaviourComponent, IPointerDownHandler, IDragHan
 
     // A drag cut off by disabling never hears its pointer up; without ending it here the player would walk on by
     // itself once the stick is enabled again.
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         if (IsTouched) PointerUp();
     }

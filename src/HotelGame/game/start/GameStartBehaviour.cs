@@ -20,11 +20,11 @@ public sealed class GameStartBehaviour : BehaviourComponent
 
     protected override void OnStart() => StartUp();
 
-    protected internal override void Update() => _timer.OnFrame();
+    protected override void Update() => _timer.OnFrame();
 
-    protected internal override void LateUpdate() => _timer.OnLateFrame();
+    protected override void LateUpdate() => _timer.OnLateFrame();
 
-    protected internal override void FixedUpdate() => _timer.OnFixedStep();
+    protected override void FixedUpdate() => _timer.OnFixedStep();
 
     /// <summary>Tears the whole game down and starts it again.</summary>
     public void Reload()

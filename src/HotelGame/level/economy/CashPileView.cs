@@ -17,7 +17,7 @@ public sealed class CashPileView : BehaviourWithModel<EntityModel>
 
     public GameObject Marker => _marker;
 
-    protected internal override void Awake() => _marker?.SetActive(false);
+    protected override void Awake() => _marker?.SetActive(false);
 
     protected override void OnModelChanged(EntityModel model) { }
 }

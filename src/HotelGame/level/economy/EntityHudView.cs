@@ -25,9 +25,9 @@ public class EntityHudView : BaseHudWithModel<EntityModel>
 
     public void ReadyToUpdate() => ShowIcon(_updateIcon);
 
-    protected internal override void OnEnable() { }
+    protected override void OnEnable() { }
 
-    protected internal override void OnDisable() { }
+    protected override void OnDisable() { }
 
     protected override void OnModelChanged(EntityModel model)
     {

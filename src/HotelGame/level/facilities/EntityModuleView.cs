@@ -10,7 +10,7 @@ public sealed class EntityModuleView : BehaviourComponent
     public UtilityView[] UtilityViews = Array.Empty<UtilityView>();
     public ElevatorView[] ElevatorViews = Array.Empty<ElevatorView>();
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         AreaViews = Beneath<AreaView>();
         RoomViews = Beneath<RoomView>();

@@ -15,7 +15,7 @@ public sealed class TutorialManagement : BehaviourComponent
     /// <summary>The hand hint that shows how to use the stick.</summary>
     public GameObject? HandTutorial;
 
-    protected internal override void Awake() => instance = this;
+    protected override void Awake() => instance = this;
 
     protected override void OnReleaseResources()
     {

@@ -23,7 +23,7 @@ public sealed class ButtonAnimation : BehaviourComponent, IPointerDownHandler, I
 
     private bool IsInteractable => _button != null ? _button.Interactable : !depensOnInteactability;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         _button = GetComponent<Button>();
     }

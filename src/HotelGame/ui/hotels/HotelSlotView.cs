@@ -33,9 +33,9 @@ public sealed class HotelSlotView : BehaviourComponent
         _youAreHereHolder.SetActive(isCurrent);
     }
 
-    protected internal override void OnEnable() => _button.Clicked += FireSlotClick;
+    protected override void OnEnable() => _button.Clicked += FireSlotClick;
 
-    protected internal override void OnDisable() => _button.Clicked -= FireSlotClick;
+    protected override void OnDisable() => _button.Clicked -= FireSlotClick;
 
     private void FireSlotClick() => ON_SLOT_CLICK.SafeInvoke(_slotHotelSceneIndex);
 }

@@ -19,7 +19,7 @@ public abstract class BaseHud : BehaviourComponent, IHud
 
     public GameObject ViewObject => GameObject;
 
-    protected internal abstract override void OnEnable();
+    protected abstract override void OnEnable();
 
-    protected internal abstract override void OnDisable();
+    protected abstract override void OnDisable();
 }

@@ -36,7 +36,7 @@ public class ComponentPoolFactory : BehaviourComponent, IComponentPoolFactory
         _poolStorage = poolStorage;
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (_instances.Count != 0) return;
         for (var i = 0; i < _count; i++) GetObject(_instances.Count);

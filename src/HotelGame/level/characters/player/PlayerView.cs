@@ -68,7 +68,7 @@ public sealed class PlayerView : UnitView
         }
     }
 
-    protected internal override void Awake() => Instance = this;
+    protected override void Awake() => Instance = this;
 
     private void PlayStateSound(AudioClip? clip)
     {

@@ -9,7 +9,7 @@ public sealed class BinManagement : BehaviourComponent
 
     public GameObject? dustBinTrig;
 
-    protected internal override void Awake() => Instance = this;
+    protected override void Awake() => Instance = this;
 
     protected override void OnReleaseResources()
     {

@@ -23,7 +23,7 @@ public sealed class AreaView : EntityWithHudView
 
     public IReadOnlyList<ConstructionItemView> PermanentWallsViews => _permanentWallsViews;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         _floorViews = Beneath<ConstructionItemView>(_floorsHolder);
         _hidingWallsViews = Beneath<HotelWallView>(_hidingWallsHolder);

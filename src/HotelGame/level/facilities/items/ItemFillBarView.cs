@@ -18,7 +18,7 @@ public class ItemFillBarView : ItemView
         _fillBar.FillAmount = model.DurationNominal > 0f ? model.Duration / model.DurationNominal : 0f;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var camera = Camera.Main;
         if (camera == null || _fillBar == null) return;

@@ -44,7 +44,7 @@ public class ItemReusableView : ItemFillBarView
     /// <summary>Closes the door after two seconds of game time.</summary>
     public void CloseDoorWithDelay() => _closeDoorIn = _closeDoorDelay;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         base.Update();
         if (_closeDoorIn < 0f) return;

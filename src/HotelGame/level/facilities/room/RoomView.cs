@@ -15,7 +15,7 @@ public sealed class RoomView : PlaceWithItemsReusableView
 
     public Transform CustomerPosition => _customerPosition;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         base.Awake();
         _lightDark?.SetActive(false);

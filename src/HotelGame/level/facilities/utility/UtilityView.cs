@@ -24,7 +24,7 @@ public sealed class UtilityView : EntityView
 
     public int Sign => _sign;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (_wallsHiddenStateHolder == null) return;
         _found.Clear();

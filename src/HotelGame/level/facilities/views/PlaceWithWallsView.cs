@@ -23,7 +23,7 @@ public class PlaceWithWallsView : PlaceView
 
     public IReadOnlyList<ConstructionItemView> WallsPurchasedState => _wallsPurchasedState;
 
-    protected internal override void Awake() => CollectWalls();
+    protected override void Awake() => CollectWalls();
 
     /// <summary>Takes every active wall set beneath the two holders.</summary>
     protected virtual void CollectWalls()

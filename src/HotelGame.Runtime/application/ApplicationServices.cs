@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Reflection;
-using Game;
 
 namespace Platform;
 
@@ -73,7 +72,7 @@ public sealed class ApplicationServices
         var address = UrlOpener.Validate(url);
         if (address == null)
         {
-            Log.Warning($"Refused to open \"{url}\": only http and https addresses are opened");
+            RuntimeLog.Warning($"Refused to open \"{url}\": only http and https addresses are opened");
             return false;
         }
         try
@@ -83,7 +82,7 @@ public sealed class ApplicationServices
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {
-            Log.Error($"Could not open {address}: {e.Message}");
+            RuntimeLog.Error($"Could not open {address}: {e.Message}");
             return false;
         }
     }
@@ -108,7 +107,7 @@ public sealed class ApplicationServices
             {
                 var stored = File.ReadAllText(file).Trim();
                 if (stored.Length == 32 && Guid.TryParseExact(stored, "N", out _)) return stored;
-                Log.Warning($"The device identifier in {file} is unreadable; a new one is made");
+                RuntimeLog.Warning($"The device identifier in {file} is unreadable; a new one is made");
             }
             var id = NewId();
             var temp = file + ".tmp";
@@ -118,7 +117,7 @@ public sealed class ApplicationServices
         }
         catch (IOException e)
         {
-            Log.Warning($"Could not keep the device identifier in {file}: {e.Message}");
+            RuntimeLog.Warning($"Could not keep the device identifier in {file}: {e.Message}");
             return NewId();
         }
     }

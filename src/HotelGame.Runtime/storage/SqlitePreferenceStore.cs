@@ -1,4 +1,3 @@
-using Game;
 using Microsoft.Data.Sqlite;
 
 namespace Platform;
@@ -111,7 +110,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         catch (Exception e) when (e is SqliteException or IOException)
         {
             // Nothing is lost: the log stays beside the file and is replayed on the next open.
-            Log.Warning($"Could not checkpoint the preference store {Path} on close: {e.Message}");
+            RuntimeLog.Warning($"Could not checkpoint the preference store {Path} on close: {e.Message}");
         }
         finally
         {
@@ -139,7 +138,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         {
             var aside = SqliteFiles.MoveAside(path, "corrupt");
             RecoveredFrom = aside;
-            Log.Error($"The preference store {path} could not be read ({e.Message}); it was moved to {aside} and the game starts from an empty store");
+            RuntimeLog.Error($"The preference store {path} could not be read ({e.Message}); it was moved to {aside} and the game starts from an empty store");
             return new PreferenceTable(path, JournalSizeLimitBytes);
         }
     }
@@ -147,7 +146,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     private void ReportBackgroundError()
     {
         var error = _checkpointer?.TakeError();
-        if (error != null) Log.Warning(error);
+        if (error != null) RuntimeLog.Warning(error);
     }
 
     private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(_disposed, this);

@@ -1,5 +1,4 @@
 using System.Collections;
-using Game;
 
 namespace Platform;
 
@@ -79,7 +78,7 @@ public sealed class Routines : IFrameSystem
         }
         catch (Exception e)
         {
-            Log.Exception(e);
+            RuntimeLog.Exception(e);
             more = false;
         }
         if (!more && routine.IsRunning) End(routine);

@@ -1,4 +1,3 @@
-using Game;
 
 namespace Platform;
 
@@ -38,7 +37,7 @@ public sealed class PlayerDataFolder : IDisposable
             throw new IOException($"The data directory {dataDir ?? DataDirectory.DefaultPath()} cannot be used: {e.Message}", e);
         }
         var log = FileLogSink.OpenIn(path);
-        Log.AddSink(log);
+        RuntimeLog.AddSink(log);
         try
         {
             var store = SqlitePreferenceStore.OpenIn(path);
@@ -46,13 +45,13 @@ public sealed class PlayerDataFolder : IDisposable
             {
                 var copy = store.CopyAside("reset");
                 store.DeleteAll();
-                Log.Info($"Started from an empty save; the previous one is kept in {copy}");
+                RuntimeLog.Info($"Started from an empty save; the previous one is kept in {copy}");
             }
             return new PlayerDataFolder(path, store, log);
         }
         catch
         {
-            Log.RemoveSink(log);
+            RuntimeLog.RemoveSink(log);
             log.Dispose();
             throw;
         }
@@ -64,7 +63,7 @@ public sealed class PlayerDataFolder : IDisposable
     public void Dispose()
     {
         Store.Dispose();
-        Log.RemoveSink(LogFile);
+        RuntimeLog.RemoveSink(LogFile);
         LogFile.Dispose();
     }
 }

@@ -19,7 +19,7 @@ public sealed class AudioClip
     public static AudioClip? Load(string name)
     {
         var clip = Runtime.Current.Audio.LoadClip(name);
-        if (clip == null) Game.Log.Error($"Error. Audio clip \"{name}\" not found");
+        if (clip == null) RuntimeLog.Error($"Error. Audio clip \"{name}\" not found");
         return clip;
     }
 

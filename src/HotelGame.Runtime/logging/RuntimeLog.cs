@@ -1,0 +1,40 @@
+namespace Platform;
+
+/// <summary>
+/// Where every log line of the process goes: the runtime writes here directly and the game's log forwards here,
+/// so one set of sinks (console, the log file, a test's list) sees both. Callers build the whole text; only
+/// <see cref="Info"/> can be switched off.
+/// </summary>
+public static class RuntimeLog
+{
+    private static readonly List<ILogSink> Sinks = new() { new ConsoleLogSink() };
+
+    public static bool IsInfoEnabled { get; set; } = true;
+
+    /// <summary>Replaces every sink (the host adds its log file; tests capture lines).</summary>
+    public static void SetSinks(params ILogSink[] sinks)
+    {
+        Sinks.Clear();
+        Sinks.AddRange(sinks);
+    }
+
+    public static void AddSink(ILogSink sink) => Sinks.Add(sink);
+
+    public static void RemoveSink(ILogSink sink) => Sinks.Remove(sink);
+
+    public static void Info(string message)
+    {
+        if (IsInfoEnabled) Write(LogLevel.Info, message);
+    }
+
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public static void Error(string error) => Write(LogLevel.Error, error);
+
+    public static void Exception(Exception exception) => Write(LogLevel.Exception, exception.ToString());
+
+    private static void Write(LogLevel level, string text)
+    {
+        for (var i = 0; i < Sinks.Count; i++) Sinks[i].Write(level, text);
+    }
+}
