@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Config;
 using Game.Level.Player.PlayerState;
 using Game.Modules;
+using Game.Modules.Cash;
 using Game.UI;
 using Injection;
 using Platform;
@@ -80,6 +81,7 @@ public sealed class GamePlayState : GameState
     /// </summary>
     private void InitLevelModules()
     {
+        AddModule<CashModule, CashModuleView>(_gameView);
     }
 
     private void DisposeLevelModules()

@@ -6,4 +6,9 @@ public sealed class ToiletController : EntityController
     internal ToiletController(ToiletModel model) => _model = model;
 
     public ToiletModel Model => _model;
+
+    public ToiletView View { get; internal set; } = null!;
+
+    /// <summary>The spot the player collects the toilet's cash pile from.</summary>
+    public ItemController ItemCashPile { get; internal set; } = null!;
 }
