@@ -23,6 +23,7 @@ public static class FixtureHotels
         floor.AddComponent<ShapeRenderer>().Kind = ShapeKind.Plane;
         var level = new GameObject("Level", false);
         level.AddComponent<LevelView>();
+        level.AddComponent<EntityModuleView>();
         level.SetActive(true);
     }
 }
