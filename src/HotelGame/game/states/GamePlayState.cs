@@ -84,7 +84,9 @@ public sealed class GamePlayState : GameState
     /// </summary>
     private void InitLevelModules()
     {
+        AddModule<ReceptionModule, ReceptionModuleView>(_levelView);
         AddModule<EntityModule, EntityModuleView>(_levelView);
+        AddModule<InventoryModule, InventoryModuleView>(_gameView);
     }
 
     private void DisposeLevelModules()
