@@ -28,6 +28,7 @@ public static class BootScene
         gameView.Joystick = JoystickArea.Build(canvas);
         gameView.CameraController = CameraRig.Build();
         gameView.Player = PlayerTemplate.Create();
+        RollTemplate.AddModuleView(start);
         start.SetActive(true);
     }
 }

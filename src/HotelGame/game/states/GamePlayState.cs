@@ -18,7 +18,11 @@ public sealed class GamePlayState : GameState
     [Inject] private Injector _injector = null!;
     [Inject] private Context _context = null!;
     [Inject] private GameView _gameView = null!;
+#pragma warning disable CS0414 // injected now; the gameplay screen opens through it once that screen exists
+    [Inject] private HudManager _hudManager = null!;
+#pragma warning restore CS0414
     [Inject] private GameConfig _config = null!;
+    [Inject] private LevelView _levelView = null!;
 
     private readonly List<Module> _levelModules = new();
     private GameManager? _gameManager;
@@ -81,7 +85,10 @@ public sealed class GamePlayState : GameState
     /// </summary>
     private void InitLevelModules()
     {
+        AddModule<ReceptionModule, ReceptionModuleView>(_levelView);
+        AddModule<EntityModule, EntityModuleView>(_levelView);
         AddModule<CashModule, CashModuleView>(_gameView);
+        AddModule<InventoryModule, InventoryModuleView>(_gameView);
     }
 
     private void DisposeLevelModules()

@@ -2,15 +2,17 @@ using Core;
 using Platform;
 
 /// <summary>
-/// The gameplay cues a scene may carry: the cash-spending sound and the sound of flying cash, each played by
-/// activating an object that holds it. Callers go through <see cref="Instance"/> and do nothing without one.
+/// The gameplay scene's money sounds: each is an object whose activation plays it. Game code reaches it through
+/// <see cref="Instance"/>, which is null in a scene without one.
 /// </summary>
 public sealed class GameplayAudio : BehaviourComponent
 {
-    /// <summary>The gameplay audio of the running scene; null in a scene without one.</summary>
     public static GameplayAudio? Instance;
 
+    /// <summary>Plays the cash-spending sound when activated.</summary>
     public GameObject? cashplayNow;
+
+    /// <summary>Plays the cash-flight sound while active.</summary>
     public GameObject? cashFly;
 
     protected override void Awake() => Instance = this;
@@ -24,6 +26,7 @@ public sealed class GameplayAudio : BehaviourComponent
 
     public void CashFlyDisabled() => cashFly?.SetActive(false);
 
+    /// <summary>A unit of cash was paid at a purchase or upgrade spot.</summary>
     public void cashMusic() => cashplayNow?.SetActive(true);
 
     public void sounddeactivate() => cashplayNow?.SetActive(false);
