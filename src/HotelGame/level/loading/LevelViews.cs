@@ -204,15 +204,8 @@ internal static class LevelViews
         view._itemCashPileView = Item<ItemView>(spot, ItemType.CashPile);
     }
 
-    private static EntityHudView Hud(GameObject hud)
-    {
-        var view = hud.AddComponent<EntityHudView>();
-        var badge = hud.Transform.Find("Badge")!;
-        view._lockedIcon = badge.Find("Locked")?.GameObject;
-        view._purchaseIcon = badge.Find("Buy")?.GameObject;
-        view._updateIcon = badge.Find("Upgrade")?.GameObject;
-        return view;
-    }
+    private static EntityHudView Hud(GameObject hud) =>
+        hud.GetComponent<EntityHudView>() ?? throw new InvalidOperationException(hud.Name + " was built without its badge");
 
     private static T Item<T>(GameObject on, ItemType type) where T : ItemView, new()
     {
