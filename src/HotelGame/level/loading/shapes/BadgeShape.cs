@@ -5,7 +5,7 @@ namespace Game.Level.Loading.Shapes;
 
 /// <summary>
 /// Where a facility's badge floats, above its purchase spot, with a ring on the floor that marks the spot; both are
-/// shown and hidden with the badge, whose view sits on the returned object.
+/// shown and hidden with the badge, whose view sits on the returned object at the badge's height.
 /// </summary>
 public static class BadgeShape
 {
@@ -13,10 +13,11 @@ public static class BadgeShape
 
     public static GameObject Build(Transform spot)
     {
-        var hud = LevelBuildContext.Node("Hud", spot, Vector3.Zero);
-        LevelBuildContext.Shape(hud.Transform, "Ring", ShapeKind.Cylinder, new Vector3(0f, 0.012f, 0f),
+        // The badge's own point floats where the badge is drawn, so cash paid at the spot flies up into it.
+        var hud = LevelBuildContext.Node("Hud", spot, new Vector3(0f, Height, 0f));
+        LevelBuildContext.Shape(hud.Transform, "Ring", ShapeKind.Cylinder, new Vector3(0f, 0.012f - Height, 0f),
             new Vector3(1.4f, 0.01f, 1.4f), Color32.FromHex("#F6EEDF").WithAlpha(200));
-        EntityHudCanvas.Build(hud, Height);
+        EntityHudCanvas.Build(hud, 0f);
         return hud;
     }
 }
