@@ -1,12 +1,13 @@
 using Game.Level.Loading;
 using HotelGame.Tests.Player;
+using HotelGame.Tests.World;
 using Platform;
 
 namespace HotelGame.Tests.Facilities;
 
 /// <summary>
-/// A one-area hotel with the rooms a test names, played with the player spawned and idle. Rooms stand east of the
-/// player's start, 5 m apart, their purchase spots toward the player.
+/// A hotel of the rooms a test names (and nothing else but area 1), played with the player spawned and idle. Rooms
+/// stand east of the player's start, 5 m apart, their purchase spots toward the player.
 /// </summary>
 public static class RoomWorld
 {
@@ -14,19 +15,9 @@ public static class RoomWorld
     public static string Room(int number, int beds = 1, string config = "\"lvls\": [ { } ]") =>
         $$"""{ "at": [{{4 + 5 * number}}, 0], "beds": {{beds}}, "config": { "number": {{number}}, "area": 1, {{config}} } }""";
 
-    public static string Json(params string[] rooms) => $$"""
-    {
-      "name": "Rooms",
-      "levelView": { "spawn": [-6, -5], "remove": [-5, -5] },
-      "areas": [ { "config": { "number": 1 }, "spot": [-6, -4], "floors": [ { "at": [7, 0], "size": [30, 12] } ] } ],
-      "reception": { "at": [-5, 2], "desks": 1, "line": [ [-5, 0.7] ], "config": { "lvls": [ { } ] } },
-      "rooms": [ {{string.Join(", ", rooms)}} ],
-      "elevators": [ { "at": [18, 3], "config": { "area": 1 } } ]
-    }
-    """;
-
+    /// <summary>The hotel of <paramref name="rooms"/>, the rest filled in by the facility world (area 1 bought).</summary>
     public static IReadOnlyList<SceneDefinition> Hotel(params string[] rooms) =>
-        new[] { LevelSceneBuilder.Definition("Rooms", LevelLoader.Parse(Json(rooms), "levels/rooms.json")) };
+        new[] { LevelSceneBuilder.Definition("Hotel1", FacilityWorld.LevelOf("{ \"rooms\": [ " + string.Join(", ", rooms) + " ] }")) };
 
     /// <summary>A fresh game in hotel 1 with <paramref name="cash"/> in the wallet and the given progress.</summary>
     public static PlayerWorld Start(int cash, int progress, params string[] rooms) => Start(cash, progress, null, rooms);
