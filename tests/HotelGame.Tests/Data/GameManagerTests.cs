@@ -23,7 +23,7 @@ public sealed class GameManagerTests : IDisposable
         var config = GameConfig.Parse("""{ "defaultHotel": 1, "toiletVisitsCountMax": 3, "inventoryMax": 4 }""", "GameConfig.json");
         _manager = new GameManager(config);
         _player = At(0, 0);
-        _context.Install(config, _manager);
+        _context.Install(config, _manager, new global::Game.Core.Timer());
         _manager.Player = new PlayerController(_player.GameObject.AddComponent<PlayerView>(), _context);
     }
 
@@ -53,6 +53,20 @@ public sealed class GameManagerTests : IDisposable
         view._hudView = new GameObject("Hud").AddComponent<EntityHudView>();
         view._itemBuyUpdateView = new GameObject("Buy").AddComponent<ItemView>();
         return new AreaController(view, _context);
+    }
+
+    /// <summary>A toilet block with no cabins, bought or not; with no areas in this test it stands hidden.</summary>
+    private ToiletController Toilet(int number, int area, bool purchased)
+    {
+        if (purchased) PlayerPrefs.SetInt("IsPurchased" + _manager.Model.GenerateEntityID(_manager.Model.Hotel, EntityType.WC, number), 1);
+        var view = new GameObject("Toilet").AddComponent<ToiletView>();
+        view._config = new ToiletConfig { Number = number, Area = area };
+        view._hudView = new GameObject("Hud").AddComponent<EntityHudView>();
+        view._itemBuyUpdateView = new GameObject("Buy").AddComponent<ItemView>();
+        view._itemCashPileView = new GameObject("Cash").AddComponent<ItemView>();
+        view._meshesHolder = new GameObject("Meshes");
+        view._line = new GameObject("Line").AddComponent<RouteView>();
+        return new ToiletController(view, _context);
     }
 
     private static ItemRoomController Bed(float x, int area, ItemType type = ItemType.Clean) =>
@@ -114,9 +128,8 @@ public sealed class GameManagerTests : IDisposable
     [Fact]
     public void The_first_bought_toilet_of_an_area_is_found_in_list_order()
     {
-        var config = new ToiletConfig { Area = 2 };
-        var unbought = new ToiletController(new ToiletModel("Hotel1WC1", 0, EntityType.WC, config, 0));
-        var bought = new ToiletController(new ToiletModel("Hotel1WC2", 0, EntityType.WC, config, 0) { IsPurchased = true });
+        var unbought = Toilet(1, area: 2, purchased: false);
+        var bought = Toilet(2, area: 2, purchased: true);
         _manager.Toilets.AddRange(new[] { unbought, bought });
         Assert.Same(bought, _manager.FindToilet(2));
         Assert.Null(_manager.FindToilet(1));

@@ -24,6 +24,7 @@ public static class FixtureHotels
         var level = new GameObject("Level", false);
         level.AddComponent<LevelView>();
         level.AddComponent<EntityModuleView>();
+        level.AddComponent<ReceptionModuleView>();
         level.SetActive(true);
     }
 }

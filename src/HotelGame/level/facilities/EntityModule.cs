@@ -13,12 +13,16 @@ public sealed class EntityModule : Module<EntityModuleView>
     [Inject] private GameManager _gameManager = null!;
     [Inject] private LevelView _levelView = null!;
 
+    private readonly List<UtilityController> _utilities = new();
+
     public EntityModule(EntityModuleView view) : base(view) { }
 
     public override void Initialize()
     {
         BuildAreas();
         BuildRooms();
+        BuildToilets();
+        BuildUtilities();
     }
 
     public override void Dispose()
@@ -29,6 +33,11 @@ public sealed class EntityModule : Module<EntityModuleView>
         var rooms = _gameManager.Rooms;
         for (var i = 0; i < rooms.Count; i++) rooms[i].Dispose();
         rooms.Clear();
+        var toilets = _gameManager.Toilets;
+        for (var i = 0; i < toilets.Count; i++) toilets[i].Dispose();
+        toilets.Clear();
+        for (var i = 0; i < _utilities.Count; i++) _utilities[i].Dispose();
+        _utilities.Clear();
         _gameManager.Entities.Clear();
     }
 
@@ -52,6 +61,29 @@ public sealed class EntityModule : Module<EntityModuleView>
             _levelView.AddReward(room.Model.Area, room.GetTotalReward());
             _gameManager.Rooms.Add(room);
             _gameManager.Entities.Add(room);
+        }
+    }
+
+    private void BuildToilets()
+    {
+        var views = _view.ToiletViews;
+        for (var i = 0; i < views.Length; i++)
+        {
+            var toilet = new ToiletController(views[i], _context);
+            _levelView.AddReward(toilet.Model.Area, toilet.GetTotalReward());
+            _gameManager.Toilets.Add(toilet);
+            _gameManager.Entities.Add(toilet);
+        }
+    }
+
+    private void BuildUtilities()
+    {
+        var views = _view.UtilityViews;
+        for (var i = 0; i < views.Length; i++)
+        {
+            var utility = new UtilityController(views[i], _context);
+            _utilities.Add(utility);
+            _gameManager.Entities.Add(utility);
         }
     }
 }

@@ -48,4 +48,10 @@ public sealed class TutorialManagement : BehaviourComponent
     {
         if (CleanArrowIndex < Arrows.Length) Arrows[CleanArrowIndex]?.SetActive(PlayerPrefs.GetInt("CleanArrow", 0) != 1);
     }
+
+    /// <summary>A guest walks from the reception to its room: the cash arrow shows until the first cash is picked up.</summary>
+    public void CashArrowTrue()
+    {
+        if (CashArrowIndex < Arrows.Length) Arrows[CashArrowIndex]?.SetActive(PlayerPrefs.GetInt("CashArrow", 0) != 1);
+    }
 }

@@ -30,6 +30,9 @@ public class PlayerItemState : PlayerState
 
     public ItemController Item => _item;
 
+    /// <summary>The work on the spot was completed.</summary>
+    protected bool IsFinished => _isFinished;
+
     public override void Initialize()
     {
         _isActive = true;
