@@ -86,9 +86,10 @@ public sealed class BadgeTextTests : IDisposable
         if (look == 0) view.Locked();
         else if (look == 1) view.ReadyToPuchase();
         else view.ReadyToUpdate();
-        Assert.Equal(look == 0, view._lockedIcon!.ActiveSelf);
-        Assert.Equal(look == 1, view._purchaseIcon!.ActiveSelf);
-        Assert.Equal(look == 2, view._updateIcon!.ActiveSelf);
+        var badge = view.Transform.Find(EntityHudCanvas.Name)!;
+        Assert.Equal(look == 0, badge.Find("Locked")!.GameObject.ActiveSelf);
+        Assert.Equal(look == 1, badge.Find("Buy")!.GameObject.ActiveSelf);
+        Assert.Equal(look == 2, badge.Find("Upgrade")!.GameObject.ActiveSelf);
     }
 
     private static (EntityHudView View, TypedModel Model) Badge(EntityType type)

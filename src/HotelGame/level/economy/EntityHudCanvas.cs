@@ -25,12 +25,10 @@ public static class EntityHudCanvas
         var back = badge.Panel("Back", HudStyle.PanelFill.WithAlpha(240), 18f).Stretch().Get<Image>();
         back.RaycastTarget = false;
         back.ShadowColor = HudStyle.Shadow;
-        var view = hud.AddComponent<EntityHudView>();
+        var view = EntityHudView.On(hud, Icon(badge, "Locked", "Lock", LockedBack), Icon(badge, "Buy", "Buy", null),
+            Icon(badge, "Upgrade", "Upgrade", UpgradeBack));
         view._badge = badge.GameObject;
         badge.Active(false);
-        view._lockedIcon = Icon(badge, "Locked", "Lock", LockedBack);
-        view._purchaseIcon = Icon(badge, "Buy", "Buy", null);
-        view._updateIcon = Icon(badge, "Upgrade", "Upgrade", UpgradeBack);
         view._infoText = Line(badge, "Info", 20f, 8f, 26f);
         view._priceText = Line(badge, "Price", 26f, -12f, 30f);
         return view;
