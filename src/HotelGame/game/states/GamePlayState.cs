@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Config;
 using Game.Level.Player.PlayerState;
 using Game.Modules;
+using Game.Modules.Cash;
 using Game.UI;
 using Injection;
 using Platform;
@@ -86,6 +87,7 @@ public sealed class GamePlayState : GameState
     {
         AddModule<ReceptionModule, ReceptionModuleView>(_levelView);
         AddModule<EntityModule, EntityModuleView>(_levelView);
+        AddModule<CashModule, CashModuleView>(_gameView);
         AddModule<InventoryModule, InventoryModuleView>(_gameView);
     }
 
