@@ -29,7 +29,8 @@ public sealed class EntityModuleTests
         Assert.Equal(2, level.MaxLevels);
         Assert.Equal(16, level.MaxProgress(1));
         var play = (GamePlayState)world.World.StartBehaviour.Context.Get<GameStateManager>().Current!;
-        Assert.IsType<EntityModule>(play.LevelModules[0]);
+        Assert.IsType<global::Game.Modules.ReceptionModule>(play.LevelModules[0]);
+        Assert.IsType<EntityModule>(play.LevelModules[1]);
     }
 
     [Fact]
