@@ -13,6 +13,10 @@ namespace Game.Modules;
 /// </summary>
 public sealed class ReceptionModule : Module<ReceptionModuleView>, IObserver
 {
+    public const string LiveGuestsCounter = "guests.live";
+    public const string PeakGuestsCounter = "guests.peak";
+    public const string ServedGuestsCounter = "guests.served";
+
     [Inject] private Timer _timer = null!;
     [Inject] private Context _context = null!;
     [Inject] private GameManager _gameManager = null!;
@@ -171,6 +175,7 @@ public sealed class ReceptionModule : Module<ReceptionModuleView>, IObserver
         guest.Area = room.Model.Area;
         _gameManager.CustomerRoomMap[guest] = room;
         guest.SwitchToState(new UnitWalkToRoomState());
+        Counters.Increment(ServedGuestsCounter);
         line.RearrangeCustomersLine();
         var model = _reception.Model;
         model.Cash += model.EntranceFee;
@@ -199,6 +204,7 @@ public sealed class ReceptionModule : Module<ReceptionModuleView>, IObserver
         guest.ON_REMOVE += _onCustomerRemove;
         _reception.Line.SetUnit(place, guest);
         _customers.Add(guest);
+        CountGuests();
     }
 
     private void OnCustomerRemove(UnitController guest)
@@ -208,5 +214,13 @@ public sealed class ReceptionModule : Module<ReceptionModuleView>, IObserver
         var index = guest.View.Index;
         if (index >= 0 && index < _view.Customers.Length) _view.Customers[index].Release(guest.View);
         _customers.Remove(guest);
+        CountGuests();
+    }
+
+    // Counted when guests come and go, never per frame: the run report shows how many live at once.
+    private void CountGuests()
+    {
+        Counters.Set(LiveGuestsCounter, _customers.Count);
+        if (Counters.Get(PeakGuestsCounter) is not long peak || peak < _customers.Count) Counters.Set(PeakGuestsCounter, _customers.Count);
     }
 }
