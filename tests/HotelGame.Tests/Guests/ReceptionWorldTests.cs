@@ -99,4 +99,17 @@ public sealed class ReceptionWorldTests
         foreach (var pool in pools) Assert.Equal(0, pool.CountInstances);
         Assert.Equal(0, world.World.View<ReceptionModuleView>().Receptionist.CountInstances);
     }
+
+    [Fact]
+    public void Guests_filling_the_line_together_leave_the_spawn_point_in_single_file_not_inside_each_other()
+    {
+        using var world = GuestWorld.Start(Hotel(desks: 1, receptionists: 0).Replace("[ [-4, -3.5], [-4, -4.5], [-4, -5.5] ]", "[ [-4, 3.5], [-4, 2.5], [-4, 1.5] ]"));
+        world.StepSeconds(0.8f);
+        var line = world.Reception.Line;
+        for (var i = 0; i + 1 < line.Count; i++)
+        {
+            var gap = UnitWalkState.FlatDistance(line.UnitAt(i)!.View.Transform.Position, line.UnitAt(i + 1)!.View.Transform.Position);
+            Assert.True(gap > 1f, $"guests {i} and {i + 1} are {gap:0.00} m apart");
+        }
+    }
 }

@@ -17,6 +17,9 @@ public sealed class ReceptionModule : Module<ReceptionModuleView>, IObserver
     public const string PeakGuestsCounter = "guests.peak";
     public const string ServedGuestsCounter = "guests.served";
 
+    /// <summary>Seconds between guests that leave the spawn point together, so they walk in single file, not through each other.</summary>
+    public const float SpawnSpacing = 0.45f;
+
     [Inject] private Timer _timer = null!;
     [Inject] private Context _context = null!;
     [Inject] private GameManager _gameManager = null!;
@@ -187,11 +190,12 @@ public sealed class ReceptionModule : Module<ReceptionModuleView>, IObserver
     private void AddCustomerToLine()
     {
         var line = _reception.Line;
+        var created = 0;
         for (var i = 0; i < line.Count; i++)
-            if (line.UnitAt(i) == null) CreateCustomer(line.PlaceAt(i));
+            if (line.UnitAt(i) == null) CreateCustomer(line.PlaceAt(i), created++ * SpawnSpacing);
     }
 
-    private void CreateCustomer(Transform place)
+    private void CreateCustomer(Transform place, float startDelay)
     {
         var pools = _view.Customers;
         if (pools.Length == 0) return;
@@ -200,7 +204,7 @@ public sealed class ReceptionModule : Module<ReceptionModuleView>, IObserver
         if (view == null) return;
         var guest = new UnitController(view, index, _context);
         view.Transform.Position = _levelView.UnitSpawnPoint.Position;
-        guest.SwitchToState(new UnitWalkState(place.Position));
+        guest.SwitchToState(new UnitWalkState(place.Position, startDelay));
         guest.ON_REMOVE += _onCustomerRemove;
         _reception.Line.SetUnit(place, guest);
         _customers.Add(guest);
