@@ -14,5 +14,6 @@ public static class Suites
         PlayerBenches.Run,
         CashBenches.Run,
         FacilityBenches.Run,
+        GuestBenches.Run,
     };
 }
