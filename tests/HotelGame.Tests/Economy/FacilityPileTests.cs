@@ -3,6 +3,7 @@ using Game;
 using Game.Level.Cash.CashState;
 using Game.Level.Player.PlayerState;
 using Game.Modules.Cash;
+using Game.States;
 using HotelGame.Tests.World;
 using Xunit;
 
@@ -31,6 +32,16 @@ public sealed class FacilityPileTests
         Assert.Contains(manager.Rooms[0].ItemCashPile, manager.Items);
         Assert.Contains(manager.Toilets[0].ItemCashPile, manager.Items);
         Assert.Contains(manager.Reception.ItemCashPile, manager.Items);
+    }
+
+    [Fact]
+    public void The_cash_module_starts_once_the_facilities_exist_and_the_notices_come_last()
+    {
+        using var world = FacilityWorld.Start(Hotel);
+        var play = (GamePlayState)world.Get<GameStateManager>().Current!;
+        var order = new List<string>();
+        foreach (var module in play.LevelModules) order.Add(module.GetType().Name);
+        Assert.Equal(new[] { "ReceptionModule", "EntityModule", "CashModule", "InventoryModule", "UINotificationModule" }, order);
     }
 
     [Fact]
