@@ -108,6 +108,21 @@ public sealed class CashFlightTests
     }
 
     [Fact]
+    public void The_boot_scene_carries_the_flight_sound_and_a_bill_to_the_player_plays_it()
+    {
+        using var world = CashWorld.Start();
+        var (_, spot, _) = world.Pile(new Vector3(3f, 0f, 2f), 10);
+        world.StepSeconds(0.4f);
+        var source = GameplayAudio.Instance!.cashFly!.GetComponent<AudioSource>()!;
+        Assert.Equal(GameplayAudioObject.CashClip, source.Clip!.Name);
+
+        spot.FirePlayerOnItem();
+        Assert.True(source.IsPlaying);
+        world.StepSeconds(0.3f);
+        Assert.False(source.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void The_flight_sound_plays_while_a_bill_flies_and_stops_when_it_lands_and_nothing_breaks_without_it()
     {
         using var world = CashWorld.Start();
