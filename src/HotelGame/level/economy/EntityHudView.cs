@@ -14,6 +14,8 @@ public class EntityHudView : BaseHudWithModel<EntityModel>
     internal GameObject? _badge;
     protected string _info = "";
     protected string _price = "";
+    private (EntityType Type, bool IsLocked, bool IsPurchased, int Target, int Price, int PriceNext, int LvlNext) _shownFor;
+    private bool _isShown;
 
     /// <summary>The texts last shown, for checks and for views that draw the badge themselves.</summary>
     public string Info => _info;
@@ -41,10 +43,20 @@ public class EntityHudView : BaseHudWithModel<EntityModel>
     protected override void OnDisable() { }
 
     // A badge with nothing bound (a facility whose kind is not running) shows no empty panel.
-    protected override void OnApplyModel(EntityModel? model) => _badge?.SetActive(model != null);
+    protected override void OnApplyModel(EntityModel? model)
+    {
+        _badge?.SetActive(model != null);
+        _isShown = false;
+    }
 
     protected override void OnModelChanged(EntityModel model)
     {
+        // The model hears of every unit collected from its pile: the texts are rebuilt only when what they show changed.
+        var shownFor = (model.Type, model.IsLocked, model.IsPurchased, model.TargetPurchaseValue, model.PricePurchase,
+            model.PriceNextLvl, model.LvlNext);
+        if (_isShown && shownFor == _shownFor) return;
+        _shownFor = shownFor;
+        _isShown = true;
         var icon = GameConstants.CashIconString;
         _info = model.Type.ToString();
         _price = icon + " " + MathUtil.NiceCash(model.PricePurchase);
