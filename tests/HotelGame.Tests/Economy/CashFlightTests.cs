@@ -62,6 +62,20 @@ public sealed class CashFlightTests
     }
 
     [Fact]
+    public void A_full_wallet_stays_full_and_leaves_the_pile_where_it_is()
+    {
+        using var world = CashWorld.Start();
+        var (_, spot, model) = world.Pile(new Vector3(3f, 0f, 2f), 5);
+        world.GameManager.Model.Cash = int.MaxValue - 1;
+
+        for (var i = 0; i < 3; i++) spot.FirePlayerOnItem();
+        world.Module.AddCash(1000);
+
+        Assert.Equal(int.MaxValue, world.Wallet);
+        Assert.Equal(4, model.Cash);
+    }
+
+    [Fact]
     public void Bills_come_back_to_the_pool_so_filling_and_emptying_a_pile_twice_makes_no_new_bill()
     {
         using var world = CashWorld.Start();

@@ -69,11 +69,11 @@ public sealed class CashModule : Module<CashModuleView>
         _gameManager.FLY_TO_REMOVE_CASH += _onCashFlyToRemove;
     }
 
-    /// <summary>Adds a gift to the wallet, saved at once.</summary>
+    /// <summary>Adds a gift to the wallet, saved at once; a full wallet stays full rather than wrapping round.</summary>
     public void AddCash(int cash)
     {
         var model = _gameManager.Model;
-        model.Cash += cash;
+        model.Cash = (int)Math.Clamp((long)model.Cash + cash, int.MinValue, int.MaxValue);
         model.Save();
         model.SetChanged();
     }
@@ -137,8 +137,10 @@ public sealed class CashModule : Module<CashModuleView>
         if (!_itemsMap.TryGetValue(spot, out var pile)) return;
         var model = _cashPilesMap[pile].Model;
         if (model.Cash <= 0) return;
-        model.Cash -= 1;
         var gameModel = _gameManager.Model;
+        // A full wallet leaves the cash on the pile instead of wrapping round to a debt.
+        if (gameModel.Cash == int.MaxValue) return;
+        model.Cash -= 1;
         gameModel.SavePlaceCash(model.ID, model.Cash);
         model.SetChanged();
         gameModel.Cash += 1;
