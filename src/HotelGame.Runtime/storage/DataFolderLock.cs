@@ -10,7 +10,10 @@ public sealed class DataFolderLock : IDisposable
     /// <summary>File name of the lock inside the data directory.</summary>
     public const string FileName = "hotelgame.lock";
 
+    // What a taken lock reports: EWOULDBLOCK from flock on Unix, a sharing or lock violation on Windows.
+    private const int WouldBlock = 11;
     private const int SharingViolation = unchecked((int)0x80070020);
+    private const int LockViolation = unchecked((int)0x80070021);
 
     private readonly FileStream _handle;
 
@@ -24,7 +27,7 @@ public sealed class DataFolderLock : IDisposable
         {
             return new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
         }
-        catch (IOException e) when (e.HResult == SharingViolation)
+        catch (IOException e) when (e.HResult is WouldBlock or SharingViolation or LockViolation)
         {
             throw new IOException($"HotelGame is already running with the data folder {folder}; close it first, or give this copy another --data-dir", e);
         }
