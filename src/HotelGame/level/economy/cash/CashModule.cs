@@ -101,35 +101,28 @@ public sealed class CashModule : Module<CashModuleView>
         {
             pile.CASH_FLY_TO_PILE -= _onCashFlyToPile;
             pile.CASH_FLY_TO_PLAYER -= _onCashFlyToPlayer;
-            var cashes = pile.Cashes;
-            for (var i = 0; i < cashes.Count; i++)
-            {
-                cashes[i].REMOVE_CASH -= _onRemoveCash;
-                cashes[i].Dispose();
-                Log.Info("Cash 1");
-            }
-            cashes.Clear();
+            StopAll(pile.Cashes, "Cash 1");
             pile.Model = null;
         }
-        for (var i = 0; i < _tempCashes.Count; i++)
-        {
-            _tempCashes[i].REMOVE_CASH -= _onRemoveCash;
-            _tempCashes[i].Dispose();
-            Log.Info("Cash 2");
-        }
-        _tempCashes.Clear();
-        for (var i = 0; i < _payingCashes.Count; i++)
-        {
-            _payingCashes[i].REMOVE_CASH -= _onRemoveCash;
-            _payingCashes[i].Dispose();
-        }
-        _payingCashes.Clear();
+        StopAll(_tempCashes, "Cash 2");
+        StopAll(_payingCashes, null);
         _view.ReleaseAllInstances();
         foreach (var spot in _itemsMap.Keys) spot.PLAYER_ON_ITEM -= _onPlayerOnItem;
         _itemsMap.Clear();
         _cashPilesMap.Clear();
         _freeControllers.Clear();
         if (Instance == this) Instance = null;
+    }
+
+    private void StopAll(List<CashController> cashes, string? line)
+    {
+        for (var i = 0; i < cashes.Count; i++)
+        {
+            cashes[i].REMOVE_CASH -= _onRemoveCash;
+            cashes[i].Dispose();
+            if (line != null) Log.Info(line);
+        }
+        cashes.Clear();
     }
 
     private void PlayerOnItem(ItemController spot)
