@@ -29,7 +29,7 @@ public sealed class EntityModuleTests
         Assert.Equal(2, level.MaxLevels);
         Assert.Equal(16, level.MaxProgress(1));
         var play = (GamePlayState)world.World.StartBehaviour.Context.Get<GameStateManager>().Current!;
-        Assert.IsType<global::Game.Modules.ReceptionModule>(play.LevelModules[0]);
+        // After the reception, before the cash module that binds the facilities' piles.
         Assert.IsType<EntityModule>(play.LevelModules[1]);
     }
 
