@@ -16,6 +16,8 @@ public class EntityHudView : BaseHudWithModel<EntityModel>
     protected string _price = "";
     private (EntityType Type, bool IsLocked, bool IsPurchased, int Target, int Price, int PriceNext, int LvlNext) _shownFor;
     private bool _isShown;
+    private System.Numerics.Vector2 _infoPlace;
+    private bool _isInfoPlaced;
 
     /// <summary>The texts last shown, for checks and for views that draw the badge themselves.</summary>
     public string Info => _info;
@@ -81,6 +83,21 @@ public class EntityHudView : BaseHudWithModel<EntityModel>
         }
         if (_infoText != null) _infoText.Text = _info;
         if (_priceText != null) _priceText.Text = _price;
+        Arrange(_price.Length > 0);
+    }
+
+    // Without a price (a spot waiting for a hotel level) the info line moves to the middle of the badge.
+    private void Arrange(bool hasPrice)
+    {
+        if (_infoText == null || _priceText == null) return;
+        _priceText.GameObject.SetActive(hasPrice);
+        var rect = _infoText.RectTransform;
+        if (!_isInfoPlaced)
+        {
+            _infoPlace = rect.AnchoredPosition;
+            _isInfoPlaced = true;
+        }
+        rect.AnchoredPosition = hasPrice ? _infoPlace : _infoPlace with { Y = 0f };
     }
 
     private void ShowIcon(GameObject? shown)
