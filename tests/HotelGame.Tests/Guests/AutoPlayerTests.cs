@@ -1,5 +1,7 @@
 using Game;
 using Game.AutoPlay;
+using Game.States;
+using Platform;
 using HotelGame.Tests.World;
 using Xunit;
 
@@ -20,5 +22,24 @@ public sealed class AutoPlayerTests
         Assert.Contains("PlayerCleaningState", changes);
         Assert.Contains("PlayerOnItemState", changes);
         Assert.Contains("UnitWalkToRemoveState", changes);
+    }
+
+    [Fact]
+    public void Changing_hotel_while_guests_walk_sleep_and_queue_raises_nothing_and_the_next_hotel_fills_its_line()
+    {
+        using var world = TestWorld.Start(HotelScenes.FromContent());
+        AutoPlayer.Attach(world.Session);
+        world.StepSeconds(12f);
+        var context = world.Context;
+        context.Get<GameManager>().Model.Hotel = 2;
+        context.Get<GameManager>().Model.Save();
+        context.Get<GameStateManager>().SwitchToState(new GameLoadLevelState());
+        world.StepSeconds(5f);
+
+        Assert.IsType<GamePlayState>(context.Get<GameStateManager>().Current);
+        Assert.DoesNotContain(world.Log.Lines, l => l.Level == LogLevel.Exception);
+        var reception = context.Get<GameManager>().Reception!;
+        Assert.Equal(2, context.Get<GameManager>().Model.Hotel);
+        Assert.NotNull(reception.Line.UnitAt(reception.Line.Count - 1));
     }
 }

@@ -121,4 +121,15 @@ public sealed class CarriedRollsWorldTests
         Assert.True(world.IsRegistered(cabine));
         Assert.Null(world.GameManager.Toilets[0].GetAvailableCabine());
     }
+
+    [Theory]
+    [InlineData("[1]", true)]
+    [InlineData("[]", false)]
+    public void The_dustbin_mat_shows_only_while_the_standing_player_carries_a_roll(string carried, bool shown)
+    {
+        using var world = GuestWorld.Start(Utility("dustbin"), store => store.SetString("model", "{\"Cash\":0,\"Hotel\":1,\"Inventories\":" + carried + "}"));
+        world.Player.SwitchToState(new PlayerIdleState());
+        var bin = BinManagement.Instance!;
+        Assert.Equal(shown, bin.dustBinTrig!.ActiveSelf);
+    }
 }

@@ -111,4 +111,34 @@ public sealed class ToiletWorldTests
         Assert.Null(toilet.GetAvailableCabine());
         Assert.True(world.IsRegistered(toilet.CabinesMap.GetAt(0).Key));
     }
+
+    [Fact]
+    public void A_guest_opens_the_cabin_door_once_within_two_metres_and_closes_it_when_it_sits_down()
+    {
+        using var world = Start();
+        var toilet = world.GameManager.Toilets[0];
+        var cabine = toilet.GetAvailableCabine()!;
+        var door = cabine.View.Available.Transform;
+        var guest = world.NewGuest(toilet.Line.PlaceAt(0).Position + new Vector3(0, 0, -4));
+        guest.SwitchToState(new UnitWalkToToiletState(toilet, cabine));
+        var spot = new Vector3(cabine.View.CustomerPosition.X, 0, cabine.View.CustomerPosition.Z);
+
+        var openings = 0;
+        var wasOpen = false;
+        for (var frame = 0; frame < 600 && guest.State is UnitWalkToToiletState; frame++)
+        {
+            world.Step();
+            var open = MathF.Abs(door.LocalEulerAngles.Y) > 1f;
+            if (open && !wasOpen)
+            {
+                openings++;
+                Assert.True(Vector3.Distance(guest.View.Transform.Position, spot) <= 2.0f + 0.1f);
+            }
+            wasOpen = open;
+        }
+
+        Assert.IsType<UnitInToiletCabineState>(guest.State);
+        Assert.Equal(1, openings);
+        Assert.True(MathF.Abs(door.LocalEulerAngles.Y) < 1f);
+    }
 }
