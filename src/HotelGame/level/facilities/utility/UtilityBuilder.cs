@@ -26,10 +26,9 @@ public static class UtilityBuilder
     {
         var name = (entry.Kind == UtilityKind.Dustbin ? "Dustbin" : "Shelf") + index;
         var place = PlaceShape.Begin(ctx, parent, name, entry, Name(entry, index));
-        var spots = UtilityShape.Build(place, entry, out var binMarker);
+        var spots = UtilityShape.Build(place, entry);
         var view = place.Root.AddComponent<UtilityView>();
         view.Init(entry.Config, entry.CameraSign, place, spots.ToArray());
-        if (binMarker != null) place.Root.AddComponent<BinManagement>().dustBinTrig = binMarker;
         return view;
     }
 }

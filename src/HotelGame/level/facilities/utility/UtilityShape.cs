@@ -13,10 +13,8 @@ public static class UtilityShape
 {
     public const float SpotSpacing = 0.8f;
 
-    /// <summary>Builds the spots; a dustbin also gets its mat, shown while the player carries rolls (none on a shelf).</summary>
-    public static List<ItemUtilityView> Build(PlaceShape place, UtilityEntry utility, out GameObject? binMarker)
+    public static List<ItemUtilityView> Build(PlaceShape place, UtilityEntry utility)
     {
-        binMarker = null;
         var ctx = place.Ctx;
         var width = utility.Spots * SpotSpacing + 0.2f;
         var hw = width / 2f + 0.1f;
@@ -38,10 +36,11 @@ public static class UtilityShape
             var aim = LevelBuildContext.Node("Aim", item.Transform, new Vector3(0f, 0.75f, 0.7f));
             spots.Add(ItemUtilityView.On(item, ItemType.Dustbin, aim.Transform));
             place.Spot("spot 1", item.Transform);
-            binMarker = LevelBuildContext.Node("BinMarker", item.Transform, Vector3.Zero);
+            var binMarker = LevelBuildContext.Node("BinMarker", item.Transform, Vector3.Zero);
             LevelBuildContext.Shape(binMarker.Transform, "Mat", ShapeKind.Plane, new Vector3(0f, 0.012f, 0f),
                 new Vector3(0.9f, 0f, 0.9f), Color32.FromHex("#6B8F71").WithAlpha(150));
             binMarker.SetActive(false);
+            place.Root.AddComponent<BinManagement>().dustBinTrig = binMarker;
         }
         else
         {
