@@ -21,6 +21,11 @@ public static class DustbinShape
         var item = ItemShapes.Spot(meshes, "Spot0", new Vector3(0f, 0f, -0.2f));
         var aim = LevelBuildContext.Node("Aim", item.Transform, new Vector3(0f, 0.75f, 0.7f));
         place.Spot("spot 1", item.Transform);
+        var binMarker = LevelBuildContext.Node("BinMarker", item.Transform, Vector3.Zero);
+        LevelBuildContext.Shape(binMarker.Transform, "Mat", ShapeKind.Plane, new Vector3(0f, 0.012f, 0f),
+            new Vector3(0.9f, 0f, 0.9f), Green.WithAlpha(150));
+        binMarker.SetActive(false);
+        place.Root.AddComponent<BinManagement>().dustBinTrig = binMarker;
         return new[] { ItemUtilityView.On(item, ItemType.Dustbin, aim.Transform) };
     }
 }
