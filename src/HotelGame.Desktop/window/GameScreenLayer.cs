@@ -29,7 +29,7 @@ public sealed class GameScreenLayer : IScreenLayer, IDisposable
         var ui = _runtime.Ui;
         var dpi = 96f * Raylib_cs.Raylib.GetWindowScaleDPI().X;
         if (ui.Screen.Width != width || ui.Screen.Height != height || ui.Screen.Dpi != dpi) _runtime.Display.SetSize(width, height, dpi > 0f ? dpi : 96f);
-        KeyboardFeed.Feed(_runtime.Keys);
+        KeyboardFeed.Feed(_runtime.Keys, input.Presses);
         var pointers = ui.Pointers;
         var p = input.PointerPosition;
         if (input.PointerPressed) pointers.PointerDown(0, p.X, p.Y);

@@ -170,6 +170,8 @@ public sealed class WindowHost
     {
         if (input.OverlayKeyPressed) overlay.Visible = !overlay.Visible;
         if (input.FullscreenKeyPressed) Raylib.ToggleBorderlessWindowed();
+        // Until there is a settings screen, Esc is the way back out of full screen.
+        else if (input.EscapePressed && Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
     }
 
     private static void ApplyVSync(int vSyncCount)

@@ -6,10 +6,10 @@ using Platform.UI;
 namespace Game;
 
 /// <summary>
-/// The floating stick the player walks with: it appears where the first finger starts to move and follows it up
-/// to <see cref="MaxRadius"/> canvas units from that centre. Only the first pointer (index 0) steers it. While no
-/// finger drags it, the runtime's steering axis (keys, gamepad, tests, bots) steers it the same way, shown as a
-/// stick at rest in the lower left.
+/// The floating stick the player walks with: its centre is where the first finger starts to move, and it follows
+/// the finger up to <see cref="MaxRadius"/> canvas units from there. Only the first pointer (index 0) steers it.
+/// While no finger drags it, the runtime's steering axis (keys, gamepad, tests, bots) steers it the same way. The
+/// stick is drawn at a home in the lower left whichever steers it, so it never covers the player in the middle.
 /// </summary>
 public sealed class Joystick : BehaviourComponent, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
@@ -18,9 +18,8 @@ public sealed class Joystick : BehaviourComponent, IPointerDownHandler, IDragHan
     /// <summary>The largest handle offset from the stick's centre, in canvas units: a full deflection.</summary>
     public const float MaxRadius = 55f;
 
-    // Where the stick is drawn for the steering axis, as fractions of the screen (Y up): clear of the player, who
-    // stands in the middle.
-    private static readonly Vector2 AxisHomeFraction = new(0.2f, 0.25f);
+    // Where the stick is drawn, as fractions of the screen (Y up): clear of the player, who stands in the middle.
+    private static readonly Vector2 HomeFraction = new(0.2f, 0.25f);
 
     internal RectTransform? _background;
     internal RectTransform? _handle;
@@ -69,7 +68,7 @@ public sealed class Joystick : BehaviourComponent, IPointerDownHandler, IDragHan
         {
             _showingAxis = true;
             Show(true);
-            Place(_background, AxisHome());
+            Place(_background, Home());
             MarkHandTutorialDone();
         }
         if (_handle != null) _handle.AnchoredPosition = value * MaxRadius;
@@ -111,7 +110,7 @@ public sealed class Joystick : BehaviourComponent, IPointerDownHandler, IDragHan
             _showingAxis = false;
             _centre = screenPosition;
             Show(true);
-            Place(_background, screenPosition);
+            Place(_background, Home());
         }
         var offset = (_touchPosition - _centre) / CanvasScale();
         if (offset.Length() > MaxRadius) offset = Vector2.Normalize(offset) * MaxRadius;
@@ -135,7 +134,7 @@ public sealed class Joystick : BehaviourComponent, IPointerDownHandler, IDragHan
         TutorialManagement.instance?.HandTutorialOff();
     }
 
-    private Vector2 AxisHome() => _screen == null ? Vector2.Zero : new Vector2(_screen.Width, _screen.Height) * AxisHomeFraction;
+    private Vector2 Home() => _screen == null ? Vector2.Zero : new Vector2(_screen.Width, _screen.Height) * HomeFraction;
 
     private void Show(bool visible)
     {
