@@ -17,6 +17,7 @@ public sealed class GamePlayState : GameState
     [Inject] private Injector _injector = null!;
     [Inject] private Context _context = null!;
     [Inject] private GameView _gameView = null!;
+    [Inject] private HudManager _hudManager = null!;
     [Inject] private GameConfig _config = null!;
 
     private readonly List<Module> _levelModules = new();
@@ -41,6 +42,8 @@ public sealed class GamePlayState : GameState
     {
         _gameView.CameraController.Enabled = false;
         DisposeLevelModules();
+        // Every screen shows this hotel; one left open would act on the next hotel with this one's objects.
+        _hudManager.HideAll();
         _gameView.Joystick.Enabled = false;
         _player?.Dispose();
         _player = null;
