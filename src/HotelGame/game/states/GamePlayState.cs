@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Config;
 using Game.Level.Player.PlayerState;
 using Game.Modules;
+using Game.Modules.Cash;
 using Game.UI;
 using Injection;
 using Platform;
@@ -19,6 +20,7 @@ public sealed class GamePlayState : GameState
     [Inject] private GameView _gameView = null!;
     [Inject] private HudManager _hudManager = null!;
     [Inject] private GameConfig _config = null!;
+    [Inject] private LevelView _levelView = null!;
 
     private readonly List<Module> _levelModules = new();
     private GameManager? _gameManager;
@@ -83,6 +85,10 @@ public sealed class GamePlayState : GameState
     /// </summary>
     private void InitLevelModules()
     {
+        AddModule<ReceptionModule, ReceptionModuleView>(_levelView);
+        AddModule<EntityModule, EntityModuleView>(_levelView);
+        AddModule<CashModule, CashModuleView>(_gameView);
+        AddModule<InventoryModule, InventoryModuleView>(_gameView);
     }
 
     private void DisposeLevelModules()
