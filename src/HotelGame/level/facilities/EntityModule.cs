@@ -1,4 +1,5 @@
 using Game;
+using Game.Level.Area.AreaState;
 using Game.Modules;
 using Injection;
 
@@ -50,6 +51,8 @@ public sealed class EntityModule : Module<EntityModuleView>
             _gameManager.Areas.Add(area);
             _levelView.AddLvl(area.Number);
         }
+        // Only now: an area's states look up the areas numbered next to it.
+        for (var i = 0; i < _gameManager.Areas.Count; i++) _gameManager.Areas[i].SwitchToState<AreaInitializeState>();
     }
 
     private void BuildRooms()
