@@ -20,9 +20,7 @@ public sealed class AreaReadyToPurchaseState : AreaState
         var view = _area.View;
         view.HudView.GameObject.SetActive(true);
         view.HudView.ReadyToPuchase();
-        view.HideFloors();
-        view.HideHidingWalls();
-        view.HidePermanentWalls();
+        view.HideAll();
         _onPlayerOnItem ??= OnPlayerOnItem;
         _area.ItemBuyUpdate.PLAYER_ON_ITEM += _onPlayerOnItem;
         _gameManager.AddItem(_area.ItemBuyUpdate);

@@ -25,9 +25,7 @@ public sealed class AreaWaitForLevelState : AreaState
         var view = _area.View;
         view.HudView.GameObject.SetActive(true);
         view.HudView.Locked();
-        view.HideFloors();
-        view.HideHidingWalls();
-        view.HidePermanentWalls();
+        view.HideAll();
         OnLevelChanged(_gameManager.Model.LoadLvl());
         // The level step may already have moved on to the sale.
         if (_area.State != this) return;
