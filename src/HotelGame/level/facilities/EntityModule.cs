@@ -24,6 +24,7 @@ public sealed class EntityModule : Module<EntityModuleView>
         BuildRooms();
         BuildToilets();
         BuildUtilities();
+        BuildElevator();
     }
 
     public override void Dispose()
@@ -39,6 +40,8 @@ public sealed class EntityModule : Module<EntityModuleView>
         toilets.Clear();
         for (var i = 0; i < _utilities.Count; i++) _utilities[i].Dispose();
         _utilities.Clear();
+        _gameManager.Elevator?.Dispose();
+        _gameManager.Elevator = null;
         _gameManager.Entities.Clear();
     }
 
@@ -87,6 +90,17 @@ public sealed class EntityModule : Module<EntityModuleView>
             var utility = new UtilityController(views[i], _context);
             _utilities.Add(utility);
             _gameManager.Entities.Add(utility);
+        }
+    }
+
+    /// <summary>One elevator a level: the first one found; any other is taken out of the scene.</summary>
+    private void BuildElevator()
+    {
+        var views = _view.ElevatorViews;
+        for (var i = 0; i < views.Length; i++)
+        {
+            if (i == 0) _gameManager.Elevator = new ElevatorController(views[i], _context);
+            else Platform.GameObject.Destroy(views[i].GameObject);
         }
     }
 }

@@ -1,4 +1,3 @@
-using Game.Level.Player.PlayerState;
 using Injection;
 
 namespace Game.Level.Area.AreaState;
@@ -56,11 +55,5 @@ public sealed class AreaWaitForLevelState : AreaState
         if (_prevArea != null && area.Number == _prevArea.Number) OnLevelChanged(_gameManager.Model.LoadLvl());
     }
 
-    private void OnPlayerOnItem(ItemController spot)
-    {
-        _gameManager.FireNotificationNeedLvl(spot.Transform.Position, _area.Model.TargetPurchaseValue);
-        _gameManager.Player?.SwitchToState(new PlayerPauseState());
-        // The player's behaviour took the spot out of the registry when it stepped on it.
-        _gameManager.AddItem(spot);
-    }
+    private void OnPlayerOnItem(ItemController spot) => LockedSpot.PlayerOn(_gameManager, spot, _area.Model.TargetPurchaseValue);
 }
