@@ -14,6 +14,7 @@ public sealed class EntityModule : Module<EntityModuleView>
     [Inject] private GameManager _gameManager = null!;
     [Inject] private LevelView _levelView = null!;
 
+    private readonly List<CleanerController> _cleaners = new();
     private readonly List<UtilityController> _utilities = new();
 
     public EntityModule(EntityModuleView view) : base(view) { }
@@ -22,6 +23,7 @@ public sealed class EntityModule : Module<EntityModuleView>
     {
         BuildAreas();
         BuildRooms();
+        BuildCleaners();
         BuildToilets();
         BuildUtilities();
         BuildElevator();
@@ -35,6 +37,8 @@ public sealed class EntityModule : Module<EntityModuleView>
         var rooms = _gameManager.Rooms;
         for (var i = 0; i < rooms.Count; i++) rooms[i].Dispose();
         rooms.Clear();
+        for (var i = 0; i < _cleaners.Count; i++) _cleaners[i].Dispose();
+        _cleaners.Clear();
         var toilets = _gameManager.Toilets;
         for (var i = 0; i < toilets.Count; i++) toilets[i].Dispose();
         toilets.Clear();
@@ -68,6 +72,15 @@ public sealed class EntityModule : Module<EntityModuleView>
             _gameManager.Rooms.Add(room);
             _gameManager.Entities.Add(room);
         }
+    }
+
+    /// <summary>The hired workers, read-only for tests and views.</summary>
+    public IReadOnlyList<CleanerController> Cleaners => _cleaners;
+
+    private void BuildCleaners()
+    {
+        var views = _view.CleanerViews;
+        for (var i = 0; i < views.Length; i++) _cleaners.Add(new CleanerController(views[i], views[i].UnitView, _context));
     }
 
     private void BuildToilets()

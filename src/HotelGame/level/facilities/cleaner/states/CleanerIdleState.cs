@@ -1,0 +1,28 @@
+using System.Numerics;
+
+namespace Game.Level.Cleaner.CleanerState;
+
+/// <summary>At home, facing the camera, until a bed of its area waits for cleaning.</summary>
+public sealed class CleanerIdleState : CleanerUpdateState
+{
+    private Action? _onItemAdded;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        var unit = _cleaner.UnitView;
+        unit.Transform.EulerAngles = new Vector3(0f, 180f, 0f);
+        unit.Unhide();
+        unit.NavigationAgent.Enabled = false;
+        unit.Idle();
+        _onItemAdded ??= FindUsedItem;
+        _gameManager.ITEM_ADDED += _onItemAdded;
+        FindUsedItem();
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        _gameManager.ITEM_ADDED -= _onItemAdded;
+    }
+}
