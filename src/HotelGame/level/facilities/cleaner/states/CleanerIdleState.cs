@@ -5,8 +5,6 @@ namespace Game.Level.Cleaner.CleanerState;
 /// <summary>At home, facing the camera, until a bed of its area waits for cleaning.</summary>
 public sealed class CleanerIdleState : CleanerUpdateState
 {
-    private Action? _onItemAdded;
-
     public override void Initialize()
     {
         base.Initialize();
@@ -15,14 +13,12 @@ public sealed class CleanerIdleState : CleanerUpdateState
         unit.Unhide();
         unit.NavigationAgent.Enabled = false;
         unit.Idle();
-        _onItemAdded ??= FindUsedItem;
-        _gameManager.ITEM_ADDED += _onItemAdded;
-        FindUsedItem();
+        StartBedSearch();
     }
 
     public override void Dispose()
     {
         base.Dispose();
-        _gameManager.ITEM_ADDED -= _onItemAdded;
+        StopBedSearch();
     }
 }

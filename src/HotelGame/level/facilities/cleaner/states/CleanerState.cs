@@ -12,6 +12,18 @@ public abstract class CleanerState : State
     [Inject] protected GameManager _gameManager = null!;
     [Inject] protected GameView _gameView = null!;
 
+    private Action? _onItemAdded;
+
+    /// <summary>Looks for a bed now and whenever a spot is registered, until <see cref="StopBedSearch"/>.</summary>
+    protected void StartBedSearch()
+    {
+        _onItemAdded ??= FindUsedItem;
+        _gameManager.ITEM_ADDED += _onItemAdded;
+        FindUsedItem();
+    }
+
+    protected void StopBedSearch() => _gameManager.ITEM_ADDED -= _onItemAdded;
+
     /// <summary>Claims the first bed of the cleaner's area waiting in the registry, if any, and walks to it.</summary>
     protected void FindUsedItem()
     {
