@@ -12,6 +12,7 @@ public static class Suites
         UiBenches.Run,
         ServicesBenches.Run,
         PlayerBenches.Run,
+        CashBenches.Run,
         FacilityBenches.Run,
         GuestBenches.Run,
     };

@@ -34,6 +34,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     private int _count;
     private bool _closing;
     private bool _closed;
+    private volatile bool _failed;
 
     public FileLogSink(string path)
     {
@@ -58,6 +59,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public void Write(LogLevel level, string text)
     {
+        if (_failed) return;
         var now = DateTime.UtcNow.Ticks;
         while (true)
         {
@@ -104,7 +106,14 @@ public sealed class FileLogSink : ILogSink, IDisposable
         {
             WriteQueued();
             _closed = true;
-            _writer.Dispose();
+            try
+            {
+                _writer.Dispose();
+            }
+            catch (IOException)
+            {
+                // The lines that could not be flushed are lost with the disk space; the game's saves are not.
+            }
         }
     }
 
@@ -153,9 +162,11 @@ public sealed class FileLogSink : ILogSink, IDisposable
             }
             _writer.Flush();
         }
-        catch (IOException)
+        catch (IOException e)
         {
-            // A full or vanished disk must not stop the game; the console still shows warnings and errors.
+            // A full disk must not stop the game; say so once on the console and keep playing.
+            if (!_failed) Console.Error.WriteLine($"HotelGame: the log file {Path} cannot be written: {e.Message}");
+            _failed = true;
         }
     }
 

@@ -1,6 +1,7 @@
 using Game.Level.Cash;
 using Game.Modules.Cash;
 using Game.UI;
+using Game.UI.Notification;
 using Platform;
 
 namespace Game;
@@ -24,6 +25,8 @@ public static class BootScene
         start.AddComponent<GameStartBehaviour>();
         var gameView = start.AddComponent<GameView>();
         start.AddComponent<CashModuleView>().Configure(CashTemplate.Create(), BillsAtStart);
+        UINotificationCanvas.Build(start);
+        GameplayAudioObject.Build(start.Transform);
         var canvas = HudCanvas.Build(gameView, HudViews.Builders);
         gameView.Joystick = JoystickArea.Build(canvas);
         gameView.CameraController = CameraRig.Build();

@@ -4,6 +4,7 @@ using Game.Level.Player.PlayerState;
 using Game.Modules;
 using Game.Modules.Cash;
 using Game.UI;
+using Game.UI.Notification;
 using Injection;
 using Platform;
 
@@ -89,6 +90,7 @@ public sealed class GamePlayState : GameState
         AddModule<EntityModule, EntityModuleView>(_levelView);
         AddModule<CashModule, CashModuleView>(_gameView);
         AddModule<InventoryModule, InventoryModuleView>(_gameView);
+        AddModule<UINotificationModule, UINotificationModuleView>(_gameView);
     }
 
     private void DisposeLevelModules()
