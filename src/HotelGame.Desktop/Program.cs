@@ -1,4 +1,6 @@
+using System.Text.Json.Nodes;
 using Game;
+using Game.AutoPlay;
 using HotelGame.Desktop.Cli;
 using HotelGame.Desktop.Host;
 using HotelGame.Desktop.Showroom;
@@ -54,13 +56,15 @@ public static class Program
             return 2;
         }
         data.Install(session.Runtime);
-        if (options.Autoplay) Game.AutoPlay.AutoPlayer.Attach(session);
+        if (options.Autoplay) AutoPlayer.Attach(session, options.Seed ?? 0);
+        var watch = options.Autoplay || options.ReportPath != null ? PlayWatch.Attach(session) : null;
+        Action<JsonObject>? extras = watch == null ? null : report => PlayReport.AddTo(report, watch, session);
         using (session)
         using (var crowd = new Crowd.Crowd(session.Runtime, options.Crowd))
         {
             return options.Headless
-                ? new HeadlessHost(options).Run(session)
-                : new WindowHost(WindowSettings.From(options)).Run(session.Runtime);
+                ? new HeadlessHost(options) { ReportExtras = extras }.Run(session)
+                : new WindowHost(WindowSettings.From(options)) { ReportExtras = extras }.Run(session.Runtime);
         }
     }
 }

@@ -14,6 +14,9 @@ public sealed class HeadlessHost
 
     public HeadlessHost(GameOptions options) => _options = options;
 
+    /// <summary>Adds the game's own objects to the report before it is written.</summary>
+    public Action<System.Text.Json.Nodes.JsonObject>? ReportExtras { get; init; }
+
     public int Run(GameSession session)
     {
         var runtime = session.Runtime;
@@ -44,7 +47,11 @@ public sealed class HeadlessHost
             exitCode = 1;
         }
         if (_options.ReportPath != null)
-            RunReport.Write(_options.ReportPath, RunReport.Build(stats, runtime, wall.Elapsed.TotalSeconds, unhandled));
+        {
+            var report = RunReport.Build(stats, runtime, wall.Elapsed.TotalSeconds, unhandled);
+            ReportExtras?.Invoke(report);
+            RunReport.Write(_options.ReportPath, report);
+        }
         return exitCode;
     }
 

@@ -71,6 +71,7 @@ public sealed class CashModule : Module<CashModuleView>
     {
         var model = _gameManager.Model;
         model.Cash += cash;
+        _gameManager.Ledger.Earn(CashSource.Reward, cash);
         model.Save();
         model.SetChanged();
     }
