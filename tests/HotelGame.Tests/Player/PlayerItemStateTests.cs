@@ -155,7 +155,7 @@ public sealed class PlayerItemStateTests
         Assert.IsType<PlayerPauseState>(world.State);
         Assert.False(hud.View!.IsActive);
         world.StepSeconds(2f);
-        Assert.Equal(1, HotelLists(world));
+        Assert.Equal(0, HotelLists(world));
         world.Stick(0f, 0f);
         world.Step();
         world.Release();
@@ -163,7 +163,8 @@ public sealed class PlayerItemStateTests
         world.StepPastSecondTick();
 
         Assert.IsType<PlayerElevatorState>(world.State);
-        Assert.Equal(2, HotelLists(world));
+        Assert.Equal(1, HotelLists(world));
+        Assert.NotSame(hud, world.HudManager.AdditionalHuds.OfType<HotelsHudMediator>().Single());
     }
 
     [Fact]
