@@ -1,3 +1,4 @@
+using Game.Modules.UISprites;
 using Game.UI;
 using Platform;
 
@@ -19,9 +20,17 @@ public static class BootScene
         start.AddComponent<GameStartBehaviour>();
         var gameView = start.AddComponent<GameView>();
         var canvas = HudCanvas.Build(gameView, HudViews.Builders);
+        UISpritesModuleView.Build(start, canvas, GamePlayHudOf(gameView).ProgressIcon);
         gameView.Joystick = JoystickArea.Build(canvas);
         gameView.CameraController = CameraRig.Build();
         gameView.Player = PlayerTemplate.Create();
         start.SetActive(true);
+    }
+
+    private static GamePlayHudView GamePlayHudOf(GameView gameView)
+    {
+        foreach (var hud in gameView.Huds)
+            if (hud is GamePlayHudView gamePlay) return gamePlay;
+        throw new ContentException("The HUD views have no gameplay HUD for the progress sprites to fly to");
     }
 }

@@ -1,4 +1,5 @@
 using Core;
+using Game.Analytics;
 using Game.Core;
 using Game.States;
 using Game.UI;
@@ -48,6 +49,7 @@ public sealed class GameStartBehaviour : BehaviourComponent
         context.Install(new object[] { injector, gameStateManager, hudManager });
         context.Install(ComponentsOfThisObject());
         context.Install(new object[] { _timer });
+        context.InstallByType(new SilentAnalytics(), typeof(IAnalyticsEvents));
         context.ApplyInstall();
 
         context.Get<GameStateManager>().SwitchToState(typeof(GameInitializeState));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Config;
 using Game.Level.Player.PlayerState;
 using Game.Modules;
+using Game.Modules.UISprites;
 using Game.UI;
 using Injection;
 using Platform;
@@ -18,6 +19,7 @@ public sealed class GamePlayState : GameState
     [Inject] private Context _context = null!;
     [Inject] private GameView _gameView = null!;
     [Inject] private GameConfig _config = null!;
+    [Inject] private HudManager _hudManager = null!;
 
     private readonly List<Module> _levelModules = new();
     private GameManager? _gameManager;
@@ -33,6 +35,7 @@ public sealed class GamePlayState : GameState
         _context.Install(new object[] { _gameManager });
         SpawnPlayer(_gameManager);
         InitLevelModules();
+        _hudManager.ShowAdditional<GamePlayHudMediator>();
         _gameView.Joystick.Enabled = true;
         _player!.SwitchToState(new PlayerIdleState());
     }
@@ -41,6 +44,7 @@ public sealed class GamePlayState : GameState
     {
         _gameView.CameraController.Enabled = false;
         DisposeLevelModules();
+        _hudManager.HideAdditional<GamePlayHudMediator>();
         _gameView.Joystick.Enabled = false;
         _player?.Dispose();
         _player = null;
@@ -80,6 +84,7 @@ public sealed class GamePlayState : GameState
     /// </summary>
     private void InitLevelModules()
     {
+        AddModule<UISpritesModule, UISpritesModuleView>(_gameView);
     }
 
     private void DisposeLevelModules()
