@@ -103,6 +103,9 @@ public static class LevelRules
         return numbers;
     }
 
+    /// <summary>The sprites a room upgrade flies after the best card ("AddStars"), whatever the room awards.</summary>
+    public const int MaxUpdateProgressReward = 4;
+
     private static void CheckRooms(LevelFile level, HashSet<int> areas)
     {
         var f = level.FileName;
@@ -120,6 +123,8 @@ public static class LevelRules
             NotNegative(f, name, "targetPurchaseProgress", c.TargetPurchaseProgress);
             NotNegative(f, name, "purchaseProgressReward", c.PurchaseProgressReward);
             NotNegative(f, name, "updateProgressReward", c.UpdateProgressReward);
+            if (c.UpdateProgressReward > MaxUpdateProgressReward)
+                throw new LevelFormatException(f, name, $"updateProgressReward is {c.UpdateProgressReward}; the best upgrade card flies exactly {MaxUpdateProgressReward} progress sprites, so the rest would be lost and the hotel could never reach its next level");
             NotNegative(f, name, "stayFee", c.StayFee);
             if (c.Lvls.Length == 0) throw new LevelFormatException(f, name, "has no \"lvls\": a room needs an entry for level 0 and one per upgrade");
             for (var k = 0; k < c.Lvls.Length; k++)
