@@ -71,6 +71,8 @@ public sealed class ProgressWorld : IDisposable
                 new GameObject("Floor").AddComponent<ShapeRenderer>().Kind = ShapeKind.Plane;
                 var level = new GameObject("Level", false);
                 var view = level.AddComponent<LevelView>();
+                level.AddComponent<EntityModuleView>();
+                level.AddComponent<ReceptionModuleView>();
                 for (var l = 0; l < rewardsPerLevel.Length; l++)
                 {
                     view.AddLvl(l + 1);

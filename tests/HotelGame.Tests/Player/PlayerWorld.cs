@@ -30,11 +30,11 @@ public sealed class PlayerWorld : IDisposable
     /// <summary>The game closed at once and started again on what it saved (see <see cref="TestWorld.Restart"/>).</summary>
     public PlayerWorld Restart() => new(World.Restart());
 
-    public GameManager GameManager => World.StartBehaviour.Context.Get<GameManager>();
+    public GameManager GameManager => World.Context.Get<GameManager>();
 
-    public GameView GameView => World.StartBehaviour.Context.Get<GameView>();
+    public GameView GameView => World.Context.Get<GameView>();
 
-    public HudManager HudManager => World.StartBehaviour.Context.Get<HudManager>();
+    public HudManager HudManager => World.Context.Get<HudManager>();
 
     public PlayerController Player => GameManager.Player!;
 

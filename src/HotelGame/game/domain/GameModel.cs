@@ -110,11 +110,32 @@ public sealed class GameModel : Observable
 
     public void SavePlaceIsUsed(string id, int isUsed) => SaveInt("IsUsed" + id, isUsed);
 
+    /// <summary>Cash paid so far toward a facility's purchase that is not complete yet, so a restart keeps it.</summary>
+    public int LoadPlacePricePaid(string id) => PlayerPrefs.GetInt("PricePaid" + id, 0);
+
+    public void SavePlacePricePaid(string id, int paid) => SaveInt("PricePaid" + id, paid);
+
+    public void DeletePlacePricePaid(string id) => DeleteKey("PricePaid" + id);
+
+    /// <summary>Cash paid so far toward a facility's next level that is not bought yet.</summary>
+    public int LoadPlaceLvlPricePaid(string id) => PlayerPrefs.GetInt("LvlPricePaid" + id, 0);
+
+    public void SavePlaceLvlPricePaid(string id, int paid) => SaveInt("LvlPricePaid" + id, paid);
+
+    public void DeletePlaceLvlPricePaid(string id) => DeleteKey("LvlPricePaid" + id);
+
     private static GameModel Fresh(GameConfig config) => new() { Cash = config.DefaultCash, Hotel = config.DefaultHotel };
 
     private static void SaveInt(string key, int value)
     {
         PlayerPrefs.SetInt(key, value);
+        PlayerPrefs.Save();
+    }
+
+    private static void DeleteKey(string key)
+    {
+        if (!PlayerPrefs.HasKey(key)) return;
+        PlayerPrefs.DeleteKey(key);
         PlayerPrefs.Save();
     }
 

@@ -1,3 +1,5 @@
+using Game.Level.Cash;
+using Game.Modules.Cash;
 using Game.Modules.UISprites;
 using Game.UI;
 using Platform;
@@ -12,6 +14,9 @@ public static class BootScene
 {
     public const string Name = "Boot";
 
+    /// <summary>Bills made when the game starts: a full room pile and a payment in flight without making more.</summary>
+    public const int BillsAtStart = 40;
+
     public static SceneDefinition Definition => new(Name, Build);
 
     public static void Build(Scene scene)
@@ -19,11 +24,13 @@ public static class BootScene
         var start = new GameObject("Game", false);
         start.AddComponent<GameStartBehaviour>();
         var gameView = start.AddComponent<GameView>();
+        start.AddComponent<CashModuleView>().Configure(CashTemplate.Create(), BillsAtStart);
         var canvas = HudCanvas.Build(gameView, HudViews.Builders);
         UISpritesModuleView.Build(start, canvas, GamePlayHudOf(gameView).ProgressIcon);
         gameView.Joystick = JoystickArea.Build(canvas);
         gameView.CameraController = CameraRig.Build();
         gameView.Player = PlayerTemplate.Create();
+        RollTemplate.AddModuleView(start);
         start.SetActive(true);
     }
 

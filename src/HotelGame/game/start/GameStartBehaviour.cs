@@ -1,5 +1,6 @@
 using Core;
 using Game.Analytics;
+using Game.Boosters;
 using Game.Core;
 using Game.States;
 using Game.UI;
@@ -50,6 +51,7 @@ public sealed class GameStartBehaviour : BehaviourComponent
         context.Install(ComponentsOfThisObject());
         context.Install(new object[] { _timer });
         context.InstallByType(new SilentAnalytics(), typeof(IAnalyticsEvents));
+        context.InstallByType(new ReceptionistRewardFlags(), typeof(IReceptionistReward));
         context.ApplyInstall();
 
         context.Get<GameStateManager>().SwitchToState(typeof(GameInitializeState));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Config;
 using Game.Level.Player.PlayerState;
 using Game.Modules;
+using Game.Modules.Cash;
 using Game.Modules.UISprites;
 using Game.UI;
 using Injection;
@@ -18,8 +19,9 @@ public sealed class GamePlayState : GameState
     [Inject] private Injector _injector = null!;
     [Inject] private Context _context = null!;
     [Inject] private GameView _gameView = null!;
-    [Inject] private GameConfig _config = null!;
     [Inject] private HudManager _hudManager = null!;
+    [Inject] private GameConfig _config = null!;
+    [Inject] private LevelView _levelView = null!;
 
     private readonly List<Module> _levelModules = new();
     private GameManager? _gameManager;
@@ -84,6 +86,10 @@ public sealed class GamePlayState : GameState
     /// </summary>
     private void InitLevelModules()
     {
+        AddModule<ReceptionModule, ReceptionModuleView>(_levelView);
+        AddModule<EntityModule, EntityModuleView>(_levelView);
+        AddModule<CashModule, CashModuleView>(_gameView);
+        AddModule<InventoryModule, InventoryModuleView>(_gameView);
         AddModule<UISpritesModule, UISpritesModuleView>(_gameView);
     }
 

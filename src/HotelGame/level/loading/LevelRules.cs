@@ -15,7 +15,20 @@ public static class LevelRules
     public const int MaxLinePlaces = 6;
     public const int MaxUtilitySpots = 3;
 
+    /// <summary>Every rule: the level's entries, and that it has everything a playable hotel needs.</summary>
     public static void Check(LevelFile level)
+    {
+        CheckEntries(level);
+        var f = level.FileName;
+        if (level.Reception == null) throw new LevelFormatException(f, "", "the level has no reception");
+        if (level.Elevators.Length == 0) throw new LevelFormatException(f, "", "the level has no elevator; every hotel needs one to the next");
+    }
+
+    /// <summary>
+    /// The rules of the entries the level holds and between them, without asking for a reception or an elevator:
+    /// a part of a level, as a world test builds it, is checked with these.
+    /// </summary>
+    public static void CheckEntries(LevelFile level)
     {
         var f = level.FileName;
         if (level.LevelView == null)
@@ -202,7 +215,8 @@ public static class LevelRules
     private static void CheckReception(LevelFile level)
     {
         var f = level.FileName;
-        var r = level.Reception ?? throw new LevelFormatException(f, "", "the level has no reception");
+        var r = level.Reception;
+        if (r == null) return;
         var c = r.Config ?? throw new LevelFormatException(f, ReceptionName, "has no config");
         if (r.Desks < 1 || r.Desks > MaxDesks) throw new LevelFormatException(f, ReceptionName, $"has {r.Desks} desks; a reception has 1 to {MaxDesks}");
         if (r.Line.Length == 0) throw new LevelFormatException(f, ReceptionName, "the guest line has no places; guests need at least one place to queue");
@@ -221,7 +235,6 @@ public static class LevelRules
     private static void CheckElevators(LevelFile level, HashSet<int> areas)
     {
         var f = level.FileName;
-        if (level.Elevators.Length == 0) throw new LevelFormatException(f, "", "the level has no elevator; every hotel needs one to the next");
         for (var i = 0; i < level.Elevators.Length; i++)
         {
             var e = level.Elevators[i] ?? throw new LevelFormatException(f, $"elevators[{i}]", "is empty");

@@ -47,8 +47,8 @@ public static class LevelSceneBuilder
             for (var i = 0; i < level.Areas.Length; i++)
                 LevelViews.Area(AreaShape.Build(ctx, areas.Transform, level.Areas[i], LevelRules.AreaName(level.Areas[i], i)), level.Areas[i]);
 
-            var reception = LevelViews.Reception(ReceptionShape.Build(ctx, root.Transform, level.Reception!), level.Reception!);
-            LevelViews.Level(root, spawn, remove, reception, GuestsPerLook(level), level.Reception!.Desks);
+            var reception = level.Reception == null ? null : LevelViews.Reception(ReceptionShape.Build(ctx, root.Transform, level.Reception), level.Reception);
+            LevelViews.Level(root, spawn, remove, reception, GuestsPerLook(level), level.Reception?.Desks ?? 0);
 
             var rooms = LevelBuildContext.Node("Rooms", root.Transform, Vector3.Zero);
             for (var i = 0; i < level.Rooms.Length; i++)
@@ -102,7 +102,7 @@ public static class LevelSceneBuilder
     /// <summary>Enough guests of each look, made up front, for a full line and every room taken.</summary>
     private static int GuestsPerLook(LevelFile level)
     {
-        var most = level.Reception!.Line.Length + level.Rooms.Length;
+        var most = (level.Reception?.Line.Length ?? 0) + level.Rooms.Length;
         foreach (var toilet in level.Toilets) most += toilet.LinePlaces;
         return (most + FigureShape.GuestLooks.Length - 1) / FigureShape.GuestLooks.Length;
     }

@@ -10,7 +10,7 @@ namespace Game.Level.Loading;
 /// </summary>
 internal static class LevelViews
 {
-    public static void Level(GameObject root, GameObject spawn, GameObject remove, ReceptionView reception, int guestsPerLook, int desks)
+    public static void Level(GameObject root, GameObject spawn, GameObject remove, ReceptionView? reception, int guestsPerLook, int desks)
     {
         var levelView = root.AddComponent<LevelView>();
         levelView._unitSpawnPoint = spawn.Transform;

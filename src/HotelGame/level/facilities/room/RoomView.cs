@@ -15,6 +15,9 @@ public sealed class RoomView : PlaceWithItemsReusableView
 
     public Transform CustomerPosition => _customerPosition;
 
+    /// <summary>The shade drawn over the room while a guest sleeps.</summary>
+    public GameObject LightDark => _lightDark;
+
     protected override void Awake()
     {
         base.Awake();
