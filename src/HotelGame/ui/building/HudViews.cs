@@ -12,6 +12,7 @@ public static class HudViews
     public static readonly Func<UiElement, BaseHud>[] Builders =
     {
         GamePlayHudLayout.Build,
+        RoomUpgradeHudView.Build,
         HotelsHudView.Build,
         LevelUpHudView.Build,
         NotEnoughCashHudView.Build,

@@ -11,6 +11,7 @@ namespace Game.Modules.UISprites;
 public static class OwedProgress
 {
     public const string Key = "ProgressOwed";
+    public const string PendingKey = "ProgressPending";
 
     public static int Load(GameModel model) => Math.Max(0, PlayerPrefs.GetInt(Key + model.Hotel, 0));
 
@@ -19,6 +20,36 @@ public static class OwedProgress
     {
         PlayerPrefs.SetInt(Key + model.Hotel, Load(model) + units);
         PlayerPrefs.Save();
+    }
+
+    /// <summary>
+    /// An award decided but not yet made (a room's upgrade award, made when its upgrade screen closes). Saved now,
+    /// so a game closed before the award still gets it at the next level start.
+    /// </summary>
+    public static void AddPending(GameModel model, int units)
+    {
+        if (units <= 0) return;
+        PlayerPrefs.SetInt(PendingKey + model.Hotel, Math.Max(0, PlayerPrefs.GetInt(PendingKey + model.Hotel, 0)) + units);
+        PlayerPrefs.Save();
+    }
+
+    /// <summary>
+    /// The pending award is being made now: it leaves the pending count without a flush, so the award that follows
+    /// saves both at once.
+    /// </summary>
+    public static void TakePending(GameModel model, int units)
+    {
+        var left = Math.Max(0, PlayerPrefs.GetInt(PendingKey + model.Hotel, 0) - units);
+        PlayerPrefs.SetInt(PendingKey + model.Hotel, left);
+    }
+
+    /// <summary>Turns whatever is still pending into owed progress (a game closed before its award was made).</summary>
+    public static void PendingToOwed(GameModel model)
+    {
+        var pending = Math.Max(0, PlayerPrefs.GetInt(PendingKey + model.Hotel, 0));
+        if (pending == 0) return;
+        PlayerPrefs.SetInt(PendingKey + model.Hotel, 0);
+        Add(model, pending);
     }
 
     /// <summary>

@@ -34,6 +34,7 @@ public sealed class UISpritesModule : Module<UISpritesModuleView>
         _view.ON_ONE_FINISHED += _onOneFinished;
         _view.ON_ALL_FINISHED += _onAllFinished;
         LevelUpReward.Pay(_gameManager.Model);
+        OwedProgress.PendingToOwed(_gameManager.Model);
         CreditOwed();
     }
 
