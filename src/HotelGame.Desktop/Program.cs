@@ -17,6 +17,9 @@ public static class Program
             case ParseOutcome.Help:
                 commandLine.PrintHelp(Console.Out);
                 return 0;
+            case ParseOutcome.Version:
+                Console.Out.WriteLine("HotelGame " + ApplicationServices.BuildVersion);
+                return 0;
             case ParseOutcome.Error:
                 Console.Error.WriteLine("HotelGame: " + error);
                 commandLine.PrintUsage(Console.Error);
@@ -27,6 +30,7 @@ public static class Program
 
     private static int Run(GameOptions options)
     {
+        RuntimeLog.Console.Minimum = options.Verbose ? LogLevel.Info : LogLevel.Warning;
         if (options.Showroom) return ShowroomProgram.Run(options);
         if (options.Autoplay) Log.Warning("--autoplay: the game cannot play itself yet; the run goes on without it");
         PlayerDataFolder data;
