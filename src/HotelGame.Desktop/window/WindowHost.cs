@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Game;
+using Game.UI;
 using HotelGame.Desktop.Audio;
 using HotelGame.Desktop.Host;
 using HotelGame.Desktop.Input;
@@ -165,7 +166,7 @@ public sealed class WindowHost
         Raylib.SetWindowMinSize(320, 240);
         // Esc belongs to the game (the pause menu), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (_settings.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        if (_settings.Fullscreen) GameSettings.FullScreen = true;
         return true;
     }
 
@@ -175,9 +176,9 @@ public sealed class WindowHost
     private static void HandleWindowKeys(DeviceInput input, DebugOverlay overlay)
     {
         if (input.OverlayKeyPressed) overlay.Visible = !overlay.Visible;
-        if (input.FullscreenKeyPressed) Raylib.ToggleBorderlessWindowed();
-        // Until there is a settings screen, Esc is the way back out of full screen.
-        else if (input.EscapePressed && Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
+        // Full screen is a saved setting (the settings panel has its toggle); the window follows it every frame.
+        if (input.FullscreenKeyPressed) GameSettings.FullScreen = !GameSettings.FullScreen;
+        if (GameSettings.FullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
     }
 
     private static void ApplyVSync(int vSyncCount)

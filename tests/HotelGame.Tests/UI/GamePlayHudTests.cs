@@ -102,6 +102,23 @@ public sealed class GamePlayHudTests
     }
 
     [Fact]
+    public void Esc_opens_the_settings_and_closes_them_again()
+    {
+        using var world = PlayerWorld.Start();
+        var keys = world.World.Runtime.Keys;
+
+        keys.Press(global::Platform.Key.Escape);
+        world.Step();
+        keys.Release(global::Platform.Key.Escape);
+        world.Step();
+        Assert.Single(world.HudManager.AdditionalHuds.OfType<SettingsHudMediator>());
+
+        keys.Press(global::Platform.Key.Escape);
+        world.Step();
+        Assert.Empty(world.HudManager.AdditionalHuds.OfType<SettingsHudMediator>());
+    }
+
+    [Fact]
     public void The_level_start_event_goes_out_seven_seconds_into_the_level_once()
     {
         using var world = PlayerWorld.Start();

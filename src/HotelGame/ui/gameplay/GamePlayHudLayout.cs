@@ -49,7 +49,7 @@ public static class GamePlayHudLayout
         view._progressFillImage = bar.Rect.Transform.Find("Fill")!.GameObject.GetComponent<Image>()!;
         view._progressText = HudPanels.Outlined(bar.Label("Text", "0/0", HudStyle.BodySize).Stretch(BadgeSize / 2f, 0, 26, 0));
 
-        var star = group.Image("ProgressIcon", UISpriteNames.Star, HudStyle.Gold).Anchor(UiAnchor.Left).Size(56, 56)
+        var star = group.Image("ProgressIcon", UISpriteNames.Star).Anchor(UiAnchor.Left).Size(56, 56)
             .Position(BadgeSize - 14 + BarWidth - 28, 0);
         view._progressIcon = star.Rect;
 

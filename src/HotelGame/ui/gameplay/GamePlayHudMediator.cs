@@ -19,12 +19,14 @@ public sealed class GamePlayHudMediator : Mediator<GamePlayHudView>
     [Inject] private GameManager _gameManager = null!;
     [Inject] private HudManager _hudManager = null!;
     [Inject] private IAnalyticsEvents _analytics = null!;
+    [Inject] private Timer _timer = null!;
 
     private Action? _onDeveloperButtonClick;
     private Action? _onHotelsButtonClick;
     private Action? _onSettingsButtonClick;
     private Action<int>? _onLevelChanged;
     private Action? _onElevatorPurchased;
+    private Action? _onTick;
     private Routine? _levelStart;
 
     public override void Show()
@@ -46,6 +48,8 @@ public sealed class GamePlayHudMediator : Mediator<GamePlayHudView>
         view.CLICK_SETTINGS += _onSettingsButtonClick;
         _gameManager.LEVEL_CHANGED += _onLevelChanged;
         _gameManager.ELEVATOR_PURCHASED += _onElevatorPurchased;
+        _onTick ??= OnTick;
+        _timer.TICK += _onTick;
         _levelStart = Delay.Call(view, LevelStartDelay, LogLevelStart);
     }
 
@@ -57,6 +61,7 @@ public sealed class GamePlayHudMediator : Mediator<GamePlayHudView>
         _view.CLICK_SETTINGS -= _onSettingsButtonClick;
         _gameManager.LEVEL_CHANGED -= _onLevelChanged;
         _gameManager.ELEVATOR_PURCHASED -= _onElevatorPurchased;
+        _timer.TICK -= _onTick;
         _view.StopRoutine(_levelStart);
         _levelStart = null;
         // The model is the level's; the next level binds its own.
@@ -79,6 +84,12 @@ public sealed class GamePlayHudMediator : Mediator<GamePlayHudView>
     public void OnHotelsButtonClick() => _hudManager.ShowAdditional<HotelsHudMediator>();
 
     public void OnSettingsButtonClick() => SettingsHudMediator.Toggle(_hudManager);
+
+    // Esc opens and closes the settings, as the settings button does.
+    private void OnTick()
+    {
+        if (Input.GetKeyDown(Key.Escape)) OnSettingsButtonClick();
+    }
 
     private void LogLevelStart()
     {

@@ -28,7 +28,7 @@ public sealed class SettingsHudView : BaseHud
         var panel = HudPanels.Dialog(root, "Settings", 560, 420, out view._closeButton);
         view._musicSlider = Row(panel, "Music", -130);
         view._effectsSlider = Row(panel, "Effects", -220);
-        view._fullScreenToggle = panel.Toggle("FullScreen", "Full screen", HudStyle.Cream, HudStyle.Teal, HudStyle.BodySize)
+        view._fullScreenToggle = panel.Toggle("FullScreen", "Full screen", HudStyle.Mist, HudStyle.Teal, HudStyle.BodySize)
             .Anchor(UiAnchor.TopLeft).Size(300, 48).Position(50, -310).Get<Toggle>();
         return view;
     }

@@ -55,7 +55,7 @@ public sealed class UISpritesModuleView : BehaviourComponent
 
     private static GameObject BuildSprite()
     {
-        var sprite = UiElement.Create("ProgressSprite", null).Image("Star", SpriteName, HudStyle.Gold).Size(SpriteSize, SpriteSize);
+        var sprite = UiElement.Create("ProgressSprite", null).Image("Star", SpriteName).Size(SpriteSize, SpriteSize);
         sprite.Get<Image>().RaycastTarget = false;
         sprite.Add<SpriteView>();
         return sprite.GameObject;
