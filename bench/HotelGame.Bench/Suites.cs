@@ -12,5 +12,6 @@ public static class Suites
         UiBenches.Run,
         ServicesBenches.Run,
         PlayerBenches.Run,
+        GuestBenches.Run,
     };
 }

@@ -126,6 +126,7 @@ internal static class LevelViews
             item._aimTransform = parts.Spots[i].Aim.Transform;
             view._items[i] = item;
         }
+        if (parts.BinMarker != null) parts.Root.AddComponent<BinManagement>().dustBinTrig = parts.BinMarker;
         return view;
     }
 

@@ -13,6 +13,13 @@ namespace Game.Modules;
 /// </summary>
 public sealed class ReceptionModule : Module<ReceptionModuleView>, IObserver
 {
+    public const string LiveGuestsCounter = "guests.live";
+    public const string PeakGuestsCounter = "guests.peak";
+    public const string ServedGuestsCounter = "guests.served";
+
+    /// <summary>Seconds between guests that leave the spawn point together, so they walk in single file, not through each other.</summary>
+    public const float SpawnSpacing = 0.45f;
+
     [Inject] private Timer _timer = null!;
     [Inject] private Context _context = null!;
     [Inject] private GameManager _gameManager = null!;
@@ -171,6 +178,7 @@ public sealed class ReceptionModule : Module<ReceptionModuleView>, IObserver
         guest.Area = room.Model.Area;
         _gameManager.CustomerRoomMap[guest] = room;
         guest.SwitchToState(new UnitWalkToRoomState());
+        Counters.Increment(ServedGuestsCounter);
         line.RearrangeCustomersLine();
         var model = _reception.Model;
         model.Cash += model.EntranceFee;
@@ -182,11 +190,12 @@ public sealed class ReceptionModule : Module<ReceptionModuleView>, IObserver
     private void AddCustomerToLine()
     {
         var line = _reception.Line;
+        var created = 0;
         for (var i = 0; i < line.Count; i++)
-            if (line.UnitAt(i) == null) CreateCustomer(line.PlaceAt(i));
+            if (line.UnitAt(i) == null) CreateCustomer(line.PlaceAt(i), created++ * SpawnSpacing);
     }
 
-    private void CreateCustomer(Transform place)
+    private void CreateCustomer(Transform place, float startDelay)
     {
         var pools = _view.Customers;
         if (pools.Length == 0) return;
@@ -195,10 +204,11 @@ public sealed class ReceptionModule : Module<ReceptionModuleView>, IObserver
         if (view == null) return;
         var guest = new UnitController(view, index, _context);
         view.Transform.Position = _levelView.UnitSpawnPoint.Position;
-        guest.SwitchToState(new UnitWalkState(place.Position));
+        guest.SwitchToState(new UnitWalkState(place.Position, startDelay));
         guest.ON_REMOVE += _onCustomerRemove;
         _reception.Line.SetUnit(place, guest);
         _customers.Add(guest);
+        CountGuests();
     }
 
     private void OnCustomerRemove(UnitController guest)
@@ -208,5 +218,13 @@ public sealed class ReceptionModule : Module<ReceptionModuleView>, IObserver
         var index = guest.View.Index;
         if (index >= 0 && index < _view.Customers.Length) _view.Customers[index].Release(guest.View);
         _customers.Remove(guest);
+        CountGuests();
+    }
+
+    // Counted when guests come and go, never per frame: the run report shows how many live at once.
+    private void CountGuests()
+    {
+        Counters.Set(LiveGuestsCounter, _customers.Count);
+        if (Counters.Get(PeakGuestsCounter) is not long peak || peak < _customers.Count) Counters.Set(PeakGuestsCounter, _customers.Count);
     }
 }

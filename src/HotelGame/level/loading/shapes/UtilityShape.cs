@@ -18,6 +18,8 @@ public static class UtilityShape
         public required GameObject OutsideWalls;
         public required GameObject WallsHiddenHolder;
         public required List<(GameObject Item, GameObject Aim)> Spots;
+        /// <summary>The dustbin's mat, shown while the player carries rolls; none on a shelf.</summary>
+        public GameObject? BinMarker;
     }
 
     public static Parts Build(LevelBuildContext ctx, Transform parent, UtilityEntry utility, string entryName, int index)
@@ -39,6 +41,7 @@ public static class UtilityShape
 
         var meshes = LevelBuildContext.Node("Meshes", t, Vector3.Zero);
         var spots = new List<(GameObject, GameObject)>();
+        GameObject? binMarker = null;
         if (utility.Kind == UtilityKind.Dustbin)
         {
             var bin = LevelBuildContext.Shape(meshes.Transform, "Bin", ShapeKind.Cylinder, new Vector3(0f, 0.35f, 0.5f),
@@ -50,6 +53,10 @@ public static class UtilityShape
             var aim = LevelBuildContext.Node("Aim", item.Transform, new Vector3(0f, 0.75f, 0.7f));
             spots.Add((item, aim));
             ctx.Spot(entryName, "spot 1", item.Transform);
+            binMarker = LevelBuildContext.Node("BinMarker", item.Transform, Vector3.Zero);
+            LevelBuildContext.Shape(binMarker.Transform, "Mat", ShapeKind.Plane, new Vector3(0f, 0.012f, 0f),
+                new Vector3(0.9f, 0f, 0.9f), Color32.FromHex("#6B8F71").WithAlpha(150));
+            binMarker.SetActive(false);
         }
         else
         {
@@ -68,6 +75,6 @@ public static class UtilityShape
                 ctx.Spot(entryName, $"spot {k + 1}", item.Transform);
             }
         }
-        return new Parts { Root = root, MeshesHolder = meshes, OutsideWalls = outside, WallsHiddenHolder = hidden, Spots = spots };
+        return new Parts { Root = root, MeshesHolder = meshes, OutsideWalls = outside, WallsHiddenHolder = hidden, Spots = spots, BinMarker = binMarker };
     }
 }

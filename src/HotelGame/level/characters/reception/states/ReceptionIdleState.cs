@@ -66,6 +66,7 @@ public sealed class ReceptionIdleState : ReceptionState
             _reward.PlayerOnItem = true;
             Log.Error("Receptionist Buy");
         }
+        GameplayAudio.Instance?.cashMusic();
         gameModel.Save();
         gameModel.SetChanged();
         if (_reward.BuyReception) TakeReceptionist(model);

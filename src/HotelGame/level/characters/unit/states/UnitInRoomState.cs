@@ -14,12 +14,15 @@ public sealed class UnitInRoomState : UnitState
 
     private const float _unitSleepDistance = -1.5f;
 
+    private static readonly Quaternion HalfTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+
     [Inject] private LevelView _levelView = null!;
     [Inject] private GameManager _gameManager = null!;
 
     private float _stayDuration;
     private RoomController? _room;
     private Vector3 _initLocalPosition;
+    private Quaternion _initLocalRotation;
     private Action? _onTick;
 
     public float StayDuration => _stayDuration;
@@ -28,6 +31,7 @@ public sealed class UnitInRoomState : UnitState
     {
         var view = _unit.View;
         _initLocalPosition = view.LocalTransform.LocalPosition;
+        _initLocalRotation = view.LocalTransform.LocalRotation;
         if (!_gameManager.CustomerRoomMap.TryGetValue(_unit, out var room))
         {
             Log.Error("Error. No room was reserved for " + view.GameObject.Name);
@@ -37,6 +41,8 @@ public sealed class UnitInRoomState : UnitState
         _room = room;
         view.Transform.Rotation = room.View.CustomerPosition.Rotation;
         view.LocalTransform.LocalPosition = new Vector3(0f, 0f, _unitSleepDistance);
+        // The guest faces out of the bed; its body is turned back so that it lies with its head at the headboard.
+        view.LocalTransform.LocalRotation = HalfTurn;
         view.NavigationAgent.Enabled = false;
         view.PlayAnimation(AnimationType.Sleep, view.GetRandomTime());
         PlayerPrefs.SetInt(FirstTimeRoomKey, 1);
@@ -49,6 +55,7 @@ public sealed class UnitInRoomState : UnitState
     public override void Dispose()
     {
         _unit.View.LocalTransform.LocalPosition = _initLocalPosition;
+        _unit.View.LocalTransform.LocalRotation = _initLocalRotation;
         if (_onTick != null) _timer.TICK -= _onTick;
     }
 

@@ -27,8 +27,12 @@ public class UnitWalkState : UnitState
     private Action? _onTick;
     private float _elapsed;
     private float _giveUpAfter;
+    private float _startDelay;
 
     public UnitWalkState(Vector3 position) => _endPosition = position;
+
+    /// <summary>Stands for <paramref name="startDelay"/> seconds first, so guests sent off together walk in single file.</summary>
+    public UnitWalkState(Vector3 position, float startDelay) : this(position) => _startDelay = startDelay;
 
     /// <summary>Seconds walked so far.</summary>
     public float Elapsed => _elapsed;
@@ -37,6 +41,21 @@ public class UnitWalkState : UnitState
 
     public override void Initialize()
     {
+        if (_startDelay > 0f)
+        {
+            _unit.View.NavigationAgent.Enabled = false;
+            _unit.View.PlayAnimation(AnimationType.Idle, _unit.View.GetRandomTime());
+        }
+        else
+        {
+            StartWalking();
+        }
+        _onTick ??= OnTick;
+        _timer.TICK += _onTick;
+    }
+
+    private void StartWalking()
+    {
         var view = _unit.View;
         view.PlayAnimation(AnimationType.Walk, view.GetRandomTime());
         var agent = view.NavigationAgent;
@@ -44,8 +63,6 @@ public class UnitWalkState : UnitState
         agent.SetDestination(_endPosition);
         _elapsed = 0f;
         _giveUpAfter = GiveUpExtraSeconds + GiveUpSlack * FlatDistance(view.Transform.Position, _endPosition) / MathF.Max(agent.Speed, 0.1f);
-        _onTick ??= OnTick;
-        _timer.TICK += _onTick;
     }
 
     public override void Dispose()
@@ -55,6 +72,12 @@ public class UnitWalkState : UnitState
 
     private void OnTick()
     {
+        if (_startDelay > 0f)
+        {
+            _startDelay -= Time.DeltaTime;
+            if (_startDelay <= 0f) StartWalking();
+            return;
+        }
         if (HasArrived())
         {
             OnReachDistance();
