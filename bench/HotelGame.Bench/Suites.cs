@@ -13,5 +13,6 @@ public static class Suites
         ServicesBenches.Run,
         PlayerBenches.Run,
         GuestBenches.Run,
+        HudBenches.Run,
     };
 }
