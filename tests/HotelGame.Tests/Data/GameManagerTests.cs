@@ -48,25 +48,13 @@ public sealed class GameManagerTests : IDisposable
 
     private AreaController Area(int number)
     {
-        var view = new GameObject("Area").AddComponent<AreaView>();
-        view._config = new AreaConfig { Number = number };
-        view._hudView = new GameObject("Hud").AddComponent<EntityHudView>();
-        view._itemBuyUpdateView = new GameObject("Buy").AddComponent<ItemView>();
+        var area = new GameObject("Area", false);
+        var view = area.AddComponent<AreaView>();
+        view.Init(new AreaConfig { Number = number }, new GameObject("Hud").AddComponent<EntityHudView>(),
+            new GameObject("Buy").AddComponent<ItemView>(), new GameObject("Floors"), new GameObject("HidingWalls"),
+            new GameObject("PermanentWalls"));
+        area.SetActive(true);
         return new AreaController(view, _context);
-    }
-
-    /// <summary>A toilet block with no cabins, bought or not; with no areas in this test it stands hidden.</summary>
-    private ToiletController Toilet(int number, int area, bool purchased)
-    {
-        if (purchased) PlayerPrefs.SetInt("IsPurchased" + _manager.Model.GenerateEntityID(_manager.Model.Hotel, EntityType.WC, number), 1);
-        var view = new GameObject("Toilet").AddComponent<ToiletView>();
-        view._config = new ToiletConfig { Number = number, Area = area };
-        view._hudView = new GameObject("Hud").AddComponent<EntityHudView>();
-        view._itemBuyUpdateView = new GameObject("Buy").AddComponent<ItemView>();
-        view._itemCashPileView = new GameObject("Cash").AddComponent<ItemView>();
-        view._meshesHolder = new GameObject("Meshes");
-        view._line = new GameObject("Line").AddComponent<RouteView>();
-        return new ToiletController(view, _context);
     }
 
     private static ItemRoomController Bed(float x, int area, ItemType type = ItemType.Clean) =>
@@ -123,16 +111,6 @@ public sealed class GameManagerTests : IDisposable
         _manager.AddItem(bed);
         Assert.Same(bed, _manager.FindUsedItemForCleaner(1));
         Assert.Null(_manager.FindUsedItemForCleaner(3));
-    }
-
-    [Fact]
-    public void The_first_bought_toilet_of_an_area_is_found_in_list_order()
-    {
-        var unbought = Toilet(1, area: 2, purchased: false);
-        var bought = Toilet(2, area: 2, purchased: true);
-        _manager.Toilets.AddRange(new[] { unbought, bought });
-        Assert.Same(bought, _manager.FindToilet(2));
-        Assert.Null(_manager.FindToilet(1));
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using Game.Level.Player.PlayerState;
 using Game.Level.Room.RoomState;
+using Game;
 using HotelGame.Tests.Player;
+using HotelGame.Tests.World;
 using Xunit;
 
 namespace HotelGame.Tests.Facilities;
@@ -131,5 +133,31 @@ public sealed class RoomPurchaseTests
         Assert.True(room.View.HudView.GameObject.ActiveSelf);
         Assert.True(world.IsRegistered(room.ItemBuyUpdate));
         Assert.True(room.View.WallsHiddenState[0].Meshes[0].ActiveSelf);
+    }
+
+    [Fact]
+    public void A_room_of_an_unbought_area_shows_nothing_until_its_area_is_bought_then_its_outline_and_badge()
+    {
+        using var world = FacilityWorld.Start("""
+            { "areas": [
+                { "config": { "number": 1 }, "spot": [0, -4], "floors": [ { "at": [0, 0], "size": [16, 12] } ] },
+                { "config": { "number": 2, "targetLvl": 2 }, "spot": [0, 5], "floors": [ { "at": [0, 10], "size": [16, 8] } ] } ],
+              "rooms": [ { "at": [0, 11], "config": { "number": 1, "area": 2, "pricePurchase": 40, "lvls": [ { } ] } } ] }
+            """);
+        var manager = world.Get<GameManager>();
+        var room = manager.Rooms[0];
+        var outline = room.View.WallsHiddenState[0].Meshes[0];
+        Assert.IsType<RoomHiddenState>(room.State);
+        Assert.False(outline.ActiveSelf);
+        Assert.False(room.View.HudView.GameObject.ActiveSelf);
+
+        var area = manager.FindArea(2)!;
+        area.Model.IsPurchased = true;
+        manager.FireAreaPurchased(area);
+
+        Assert.IsType<RoomReadyToPurchaseState>(room.State);
+        Assert.True(outline.ActiveSelf);
+        Assert.True(room.View.HudView.GameObject.ActiveSelf);
+        Assert.False(room.View.MeshesHolder.ActiveSelf);
     }
 }

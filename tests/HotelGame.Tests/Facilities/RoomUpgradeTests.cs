@@ -99,4 +99,19 @@ public sealed class RoomUpgradeTests
         Assert.False(world.IsRegistered(room.ItemBuyUpdate));
         Assert.False(room.View.HudView.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void A_free_level_is_bought_with_an_empty_wallet_once_its_progress_is_reached()
+    {
+        using var world = RoomWorld.Start(0, 0, RoomWorld.Room(0, config: "\"lvls\": [ { }, { \"targetUpdateProgress\": 1, \"price\": 0 } ]"));
+        var room = world.GameManager.Rooms[0];
+        room.ItemBuyUpdate.FirePlayerOnItem();
+        Assert.Equal(0, room.Model.Lvl);
+
+        ReachProgress(world, 1);
+        room.ItemBuyUpdate.FirePlayerOnItem();
+        Assert.Equal(1, room.Model.Lvl);
+        Assert.True(room.Model.IsMaxed);
+        Assert.Equal(0, world.GameManager.Model.Cash);
+    }
 }

@@ -2,6 +2,7 @@ using Game.Level.Cash;
 using Game.Modules.Cash;
 using Game.Modules.UISprites;
 using Game.UI;
+using Game.UI.Notification;
 using Platform;
 
 namespace Game;
@@ -25,6 +26,7 @@ public static class BootScene
         start.AddComponent<GameStartBehaviour>();
         var gameView = start.AddComponent<GameView>();
         start.AddComponent<CashModuleView>().Configure(CashTemplate.Create(), BillsAtStart);
+        UINotificationCanvas.Build(start);
         var canvas = HudCanvas.Build(gameView, HudViews.Builders);
         UISpritesModuleView.Build(start, canvas, GamePlayHudOf(gameView).ProgressIcon);
         gameView.Joystick = JoystickArea.Build(canvas);

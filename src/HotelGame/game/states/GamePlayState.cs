@@ -5,6 +5,7 @@ using Game.Modules;
 using Game.Modules.Cash;
 using Game.Modules.UISprites;
 using Game.UI;
+using Game.UI.Notification;
 using Injection;
 using Platform;
 
@@ -91,6 +92,7 @@ public sealed class GamePlayState : GameState
         AddModule<CashModule, CashModuleView>(_gameView);
         AddModule<InventoryModule, InventoryModuleView>(_gameView);
         AddModule<UISpritesModule, UISpritesModuleView>(_gameView);
+        AddModule<UINotificationModule, UINotificationModuleView>(_gameView);
     }
 
     private void DisposeLevelModules()

@@ -28,12 +28,20 @@ public sealed class CashPileView : BehaviourWithModel<EntityModel>
     /// <summary>Asks for the bill at an index of <see cref="Cashes"/> to fly to the player.</summary>
     public event Action<CashPileView, int>? CASH_FLY_TO_PLAYER;
 
-    internal GameObject _marker = null!;
+    private GameObject _marker = null!;
     private readonly List<Vector3> _packPositions = new();
     private readonly List<CashController> _cashes = new();
     private long _cash;
 
     public GameObject Marker => _marker;
+
+    /// <summary>Makes <paramref name="pile"/> a cash pile; its <paramref name="marker"/> is hidden once the pile wakes.</summary>
+    public static CashPileView On(GameObject pile, GameObject marker)
+    {
+        var view = pile.AddComponent<CashPileView>();
+        view._marker = marker;
+        return view;
+    }
 
     /// <summary>The bills lying on (or flying onto) the pile, bottom slot first.</summary>
     public List<CashController> Cashes => _cashes;

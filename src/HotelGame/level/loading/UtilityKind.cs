@@ -1,9 +1,0 @@
-namespace Game.Level.Loading;
-
-public enum UtilityKind
-{
-    /// <summary>A shelf of toilet-paper rolls; each spot hands out one roll.</summary>
-    Shelf,
-    /// <summary>A bin that takes rolls away.</summary>
-    Dustbin,
-}
