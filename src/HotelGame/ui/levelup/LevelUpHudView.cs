@@ -28,17 +28,19 @@ public sealed class LevelUpHudView : BaseHud
     {
         var (root, view) = HudCanvas.View<LevelUpHudView>(canvas, "LevelUpHud");
         root.Panel("Backdrop", HudStyle.Backdrop).Stretch();
-        var panel = HudPanels.Modal(root, "Panel", 520, 470);
+        var panel = HudPanels.Modal(root, "Panel", 520, 450);
         panel.Label("Title", "Level up!", HudStyle.TitleSize).Anchor(UiAnchor.StretchTop).Size(-40, 64).Position(0, -24);
         var badge = panel.Image("Badge", null, HudStyle.Teal).Anchor(UiAnchor.Top).Size(140, 140).Position(0, -100);
         badge.Get<Image>().CornerRadius = 70f;
         badge.Get<Image>().ShadowColor = HudStyle.Shadow;
         view._lvlText = HudPanels.Outlined(badge.Label("Level", "1", 72f).Stretch());
         view._rewardText = panel.Label("Reward", "", HudStyle.NumberSize).Anchor(UiAnchor.StretchTop).Size(-40, 50)
-            .Position(0, -262).Get<Label>();
-        view._levelCoinsText = panel.Label("LevelCoins", "", HudStyle.BodySize).Anchor(UiAnchor.StretchTop).Size(-40, 30)
-            .Position(0, -312).Get<Label>();
-        view._levelCoinsText.Color = HudStyle.Slate.WithAlpha(170);
+            .Position(0, -275).Get<Label>();
+        // The coins sit on the badge's lower edge, like a medal's ribbon.
+        var coins = badge.Panel("Coins", HudStyle.Gold, 14f).Anchor(UiAnchor.Bottom).Size(96, 30).Position(0, -12);
+        coins.Get<Image>().RaycastTarget = false;
+        coins.Get<Image>().ShadowColor = HudStyle.Shadow;
+        view._levelCoinsText = HudPanels.Outlined(coins.Label("LevelCoins", "", 20f).Stretch());
         view._closeButton = panel.HudButton("Collect", "Collect", HudStyle.CashGreen, HudStyle.NumberSize)
             .Anchor(UiAnchor.Bottom).Size(260, 76).Position(0, 28).Get<Button>();
         return view;
