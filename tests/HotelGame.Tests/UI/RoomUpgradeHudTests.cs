@@ -207,6 +207,23 @@ public sealed class RoomUpgradeHudTests
         Assert.Equal(1, hotel.Room(0).Model.Lvl);
     }
 
+    [Fact]
+    public void On_an_installation_without_its_first_run_the_first_upgrade_screen_sets_every_room_to_2_a_stay_and_ends_the_first_run()
+    {
+        using var hotel = Hotel.Start(rooms: 2);
+        hotel.Store.DeleteKey("FirstTime");
+        var cash = hotel.World.GameManager.Model.Cash;
+
+        // Opened as the room's paid level opens it, before anything else redraws the gameplay HUD.
+        RoomUpgradeHud.Show(hotel.World.HudManager, hotel.Room(0));
+
+        Assert.Equal(new[] { 2, 2 }, hotel.World.GameManager.Rooms.Select(r => r.Model.StayFee));
+        Assert.Equal(1, hotel.Store.GetInt("FirstTime"));
+        // The gameplay HUD's own first-run grant is skipped from then on.
+        hotel.World.GameManager.Model.SetChanged();
+        Assert.Equal(cash, hotel.World.GameManager.Model.Cash);
+    }
+
     private static Color32 Blanket(RoomController room, int look) =>
         room.View.Items[0].Available.Meshes[look].Transform.Find("Blanket")!.GameObject.GetComponent<ShapeRenderer>()!.Color;
 }

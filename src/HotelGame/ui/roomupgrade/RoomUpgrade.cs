@@ -27,6 +27,7 @@ public sealed class RoomUpgrade : BehaviourComponent
     private Action[] _lvl2Clicks = Array.Empty<Action>();
     private Action[] _lvl3Clicks = Array.Empty<Action>();
     private Action? _changeTexture;
+    private bool _firstRunChecked;
 
     /// <summary>The panel; set when it is built.</summary>
     public static RoomUpgrade? Instance { get; private set; }
@@ -105,6 +106,23 @@ public sealed class RoomUpgrade : BehaviourComponent
     {
         if (Instance == this) Instance = null;
     }
+
+    /// <summary>
+    /// The panel's first-run step, once per panel: where the installation has not had its first run yet (the
+    /// gameplay HUD's cash grant normally comes first), every room of the hotel charges 2 a stay, and the first run
+    /// is marked done.
+    /// </summary>
+    public void RunFirstTime(IReadOnlyList<RoomController> rooms)
+    {
+        if (_firstRunChecked) return;
+        _firstRunChecked = true;
+        if (PlayerPrefs.GetInt(GamePlayHudView.FirstTimeKey, 0) == 1) return;
+        for (var i = 0; i < rooms.Count; i++) rooms[i].Model.StayFee = FirstRunStayFee;
+        PlayerPrefs.SetInt(GamePlayHudView.FirstTimeKey, 1);
+        PlayerPrefs.Save();
+    }
+
+    public const int FirstRunStayFee = 2;
 
     /// <summary>Shows the card group of the level the opening screen wrote.</summary>
     public void ChangeTexture()

@@ -55,6 +55,7 @@ public sealed class RoomUpgradeHudMediator : Mediator<RoomUpgradeHudView>
         }
         view.SetLvl(_room.Model.Lvl);
         view.Cards.Analytics = _analytics;
+        view.Cards.RunFirstTime(_gameManager.Rooms);
         OwedProgress.AddPending(_gameManager.Model, _room.Model.UpdateProgressReward);
         var camera = _gameView.CameraController;
         camera.SetTarget(_room.View.Transform);
