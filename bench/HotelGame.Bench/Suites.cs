@@ -12,7 +12,9 @@ public static class Suites
         UiBenches.Run,
         ServicesBenches.Run,
         PlayerBenches.Run,
+        CashBenches.Run,
         FacilityBenches.Run,
         GuestBenches.Run,
+        HudBenches.Run,
     };
 }

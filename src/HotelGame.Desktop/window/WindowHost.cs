@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Game;
+using Game.UI;
 using HotelGame.Desktop.Audio;
 using HotelGame.Desktop.Host;
 using HotelGame.Desktop.Input;
@@ -32,6 +33,9 @@ public sealed class WindowHost
     /// <summary>The sound card, once the window is open (silent without one).</summary>
     public SoundDevice? Sound { get; private set; }
 
+    /// <summary>Signals that end the run as closing the window does; none when unset.</summary>
+    public StopSignals? Stop { get; init; }
+
     /// <summary>Adds a layer drawn over the game's UI, or under it (names in the scene, which panels must cover).</summary>
     public void AddLayer(IScreenLayer layer, bool underUi = false)
     {
@@ -43,7 +47,7 @@ public sealed class WindowHost
     {
         if (!Open()) return 1;
         var frameLimit = _settings.FrameLimit;
-        var capacity = frameLimit ?? 1 << 18;
+        var capacity = Math.Min(frameLimit ?? 1 << 18, FrameStats.MaxKeptFrames);
         var stats = new FrameStats(capacity);
         var updates = new PhaseTimes(capacity);
         var draws = new PhaseTimes(capacity);
@@ -71,7 +75,7 @@ public sealed class WindowHost
             {
                 var last = (frameLimit is { } f && stats.Frames + 1 >= f)
                     || (_settings.GameSecondsLimit is { } s && runtime.Clock.Time >= s)
-                    || Raylib.WindowShouldClose() || runtime.Application.QuitRequested;
+                    || Raylib.WindowShouldClose() || runtime.Application.QuitRequested || Stop?.Requested == true;
                 input.Read();
                 HandleWindowKeys(input, overlay);
                 foreach (var layer in _layers) layer.Feed(input);
@@ -98,7 +102,7 @@ public sealed class WindowHost
                 if (last && _settings.ScreenshotPath != null && !ScreenCapture.Save(_settings.ScreenshotPath, out var error))
                 {
                     Console.Error.WriteLine("HotelGame: " + error);
-                    exitCode = 1;
+                    exitCode = 2;
                 }
                 while (runtime.Application.TryTakeScreenshotRequest(out var requested))
                     if (!ScreenCapture.Save(requested, out var requestError)) Log.Warning(requestError!);
@@ -123,6 +127,11 @@ public sealed class WindowHost
             Console.Error.WriteLine(e.Message);
             exitCode = 2;
         }
+        catch (PreferenceStoreException e)
+        {
+            Console.Error.WriteLine("HotelGame: " + e.Message + "; the game stopped so that nothing more is lost");
+            exitCode = 2;
+        }
         catch (Exception e)
         {
             unhandled++;
@@ -136,7 +145,11 @@ public sealed class WindowHost
             AddRenderFigures(report, stats.Frames, seconds, updates, draws, renderer);
             report["drawPhasesMs"] = phases.ToJson();
             ReportExtras?.Invoke(report);
-            RunReport.Write(_settings.ReportPath, report);
+            if (RunReport.Write(_settings.ReportPath, report) is { } error)
+            {
+                Console.Error.WriteLine("HotelGame: " + error);
+                if (exitCode == 0) exitCode = 2;
+            }
         }
         Sound = null;
         gameScreen.Dispose();
@@ -169,7 +182,7 @@ public sealed class WindowHost
         Raylib.SetWindowMinSize(320, 240);
         // Esc belongs to the game (the pause menu), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (_settings.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        if (_settings.Fullscreen) GameSettings.FullScreen = true;
         return true;
     }
 
@@ -179,9 +192,9 @@ public sealed class WindowHost
     private static void HandleWindowKeys(DeviceInput input, DebugOverlay overlay)
     {
         if (input.OverlayKeyPressed) overlay.Visible = !overlay.Visible;
-        if (input.FullscreenKeyPressed) Raylib.ToggleBorderlessWindowed();
-        // Until there is a settings screen, Esc is the way back out of full screen.
-        else if (input.EscapePressed && Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
+        // Full screen is a saved setting (the settings panel has its toggle); the window follows it every frame.
+        if (input.FullscreenKeyPressed) GameSettings.FullScreen = !GameSettings.FullScreen;
+        if (GameSettings.FullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
     }
 
     private static void ApplyVSync(int vSyncCount)

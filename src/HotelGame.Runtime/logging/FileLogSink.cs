@@ -34,6 +34,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     private int _count;
     private bool _closing;
     private bool _closed;
+    private volatile bool _failed;
 
     public FileLogSink(string path)
     {
@@ -63,7 +64,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         {
             lock (_queueGate)
             {
-                if (_closing) return;
+                if (_closing || _failed) return;
                 if (_count < QueueCapacity)
                 {
                     _queue[(_head + _count) % QueueCapacity] = new QueuedLogLine(now, level, text);
@@ -104,7 +105,14 @@ public sealed class FileLogSink : ILogSink, IDisposable
         {
             WriteQueued();
             _closed = true;
-            _writer.Dispose();
+            try
+            {
+                _writer.Dispose();
+            }
+            catch (IOException)
+            {
+                // The lines that could not be flushed are lost with the disk space; the game's saves are not.
+            }
         }
     }
 
@@ -143,7 +151,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
             _head = (_head + taken) % QueueCapacity;
             _count = 0;
         }
-        if (taken == 0) return;
+        if (taken == 0 || _failed) return;
         try
         {
             for (var i = 0; i < taken; i++)
@@ -153,9 +161,11 @@ public sealed class FileLogSink : ILogSink, IDisposable
             }
             _writer.Flush();
         }
-        catch (IOException)
+        catch (IOException e)
         {
-            // A full or vanished disk must not stop the game; the console still shows warnings and errors.
+            // A full or vanished disk must not stop the game; say so once on the console and keep playing.
+            if (!_failed) Console.Error.WriteLine($"HotelGame: the log file {Path} cannot be written: {e.Message}");
+            _failed = true;
         }
     }
 

@@ -30,6 +30,7 @@ public sealed class EntityModuleTests
         Assert.Equal(16, level.MaxProgress(1));
         var play = (GamePlayState)world.World.StartBehaviour.Context.Get<GameStateManager>().Current!;
         // After the reception, before the cash module that binds the facilities' piles.
+        Assert.IsType<global::Game.Modules.ReceptionModule>(play.LevelModules[0]);
         Assert.IsType<EntityModule>(play.LevelModules[1]);
     }
 

@@ -132,4 +132,17 @@ public sealed class RoomCycleTests
         rooms[1].IsAvailable = false;
         Assert.Null(world.GameManager.FindAvailableRoom());
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-3f)]
+    public void A_stay_of_no_length_ends_on_the_first_frame_and_still_pays_its_fee(float stay)
+    {
+        using var world = RoomWorld.Start(0, 0, RoomWorld.Room(0, config: $"\"stayFee\": 4, \"stayDuration\": {stay}, \"lvls\": [ {{ }} ]"));
+        var room = world.GameManager.Rooms[0];
+        room.SwitchToState(new RoomOccupiedState());
+        world.Step();
+        Assert.IsType<RoomUsedState>(room.State);
+        Assert.Equal(4, room.Model.Cash);
+    }
 }

@@ -35,7 +35,7 @@ public sealed class CashPileView : BehaviourWithModel<EntityModel>
 
     public GameObject Marker => _marker;
 
-    /// <summary>Makes <paramref name="pile"/> a cash pile whose <paramref name="marker"/> shows while cash lies on it.</summary>
+    /// <summary>Makes <paramref name="pile"/> a cash pile; its <paramref name="marker"/> is hidden once the pile wakes.</summary>
     public static CashPileView On(GameObject pile, GameObject marker)
     {
         var view = pile.AddComponent<CashPileView>();

@@ -4,9 +4,10 @@ using Game.Modules;
 using Injection;
 
 /// <summary>
-/// Brings the level's facilities to life when the hotel starts, and tears them down when it ends. Areas come first,
-/// each opening its progress bucket, and start only once all exist; then rooms, each adding what it can award to its
-/// area's bucket. Cleaners, toilets, utilities and the elevator follow the rooms, in that order.
+/// Brings the level's facilities to life when the hotel starts, and tears them down when it ends, kind by kind in a
+/// fixed order. Areas come first, each opening its progress bucket (they are bought or not as saved; they get no
+/// states of their own yet); then rooms, each adding what it can award to its area's bucket; then cleaners, toilets,
+/// utilities and the elevator, in that order.
 /// </summary>
 public sealed class EntityModule : Module<EntityModuleView>
 {

@@ -46,6 +46,8 @@ public sealed class CashController : IDisposable
     /// <summary>Puts a disposed controller around another bill, at its start, with no state.</summary>
     internal void Reuse(CashView view, Vector3 startPosition)
     {
+        // Whoever listened to the last bill is not told about this one.
+        REMOVE_CASH = null;
         _view = view;
         view.Transform.Position = startPosition;
     }

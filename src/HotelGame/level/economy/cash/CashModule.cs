@@ -55,6 +55,9 @@ public sealed class CashModule : Module<CashModuleView>
     /// <summary>Bills flying from a pile to the player now.</summary>
     public int FlyingToPlayer => _tempCashes.Count;
 
+    /// <summary>Bills flying from the paying player to a spot now, oldest first.</summary>
+    public IReadOnlyList<CashController> Paying => _payingCashes;
+
     public override void Initialize()
     {
         var reception = _gameManager.Reception;

@@ -97,7 +97,7 @@ public static class ToiletShape
         var aim = LevelBuildContext.Node("PaperHolder", parent, new Vector3(xc + 0.45f, 0.8f, 0.3f));
         LevelBuildContext.Shape(aim.Transform, "Roll", ShapeKind.Cylinder, Vector3.Zero, new Vector3(0.12f, 0.12f, 0.12f), LevelBuildContext.Linen);
         var customer = LevelBuildContext.Node("CustomerPosition" + index, parent, new Vector3(xc, 0f, -0.3f), 180f);
-        return ItemAimView.Add(item, ItemType.ToiletCabine, bar, ConstructionItemView.On(available), ConstructionItemView.On(used),
+        return ItemAimView.On(item, ItemType.ToiletCabine, bar, ConstructionItemView.On(available), ConstructionItemView.On(used),
             aim.Transform, customer.Transform);
     }
 }

@@ -80,7 +80,7 @@ public sealed class PlaceShape
     {
         CashPile = ItemShapes.CashPile(Transform, local);
         var spot = ItemShapes.Spot(Transform, "CashSpot", local);
-        CashSpot = ItemView.Add(spot, ItemType.CashPile);
+        CashSpot = ItemView.On(spot, ItemType.CashPile);
         Ctx.Spot(Entry, "cash pile", spot.Transform, _reach);
     }
 
@@ -88,7 +88,7 @@ public sealed class PlaceShape
     public void Buy(Vector3 local, string what = "purchase spot")
     {
         var spot = ItemShapes.Spot(Transform, "BuySpot", local);
-        BuySpot = ItemView.Add(spot, ItemType.BuyUpdate);
+        BuySpot = ItemView.On(spot, ItemType.BuyUpdate);
         Hud = BadgeShape.Build(spot.Transform);
         Ctx.Spot(Entry, what, spot.Transform, _reach);
     }
