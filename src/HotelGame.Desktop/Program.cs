@@ -1,4 +1,6 @@
+using System.Text.Json.Nodes;
 using Game;
+using Game.AutoPlay;
 using HotelGame.Desktop.Cli;
 using HotelGame.Desktop.Host;
 using HotelGame.Desktop.Showroom;
@@ -89,13 +91,15 @@ public static class Program
             return 2;
         }
         data.Install(session.Runtime);
-        if (options.Autoplay) Game.AutoPlay.AutoPlayer.Attach(session);
+        if (options.Autoplay) AutoPlayer.Attach(session, options.Seed ?? 0);
+        var watch = options.Autoplay || options.ReportPath != null ? PlayWatch.Attach(session) : null;
+        Action<JsonObject>? extras = watch == null ? null : report => PlayReport.AddTo(report, watch, session);
         using (session)
         using (var crowd = new Crowd.Crowd(session.Runtime, options.Crowd))
         {
             return options.Headless
-                ? new HeadlessHost(options, stop).Run(session)
-                : new WindowHost(WindowSettings.From(options)) { Stop = stop }.Run(session.Runtime);
+                ? new HeadlessHost(options, stop) { ReportExtras = extras }.Run(session)
+                : new WindowHost(WindowSettings.From(options)) { Stop = stop, ReportExtras = extras }.Run(session.Runtime);
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Game;
+using Game.UI;
 using HotelGame.Desktop.Audio;
 using HotelGame.Desktop.Host;
 using HotelGame.Desktop.Input;
@@ -25,6 +26,9 @@ public sealed class WindowHost
     private int _layersUnderUi;
 
     public WindowHost(WindowSettings settings) => _settings = settings;
+
+    /// <summary>Adds the game's own objects to the report before it is written.</summary>
+    public Action<System.Text.Json.Nodes.JsonObject>? ReportExtras { get; init; }
 
     /// <summary>The sound card, once the window is open (silent without one).</summary>
     public SoundDevice? Sound { get; private set; }
@@ -140,6 +144,7 @@ public sealed class WindowHost
             var report = RunReport.Build(stats, runtime, seconds, unhandled);
             AddRenderFigures(report, stats.Frames, seconds, updates, draws, renderer);
             report["drawPhasesMs"] = phases.ToJson();
+            ReportExtras?.Invoke(report);
             if (RunReport.Write(_settings.ReportPath, report) is { } error)
             {
                 Console.Error.WriteLine("HotelGame: " + error);
@@ -177,7 +182,7 @@ public sealed class WindowHost
         Raylib.SetWindowMinSize(320, 240);
         // Esc belongs to the game (the pause menu), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (_settings.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        if (_settings.Fullscreen) GameSettings.FullScreen = true;
         return true;
     }
 
@@ -187,9 +192,9 @@ public sealed class WindowHost
     private static void HandleWindowKeys(DeviceInput input, DebugOverlay overlay)
     {
         if (input.OverlayKeyPressed) overlay.Visible = !overlay.Visible;
-        if (input.FullscreenKeyPressed) Raylib.ToggleBorderlessWindowed();
-        // Until there is a settings screen, Esc is the way back out of full screen.
-        else if (input.EscapePressed && Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
+        // Full screen is a saved setting (the settings panel has its toggle); the window follows it every frame.
+        if (input.FullscreenKeyPressed) GameSettings.FullScreen = !GameSettings.FullScreen;
+        if (GameSettings.FullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
     }
 
     private static void ApplyVSync(int vSyncCount)

@@ -78,7 +78,8 @@ public sealed class HotelSwitchingTests
         world.Step(3);
 
         Assert.False(view.IsActive);
-        Assert.Empty(world.HudManager.AdditionalHuds);
+        // The next hotel opens its own gameplay HUD; no hotel list of the last one may be left among the screens.
+        Assert.DoesNotContain(world.HudManager.AdditionalHuds, h => h is HotelsHudMediator);
         Assert.Null(world.HudManager.OpenedHud);
     }
 

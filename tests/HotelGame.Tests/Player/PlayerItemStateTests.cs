@@ -165,7 +165,7 @@ public sealed class PlayerItemStateTests
 
         Assert.IsType<PlayerElevatorState>(world.State);
         Assert.Equal(1, HotelLists(world));
-        Assert.True(view.IsActive);
+        Assert.NotSame(hud, world.HudManager.AdditionalHuds.OfType<HotelsHudMediator>().Single());
     }
 
     [Fact]

@@ -27,6 +27,9 @@ public sealed class PlayerWorld : IDisposable
     public static PlayerWorld Start(IReadOnlyList<SceneDefinition>? hotels = null, Action<MemoryPreferenceStore>? prepareStore = null) =>
         new(TestWorld.Start(hotels ?? FixtureHotels.One, prepareStore));
 
+    /// <summary>The game closed at once and started again on what it saved (see <see cref="TestWorld.Restart"/>).</summary>
+    public PlayerWorld Restart() => new(World.Restart());
+
     public GameManager GameManager => World.Context.Get<GameManager>();
 
     public GameView GameView => World.Context.Get<GameView>();

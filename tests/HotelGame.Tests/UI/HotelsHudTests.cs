@@ -39,6 +39,8 @@ public sealed class HotelsHudTests
     public void Choosing_another_hotel_saves_it_before_the_level_changes_and_plays_it()
     {
         using var world = PlayerWorld.Start(FixtureHotels.Two);
+        // The loading screen covers the level, and takes the pointer, until it has filled its bar.
+        world.StepSeconds(2f);
         var hud = world.HudManager.ShowAdditional<HotelsHudMediator>();
         var view = hud.View!;
         world.Step();

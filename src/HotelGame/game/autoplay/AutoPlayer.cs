@@ -1,117 +1,213 @@
-using Game.Config;
+using System.Numerics;
 using Game.Level.Player.PlayerState;
 using Game.States;
-using Injection;
+using Game.UI;
 using Platform;
 
 namespace Game.AutoPlay;
 
 /// <summary>
-/// Plays the hotel by itself for headless runs and measurements: whenever the player stands idle it puts the player
-/// straight onto the most useful spot (it does not walk there) and lets the player's own states do the work. It
-/// serves desks first, then cleans beds, restocks cabins, collects cash and spends it.
+/// The bot player behind --autoplay. Each frame it looks at the hotel, picks what a sensible player would do next
+/// and does it as a person would: it walks there along the walkable surface by steering relative to the camera,
+/// lets go of the stick on the spot so the player's own states do the work, and taps the buttons of the screens
+/// that open. It never writes to a model and never moves the player itself. One bot per session.
 /// </summary>
 public sealed class AutoPlayer : Component
 {
-    /// <summary>Seconds spent on a cash pile or a purchase spot before moving on.</summary>
-    public const float HoldSeconds = 3f;
+    private const float ArriveWaitSeconds = 2.5f;
+    private const double GiveUpSeconds = 10.0;
+    private const int ReplansBeforeGivingUp = 3;
 
-    private const float LookEvery = 0.25f;
-
-    private static readonly ItemType[] Priorities =
+    // What a player does first: screens, then work that keeps guests moving, then spending, then collecting.
+    private readonly IBotDecision[] _decisions =
     {
-        ItemType.ReceptionDesk, ItemType.Clean, ItemType.ToiletCabine, ItemType.UtilityToiletPaper, ItemType.CashPile,
-        ItemType.BuyUpdate,
+        new DeliverPaperDecision(), new SpotDecision(ItemType.ReceptionDesk), new SpotDecision(ItemType.Clean),
+        new FetchPaperDecision(), new ThrowSpareRollsDecision(), new TravelDecision(), new BuyDecision(),
+        new CollectCashDecision(),
     };
 
-    private GameSession? _session;
-    private Context? _context;
-    private float _sinceLook;
-    private float _onItem;
-    private bool _spendNext;
+    private readonly IBotScreen[] _screens = { new HotelsScreen() };
+    private readonly BotSight _sight = new();
+    private readonly BotWalker _walker = new();
+    private readonly BotClicker _clicker = new();
+    private readonly GiveUpList _givenUp = new();
 
-    /// <summary>Adds a player of its own to <paramref name="session"/>'s boot scene.</summary>
-    public static AutoPlayer Attach(GameSession session)
+    private GameSession? _session;
+    private SteeringNoise? _noise;
+    private GameManager? _manager;
+    private ItemController? _goal;
+    private IBotDecision? _decision;
+    private Vector3 _standAt;
+    private bool _engaged;
+    private float _waited;
+    private int _replans;
+
+    /// <summary>The spot the bot is going to or working on, if any.</summary>
+    public ItemController? Goal => _goal;
+
+    /// <summary>
+    /// Adds the bot to <paramref name="session"/>'s boot scene. <paramref name="steeringNoise"/> (0 to 1) mixes
+    /// random wobble into the steering, seeded by <paramref name="seed"/>, for soak runs.
+    /// </summary>
+    public static AutoPlayer Attach(GameSession session, int seed = 0, float steeringNoise = 0f)
     {
-        var player = new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
-        player._session = session;
-        return player;
+        var bot = new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
+        bot._session = session;
+        if (steeringNoise > 0f) bot._noise = new SteeringNoise(seed, steeringNoise);
+        return bot;
     }
 
     protected override void Update()
     {
+        var runtime = Runtime.Current;
         var dt = Time.DeltaTime;
-        _sinceLook += dt;
-        if (_sinceLook < LookEvery || _session == null) return;
-        // The root context exists once the start behaviour has started, and is made anew on a reload.
-        _context = _session.Context;
-        if (_context == null) return;
-        var elapsed = _sinceLook;
-        _sinceLook = 0f;
-        if (_context.Get<GameStateManager>().Current is not GamePlayState) return;
-        var manager = _context.Get<GameManager>();
-        var player = manager.Player;
-        if (player == null) return;
-        switch (player.State)
+        var context = _session?.Context;
+        if (context == null || context.Get<GameStateManager>().Current is not GamePlayState
+            || context.Get<GameManager>() is not { Player: { } player } manager)
         {
-            case PlayerOnItemState:
-                _onItem += elapsed;
-                if (_onItem < HoldSeconds) return;
-                _onItem = 0f;
-                // Collecting and spending take turns, so a pile that always has a little cash does not hold it for ever.
-                _spendNext = !_spendNext;
-                player.SwitchToState(new PlayerIdleState());
-                MoveOn(manager, player);
-                return;
-            case PlayerIdleState:
-                MoveOn(manager, player);
-                return;
-            case PlayerPauseState:
-                player.SwitchToState(new PlayerIdleState());
-                return;
+            LetGo(runtime);
+            _manager = null;
+            return;
         }
-    }
-
-    private void MoveOn(GameManager manager, PlayerController player)
-    {
-        var spot = Pick(manager, _context!.Get<GameConfig>(), _spendNext);
-        if (spot == null) return;
-        player.Transform.Position = spot.Transform.Position;
-    }
-
-    private static ItemController? Pick(GameManager manager, GameConfig config, bool spendFirst)
-    {
-        if (spendFirst && manager.Model.Cash > 0 && Find(manager, ItemType.BuyUpdate) is { } buy) return buy;
-        var carried = manager.Model.Inventories.Count;
-        var cabinWaits = Find(manager, ItemType.ToiletCabine) != null;
-        for (var p = 0; p < Priorities.Length; p++)
+        if (manager != _manager)
         {
-            var type = Priorities[p];
-            if (type == ItemType.ToiletCabine && carried == 0) continue;
-            if (type == ItemType.UtilityToiletPaper && (!cabinWaits || carried >= config.InventoryMax)) continue;
-            if (type == ItemType.BuyUpdate && manager.Model.Cash <= 0) continue;
-            var found = type == ItemType.CashPile ? PileWithCash(manager) : Find(manager, type);
-            if (found != null) return found;
+            _manager = manager;
+            Forget();
+            _givenUp.Clear();
         }
-        return null;
+        _sight.Look(context, manager, player);
+
+        if (_clicker.IsBusy)
+        {
+            _clicker.Step(runtime, dt);
+            return;
+        }
+        for (var i = 0; i < _screens.Length; i++)
+        {
+            if (_screens[i].ButtonToPress(_sight) is not { } button) continue;
+            LetGo(runtime);
+            _clicker.Tap(runtime, button);
+            return;
+        }
+        Play(runtime, player, dt);
     }
 
-    /// <summary>The collecting spot of the first facility with cash on its pile.</summary>
-    private static ItemController? PileWithCash(GameManager manager)
+    protected override void OnDestroy() => Runtime.Current.Steering.Release();
+
+    private void Play(Runtime runtime, PlayerController player, float dt)
     {
-        if (manager.Reception is { } reception && reception.Model.Cash > 0) return reception.ItemCashPile;
-        for (var i = 0; i < manager.Rooms.Count; i++)
-            if (manager.Rooms[i].Model.Cash > 0) return manager.Rooms[i].ItemCashPile;
-        for (var i = 0; i < manager.Toilets.Count; i++)
-            if (manager.Toilets[i].Model.Cash > 0) return manager.Toilets[i].ItemCashPile;
-        return null;
+        var working = (player.State as PlayerItemState)?.Item;
+        if (_goal != null && !GoalStillWanted(working)) Forget();
+        if (_goal == null && !Choose(runtime, player)) return;
+
+        if (working == _goal)
+        {
+            _engaged = true;
+            LetGo(runtime);
+            return;
+        }
+        if (_walker.IsWalking)
+        {
+            Walk(runtime, player, dt);
+            return;
+        }
+        LetGo(runtime);
+        _waited += dt;
+        // Standing in a spot that never ends by itself (an empty pile) keeps the player from the goal: step over.
+        if (working != null && player.State is PlayerOnItemState && _waited > 1.2f) StartWalk(runtime, player);
+        if (_waited > ArriveWaitSeconds) GiveUp(runtime);
     }
 
-    private static ItemController? Find(GameManager manager, ItemType type)
+    private bool GoalStillWanted(ItemController? working)
     {
-        var items = manager.Items;
+        if (_engaged) return working == _goal && !_decision!.IsDone(_sight, _goal!);
+        // A spot taken by a cleaner or retired by its facility is no longer worth walking to.
+        return IsRegistered(_goal!) || working == _goal;
+    }
+
+    private bool Choose(Runtime runtime, PlayerController player)
+    {
+        var now = runtime.Clock.Time;
+        for (var i = 0; i < _decisions.Length; i++)
+        {
+            var spot = _decisions[i].Pick(_sight);
+            if (spot == null || _givenUp.Contains(spot, now)) continue;
+            _goal = spot;
+            _decision = _decisions[i];
+            _standAt = StandingPoint.For(spot, _manager!.Items, runtime.Navigation.Surface?.Grid);
+            _replans = 0;
+            StartWalk(runtime, player);
+            return true;
+        }
+        LetGo(runtime);
+        return false;
+    }
+
+    private void StartWalk(Runtime runtime, PlayerController player)
+    {
+        _waited = 0f;
+        var surface = runtime.Navigation.Surface;
+        if (surface == null || !surface.IsConfigured || !_walker.Start(surface.PathFinder, player.Transform.Position, _standAt))
+            GiveUp(runtime);
+    }
+
+    private void Walk(Runtime runtime, PlayerController player, float dt)
+    {
+        if (!_walker.Step(player.Transform.Position, dt, out var direction))
+        {
+            LetGo(runtime);
+            return;
+        }
+        if (_walker.IsStuck)
+        {
+            if (++_replans > ReplansBeforeGivingUp) GiveUp(runtime);
+            else StartWalk(runtime, player);
+            return;
+        }
+        if (_noise != null) direction = _noise.Wobble(direction, dt);
+        Steer(runtime, direction);
+    }
+
+    /// <summary>Holds the stick so that the player heads along <paramref name="world"/> (X, Z) as seen from the camera.</summary>
+    private void Steer(Runtime runtime, Vector2 world)
+    {
+        var length = world.Length();
+        if (length < 1e-4f)
+        {
+            LetGo(runtime);
+            return;
+        }
+        var cameraYaw = _session!.Context.Get<GameView>().CameraController.Transform.LocalEulerAngles.Y;
+        var angle = MathF.Atan2(world.X, world.Y) - cameraYaw * (MathF.PI / 180f);
+        runtime.Steering.Hold(MathF.Sin(angle) * length, MathF.Cos(angle) * length);
+    }
+
+    private void GiveUp(Runtime runtime)
+    {
+        if (_goal != null) _givenUp.Add(_goal, runtime.Clock.Time + GiveUpSeconds);
+        Forget();
+        LetGo(runtime);
+    }
+
+    private void Forget()
+    {
+        _goal = null;
+        _decision = null;
+        _engaged = false;
+        _waited = 0f;
+        _walker.Stop();
+    }
+
+    private static void LetGo(Runtime runtime)
+    {
+        if (runtime.Steering.IsHeld) runtime.Steering.Release();
+    }
+
+    private bool IsRegistered(ItemController spot)
+    {
+        var items = _manager!.Items;
         for (var i = 0; i < items.Count; i++)
-            if (items[i].Type == type) return items[i];
-        return null;
+            if (items[i] == spot) return true;
+        return false;
     }
 }

@@ -57,6 +57,9 @@ public sealed class GameConfig
 
     public float SplashScreenDuration { get; init; } = 1f;
 
+    /// <summary>Identifiers of the devices that see the developer buttons (at most <see cref="GameConstants.DeveloperDeviceSlots"/>).</summary>
+    public string[] DeveloperDevices { get; init; } = Array.Empty<string>();
+
     /// <summary>Loads the shipped "GameConfig" record from the content folder.</summary>
     public static GameConfig Load() => Load(Path.Combine(ContentJson.ContentDirectory, ResourceName + ".json"));
 
@@ -98,6 +101,10 @@ public sealed class GameConfig
         AtLeast(file, "GameConfig", nameof(DefaultHotel), DefaultHotel, 1);
         AtLeast(file, "GameConfig", nameof(ToiletVisitsCountMax), ToiletVisitsCountMax, 1);
         AtLeast(file, "GameConfig", nameof(InventoryMax), InventoryMax, 1);
+        if (DeveloperDevices.Length > GameConstants.DeveloperDeviceSlots)
+            throw new ContentException($"{file}: GameConfig.DeveloperDevices lists {DeveloperDevices.Length} devices; it holds at most {GameConstants.DeveloperDeviceSlots}");
+        for (var i = 0; i < DeveloperDevices.Length; i++)
+            if (DeveloperDevices[i] == null) throw new ContentException($"{file}: GameConfig.DeveloperDevices[{i}] is empty");
         for (var i = 0; i < Hotels.Length; i++)
         {
             if (Hotels[i] == null) throw new ContentException($"{file}: GameConfig.Hotels[{i}] is empty");

@@ -24,6 +24,7 @@ public class GameLoadLevelState : GameState
 
     public override void Initialize()
     {
+        _hudManager.ShowAdditional<SplashScreenHudMediator>();
         var model = GameModel.Load(_config);
         _hotel = ClampHotel(model.Hotel, Runtime.Current.Scenes.SceneCount);
         model.Hotel = _hotel;

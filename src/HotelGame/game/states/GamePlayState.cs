@@ -3,6 +3,7 @@ using Game.Config;
 using Game.Level.Player.PlayerState;
 using Game.Modules;
 using Game.Modules.Cash;
+using Game.Modules.UISprites;
 using Game.UI;
 using Game.UI.Notification;
 using Injection;
@@ -37,6 +38,7 @@ public sealed class GamePlayState : GameState
         _context.Install(new object[] { _gameManager });
         SpawnPlayer(_gameManager);
         InitLevelModules();
+        _hudManager.ShowAdditional<GamePlayHudMediator>();
         _gameView.Joystick.Enabled = true;
         _player!.SwitchToState(new PlayerIdleState());
     }
@@ -90,6 +92,7 @@ public sealed class GamePlayState : GameState
         AddModule<EntityModule, EntityModuleView>(_levelView);
         AddModule<CashModule, CashModuleView>(_gameView);
         AddModule<InventoryModule, InventoryModuleView>(_gameView);
+        AddModule<UISpritesModule, UISpritesModuleView>(_gameView);
         AddModule<UINotificationModule, UINotificationModuleView>(_gameView);
     }
 

@@ -8,6 +8,9 @@ public static class RoomBuilder
 {
     public const int MaxBeds = 3;
 
+    /// <summary>The sprites a room upgrade flies after the best card ("AddStars"), whatever the room awards.</summary>
+    public const int MaxUpdateProgressReward = 4;
+
     public static string Name(RoomEntry r, int index) => $"room {r.Config?.Number} (rooms[{index}])";
 
     /// <summary>The entry's own rules; numbers and areas shared with other entries are checked level-wide.</summary>
@@ -22,6 +25,8 @@ public static class RoomBuilder
         LevelRules.NotNegative(f, name, "targetPurchaseProgress", c.TargetPurchaseProgress);
         LevelRules.NotNegative(f, name, "purchaseProgressReward", c.PurchaseProgressReward);
         LevelRules.NotNegative(f, name, "updateProgressReward", c.UpdateProgressReward);
+        if (c.UpdateProgressReward > MaxUpdateProgressReward)
+            throw new LevelFormatException(f, name, $"updateProgressReward is {c.UpdateProgressReward}; the best upgrade card flies exactly {MaxUpdateProgressReward} progress sprites, so the rest would be lost and the hotel could never reach its next level");
         LevelRules.NotNegative(f, name, "stayFee", c.StayFee);
         if (c.Lvls.Length == 0) throw new LevelFormatException(f, name, "has no \"lvls\": a room needs an entry for level 0 and one per upgrade");
         for (var k = 0; k < c.Lvls.Length; k++)
