@@ -19,6 +19,7 @@ public sealed class ButtonAnimation : BehaviourComponent, IPointerDownHandler, I
     public float amplitude = 1f;
 
     private Button? _button;
+    private HudSound? _click;
     private bool _shrunk;
 
     private bool IsInteractable => _button != null ? _button.Interactable : !depensOnInteactability;
@@ -26,12 +27,14 @@ public sealed class ButtonAnimation : BehaviourComponent, IPointerDownHandler, I
     protected override void Awake()
     {
         _button = GetComponent<Button>();
+        _click = HudSound.ClickFor(GameObject);
     }
 
     public void OnPointerDown(PointerEventData eventData)
     {
         if (!IsInteractable) return;
         _shrunk = true;
+        _click?.Play();
         Transform.KillTweens();
         Transform.TweenScale(toScaleIn, animationDurationIn).SetEase(Ease.InOutQuad);
     }
