@@ -142,6 +142,8 @@ public static class GameplaySceneBuilder
 
             var zone = GameplayWorldObjects.Volume<checkplayer>(parent, "Detectionplayer", first.Transform.Position, new Vector3(RoomSize, 2f, RoomSize));
             zone.CleaningCamera = Shot(parent, "CleaningCamera", first.Transform.Position);
+            // Inactive until the tutorial finds the first guest not yet released.
+            zone.GameObject.SetActive(false);
             tutorial.Detectionplayer = zone.GameObject;
         }
         if (rooms.Count > 1)
