@@ -110,7 +110,7 @@ public static class GameplaySceneBuilder
         briefcase.Shoes = shoes;
 
         var coins = LevelBuildContext.Node("Coins", parent, Vector3.Zero);
-        var centre = floor + new Vector3(0.3f * size.X, 0f, -0.3f * size.Y);
+        var centre = floor + new Vector3(-0.35f * size.X, 0f, -0.45f * size.Y);
         for (var i = 0; i < Coins; i++)
         {
             var angle = i * MathF.Tau / Coins;

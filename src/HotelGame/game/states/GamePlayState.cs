@@ -42,6 +42,7 @@ public sealed class GamePlayState : GameState
         _hudManager.ShowAdditional<GamePlayHudMediator>();
         _gameView.Joystick.Enabled = true;
         _player!.SwitchToState(new PlayerIdleState());
+        BeginScripts();
     }
 
     public override void Dispose()

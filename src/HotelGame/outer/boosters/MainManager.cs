@@ -112,7 +112,7 @@ public sealed class MainManager : GameplayScript
     public void MagnetInactive()
     {
         is_Magnet = false;
-        Log.Error("Magnet is Inactive");
+        Log.Info("Magnet is Inactive");
     }
 
     /// <summary>A coin reached the player: 10 into the running game's wallet.</summary>

@@ -58,7 +58,7 @@ public sealed class Hotel_Tutorial_Management : GameplayScript
 
     public void HotelRoomHide()
     {
-        Log.Error("Hotel Room Hide");
+        Log.Info("Hotel Room Hide");
         var room = _roomToBuy;
         if (room == null || room.Model.IsPurchased) return;
         _roomHidden = true;
@@ -70,7 +70,7 @@ public sealed class Hotel_Tutorial_Management : GameplayScript
 
     public void HotelRoomShow()
     {
-        Log.Error("Hotel Room Show");
+        Log.Info("Hotel Room Show");
         var room = _roomToBuy;
         if (room == null || !_roomHidden) return;
         _roomHidden = false;

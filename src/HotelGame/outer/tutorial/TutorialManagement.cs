@@ -174,8 +174,8 @@ public sealed class TutorialManagement : GameplayScript
             return;
         }
         SetArrow(RoomArrowIndex, true);
-        LogEvent("room_1st_cleaning_task_completed", error: true);
-        LogEvent("unlock_room2_png_highlighted", error: true);
+        LogEvent("room_1st_cleaning_task_completed");
+        LogEvent("unlock_room2_png_highlighted");
     }
 
     public void RoomPurchased()
