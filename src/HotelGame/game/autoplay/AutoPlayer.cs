@@ -17,6 +17,7 @@ public sealed class AutoPlayer : Component
     private const float ArriveWaitSeconds = 2.5f;
     private const double GiveUpSeconds = 10.0;
     private const int ReplansBeforeGivingUp = 3;
+    private const float NoHeadwaySeconds = 2f;
 
     // What a player does first: screens, then work that keeps guests moving, then spending, then collecting.
     private readonly IBotDecision[] _decisions =
@@ -26,7 +27,7 @@ public sealed class AutoPlayer : Component
         new CollectCashDecision(),
     };
 
-    private readonly IBotScreen[] _screens = { new HotelsScreen() };
+    private IBotScreen[] _screens = Array.Empty<IBotScreen>();
     private readonly BotSight _sight = new();
     private readonly BotWalker _walker = new();
     private readonly BotClicker _clicker = new();
@@ -41,6 +42,8 @@ public sealed class AutoPlayer : Component
     private bool _engaged;
     private float _waited;
     private int _replans;
+    private long _walletSeen;
+    private float _sameWallet;
 
     /// <summary>The spot the bot is going to or working on, if any.</summary>
     public ItemController? Goal => _goal;
@@ -53,6 +56,7 @@ public sealed class AutoPlayer : Component
     {
         var bot = new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
         bot._session = session;
+        bot._screens = new IBotScreen[] { new LevelUpScreen(), new RoomUpgradeScreen(seed), new HotelsScreen() };
         if (steeringNoise > 0f) bot._noise = new SteeringNoise(seed, steeringNoise);
         return bot;
     }
@@ -102,8 +106,11 @@ public sealed class AutoPlayer : Component
 
         if (working == _goal)
         {
+            if (!_engaged) _walletSeen = _sight.Wallet;
             _engaged = true;
             LetGo(runtime);
+            // A pile or purchase spot that takes or gives nothing (a level the progress does not allow yet) is left.
+            if (player.State is PlayerOnItemState && SameWallet(dt) > NoHeadwaySeconds) GiveUp(runtime);
             return;
         }
         if (_walker.IsWalking)
@@ -116,6 +123,17 @@ public sealed class AutoPlayer : Component
         // Standing in a spot that never ends by itself (an empty pile) keeps the player from the goal: step over.
         if (working != null && player.State is PlayerOnItemState && _waited > 1.2f) StartWalk(runtime, player);
         if (_waited > ArriveWaitSeconds) GiveUp(runtime);
+    }
+
+    private float SameWallet(float dt)
+    {
+        if (_sight.Wallet != _walletSeen)
+        {
+            _walletSeen = _sight.Wallet;
+            _sameWallet = 0f;
+        }
+        else _sameWallet += dt;
+        return _sameWallet;
     }
 
     private bool GoalStillWanted(ItemController? working)
@@ -195,6 +213,7 @@ public sealed class AutoPlayer : Component
         _decision = null;
         _engaged = false;
         _waited = 0f;
+        _sameWallet = 0f;
         _walker.Stop();
     }
 
