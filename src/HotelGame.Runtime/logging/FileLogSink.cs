@@ -59,6 +59,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public void Write(LogLevel level, string text)
     {
+        if (_failed) return;
         var now = DateTime.UtcNow.Ticks;
         while (true)
         {

@@ -34,6 +34,9 @@ public sealed class FacilityPileTests
         Assert.Contains(manager.Reception.ItemCashPile, manager.Items);
     }
 
+    private static readonly string[] ModuleOrder =
+        { "ReceptionModule", "EntityModule", "CashModule", "InventoryModule", "UISpritesModule", "UINotificationModule" };
+
     [Fact]
     public void The_cash_module_starts_once_the_facilities_exist_and_the_notices_come_last()
     {

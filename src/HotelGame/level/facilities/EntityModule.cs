@@ -5,9 +5,9 @@ using Injection;
 
 /// <summary>
 /// Brings the level's facilities to life when the hotel starts, and tears them down when it ends, kind by kind in a
-/// fixed order. Areas come first, each opening its progress bucket (they are bought or not as saved; they get no
-/// states of their own yet); then rooms, each adding what it can award to its area's bucket; then cleaners, toilets,
-/// utilities and the elevator, in that order.
+/// fixed order. Areas come first, each opening its progress bucket, and start only once all exist (an area's states
+/// look at its neighbours); then rooms, each adding what it can award to its area's bucket; then cleaners, toilets,
+/// utilities and the one elevator, in that order.
 /// </summary>
 public sealed class EntityModule : Module<EntityModuleView>
 {
@@ -15,6 +15,7 @@ public sealed class EntityModule : Module<EntityModuleView>
     [Inject] private GameManager _gameManager = null!;
     [Inject] private LevelView _levelView = null!;
 
+    private readonly List<CleanerController> _cleaners = new();
     private readonly List<UtilityController> _utilities = new();
 
     public EntityModule(EntityModuleView view) : base(view) { }
@@ -23,6 +24,7 @@ public sealed class EntityModule : Module<EntityModuleView>
     {
         BuildAreas();
         BuildRooms();
+        BuildCleaners();
         BuildToilets();
         BuildUtilities();
         BuildElevator();
@@ -36,6 +38,8 @@ public sealed class EntityModule : Module<EntityModuleView>
         var rooms = _gameManager.Rooms;
         for (var i = 0; i < rooms.Count; i++) rooms[i].Dispose();
         rooms.Clear();
+        for (var i = 0; i < _cleaners.Count; i++) _cleaners[i].Dispose();
+        _cleaners.Clear();
         var toilets = _gameManager.Toilets;
         for (var i = 0; i < toilets.Count; i++) toilets[i].Dispose();
         toilets.Clear();
@@ -69,6 +73,15 @@ public sealed class EntityModule : Module<EntityModuleView>
             _gameManager.Rooms.Add(room);
             _gameManager.Entities.Add(room);
         }
+    }
+
+    /// <summary>The hired workers, read-only for tests and views.</summary>
+    public IReadOnlyList<CleanerController> Cleaners => _cleaners;
+
+    private void BuildCleaners()
+    {
+        var views = _view.CleanerViews;
+        for (var i = 0; i < views.Length; i++) _cleaners.Add(new CleanerController(views[i], views[i].UnitView, _context));
     }
 
     private void BuildToilets()
