@@ -44,7 +44,7 @@ public sealed class FacilityPileTests
         var play = (GamePlayState)world.Get<GameStateManager>().Current!;
         var order = new List<string>();
         foreach (var module in play.LevelModules) order.Add(module.GetType().Name);
-        Assert.Equal(new[] { "ReceptionModule", "EntityModule", "CashModule", "InventoryModule", "UISpritesModule", "UINotificationModule" }, order);
+        Assert.Equal(ModuleOrder, order);
     }
 
     [Fact]
