@@ -19,7 +19,9 @@ public sealed class AutoPlayer : Component
     private const int ReplansBeforeGivingUp = 3;
     private const float NoHeadwaySeconds = 2f;
 
-    // What a player does first: screens, then work that keeps guests moving, then spending, then collecting.
+    // What a player does first: work that keeps guests moving, then spending, then collecting. A busy hotel always
+    // has a guest or a bed waiting, so each kind of job also has a patience: once it has waited that long past
+    // it, it goes first, and nothing starves.
     private readonly IBotDecision[] _decisions =
     {
         new DeliverPaperDecision(), new SpotDecision(ItemType.ReceptionDesk), new SpotDecision(ItemType.Clean),
@@ -27,11 +29,15 @@ public sealed class AutoPlayer : Component
         new CollectCashDecision(),
     };
 
+    private static readonly float[] Patience = { 0f, 0f, 4f, 6f, 10f, 0f, 8f, 12f };
+
+    private readonly double[] _wantedSince = new double[8];
+    private readonly ItemController?[] _picks = new ItemController?[8];
+
     private IBotScreen[] _screens = Array.Empty<IBotScreen>();
     private readonly BotSight _sight = new();
     private readonly BotWalker _walker = new();
     private readonly BotClicker _clicker = new();
-    private readonly GiveUpList _givenUp = new();
 
     private GameSession? _session;
     private SteeringNoise? _noise;
@@ -77,7 +83,7 @@ public sealed class AutoPlayer : Component
         {
             _manager = manager;
             Forget();
-            _givenUp.Clear();
+            _sight.GivenUp.Clear();
         }
         _sight.Look(context, manager, player);
 
@@ -146,19 +152,33 @@ public sealed class AutoPlayer : Component
     private bool Choose(Runtime runtime, PlayerController player)
     {
         var now = runtime.Clock.Time;
+        var chosen = -1;
+        var longestOverdue = 0.0;
         for (var i = 0; i < _decisions.Length; i++)
         {
             var spot = _decisions[i].Pick(_sight);
-            if (spot == null || _givenUp.Contains(spot, now)) continue;
-            _goal = spot;
-            _decision = _decisions[i];
-            _standAt = StandingPoint.For(spot, _manager!.Items, runtime.Navigation.Surface?.Grid);
-            _replans = 0;
-            StartWalk(runtime, player);
-            return true;
+            _picks[i] = spot != null && _sight.Open(spot) ? spot : null;
+            if (_picks[i] == null)
+            {
+                _wantedSince[i] = now;
+                continue;
+            }
+            if (chosen < 0) chosen = i;
+            var overdue = now - _wantedSince[i] - Patience[i];
+            if (overdue > longestOverdue) (chosen, longestOverdue) = (i, overdue);
         }
-        LetGo(runtime);
-        return false;
+        if (chosen < 0)
+        {
+            LetGo(runtime);
+            return false;
+        }
+        _wantedSince[chosen] = now;
+        _goal = _picks[chosen];
+        _decision = _decisions[chosen];
+        _standAt = StandingPoint.For(_goal!, _manager!.Items, runtime.Navigation.Surface?.Grid);
+        _replans = 0;
+        StartWalk(runtime, player);
+        return true;
     }
 
     private void StartWalk(Runtime runtime, PlayerController player)
@@ -202,7 +222,7 @@ public sealed class AutoPlayer : Component
 
     private void GiveUp(Runtime runtime)
     {
-        if (_goal != null) _givenUp.Add(_goal, runtime.Clock.Time + GiveUpSeconds);
+        if (_goal != null) _sight.GivenUp.Add(_goal, runtime.Clock.Time + GiveUpSeconds);
         Forget();
         LetGo(runtime);
     }
