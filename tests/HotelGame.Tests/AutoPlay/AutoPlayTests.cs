@@ -45,6 +45,55 @@ public sealed class AutoPlayTests
     }
 
     [Fact]
+    public void From_a_fresh_save_the_bot_finishes_hotel_1_within_90_game_minutes_and_a_restart_resumes_in_hotel_2()
+    {
+        var world = TestWorld.Start(HotelScenes.FromContent());
+        try
+        {
+            AutoPlayer.Attach(world.Session, 11);
+            var watch = PlayWatch.Attach(world.Session);
+            while (world.Runtime.Clock.Time < 90 * 60 && watch.Tally.NextHotelEntered == null) world.StepSeconds(10f);
+
+            var tally = watch.Tally;
+            Assert.NotNull(tally.ElevatorBought);
+            Assert.NotNull(tally.NextHotelEntered);
+            Assert.True(tally.Bought(EntityType.Area) >= 2 && tally.Bought(EntityType.Room) >= 10);
+            foreach (PlayInvariant invariant in Enum.GetValues<PlayInvariant>()) Assert.Equal(0, watch.FailedFrames(invariant));
+            Assert.DoesNotContain(world.Log.Lines, l => l.Level == LogLevel.Exception);
+
+            var before = Saved(world);
+            Assert.Contains("Hotel1Room9 bought 1", before);
+            world = world.Restart();
+            world.StepSeconds(3f);
+            var manager = world.Context.Get<GameManager>();
+            Assert.Equal(2, manager.Model.Hotel);
+            Assert.Equal(before, Saved(world));
+        }
+        finally
+        {
+            world.Dispose();
+        }
+    }
+
+    /// <summary>The wallet, each hotel's level and progress, and every purchase and level of every place, as saved.</summary>
+    private static string Saved(TestWorld world)
+    {
+        var manager = world.Context.Get<GameManager>();
+        var model = manager.Model;
+        var saved = new List<string> { "wallet " + model.Cash, "hotel " + model.Hotel };
+        for (var hotel = 1; hotel <= 2; hotel++)
+            saved.Add("hotel" + hotel + " lvl " + world.Store.GetInt("HotelLvl" + hotel, 1) + " progress " + world.Store.GetInt("HotelProgress" + hotel, 0));
+        foreach (var room in manager.Rooms) saved.Add(room.Model.ID + " bought " + room.Model.IsPurchased + " lvl " + room.Model.Lvl);
+        foreach (var area in manager.Areas) saved.Add(area.Model.ID + " bought " + area.Model.IsPurchased);
+        for (var room = 0; room < 10; room++)
+        {
+            var id = "Hotel1Room" + room;
+            saved.Add(id + " bought " + world.Store.GetInt("IsPurchased" + id, 0) + " lvl " + world.Store.GetInt("Lvl" + id, 0));
+        }
+        return string.Join("\n", saved);
+    }
+
+    [Fact]
     public void Two_runs_with_the_same_seed_play_the_same_game()
     {
         (Vector3 At, long Wallet) Run()
