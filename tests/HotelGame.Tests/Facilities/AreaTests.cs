@@ -115,4 +115,21 @@ public sealed class AreaTests
         Assert.False(wallToThird.GameObject.ActiveSelf);
         Assert.Equal(10, world.GameManager.Model.Cash);
     }
+
+    [Fact]
+    public void Area_3_tests_the_hotel_level_again_when_area_2_is_bought()
+    {
+        using var world = AreaWorld.Start(lvl: 2, cash: 5);
+        var third = AreaWorld.Area(world, 3);
+        Assert.IsType<AreaWaitForLevelState>(third.State);
+        // The level is saved as 3 without the change being announced: only area 2's purchase makes area 3 look.
+        world.GameManager.Model.SaveLvl(3);
+        Assert.IsType<AreaWaitForLevelState>(third.State);
+
+        RoomWorld.StandOn(world, AreaWorld.Area(world, 2).ItemBuyUpdate);
+        world.Step(5);
+
+        Assert.IsType<AreaPurchasedState>(AreaWorld.Area(world, 2).State);
+        Assert.IsType<AreaReadyToPurchaseState>(third.State);
+    }
 }
