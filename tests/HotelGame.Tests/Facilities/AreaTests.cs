@@ -40,6 +40,8 @@ public sealed class AreaTests
     {
         using var world = AreaWorld.Start(lvl: 2, cash: 10);
         var area = AreaWorld.Area(world, 3);
+        Assert.Equal("Level 3", area.View.HudView.Info);
+        Assert.Equal("", area.View.HudView.Price);
         var notices = new List<(Vector3 At, int Lvl)>();
         world.GameManager.ON_NOTIFICATION_NEED_LVL += (at, lvl) => notices.Add((at, lvl));
 
@@ -55,6 +57,7 @@ public sealed class AreaTests
 
         Assert.IsType<AreaReadyToPurchaseState>(area.State);
         Assert.False(area.Model.IsLocked);
+        Assert.Equal("New Area", area.View.HudView.Info);
     }
 
     [Fact]
