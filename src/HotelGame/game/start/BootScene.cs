@@ -27,6 +27,7 @@ public static class BootScene
         var gameView = start.AddComponent<GameView>();
         start.AddComponent<CashModuleView>().Configure(CashTemplate.Create(), BillsAtStart);
         UINotificationCanvas.Build(start);
+        GameplayAudioObject.Build(start.Transform);
         var canvas = HudCanvas.Build(gameView, HudViews.Builders);
         UISpritesModuleView.Build(start, canvas, GamePlayHudOf(gameView).ProgressIcon);
         gameView.Joystick = JoystickArea.Build(canvas);
