@@ -224,6 +224,18 @@ public sealed class RoomUpgradeHudTests
         Assert.Equal(cash, hotel.World.GameManager.Model.Cash);
     }
 
+    [Fact]
+    public void The_best_card_on_a_room_that_awards_nothing_leaves_no_four_sprites_behind_for_a_later_award()
+    {
+        using var hotel = new Hotel(RoomWorld.Start(100, 0, RoomWorld.Room(0, config: "\"lvls\": [ { }, { \"price\": 1 } ]")));
+
+        hotel.BuyLevel(0).View!.Cards.Room_Upgrade(RoomUpgrade.BestCard);
+        hotel.World.StepSeconds(1f);
+
+        Assert.Equal(0, hotel.Store.GetInt("AddStars"));
+        Assert.Equal(0, hotel.World.GameManager.Model.LoadProgress());
+    }
+
     private static Color32 Blanket(RoomController room, int look) =>
         room.View.Items[0].Available.Meshes[look].Transform.Find("Blanket")!.GameObject.GetComponent<ShapeRenderer>()!.Color;
 }

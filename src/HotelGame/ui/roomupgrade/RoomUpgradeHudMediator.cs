@@ -98,6 +98,9 @@ public sealed class RoomUpgradeHudMediator : Mediator<RoomUpgradeHudView>
     {
         var model = _room.Model;
         OwedProgress.TakePending(_gameManager.Model, model.UpdateProgressReward);
+        // The best card's four sprites belong to this award; with nothing awarded they must not carry over to a
+        // later award larger than four, which would then lose the rest.
+        if (model.UpdateProgressReward <= 0) PlayerPrefs.SetInt(UISpritesModule.AddStarsKey, 0);
         _gameManager.FireAddGameProgress(_room.View.Transform.Position, model.UpdateProgressReward);
         PlayerPrefs.Save();
         var camera = _gameView.CameraController;
