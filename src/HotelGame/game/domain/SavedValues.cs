@@ -70,7 +70,8 @@ internal static class SavedValues
     private static void Report(IPreferenceStore store, string key, string problem)
     {
         var keys = Reported.GetValue(store, _ => new HashSet<string>());
-        if (keys.Add(key)) Log.Warning("The saved value \"" + key + "\" " + problem);
+        // Once per key and problem: the same value read again says nothing new.
+        if (keys.Add(key + "\n" + problem)) Log.Warning("The saved value \"" + key + "\" " + problem);
     }
 
     private static string Describe(string? text) => text switch
