@@ -44,7 +44,6 @@ public static class Program
     private static int Run(GameOptions options, StopSignals stop)
     {
         if (options.Showroom) return ShowroomProgram.Run(options);
-        if (options.Autoplay) Log.Warning("--autoplay: the game cannot play itself yet; the run goes on without it");
         PlayerDataFolder data;
         try
         {
@@ -90,6 +89,7 @@ public static class Program
             return 2;
         }
         data.Install(session.Runtime);
+        if (options.Autoplay) Game.AutoPlay.AutoPlayer.Attach(session);
         using (session)
         using (var crowd = new Crowd.Crowd(session.Runtime, options.Crowd))
         {

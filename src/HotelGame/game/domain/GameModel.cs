@@ -17,6 +17,9 @@ public sealed class GameModel : Observable
 
     private static readonly JsonSerializerOptions RecordOptions = new() { WriteIndented = false };
 
+    private readonly Dictionary<string, string> _pricePaidKeys = new();
+    private readonly Dictionary<string, string> _lvlPricePaidKeys = new();
+
     public int Cash { get; set; }
 
     /// <summary>The current hotel: the scene-list index of its level scene.</summary>
@@ -113,6 +116,31 @@ public sealed class GameModel : Observable
 
     public void SavePlaceIsUsed(string id, int isUsed) => SaveInt("IsUsed" + id, isUsed);
 
+    /// <summary>Cash paid so far toward a facility's purchase that is not complete yet, so a restart keeps it.</summary>
+    public int LoadPlacePricePaid(string id) => SavedValues.ReadInt(Key(_pricePaidKeys, "PricePaid", id), 0, 0);
+
+    public void SavePlacePricePaid(string id, int paid) => SaveInt(Key(_pricePaidKeys, "PricePaid", id), paid);
+
+    public void DeletePlacePricePaid(string id) => DeleteKey(Key(_pricePaidKeys, "PricePaid", id));
+
+    /// <summary>Cash paid so far toward a facility's next level that is not bought yet.</summary>
+    public int LoadPlaceLvlPricePaid(string id) => SavedValues.ReadInt(Key(_lvlPricePaidKeys, "LvlPricePaid", id), 0, 0);
+
+    public void SavePlaceLvlPricePaid(string id, int paid) => SaveInt(Key(_lvlPricePaidKeys, "LvlPricePaid", id), paid);
+
+    public void DeletePlaceLvlPricePaid(string id) => DeleteKey(Key(_lvlPricePaidKeys, "LvlPricePaid", id));
+
+    // Paying reads and writes these keys every frame; each is built once per facility.
+    private static string Key(Dictionary<string, string> keys, string prefix, string id)
+    {
+        if (!keys.TryGetValue(id, out var key))
+        {
+            key = prefix + id;
+            keys.Add(id, key);
+        }
+        return key;
+    }
+
     private static GameModel FromRecord(GameModelRecord record, GameConfig config)
     {
         var model = new GameModel { Cash = record.Cash, Hotel = record.Hotel };
@@ -145,6 +173,13 @@ public sealed class GameModel : Observable
     private static void SaveInt(string key, int value)
     {
         PlayerPrefs.SetInt(key, value);
+        PlayerPrefs.Save();
+    }
+
+    private static void DeleteKey(string key)
+    {
+        if (!PlayerPrefs.HasKey(key)) return;
+        PlayerPrefs.DeleteKey(key);
         PlayerPrefs.Save();
     }
 

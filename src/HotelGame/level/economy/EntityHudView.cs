@@ -11,6 +11,7 @@ public class EntityHudView : BaseHudWithModel<EntityModel>
     private GameObject? _updateIcon;
     internal Label? _infoText;
     internal Label? _priceText;
+    internal GameObject? _badge;
     protected string _info = "";
     protected string _price = "";
 
@@ -38,6 +39,9 @@ public class EntityHudView : BaseHudWithModel<EntityModel>
     protected override void OnEnable() { }
 
     protected override void OnDisable() { }
+
+    // A badge with nothing bound (a facility whose kind is not running) shows no empty panel.
+    protected override void OnApplyModel(EntityModel? model) => _badge?.SetActive(model != null);
 
     protected override void OnModelChanged(EntityModel model)
     {

@@ -36,6 +36,11 @@ public static class UtilityShape
             var aim = LevelBuildContext.Node("Aim", item.Transform, new Vector3(0f, 0.75f, 0.7f));
             spots.Add(ItemUtilityView.On(item, ItemType.Dustbin, aim.Transform));
             place.Spot("spot 1", item.Transform);
+            var binMarker = LevelBuildContext.Node("BinMarker", item.Transform, Vector3.Zero);
+            LevelBuildContext.Shape(binMarker.Transform, "Mat", ShapeKind.Plane, new Vector3(0f, 0.012f, 0f),
+                new Vector3(0.9f, 0f, 0.9f), Color32.FromHex("#6B8F71").WithAlpha(150));
+            binMarker.SetActive(false);
+            place.Root.AddComponent<BinManagement>().dustBinTrig = binMarker;
         }
         else
         {
