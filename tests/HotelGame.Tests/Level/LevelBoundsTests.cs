@@ -36,7 +36,7 @@ public sealed class LevelBoundsTests
     public static TheoryData<string, Action<JsonObject>, string> OutOfBounds() => new()
     {
         // 1e8 m used to overflow the grid's cell count; 10 km ran out of memory; 3 km took 1.5 GB.
-        { "area 1 (areas[0])", l => At(l, "areas", 0)["floors"]![0]!["size"] = JsonNode.Parse("[1e8, 1e8]"), "floors[0] is 100000000 x 100000000 m; a floor may be at most 300 m each way" },
+        { "area 1 (areas[0])", l => At(l, "areas", 0)["floors"]![0]!["size"] = JsonNode.Parse("[1e8, 1e8]"), "floors[0] is 1e+8 x 1e+8 m; a floor may be at most 300 m each way" },
         { "area 1 (areas[0])", l => At(l, "areas", 0)["floors"]![0]!["size"] = JsonNode.Parse("[3000, 3000]"), "a floor may be at most 300 m" },
         { "area 1 (areas[0])", l => At(l, "areas", 0)["floors"]![0]!["at"] = JsonNode.Parse("[9000, 0]"), "floors[0] at (9000, 0) is too far out" },
         { "room 0 (rooms[0])", l => At(l, "rooms", 0)["at"] = JsonNode.Parse("[0, -1e6]"), "at at (0, -1000000) is too far out" },
@@ -47,7 +47,7 @@ public sealed class LevelBoundsTests
         { "", l => l["rooms"] = Many(5_000, i => JsonNode.Parse($$"""{ "at": [0, 0], "config": { "number": {{i}}, "area": 1, "lvls": [ {} ] } }""")!), "has 5000 rooms; a level may have at most 200" },
         { "room 0 (rooms[0])", l => At(l, "rooms", 0)["config"]!["stayDuration"] = -3, "stayDuration is -3; it must be from 0 to 86400 seconds" },
         { "room 0 (rooms[0])", l => At(l, "rooms", 0)["config"]!["lvls"] = Many(1_000, _ => new JsonObject()), "has 1000 lvls; a level may have at most 100" },
-        { "toilet 1 (toilets[0])", l => At(l, "toilets", 0)["config"]!["stayDuration"] = 1e9, "stayDuration is 1000000000; it must be from 0 to 86400 seconds" },
+        { "toilet 1 (toilets[0])", l => At(l, "toilets", 0)["config"]!["stayDuration"] = 1e9, "stayDuration is 1e+9; it must be from 0 to 86400 seconds" },
         { "reception", l => l["reception"]!["line"] = Many(500, i => JsonNode.Parse($"[{i % 8}, -4]")!), "has 500 line places; a level may have at most 64" },
     };
 

@@ -148,5 +148,6 @@ public sealed class GameConfig
             throw new ContentException($"{file}: GameConfig.{field} is {Text(value)}; it must be above 0 and at most {Text(highest)}");
     }
 
-    private static string Text(float value) => value.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture);
+    private static string Text(float value) =>
+        value.ToString(MathF.Abs(value) >= 1e7f ? "0.##e+0" : "0.###", System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -66,5 +66,7 @@ public static class LevelBounds
                 $"the floors span {Text(size.X)} x {Text(size.Y)} m; a level may span at most {Text(MaxSpan)} m each way");
     }
 
-    private static string Text(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
+    /// <summary>A number as messages show it, the same in every locale: 1.25, 3000, 1e+30.</summary>
+    public static string Text(float value) =>
+        value.ToString(MathF.Abs(value) >= 1e7f ? "0.##e+0" : "0.##", CultureInfo.InvariantCulture);
 }

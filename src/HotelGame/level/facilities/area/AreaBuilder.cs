@@ -29,7 +29,7 @@ public static class AreaBuilder
             if (floor.Size.X <= 0 || floor.Size.Y <= 0) throw new LevelFormatException(f, name, $"floors[{k}] has no size");
             LevelBounds.Position(f, name, $"floors[{k}]", floor.At);
             if (floor.Size.X > LevelBounds.MaxSpan || floor.Size.Y > LevelBounds.MaxSpan)
-                throw new LevelFormatException(f, name, $"floors[{k}] is {floor.Size.X} x {floor.Size.Y} m; a floor may be at most {LevelBounds.MaxSpan} m each way");
+                throw new LevelFormatException(f, name, $"floors[{k}] is {LevelBounds.Text(floor.Size.X)} x {LevelBounds.Text(floor.Size.Y)} m; a floor may be at most {LevelBounds.Text(LevelBounds.MaxSpan)} m each way");
         }
         for (var k = 0; k < a.Walls.Length; k++) WallBuilder.Check(f, name, $"walls[{k}]", a.Walls[k]);
         for (var k = 0; k < a.HidingWalls.Length; k++) WallBuilder.Check(f, name, $"hidingWalls[{k}]", a.HidingWalls[k]);

@@ -26,7 +26,7 @@ public static class CleanerBuilder
             LevelRules.NotNegative(f, name, $"lvls[{k}].price", l.Price);
             LevelRules.NotNegative(f, name, $"lvls[{k}].targetUpdateProgress", l.TargetUpdateProgress);
             if (!(l.Speed > 0)) throw new LevelFormatException(f, name, $"lvls[{k}].speed is {l.Speed}; a cleaner must walk (speed above 0)");
-            if (l.Speed > LevelBounds.MaxSpeed) throw new LevelFormatException(f, name, $"lvls[{k}].speed is {l.Speed}; a cleaner walks at most {LevelBounds.MaxSpeed} m/s");
+            if (l.Speed > LevelBounds.MaxSpeed) throw new LevelFormatException(f, name, $"lvls[{k}].speed is {LevelBounds.Text(l.Speed)}; a cleaner walks at most {LevelBounds.Text(LevelBounds.MaxSpeed)} m/s");
         }
     }
 
