@@ -21,6 +21,9 @@ public static class Program
                 case ParseOutcome.Help:
                     commandLine.PrintHelp(Console.Out);
                     return 0;
+                case ParseOutcome.Version:
+                    Console.Out.WriteLine("HotelGame " + ApplicationServices.BuildVersion);
+                    return 0;
                 case ParseOutcome.Error:
                     Console.Error.WriteLine("HotelGame: " + error);
                     commandLine.PrintUsage(Console.Error);
@@ -43,6 +46,7 @@ public static class Program
 
     private static int Run(GameOptions options, StopSignals stop)
     {
+        RuntimeLog.Console.Minimum = options.Verbose ? LogLevel.Info : LogLevel.Warning;
         if (options.Showroom) return ShowroomProgram.Run(options);
         PlayerDataFolder data;
         try

@@ -22,6 +22,7 @@ public sealed class WindowHost
 
     private readonly WindowSettings _settings;
     private readonly List<IScreenLayer> _layers = new();
+    private int _layersUnderUi;
 
     public WindowHost(WindowSettings settings) => _settings = settings;
 
@@ -31,7 +32,12 @@ public sealed class WindowHost
     /// <summary>Signals that end the run as closing the window does; none when unset.</summary>
     public StopSignals? Stop { get; init; }
 
-    public void AddLayer(IScreenLayer layer) => _layers.Add(layer);
+    /// <summary>Adds a layer drawn over the game's UI, or under it (names in the scene, which panels must cover).</summary>
+    public void AddLayer(IScreenLayer layer, bool underUi = false)
+    {
+        if (underUi) _layers.Insert(_layersUnderUi++, layer);
+        else _layers.Add(layer);
+    }
 
     public int Run(Runtime runtime, Action<WindowHost>? onOpen = null)
     {
@@ -56,7 +62,7 @@ public sealed class WindowHost
         var bold = new UiFont(true, scale);
         var painter = new UiPainter(regular, bold);
         var gameScreen = new GameScreenLayer(runtime, painter);
-        _layers.Insert(0, gameScreen);
+        _layers.Insert(_layersUnderUi, gameScreen);
         var overlay = new DebugOverlay { Visible = _settings.ScreenshotPath != null };
         onOpen?.Invoke(this);
         try
@@ -186,6 +192,8 @@ public sealed class WindowHost
     {
         if (input.OverlayKeyPressed) overlay.Visible = !overlay.Visible;
         if (input.FullscreenKeyPressed) Raylib.ToggleBorderlessWindowed();
+        // Until there is a settings screen, Esc is the way back out of full screen.
+        else if (input.EscapePressed && Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
     }
 
     private static void ApplyVSync(int vSyncCount)

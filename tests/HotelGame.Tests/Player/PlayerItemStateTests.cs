@@ -137,7 +137,7 @@ public sealed class PlayerItemStateTests
     }
 
     [Fact]
-    public void The_elevator_spot_opens_the_hotel_list_once_per_entry()
+    public void The_elevator_spot_opens_the_hotel_list_once_per_entry_and_a_closed_list_is_gone_before_the_next_opens()
     {
         using var world = PlayerWorld.Start();
         world.Spot(ItemType.ShowHud);
@@ -148,14 +148,15 @@ public sealed class PlayerItemStateTests
         Assert.IsType<PlayerElevatorState>(world.State);
         Assert.Equal(1, HotelLists(world));
         var hud = world.HudManager.AdditionalHuds.OfType<HotelsHudMediator>().Single();
-        Assert.True(hud.View!.IsActive);
+        var view = hud.View!;
+        Assert.True(view.IsActive);
 
         // Closing the list pauses the player; a touch and a release later, the next search enters again.
         Tap(world, 910f, 180f);
         Assert.IsType<PlayerPauseState>(world.State);
-        Assert.False(hud.View!.IsActive);
+        Assert.False(view.IsActive);
         world.StepSeconds(2f);
-        Assert.Equal(1, HotelLists(world));
+        Assert.Equal(0, HotelLists(world));
         world.Stick(0f, 0f);
         world.Step();
         world.Release();
@@ -163,7 +164,8 @@ public sealed class PlayerItemStateTests
         world.StepPastSecondTick();
 
         Assert.IsType<PlayerElevatorState>(world.State);
-        Assert.Equal(2, HotelLists(world));
+        Assert.Equal(1, HotelLists(world));
+        Assert.True(view.IsActive);
     }
 
     [Fact]

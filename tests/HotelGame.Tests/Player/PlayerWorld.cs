@@ -47,7 +47,7 @@ public sealed class PlayerWorld : IDisposable
         var scale = Joystick._background?.ScreenScale.X ?? 1f;
         if (scale <= 0f) scale = 1f;
         if (!Joystick.IsTouched) Joystick.Drag(0, _stickCentre, true);
-        Joystick.Drag(0, _stickCentre + new Vector2(h, v) * (55f * scale), true);
+        Joystick.Drag(0, _stickCentre + new Vector2(h, v) * (Joystick.MaxRadius * scale), true);
     }
 
     public void Release() => Joystick.PointerUp();

@@ -42,6 +42,19 @@ public sealed class GameConfig
 
     public HotelConfig[] Hotels { get; init; } = Array.Empty<HotelConfig>();
 
+    /// <summary>
+    /// Whether <paramref name="sceneIndex"/> is a hotel the player can travel to: configured as a hotel and present
+    /// in a scene list of <paramref name="sceneCount"/> scenes. The scene list alone also counts scenes that are no
+    /// hotel.
+    /// </summary>
+    public bool HasHotelScene(int sceneIndex, int sceneCount)
+    {
+        if (sceneIndex <= 0 || sceneIndex >= sceneCount) return false;
+        foreach (var hotel in Hotels)
+            if (hotel.SceneIndex == sceneIndex) return true;
+        return false;
+    }
+
     public float SplashScreenDuration { get; init; } = 1f;
 
     /// <summary>Loads the shipped "GameConfig" record from the content folder.</summary>

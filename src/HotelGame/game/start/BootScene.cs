@@ -26,6 +26,7 @@ public static class BootScene
         var gameView = start.AddComponent<GameView>();
         start.AddComponent<CashModuleView>().Configure(CashTemplate.Create(), BillsAtStart);
         UINotificationCanvas.Build(start);
+        GameplayAudioObject.Build(start.Transform);
         var canvas = HudCanvas.Build(gameView, HudViews.Builders);
         gameView.Joystick = JoystickArea.Build(canvas);
         gameView.CameraController = CameraRig.Build();

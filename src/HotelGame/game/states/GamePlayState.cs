@@ -19,9 +19,7 @@ public sealed class GamePlayState : GameState
     [Inject] private Injector _injector = null!;
     [Inject] private Context _context = null!;
     [Inject] private GameView _gameView = null!;
-#pragma warning disable CS0414 // injected now; the gameplay screen opens through it once that screen exists
     [Inject] private HudManager _hudManager = null!;
-#pragma warning restore CS0414
     [Inject] private GameConfig _config = null!;
     [Inject] private LevelView _levelView = null!;
 
@@ -47,6 +45,8 @@ public sealed class GamePlayState : GameState
     {
         _gameView.CameraController.Enabled = false;
         DisposeLevelModules();
+        // Every screen shows this hotel; one left open would act on the next hotel with this one's objects.
+        _hudManager.HideAll();
         _gameView.Joystick.Enabled = false;
         _player?.Dispose();
         _player = null;

@@ -82,6 +82,19 @@ public sealed class HudManager
         }
     }
 
+    /// <summary>Closes the single HUD and every additional one, newest first (the game leaves the hotel they show).</summary>
+    public void HideAll()
+    {
+        HideSingle();
+        while (_additionalHuds.Count > 0)
+        {
+            var mediator = _additionalHuds[^1];
+            _additionalHuds.RemoveAt(_additionalHuds.Count - 1);
+            mediator.InternalHide();
+            mediator.Unmediate();
+        }
+    }
+
     private object FindView(Mediator mediator)
     {
         var viewType = mediator.ViewType;

@@ -20,6 +20,9 @@ public sealed class ElevatorView : PlaceWithWallsView
 
     public ItemView ShowHudItemView => _showHudItemView;
 
+    /// <summary>Whether the doors stand slid apart.</summary>
+    public bool IsDoorOpen => _leftDoor.LocalPosition.X < 0f;
+
     internal void Init(ElevatorConfig config, int cameraAngleSign, PlaceShape place, ItemView showHudSpot, Transform leftDoor, Transform rightDoor)
     {
         _config = config;
