@@ -20,7 +20,9 @@ internal static class SavedValues
     public static int ReadInt(string key, int defaultValue, int lowest)
     {
         var store = Store;
-        int value;
+        // One lookup on the common path (paying reads this every frame); the kind is asked only when it may be odd.
+        var value = store.GetInt(key, int.MinValue);
+        if (value != int.MinValue) return value >= lowest ? value : Clamp(store, key, value, lowest);
         switch (store.KindOf(key))
         {
             case StoredKind.None:
@@ -39,7 +41,11 @@ internal static class SavedValues
                 Report(store, key, $"is stored as the text \"{text}\" instead of a number; read as {value}");
                 break;
         }
-        if (value >= lowest) return value;
+        return value >= lowest ? value : Clamp(store, key, value, lowest);
+    }
+
+    private static int Clamp(IPreferenceStore store, string key, int value, int lowest)
+    {
         Report(store, key, $"is {value}, below the lowest possible {lowest}; read as {lowest}");
         return lowest;
     }
