@@ -112,6 +112,11 @@ public sealed class SavedValueCheckTests : ModelStoreTest
         Assert.Equal(2, model.LoadPlaceLvl("Hotel1Room2"));
         Assert.True(model.LoadPlaceIsPurchased("Hotel1Room2"));
         Assert.Equal(40L, model.LoadPlaceCash("Hotel1Room2"));
+        // The store is copied aside once, before the next save writes the mended values over the odd ones.
+        var copy = Assert.Single(_store.Copies);
+        Assert.Equal("2", copy["LvlHotel1Room2"]);
+        Assert.Equal(40, copy["CashHotel1Room2"]);
+        Assert.Equal(3, _log.Lines.Count(l => l.Level == LogLevel.Warning && l.Text.Contains("memory copy 1")));
     }
 
     [Theory]
