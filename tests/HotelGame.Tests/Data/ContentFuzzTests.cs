@@ -67,6 +67,8 @@ public sealed class ContentFuzzTests
                 Assert.True(e.Message.StartsWith(file + ":", StringComparison.Ordinal) || e.Message.StartsWith(file + " ", StringComparison.Ordinal),
                     $"mutant {i} ({what}): the message does not name {file}: {e.Message}");
                 Assert.DoesNotContain('\n', e.Message);
+                Assert.False(e.Message.Contains("System.", StringComparison.Ordinal) || e.Message.Contains("Game.", StringComparison.Ordinal),
+                    $"mutant {i} ({what}): the message shows a type name: {e.Message}");
             }
             catch (Exception e)
             {
