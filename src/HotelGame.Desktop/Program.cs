@@ -1,4 +1,5 @@
 using Game;
+using Game.Config;
 using HotelGame.Desktop.Cli;
 using HotelGame.Desktop.Host;
 using HotelGame.Desktop.Showroom;
@@ -81,7 +82,10 @@ public static class Program
         GameSession session;
         try
         {
-            session = GameSession.Start(HotelScenes.FromContent(), data.Store, options.Seed);
+            var hotels = HotelScenes.FromContent();
+            // Checked here too, where the hotels are known, so a hotel list that points nowhere stops the start.
+            GameConfig.Load().CheckHotels(hotels.Count);
+            session = GameSession.Start(hotels, data.Store, options.Seed);
         }
         catch (ContentException e)
         {
