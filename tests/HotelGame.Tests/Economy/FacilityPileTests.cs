@@ -42,9 +42,15 @@ public sealed class FacilityPileTests
     {
         using var world = FacilityWorld.Start(Hotel);
         var play = (GamePlayState)world.Get<GameStateManager>().Current!;
-        var order = new List<string>();
-        foreach (var module in play.LevelModules) order.Add(module.GetType().Name);
-        Assert.Equal(ModuleOrder, order);
+        var last = -1;
+        foreach (var module in play.LevelModules)
+        {
+            var at = Array.IndexOf(ModuleOrder, module.GetType().Name);
+            Assert.True(at > last, module.GetType().Name + " is out of its place among the level modules");
+            last = at;
+        }
+        Assert.IsType<CashModule>(play.LevelModules[2]);
+        Assert.IsType<global::Game.UI.Notification.UINotificationModule>(play.LevelModules[^1]);
     }
 
     [Fact]

@@ -144,8 +144,15 @@ public sealed class SmallScreensTests
         Assert.Equal("2", levelUp.View!.LvlText);
         Assert.Equal(GameConstants.CashIconString + " 500", levelUp.View.RewardText);
         Assert.Equal("500", levelUp.View.LevelCoinsText.Text);
-        levelUp.View.CloseButton.Click();
+        Assert.Equal(1, levelUp.View._fanfare!.Plays);
+        var click = HudSound.ClickFor(levelUp.View.CloseButton.GameObject)!;
+        Assert.NotSame(levelUp.View._fanfare, click);
 
+        // The Collect button, 76 high, sits 28 above the bottom of the 450-high panel centred on the screen.
+        world.World.World.Runtime.Ui.Pointers.PointerDown(0, 640f, 518f);
+        world.World.World.Runtime.Ui.Pointers.PointerUp(0, 640f, 518f);
+
+        Assert.Equal(1, click.Plays);
         Assert.Equal(cash + 500, world.Cash);
         Assert.Contains("\"Cash\":" + (cash + 500), world.Store.GetString("model"));
         Assert.Empty(world.LevelUps);

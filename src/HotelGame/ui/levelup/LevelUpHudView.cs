@@ -12,6 +12,7 @@ public sealed class LevelUpHudView : BaseHud
     internal Label _lvlText = null!;
     internal Label _rewardText = null!;
     internal Label _levelCoinsText = null!;
+    internal HudSound? _fanfare;
 
     public event Action? CLICK_CLOSE;
 
@@ -27,6 +28,7 @@ public sealed class LevelUpHudView : BaseHud
     public static BaseHud Build(UiElement canvas)
     {
         var (root, view) = HudCanvas.View<LevelUpHudView>(canvas, "LevelUpHud");
+        view._fanfare = HudSound.Add(root.GameObject, "level-up", 0.8f);
         root.Panel("Backdrop", HudStyle.Backdrop).Stretch();
         var panel = HudPanels.Modal(root, "Panel", 520, 450);
         panel.Label("Title", "Level up!", HudStyle.TitleSize).Anchor(UiAnchor.StretchTop).Size(-40, 64).Position(0, -24);
@@ -56,7 +58,11 @@ public sealed class LevelUpHudView : BaseHud
         _levelCoinsText.Text = amount;
     }
 
-    protected override void OnEnable() => _closeButton.Clicked += FireClickClose;
+    protected override void OnEnable()
+    {
+        _closeButton.Clicked += FireClickClose;
+        _fanfare?.Play();
+    }
 
     protected override void OnDisable() => _closeButton.Clicked -= FireClickClose;
 

@@ -17,13 +17,15 @@ public sealed class UISpritesModuleView : BehaviourComponent
     public const float _spawnDelay = 0.1f;
     public const float _spriteRadius = 325f;
     public const string SpriteName = UISpriteNames.Star;
-    public const float SpriteSize = 36f;
+    public const float SpriteSize = 32f;
+    public const string LandingClip = "pop-up";
 
     private static readonly WaitForSeconds _wait = new(_spawnDelay);
 
     internal RectTransform _progressSprite = null!;
     internal ComponentPoolFactory _progressSpritePool = null!;
     internal RectTransform _layer = null!;
+    internal HudSound? _landing;
     private readonly List<SpriteView> _flying = new();
     private Action<SpriteView>? _onMoveComplete;
     private int _displayed;
@@ -50,6 +52,7 @@ public sealed class UISpritesModuleView : BehaviourComponent
         view._progressSprite = progressIcon;
         view._progressSpritePool = pool;
         view._layer = layer.Rect;
+        view._landing = HudSound.Add(layer.GameObject, LandingClip, 0.35f);
         return view;
     }
 
@@ -114,6 +117,7 @@ public sealed class UISpritesModuleView : BehaviourComponent
         sprite.ON_MOVE_COMPLETE -= _onMoveComplete;
         _flying.Remove(sprite);
         _progressSpritePool.Release(sprite);
+        _landing?.Play();
         Arrive();
     }
 
