@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Game;
 using Game.AutoPlay;
+using Game.Config;
 using HotelGame.Desktop.Cli;
 using HotelGame.Desktop.Host;
 using HotelGame.Desktop.Showroom;
@@ -83,7 +84,10 @@ public static class Program
         GameSession session;
         try
         {
-            session = GameSession.Start(HotelScenes.FromContent(), data.Store, options.Seed);
+            var hotels = HotelScenes.FromContent();
+            // Checked here too, where the hotels are known, so a hotel list that points nowhere stops the start.
+            GameConfig.Load().CheckHotels(hotels.Count);
+            session = GameSession.Start(hotels, data.Store, options.Seed);
         }
         catch (ContentException e)
         {

@@ -65,7 +65,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         {
             lock (_queueGate)
             {
-                if (_closing || _failed) return;
+                if (_closing) return;
                 if (_count < QueueCapacity)
                 {
                     _queue[(_head + _count) % QueueCapacity] = new QueuedLogLine(now, level, text);
@@ -152,7 +152,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
             _head = (_head + taken) % QueueCapacity;
             _count = 0;
         }
-        if (taken == 0 || _failed) return;
+        if (taken == 0) return;
         try
         {
             for (var i = 0; i < taken; i++)

@@ -40,6 +40,8 @@ public sealed class AreaTests
     {
         using var world = AreaWorld.Start(lvl: 2, cash: 10);
         var area = AreaWorld.Area(world, 3);
+        Assert.Equal("Level 3", area.View.HudView.Info);
+        Assert.Equal("", area.View.HudView.Price);
         var notices = new List<(Vector3 At, int Lvl)>();
         world.GameManager.ON_NOTIFICATION_NEED_LVL += (at, lvl) => notices.Add((at, lvl));
 
@@ -55,6 +57,7 @@ public sealed class AreaTests
 
         Assert.IsType<AreaReadyToPurchaseState>(area.State);
         Assert.False(area.Model.IsLocked);
+        Assert.Equal("New Area", area.View.HudView.Info);
     }
 
     [Fact]
@@ -114,5 +117,22 @@ public sealed class AreaTests
         Assert.IsType<AreaPurchasedState>(third.State);
         Assert.False(wallToThird.GameObject.ActiveSelf);
         Assert.Equal(10, world.GameManager.Model.Cash);
+    }
+
+    [Fact]
+    public void Area_3_tests_the_hotel_level_again_when_area_2_is_bought()
+    {
+        using var world = AreaWorld.Start(lvl: 2, cash: 5);
+        var third = AreaWorld.Area(world, 3);
+        Assert.IsType<AreaWaitForLevelState>(third.State);
+        // The level is saved as 3 without the change being announced: only area 2's purchase makes area 3 look.
+        world.GameManager.Model.SaveLvl(3);
+        Assert.IsType<AreaWaitForLevelState>(third.State);
+
+        RoomWorld.StandOn(world, AreaWorld.Area(world, 2).ItemBuyUpdate);
+        world.Step(5);
+
+        Assert.IsType<AreaPurchasedState>(AreaWorld.Area(world, 2).State);
+        Assert.IsType<AreaReadyToPurchaseState>(third.State);
     }
 }

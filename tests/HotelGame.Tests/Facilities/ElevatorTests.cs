@@ -108,6 +108,10 @@ public sealed class ElevatorTests
         world.StepPastSecondTick();
 
         Assert.Equal(open, elevator.View.IsDoorOpen);
+        // The doors slide rather than jump: part way just after the tick, all the way within a second.
+        if (open) Assert.InRange(elevator.View.DoorOpening, 0.01f, 0.84f);
+        world.StepSeconds(0.6f);
+        Assert.Equal(open ? 0.85f : 0f, elevator.View.DoorOpening, 3);
     }
 
     [Fact]

@@ -78,8 +78,9 @@ public sealed class HotelSwitchingTests
         world.Step(3);
 
         Assert.False(view.IsActive);
-        // The next hotel opens its own gameplay HUD; no hotel list of the last one may be left among the screens.
-        Assert.DoesNotContain(world.HudManager.AdditionalHuds, h => h is HotelsHudMediator);
+        // What is open now is the next hotel's own: its loading screen and its gameplay HUD.
+        Assert.Equal(new[] { "SplashScreenHudMediator", "GamePlayHudMediator" },
+            world.HudManager.AdditionalHuds.Select(h => h.GetType().Name));
         Assert.Null(world.HudManager.OpenedHud);
     }
 

@@ -17,8 +17,13 @@ public sealed class AutoPlayer : Component
     private const float ArriveWaitSeconds = 2.5f;
     private const double GiveUpSeconds = 10.0;
     private const int ReplansBeforeGivingUp = 3;
+    private const float NoHeadwaySeconds = 2f;
 
-    // What a player does first: screens, then work that keeps guests moving, then spending, then collecting.
+    // Each kind of job costs the seconds it takes to walk there plus a handicap (lower goes first): the elevator at
+    // once, then spending, since purchases move the hotel on, then the desk, since every guest served fills a room
+    // that would stand empty, then beds and paper, collecting last (walking over a pile collects it anyway). A job
+    // that waits grows slowly cheaper, so in a hotel always busy at the desk nothing starves. Tuned on hotel 1: a
+    // desk handicap of 0 instead of -4 reaches the elevator some 40 game minutes later.
     private readonly IBotDecision[] _decisions =
     {
         new DeliverPaperDecision(), new SpotDecision(ItemType.ReceptionDesk), new SpotDecision(ItemType.Clean),
@@ -26,11 +31,16 @@ public sealed class AutoPlayer : Component
         new CollectCashDecision(),
     };
 
-    private readonly IBotScreen[] _screens = { new HotelsScreen() };
+    private static readonly float[] Handicap = { 0f, -4f, 0.5f, 1f, 8f, -1000f, -6f, 1f };
+    private const float WaitDiscount = 0.02f;
+
+    private readonly double[] _wantedSince = new double[8];
+    private readonly ItemController?[] _picks = new ItemController?[8];
+
+    private IBotScreen[] _screens = Array.Empty<IBotScreen>();
     private readonly BotSight _sight = new();
     private readonly BotWalker _walker = new();
     private readonly BotClicker _clicker = new();
-    private readonly GiveUpList _givenUp = new();
 
     private GameSession? _session;
     private SteeringNoise? _noise;
@@ -41,6 +51,8 @@ public sealed class AutoPlayer : Component
     private bool _engaged;
     private float _waited;
     private int _replans;
+    private long _walletSeen;
+    private float _sameWallet;
 
     /// <summary>The spot the bot is going to or working on, if any.</summary>
     public ItemController? Goal => _goal;
@@ -53,6 +65,7 @@ public sealed class AutoPlayer : Component
     {
         var bot = new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
         bot._session = session;
+        bot._screens = new IBotScreen[] { new BoosterScreen(), new LevelUpScreen(), new RoomUpgradeScreen(seed), new HotelsScreen() };
         if (steeringNoise > 0f) bot._noise = new SteeringNoise(seed, steeringNoise);
         return bot;
     }
@@ -73,7 +86,7 @@ public sealed class AutoPlayer : Component
         {
             _manager = manager;
             Forget();
-            _givenUp.Clear();
+            _sight.GivenUp.Clear();
         }
         _sight.Look(context, manager, player);
 
@@ -102,8 +115,11 @@ public sealed class AutoPlayer : Component
 
         if (working == _goal)
         {
+            if (!_engaged) _walletSeen = _sight.Wallet;
             _engaged = true;
             LetGo(runtime);
+            // A pile or purchase spot that takes or gives nothing (a level the progress does not allow yet) is left.
+            if (player.State is PlayerOnItemState && SameWallet(dt) > NoHeadwaySeconds) GiveUp(runtime);
             return;
         }
         if (_walker.IsWalking)
@@ -118,6 +134,17 @@ public sealed class AutoPlayer : Component
         if (_waited > ArriveWaitSeconds) GiveUp(runtime);
     }
 
+    private float SameWallet(float dt)
+    {
+        if (_sight.Wallet != _walletSeen)
+        {
+            _walletSeen = _sight.Wallet;
+            _sameWallet = 0f;
+        }
+        else _sameWallet += dt;
+        return _sameWallet;
+    }
+
     private bool GoalStillWanted(ItemController? working)
     {
         if (_engaged) return working == _goal && !_decision!.IsDone(_sight, _goal!);
@@ -128,19 +155,35 @@ public sealed class AutoPlayer : Component
     private bool Choose(Runtime runtime, PlayerController player)
     {
         var now = runtime.Clock.Time;
+        var chosen = -1;
+        var cheapest = double.MaxValue;
+        var at = player.Transform.Position;
+        var speed = MathF.Max(0.5f, player.Model.WalkSpeed);
         for (var i = 0; i < _decisions.Length; i++)
         {
             var spot = _decisions[i].Pick(_sight);
-            if (spot == null || _givenUp.Contains(spot, now)) continue;
-            _goal = spot;
-            _decision = _decisions[i];
-            _standAt = StandingPoint.For(spot, _manager!.Items, runtime.Navigation.Surface?.Grid);
-            _replans = 0;
-            StartWalk(runtime, player);
-            return true;
+            _picks[i] = spot != null && _sight.Open(spot) ? spot : null;
+            if (_picks[i] == null)
+            {
+                _wantedSince[i] = now;
+                continue;
+            }
+            var cost = Vector3.Distance(at, _picks[i]!.Transform.Position) / speed + Handicap[i]
+                - (now - _wantedSince[i]) * WaitDiscount;
+            if (cost < cheapest) (chosen, cheapest) = (i, cost);
         }
-        LetGo(runtime);
-        return false;
+        if (chosen < 0)
+        {
+            LetGo(runtime);
+            return false;
+        }
+        _wantedSince[chosen] = now;
+        _goal = _picks[chosen];
+        _decision = _decisions[chosen];
+        _standAt = StandingPoint.For(_goal!, _manager!.Items, runtime.Navigation.Surface?.Grid);
+        _replans = 0;
+        StartWalk(runtime, player);
+        return true;
     }
 
     private void StartWalk(Runtime runtime, PlayerController player)
@@ -184,7 +227,7 @@ public sealed class AutoPlayer : Component
 
     private void GiveUp(Runtime runtime)
     {
-        if (_goal != null) _givenUp.Add(_goal, runtime.Clock.Time + GiveUpSeconds);
+        if (_goal != null) _sight.GivenUp.Add(_goal, runtime.Clock.Time + GiveUpSeconds);
         Forget();
         LetGo(runtime);
     }
@@ -195,6 +238,7 @@ public sealed class AutoPlayer : Component
         _decision = null;
         _engaged = false;
         _waited = 0f;
+        _sameWallet = 0f;
         _walker.Stop();
     }
 

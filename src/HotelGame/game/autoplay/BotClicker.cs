@@ -19,6 +19,10 @@ public sealed class BotClicker
     /// <summary>True while a tap is under way or the pause after it lasts.</summary>
     public bool IsBusy => _down || _pause > 0f;
 
+    /// <summary>Whether <paramref name="button"/> shows and has been placed, so a finger can find it.</summary>
+    public static bool CanTap(Button button) =>
+        button.IsActiveAndEnabled && button.GetComponent<RectTransform>() is { IsLaidOut: true };
+
     public void Tap(Runtime runtime, Button button)
     {
         var rect = button.GetComponent<RectTransform>();

@@ -1,3 +1,4 @@
+using Game.Boosters;
 using Game.Config;
 using Game.UI;
 using Injection;
@@ -18,6 +19,14 @@ public sealed class BotSight
 
     public PlayerController Player { get; private set; } = null!;
 
+    /// <summary>Spots the bot gave up on for now; the decisions pass over them.</summary>
+    public GiveUpList GivenUp { get; } = new();
+
+    public double Now { get; private set; }
+
+    /// <summary>A free receptionist waits at the reception's upgrade spot, which takes no cash.</summary>
+    public bool ReceptionistGranted { get; private set; }
+
     public long Wallet => Manager.Model.Cash;
 
     public int Carried => Manager.Model.Inventories.Count;
@@ -28,14 +37,19 @@ public sealed class BotSight
         Player = player;
         Config = context.Get<GameConfig>();
         Huds = context.Get<HudManager>();
+        Now = Platform.Runtime.Current.Clock.Time;
+        ReceptionistGranted = context.Get<IReceptionistReward>().BuyReception;
     }
+
+    /// <summary>Whether the bot may go to <paramref name="spot"/> now.</summary>
+    public bool Open(ItemController spot) => !GivenUp.Contains(spot, Now);
 
     /// <summary>The first registered spot of <paramref name="type"/>, or null.</summary>
     public ItemController? First(ItemType type)
     {
         var items = Manager.Items;
         for (var i = 0; i < items.Count; i++)
-            if (items[i].Type == type) return items[i];
+            if (items[i].Type == type && Open(items[i])) return items[i];
         return null;
     }
 
@@ -57,7 +71,7 @@ public sealed class BotSight
         var bestDistance = float.MaxValue;
         for (var i = 0; i < items.Count; i++)
         {
-            if (items[i].Type != type) continue;
+            if (items[i].Type != type || !Open(items[i])) continue;
             var d = System.Numerics.Vector3.DistanceSquared(items[i].Transform.Position, at);
             if (d < bestDistance) (best, bestDistance) = (items[i], d);
         }
@@ -77,6 +91,8 @@ public sealed class BotSight
         for (var i = 0; i < m.Areas.Count; i++)
             if (m.Areas[i].ItemBuyUpdate == spot) return m.Areas[i].Model;
         if (m.Elevator is { } elevator && elevator.BuyUpdateItem == spot) return elevator.Model;
+        for (var i = 0; i < m.Entities.Count; i++)
+            if (m.Entities[i] is CleanerController cleaner && cleaner.ItemBuyUpdate == spot) return cleaner.Model;
         return null;
     }
 

@@ -16,7 +16,7 @@ public sealed class BuyDecision : IBotDecision
         for (var i = 0; i < items.Count; i++)
         {
             var spot = items[i];
-            if (spot.Type != ItemType.BuyUpdate) continue;
+            if (spot.Type != ItemType.BuyUpdate || !sight.Open(spot)) continue;
             var model = sight.ModelBehind(spot);
             if (model == null)
             {
@@ -24,6 +24,12 @@ public sealed class BuyDecision : IBotDecision
                 continue;
             }
             if (model.IsLocked) continue;
+            // The reception's spot hands over a granted receptionist and takes no cash.
+            if (model.Type == EntityType.Reception)
+            {
+                if (sight.ReceptionistGranted) return spot;
+                continue;
+            }
             var price = BotSight.PriceLeft(model);
             if (price <= wallet && price < bestPrice) (best, bestPrice) = (spot, price);
         }

@@ -42,7 +42,8 @@ public sealed class ElevatorPurchasedState : ElevatorState
         var player = _gameManager.Player;
         if (player == null) return;
         var view = _elevator.View;
-        if (Vector3.Distance(player.Transform.Position, view.Transform.Position) < _openDoorDistance) view.OpenDoor();
-        else view.CloseDoor();
+        // Sliding, not jumping: the player sees the doors open as it walks up.
+        if (Vector3.Distance(player.Transform.Position, view.Transform.Position) < _openDoorDistance) view.SlideOpen();
+        else view.SlideShut();
     }
 }
