@@ -11,10 +11,9 @@ using Platform.UI;
 public static class GameplaySceneBuilder
 {
     public const string Name = "Gameplay";
-    public const int Coins = 5;
     private static readonly Vector3 DeskVolume = new(1.6f, 2f, 1.6f);
 
-    public static GameObject Build(Transform levelRoot)
+    public static GameObject Build(Transform levelRoot, IReadOnlyList<Vector2> coins)
     {
         var go = new GameObject(Name, true, levelRoot);
         var t = go.Transform;
@@ -35,6 +34,7 @@ public static class GameplaySceneBuilder
         BuildPause(canvas, pause);
         BuildPanels(canvas, hub, briefcase);
         BuildBriefcase(t, briefcase, levelRoot);
+        BuildCoins(t, coins);
         BuildTutorial(t, canvas, tutorial, hotelTutorial, reception, rooms, toilets, utilities);
         if (reception != null)
             GameplayWorldObjects.Volume<ReceptionPanelTrigger>(t, "ReceptionPanelTrigger", reception.Transform.Position, new Vector3(3f, 2f, 3f));
@@ -81,7 +81,7 @@ public static class GameplaySceneBuilder
         briefcase.MagnetButton = button.GameObject;
     }
 
-    // The briefcase hops between points of the first area's first floor, with the shoes and the coins near them.
+    // The briefcase hops between points around the hotel's first facilities, with the shoes near them.
     private static void BuildBriefcase(Transform parent, BriefCase_Positions briefcase, Transform levelRoot)
     {
         var floor = FirstFloor(levelRoot, out var size);
@@ -93,29 +93,20 @@ public static class GameplaySceneBuilder
         }
         briefcase.targetPositions = positions;
         var caseObject = GameplayWorldObjects.Briefcase(parent);
-        caseObject.AddComponent<TriggerManagement>().OnlyTag = PlayerTemplate.Tag;
-        caseObject.GetComponent<TriggerManagement>()!.Ontriggerenter.Add(briefcase.BriefcaseReward);
+        GameplayWorldObjects.OnPlayerTouch(caseObject, briefcase.BriefcaseReward);
         caseObject.SetActive(false);
         briefcase.targetObject = caseObject;
         briefcase.Briefcase = caseObject;
 
         var shoes = GameplayWorldObjects.Shoes(parent, floor + new Vector3(-0.3f * size.X, 0f, 0.3f * size.Y));
-        var trigger = shoes.AddComponent<BoxCollider>();
-        trigger.IsTrigger = true;
-        trigger.Size = new Vector3(1f, 1f, 1f);
-        trigger.Center = new Vector3(0f, 0.5f, 0f);
-        var touch = shoes.AddComponent<TriggerManagement>();
-        touch.OnlyTag = PlayerTemplate.Tag;
-        touch.Ontriggerenter.Add(briefcase.ShoesReward);
+        GameplayWorldObjects.OnPlayerTouch(shoes, briefcase.ShoesReward);
         briefcase.Shoes = shoes;
+    }
 
+    private static void BuildCoins(Transform parent, IReadOnlyList<Vector2> at)
+    {
         var coins = LevelBuildContext.Node("Coins", parent, Vector3.Zero);
-        var centre = floor + new Vector3(-0.35f * size.X, 0f, -0.45f * size.Y);
-        for (var i = 0; i < Coins; i++)
-        {
-            var angle = i * MathF.Tau / Coins;
-            GameplayWorldObjects.Coin(coins.Transform, "Coin" + i, centre + new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * 1.4f);
-        }
+        for (var i = 0; i < at.Count; i++) GameplayWorldObjects.Coin(coins.Transform, "Coin" + i, new Vector3(at[i].X, 0f, at[i].Y));
     }
 
     private static void BuildTutorial(Transform parent, UiElement canvas, TutorialManagement tutorial, Hotel_Tutorial_Management hotel,

@@ -48,11 +48,19 @@ public static class GameplayWorldObjects
         var go = LevelBuildContext.Node("Briefcase", parent, Vector3.Zero);
         LevelBuildContext.Block(go.Transform, "Case", Vector3.Zero, new Vector3(0.7f, 0.45f, 0.22f), Leather, isStatic: false, shadow: true);
         LevelBuildContext.Block(go.Transform, "Handle", new Vector3(0f, 0.45f, 0f), new Vector3(0.26f, 0.08f, 0.06f), LevelBuildContext.Slate, isStatic: false);
+        return go;
+    }
+
+    /// <summary>Runs <paramref name="call"/> when the player walks into a metre-wide volume around <paramref name="go"/>.</summary>
+    public static void OnPlayerTouch(GameObject go, Action call)
+    {
         var box = go.AddComponent<BoxCollider>();
         box.IsTrigger = true;
-        box.Size = new Vector3(1f, 1f, 1f);
+        box.Size = Vector3.One;
         box.Center = new Vector3(0f, 0.5f, 0f);
-        return go;
+        var trigger = go.AddComponent<TriggerManagement>();
+        trigger.OnlyTag = PlayerTemplate.Tag;
+        trigger.Ontriggerenter.Add(call);
     }
 
     public static GameObject Shoes(Transform parent, Vector3 at)

@@ -15,7 +15,8 @@ public sealed class BoosterWorldTests
         { "rooms": [ { "at": [5, 0], "yaw": 90, "config": { "number": 0, "area": 1, "lvls": [ { } ] } },
                      { "at": [5, -6], "yaw": 90, "config": { "number": 1, "area": 1, "pricePurchase": 30, "lvls": [ { } ] } } ],
           "reception": { "at": [-4, -2], "desks": 1, "line": [ [-4, -3.5] ],
-            "config": { "lvls": [ { "receptionistCount": 0 }, { "receptionistCount": 1 } ] } } }
+            "config": { "lvls": [ { "receptionistCount": 0 }, { "receptionistCount": 1 } ] } },
+          "coins": [ [-8, 8] ] }
         """;
 
     private static FacilityWorld Start(Action<MemoryPreferenceStore>? prepare = null) =>
