@@ -22,6 +22,9 @@ public sealed class GameScreenLayer : IScreenLayer, IDisposable
         runtime.Ui.TextMeasurer = new FontTextMeasurer(painter.Regular, painter.Bold);
     }
 
+    private bool _mouseHolds;
+    private bool _devicesSteer;
+
     public void Feed(DeviceInput input)
     {
         var width = Raylib_cs.Raylib.GetScreenWidth();
@@ -32,14 +35,32 @@ public sealed class GameScreenLayer : IScreenLayer, IDisposable
         KeyboardFeed.Feed(_runtime.Keys, input.Presses);
         var pointers = ui.Pointers;
         var p = input.PointerPosition;
-        if (input.PointerPressed) pointers.PointerDown(0, p.X, p.Y);
+        if (input.PointerPressed)
+        {
+            pointers.PointerDown(0, p.X, p.Y);
+            _mouseHolds = true;
+        }
         else if (input.PointerDown && input.PointerMoved) pointers.PointerMove(0, p.X, p.Y);
-        if (input.PointerReleased || (!input.PointerDown && pointers.IsPointerDown(0))) pointers.PointerUp(0, p.X, p.Y);
+        // Only a press the mouse made is ended here: the autoplay bot taps with the same pointer.
+        if (_mouseHolds && (input.PointerReleased || !input.PointerDown))
+        {
+            if (pointers.IsPointerDown(0)) pointers.PointerUp(0, p.X, p.Y);
+            _mouseHolds = false;
+        }
         // A mouse over a button with no button held shows the button's hover feedback.
         if (!input.PointerDown && (input.PointerMoved || input.PointerReleased)) pointers.Hover(p.X, p.Y);
         if (input.Wheel != 0f) pointers.Scroll(p.X, p.Y, input.Wheel);
-        if (input.StickTouched) _runtime.Steering.Hold(input.Horizontal, input.Vertical);
-        else _runtime.Steering.Release();
+        if (input.StickTouched)
+        {
+            _runtime.Steering.Hold(input.Horizontal, input.Vertical);
+            _devicesSteer = true;
+        }
+        else if (_devicesSteer)
+        {
+            // Released once when the keys let go, so a bot steering meanwhile keeps its hold.
+            _runtime.Steering.Release();
+            _devicesSteer = false;
+        }
     }
 
     public void Draw(UiPainter painter, in ViewProjection view, int width, int height) => _renderer.Draw(_runtime.Ui.DrawList);

@@ -119,7 +119,7 @@ public static class GameplaySceneBuilder
             arrows[TutorialManagement.ReceptionArrowIndex] = GameplayWorldObjects.Arrow(parent, "ReceptionArrow", desk);
             arrows[TutorialManagement.CashArrowIndex] = GameplayWorldObjects.Arrow(parent, "CashArrow", reception.CashPileView.Transform.Position, 1.8f);
             GameplayWorldObjects.PlayerTrigger(parent, "ReceptionDeskTrigger", desk, DeskVolume, tutorial.ReceptionArrowFalse);
-            tutorial.GetCustomerArrow = GameplayWorldObjects.Arrow(parent, "GetCustomerArrow", reception.ItemBuyUpdateView.Transform.Position, 1.8f);
+            tutorial.GetCustomerArrow = GameplayWorldObjects.Arrow(parent, "GetCustomerArrow", reception.ItemBuyUpdateView.Transform.Position, 3.4f);
         }
         if (rooms.Count > 0)
         {
@@ -138,7 +138,7 @@ public static class GameplaySceneBuilder
             tutorial.Detectionplayer = zone.GameObject;
         }
         if (rooms.Count > 1)
-            arrows[TutorialManagement.RoomArrowIndex] = GameplayWorldObjects.Arrow(parent, "RoomPurchaseArrow", rooms[1].ItemBuyUpdateView.Transform.Position, 1.8f);
+            arrows[TutorialManagement.RoomArrowIndex] = GameplayWorldObjects.Arrow(parent, "RoomPurchaseArrow", rooms[1].ItemBuyUpdateView.Transform.Position, 3.4f);
         tutorial.Arrows = arrows;
         tutorial.HandTutorial = GameplayScreen.Hint(canvas, "HandTutorial", GameplayScreen.HandHintText, UiAnchor.Bottom, 0, 150);
         tutorial.ReceptionTutorial = GameplayScreen.Hint(canvas, "ReceptionTutorial", GameplayScreen.ReceptionHintText, UiAnchor.Top, 0, -110);
