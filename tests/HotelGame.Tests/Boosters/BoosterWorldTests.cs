@@ -130,4 +130,34 @@ public sealed class BoosterWorldTests
         manager.Model.SavePlaceCash(reception.ID, reception.Cash);
         Assert.Equal("7", world.Store.GetString("Cash" + reception.ID, ""));
     }
+
+    [Theory]
+    // Below its last level the reception can take a receptionist: offered.
+    [InlineData(0, false, true)]
+    // At its last level it cannot: never offered.
+    [InlineData(1, false, false)]
+    // One already waits to be taken: no second offer.
+    [InlineData(0, true, false)]
+    public void The_receptionist_offer_shows_only_while_the_reception_can_take_one(int receptionLvl, bool granted, bool offered)
+    {
+        using var world = Start(store => store.SetInt("LvlHotel1Reception0", receptionLvl));
+        if (granted) world.Get<IReceptionistReward>().Grant();
+        var hub = MainManager.Instance!;
+        hub.ReceptionBuy();
+        Assert.Equal(offered, hub.ReceptionPanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_declined_receptionist_offer_stays_away_for_a_minute()
+    {
+        using var world = Start();
+        var hub = MainManager.Instance!;
+        hub.ReceptionBuy();
+        BriefCase_Positions.Instance!.CrossReceptionist();
+        hub.ReceptionBuy();
+        Assert.False(hub.ReceptionPanel!.ActiveSelf);
+        world.StepSeconds(MainManager.ReceptionOfferPause + 1f);
+        hub.ReceptionBuy();
+        Assert.True(hub.ReceptionPanel.ActiveSelf);
+    }
 }

@@ -96,6 +96,7 @@ public sealed class BriefCase_Positions : BehaviourComponent
     public void CrossReceptionist()
     {
         ReceptionistPanel?.SetActive(false);
+        MainManager.Instance?.ReceptionOfferDeclined();
         Delay.Call(this, 2f, static () =>
         {
             if (MainManager.Instance != null) MainManager.Instance.PlayerOnItem = false;

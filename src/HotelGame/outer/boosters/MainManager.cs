@@ -19,6 +19,8 @@ public sealed class MainManager : GameplayScript
     public const float ShoesSpeedFactor = 1.5f;
     public const float ReceptionPanelCheckDelay = 5f;
     public const string ReceptionistBuyKey = "ReceptionistBuy";
+    /// <summary>How long a declined receptionist offer stays away, so it does not greet every guest.</summary>
+    public const float ReceptionOfferPause = 60f;
 
     /// <summary>The hub of the current hotel; null without one.</summary>
     public static MainManager? Instance;
@@ -34,6 +36,7 @@ public sealed class MainManager : GameplayScript
     public bool is_Magnet;
 
     private float _magnetEnd;
+    private float _nextReceptionOffer;
     private float _shoesEnd;
     private bool _shoesOn;
 
@@ -55,6 +58,12 @@ public sealed class MainManager : GameplayScript
     protected override void OnReleaseResources()
     {
         if (Instance == this) Instance = null;
+    }
+
+    protected override void OnPlayBegin()
+    {
+        _nextReceptionOffer = 0f;
+        BriefCase_Positions.Instance?.MagnetActivate();
     }
 
     protected override void OnPlayEnd()
@@ -129,12 +138,15 @@ public sealed class MainManager : GameplayScript
     /// <summary>Offers a free receptionist, but only while the reception could take one and none waits yet.</summary>
     public void ReceptionBuy()
     {
-        if (!IsPlaying || !ReceptionCanTakeReceptionist() || buyReception) return;
+        if (!IsPlaying || Time.GameTime < _nextReceptionOffer || !ReceptionCanTakeReceptionist() || buyReception) return;
         ReceptionPanel?.SetActive(true);
         TutorialManagement.instance?.ReceptionGuestArrow();
     }
 
     public void ReceptionBuyfalse() => ReceptionPanel?.SetActive(false);
+
+    /// <summary>The player closed the receptionist offer without taking it.</summary>
+    public void ReceptionOfferDeclined() => _nextReceptionOffer = Time.GameTime + ReceptionOfferPause;
 
     public void ReceptionPanelCheck() => Delay.Call(this, ReceptionPanelCheckDelay, () => PlayerOnItem = true);
 
