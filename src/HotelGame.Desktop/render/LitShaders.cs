@@ -26,7 +26,7 @@ public sealed class LitShaders : IDisposable
             float direct = max(dot(n, -lightDirection), 0.0);
             float fill = max(dot(n, -fillDirection), 0.0) * 0.14;
             // Faces turned to the sky get a little more ambient than faces turned to the floor.
-            float sky = 0.92 + 0.08 * n.y;
+            float sky = 0.96 + 0.04 * n.y;
             return mix(vec3(1.0), ambientColor * sky + lightColor * direct + vec3(fill), lit);
         }
         """;
@@ -102,7 +102,14 @@ public sealed class LitShaders : IDisposable
         }
         """;
 
+    /// <summary>Degrees of the sun above the horizon.</summary>
+    public const float LightElevation = 45f;
+
+    /// <summary>Degrees the sun stands to the left of straight behind the camera.</summary>
+    public const float LightAzimuth = 30f;
+
     private readonly Shader[] _all;
+    private Vector2 _aimedAlong;
     private readonly int _plainLit;
     private readonly int _texturedLit;
 
@@ -114,6 +121,7 @@ public sealed class LitShaders : IDisposable
         InstancedTextured = LoadInstanced(TexturedFragment);
         _all = new[] { StaticPlain, StaticTextured, InstancedPlain, InstancedTextured };
         foreach (var shader in _all) SetLight(shader);
+        AimLight(Vector3.UnitZ);
         _plainLit = Raylib.GetShaderLocation(InstancedPlain, "lit");
         _texturedLit = Raylib.GetShaderLocation(InstancedTextured, "lit");
     }
@@ -148,17 +156,37 @@ public sealed class LitShaders : IDisposable
         return shader;
     }
 
+    /// <summary>
+    /// Turns the sun with the camera: it shines from high behind the camera and to its left, so the faces the player
+    /// sees (tops, fronts and one side) read warm and light and the shadowed sides face away.
+    /// </summary>
+    public void AimLight(Vector3 cameraForward)
+    {
+        var flat = new Vector2(cameraForward.X, cameraForward.Z);
+        flat = flat.LengthSquared() > 1e-8f ? Vector2.Normalize(flat) : Vector2.UnitY;
+        if (flat == _aimedAlong) return;
+        _aimedAlong = flat;
+        var (sin, cos) = MathF.SinCos(LightAzimuth * MathF.PI / 180f);
+        // Back along the view, turned to the camera's left (the world is left-handed: left of forward is (-z, x)).
+        var back = -flat;
+        var across = new Vector2(-flat.Y, flat.X);
+        var horizontal = back * cos + across * sin;
+        var (up, level) = MathF.SinCos(LightElevation * MathF.PI / 180f);
+        var towardsLight = Vector3.Normalize(new Vector3(horizontal.X * level, up, horizontal.Y * level));
+        var fill = Vector3.Normalize(new Vector3(-towardsLight.X, 0.2f, -towardsLight.Z));
+        foreach (var shader in _all)
+        {
+            SetVector(shader, "lightDirection", -towardsLight);
+            SetVector(shader, "fillDirection", -fill);
+        }
+    }
+
     private static void SetLight(Shader shader)
     {
-        // A warm sun about 50 degrees up, from the front left; ambient about half so shaded sides never go dark.
-        var elevation = 50f * MathF.PI / 180f;
-        var azimuth = -35f * MathF.PI / 180f;
-        var towardsLight = new Vector3(MathF.Sin(azimuth) * MathF.Cos(elevation), MathF.Sin(elevation), -MathF.Cos(azimuth) * MathF.Cos(elevation));
-        SetVector(shader, "lightDirection", -Vector3.Normalize(towardsLight));
-        SetVector(shader, "lightColor", new Vector3(0.53f, 0.49f, 0.43f));
-        SetVector(shader, "ambientColor", new Vector3(0.62f, 0.62f, 0.64f));
-        // A faint cool fill from the other side keeps faces turned from the sun from looking dull.
-        SetVector(shader, "fillDirection", -Vector3.Normalize(new Vector3(-towardsLight.X, 0.2f, -towardsLight.Z)));
+        // Ambient carries most of the light so shaded sides stay soft; the sun adds just enough that tops reach their
+        // true colour and the faces turned to the camera come close.
+        SetVector(shader, "lightColor", new Vector3(0.46f, 0.43f, 0.38f));
+        SetVector(shader, "ambientColor", new Vector3(0.69f, 0.69f, 0.71f));
         SetFloat(shader, "lit", 1f);
     }
 

@@ -69,6 +69,7 @@ public sealed class SceneRenderer : IDisposable
             View = new ViewProjection(FallbackPosition, Euler.ToQuaternion(52f, 0f, 0f), 40f, aspect, 0.3f, 200f);
             background = FallbackBackground;
         }
+        _shaders.AimLight(View.Forward);
         Raylib.ClearBackground(new Color(background.R, background.G, background.B, (byte)255));
         GlFlush.Now();
 

@@ -14,6 +14,7 @@ public readonly struct ViewProjection
     public ViewProjection(Vector3 position, Quaternion rotation, float fieldOfViewDegrees, float aspect, float near, float far)
     {
         Position = position;
+        Forward = Vector3.Transform(Vector3.UnitZ, Quaternion.Normalize(rotation));
         View = Matrix4x4.CreateTranslation(-position)
             * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Quaternion.Normalize(rotation)))
             * Matrix4x4.CreateScale(1f, 1f, -1f);
@@ -22,6 +23,9 @@ public readonly struct ViewProjection
     }
 
     public Vector3 Position { get; }
+
+    /// <summary>The direction the camera looks along.</summary>
+    public Vector3 Forward { get; }
 
     public Matrix4x4 View { get; }
 
