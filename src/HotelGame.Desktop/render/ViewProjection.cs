@@ -34,7 +34,7 @@ public readonly struct ViewProjection
     public Matrix4x4 ViewProjectionMatrix { get; }
 
     public static ViewProjection Of(Camera camera, float aspect) =>
-        new(camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
+        new(camera.ViewPositionFor(aspect), camera.Transform.Rotation, camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
 
     /// <summary>Clip-space position of a world point (divide by W for normalised device coordinates).</summary>
     public Vector4 ToClip(Vector3 world) => Vector4.Transform(new Vector4(world, 1f), ViewProjectionMatrix);
