@@ -21,13 +21,16 @@ public sealed class SceneRenderer : IDisposable
     private readonly InstanceQueue _solids;
     private readonly InstanceQueue _overlays;
     private readonly SceneCollector _collector;
+    private readonly EdgeFilter? _edges;
     private Material _staticPlain;
     private Material _staticTextured;
     private Material _instancedPlain;
     private Material _instancedTextured;
 
-    public SceneRenderer()
+    /// <param name="smoothEdges">Draw the scene through the edge filter.</param>
+    public SceneRenderer(bool smoothEdges = false)
     {
+        if (smoothEdges) _edges = new EdgeFilter();
         _solids = new InstanceQueue(_textures.Count);
         _overlays = new InstanceQueue(_textures.Count);
         _collector = new SceneCollector(_solids, _overlays, _statics, _textures);
@@ -70,6 +73,7 @@ public sealed class SceneRenderer : IDisposable
             background = FallbackBackground;
         }
         _shaders.AimLight(View.Forward);
+        _edges?.Begin(width, height);
         Raylib.ClearBackground(new Color(background.R, background.G, background.B, (byte)255));
         GlFlush.Now();
 
@@ -106,6 +110,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();
+        _edges?.End();
         SubmitMs = (float)Stopwatch.GetElapsedTime(submitStarted).TotalMilliseconds;
     }
 
@@ -118,6 +123,7 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        _edges?.Dispose();
         _statics.Dispose();
         _meshes.Dispose();
         _textures.Dispose();

@@ -1,5 +1,7 @@
 using System.Text.Json;
 using HotelGame.Desktop;
+using HotelGame.Desktop.Cli;
+using HotelGame.Desktop.Render;
 using Xunit;
 
 namespace HotelGame.Tests.Desktop;
@@ -44,6 +46,8 @@ public sealed class HeadlessRunTests : IDisposable
     [InlineData("--crowd", "100000")]
     [InlineData("--crowd", "5 --showroom")]
     [InlineData("--no-such-option", "1")]
+    [InlineData("--edges", "blur")]
+    [InlineData("--edges", "off --msaa")]
     public void A_bad_option_is_refused_with_exit_code_2(string option, string value)
     {
         var error = new StringWriter();
@@ -60,5 +64,19 @@ public sealed class HeadlessRunTests : IDisposable
         var lines = error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.StartsWith("HotelGame: ", lines[0]);
         Assert.Contains("Usage:", error.ToString());
+    }
+
+    [Theory]
+    [InlineData("", EdgeSmoothing.Filter)]
+    [InlineData("--msaa", EdgeSmoothing.Msaa)]
+    [InlineData("--edges msaa --msaa", EdgeSmoothing.Msaa)]
+    [InlineData("--edges OFF", EdgeSmoothing.Off)]
+    [InlineData("--edges filter", EdgeSmoothing.Filter)]
+    public void Edges_are_filtered_unless_the_command_line_asks_otherwise(string args, EdgeSmoothing expected)
+    {
+        var outcome = new CommandLine().Parse(args.Split(' ', StringSplitOptions.RemoveEmptyEntries), out var options, out var error);
+
+        Assert.True(outcome == ParseOutcome.Run, error);
+        Assert.Equal(expected, options!.Edges);
     }
 }
