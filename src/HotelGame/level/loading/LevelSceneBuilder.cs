@@ -30,7 +30,7 @@ public static class LevelSceneBuilder
         {
             Bounds(level, out var min, out var max);
             var surface = root.AddComponent<NavMeshSurface>();
-            surface.Configure(min, max);
+            surface.Configure(min, max, LevelBuildContext.NavCellSize);
 
             var ground = LevelBuildContext.Shape(root.Transform, "Ground", ShapeKind.Plane, Vector3.Zero,
                 new Vector3(max.X - min.X + 20f, 0f, max.Y - min.Y + 20f), ctx.Ground);

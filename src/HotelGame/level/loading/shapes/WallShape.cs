@@ -54,7 +54,7 @@ public static class WallShape
             new Vector3(size.X + 0.01f, TrimHeight, size.Z + 0.01f), ctx.TrimFor(lvl));
         var footprint = new Vector2(size.X, size.Z);
         if (role == Role.Hiding) ctx.HidingObstacle(part, footprint, lvl == 1);
-        else ctx.Obstacle(part, footprint, default, lvl == 1);
+        else ctx.Obstacle(part, footprint, default, lvl == 1, LevelBuildContext.BodyClearance);
     }
 
     /// <summary>A low pale wall marking where something will be built; walkers pass over it.</summary>
