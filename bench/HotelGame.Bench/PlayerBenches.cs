@@ -15,7 +15,7 @@ public static class PlayerBenches
         using var session = GameSession.Start(HotelScenes.FromContent(), new MemoryPreferenceStore());
         var runtime = session.Runtime;
         runtime.Frames.Run(10);
-        var context = runtime.Scenes.FindLoaded(0)!.GetRoot(0).GetComponent<GameStartBehaviour>()!.Context;
+        var context = session.Context;
         var joystick = context.Get<GameView>().Joystick;
         var player = context.Get<GameManager>().Player!;
 

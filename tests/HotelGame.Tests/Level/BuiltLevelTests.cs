@@ -41,7 +41,7 @@ public sealed class BuiltLevelTests : IDisposable
         Assert.Single(entities.UtilityViews);
         Assert.Single(entities.CleanerViews);
         Assert.Single(entities.ElevatorViews);
-        var reception = _root.GetComponent<ReceptionModuleView>()!.Reception;
+        var reception = _root.GetComponent<ReceptionModuleView>()!.Reception!;
         Assert.Equal(2, reception.Line.Points.Count);
         Assert.Equal(new Vector3(-4, 0, -3.3f), reception.Line.Points[0].Position);
         Assert.Single(reception.Items);
@@ -98,7 +98,7 @@ public sealed class BuiltLevelTests : IDisposable
                 (view, item) = (cabin, new ItemToiletController(cabin.Transform, 1f, ItemType.ToiletCabine, cabin, "Cabin", 1));
                 break;
             default:
-                var desk = _root.GetComponent<ReceptionModuleView>()!.Reception.Items[0];
+                var desk = _root.GetComponent<ReceptionModuleView>()!.Reception!.Items[0];
                 (view, item) = (desk, new ItemReceptionController(desk.Transform, 1f, ItemType.ReceptionDesk, desk));
                 break;
         }

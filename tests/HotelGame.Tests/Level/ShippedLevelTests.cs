@@ -1,5 +1,6 @@
 using Game;
 using Game.Level.Loading;
+using Game.Level.Utility;
 using Platform;
 using Platform.Navigation;
 using Xunit;

@@ -27,11 +27,11 @@ public sealed class PlayerWorld : IDisposable
     public static PlayerWorld Start(IReadOnlyList<SceneDefinition>? hotels = null, Action<MemoryPreferenceStore>? prepareStore = null) =>
         new(TestWorld.Start(hotels ?? FixtureHotels.One, prepareStore));
 
-    public GameManager GameManager => World.StartBehaviour.Context.Get<GameManager>();
+    public GameManager GameManager => World.Context.Get<GameManager>();
 
-    public GameView GameView => World.StartBehaviour.Context.Get<GameView>();
+    public GameView GameView => World.Context.Get<GameView>();
 
-    public HudManager HudManager => World.StartBehaviour.Context.Get<HudManager>();
+    public HudManager HudManager => World.Context.Get<HudManager>();
 
     public PlayerController Player => GameManager.Player!;
 

@@ -1,4 +1,5 @@
 using Game;
+using Injection;
 using Platform;
 
 namespace HotelGame.Tests.World;
@@ -37,14 +38,10 @@ public sealed class TestWorld : IDisposable
         return new TestWorld(session, store, log);
     }
 
-    public GameStartBehaviour StartBehaviour
-    {
-        get
-        {
-            var boot = Runtime.Scenes.FindLoaded(0) ?? throw new InvalidOperationException("The boot scene is not loaded");
-            return boot.GetRoot(0).GetComponent<GameStartBehaviour>() ?? throw new InvalidOperationException("No start behaviour");
-        }
-    }
+    public GameStartBehaviour StartBehaviour => Session.StartBehaviour;
+
+    /// <summary>The root injection context: the game manager, the configuration, the level view and the rest.</summary>
+    public Context Context => Session.Context;
 
     public void Step(int frames = 1) => Runtime.Frames.Run(frames, FrameDelta);
 

@@ -9,9 +9,15 @@ namespace Game;
 /// </summary>
 public sealed class LevelView : BehaviourComponent
 {
-    internal Transform? _unitSpawnPoint;
-    internal Transform? _unitRemovePoint;
+    private Transform? _unitSpawnPoint;
+    private Transform? _unitRemovePoint;
     private readonly Dictionary<int, int> _progressMaxMap = new();
+
+    public void InitPoints(Transform unitSpawnPoint, Transform unitRemovePoint)
+    {
+        _unitSpawnPoint = unitSpawnPoint;
+        _unitRemovePoint = unitRemovePoint;
+    }
 
     public Transform UnitSpawnPoint => _unitSpawnPoint ?? Transform;
 

@@ -8,9 +8,19 @@ namespace Game;
 /// </summary>
 public sealed class GameSession : IDisposable
 {
-    private GameSession(Runtime runtime) => Runtime = runtime;
+    private GameSession(Runtime runtime, GameStartBehaviour start)
+    {
+        Runtime = runtime;
+        StartBehaviour = start;
+    }
 
     public Runtime Runtime { get; }
+
+    /// <summary>The start behaviour on the boot scene's start object.</summary>
+    public GameStartBehaviour StartBehaviour { get; }
+
+    /// <summary>The root injection context; it is filled on the first frame and made anew when the game reloads.</summary>
+    public Injection.Context Context => StartBehaviour.Context;
 
     public static GameSession Start(IReadOnlyList<SceneDefinition> hotels, IPreferenceStore store, int? seed = null)
     {
@@ -22,7 +32,9 @@ public sealed class GameSession : IDisposable
         foreach (var hotel in hotels) runtime.Scenes.Add(hotel);
         var boot = runtime.Scenes.LoadNow(0);
         runtime.Scenes.ActiveScene = boot;
-        return new GameSession(runtime);
+        var start = boot.GetRoot(0).GetComponent<GameStartBehaviour>()
+            ?? throw new ContentException($"The boot scene's first object \"{boot.GetRoot(0).Name}\" has no start behaviour");
+        return new GameSession(runtime, start);
     }
 
     public void Dispose() => Runtime.Dispose();

@@ -13,9 +13,17 @@ public sealed class CashPileView : BehaviourWithModel<EntityModel>
     /// <summary>Cash per bill shown.</summary>
     public int DollarsPerPack = 10;
 
-    internal GameObject _marker = null!;
+    private GameObject _marker = null!;
 
     public GameObject Marker => _marker;
+
+    /// <summary>Makes <paramref name="pile"/> a cash pile whose <paramref name="marker"/> shows while cash lies on it.</summary>
+    public static CashPileView On(GameObject pile, GameObject marker)
+    {
+        var view = pile.AddComponent<CashPileView>();
+        view._marker = marker;
+        return view;
+    }
 
     protected override void Awake() => _marker?.SetActive(false);
 

@@ -6,9 +6,9 @@ using Platform.UI;
 /// <summary>The badge over a facility's purchase spot: a lock, buy or upgrade icon with an info and a price line.</summary>
 public class EntityHudView : BaseHudWithModel<EntityModel>
 {
-    internal GameObject? _lockedIcon;
-    internal GameObject? _purchaseIcon;
-    internal GameObject? _updateIcon;
+    private GameObject? _lockedIcon;
+    private GameObject? _purchaseIcon;
+    private GameObject? _updateIcon;
     internal Label? _infoText;
     internal Label? _priceText;
     protected string _info = "";
@@ -18,6 +18,16 @@ public class EntityHudView : BaseHudWithModel<EntityModel>
     public string Info => _info;
 
     public string Price => _price;
+
+    /// <summary>Makes <paramref name="hud"/> a badge with its three icons.</summary>
+    public static EntityHudView On(GameObject hud, GameObject lockedIcon, GameObject purchaseIcon, GameObject updateIcon)
+    {
+        var view = hud.AddComponent<EntityHudView>();
+        view._lockedIcon = lockedIcon;
+        view._purchaseIcon = purchaseIcon;
+        view._updateIcon = updateIcon;
+        return view;
+    }
 
     public void Locked() => ShowIcon(_lockedIcon);
 

@@ -5,11 +5,21 @@ using Platform;
 /// <summary>A short thick bar floating over a work spot; its owner shows it and sets how full it is.</summary>
 public sealed class FillBarView : BehaviourComponent
 {
-    internal GameObject _holder = null!;
-    internal GameObject _marker = null!;
-    internal ShapeRenderer _fillImage = null!;
+    private GameObject _holder = null!;
+    private GameObject _marker = null!;
+    private ShapeRenderer _fillImage = null!;
     private float _fullWidth = -1f;
     private float _fillAmount = 1f;
+
+    /// <summary>Makes <paramref name="bar"/> a fill bar: the holder of the track and fill, the marker on the floor.</summary>
+    public static FillBarView On(GameObject bar, GameObject holder, GameObject marker, ShapeRenderer fill)
+    {
+        var view = bar.AddComponent<FillBarView>();
+        view._holder = holder;
+        view._marker = marker;
+        view._fillImage = fill;
+        return view;
+    }
 
     public GameObject Holder => _holder;
 

@@ -1,4 +1,11 @@
 using System.Text.Json.Serialization;
+using Game.Level.Area;
+using Game.Level.Cleaner;
+using Game.Level.Elevator;
+using Game.Level.Reception;
+using Game.Level.Room;
+using Game.Level.Toilet;
+using Game.Level.Utility;
 
 namespace Game.Level.Loading;
 

@@ -32,6 +32,24 @@ public static class LevelLoader
     /// <summary>Reads and checks a level; <paramref name="file"/> names it in messages.</summary>
     public static LevelFile Parse(string json, string file)
     {
+        var level = Read(json, file);
+        LevelRules.Check(level);
+        return level;
+    }
+
+    /// <summary>
+    /// Reads a part of a level (say one room and a reception): every entry it holds is checked, but it need not
+    /// have a reception or an elevator. World tests build their hotels from these.
+    /// </summary>
+    public static LevelFile ParsePart(string json, string file)
+    {
+        var level = Read(json, file);
+        LevelRules.CheckEntries(level);
+        return level;
+    }
+
+    private static LevelFile Read(string json, string file)
+    {
         LevelFile? level;
         try
         {
@@ -43,7 +61,6 @@ public static class LevelLoader
         }
         if (level == null) throw new LevelFormatException(file, "", "holds no level");
         level.FileName = file;
-        LevelRules.Check(level);
         return level;
     }
 

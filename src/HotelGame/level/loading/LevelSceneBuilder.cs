@@ -1,5 +1,12 @@
 using System.Numerics;
+using Game.Level.Area;
+using Game.Level.Cleaner;
+using Game.Level.Elevator;
 using Game.Level.Loading.Shapes;
+using Game.Level.Reception;
+using Game.Level.Room;
+using Game.Level.Toilet;
+using Game.Level.Utility;
 using Platform;
 using Platform.Navigation;
 
@@ -44,40 +51,35 @@ public static class LevelSceneBuilder
             ctx.Spot("level view", "player start (the world origin)", Vector3.Zero, LevelSpotReach.FromStart);
 
             var areas = LevelBuildContext.Node("Areas", root.Transform, Vector3.Zero);
-            for (var i = 0; i < level.Areas.Length; i++)
-                LevelViews.Area(AreaShape.Build(ctx, areas.Transform, level.Areas[i], LevelRules.AreaName(level.Areas[i], i)), level.Areas[i]);
+            for (var i = 0; i < level.Areas.Length; i++) AreaBuilder.Build(ctx, areas.Transform, level.Areas[i], i);
 
-            var reception = LevelViews.Reception(ReceptionShape.Build(ctx, root.Transform, level.Reception!), level.Reception!);
-            LevelViews.Level(root, spawn, remove, reception, GuestsPerLook(level), level.Reception!.Desks);
+            var reception = level.Reception == null ? null : ReceptionBuilder.Build(ctx, root.Transform, level.Reception);
+            LevelViews.Level(root, spawn, remove, reception, GuestsPerLook(level), level.Reception?.Desks ?? 0);
 
             var rooms = LevelBuildContext.Node("Rooms", root.Transform, Vector3.Zero);
-            for (var i = 0; i < level.Rooms.Length; i++)
-                LevelViews.Room(RoomShape.Build(ctx, rooms.Transform, level.Rooms[i], LevelRules.RoomName(level.Rooms[i], i)), level.Rooms[i], ctx.RoomLooks.Length);
+            for (var i = 0; i < level.Rooms.Length; i++) RoomBuilder.Build(ctx, rooms.Transform, level.Rooms[i], i);
 
             var cleaners = LevelBuildContext.Node("Cleaners", root.Transform, Vector3.Zero);
-            for (var i = 0; i < level.Cleaners.Length; i++)
-                LevelViews.Cleaner(CleanerShape.Build(ctx, cleaners.Transform, level.Cleaners[i], LevelRules.CleanerName(level.Cleaners[i], i)), level.Cleaners[i]);
+            for (var i = 0; i < level.Cleaners.Length; i++) CleanerBuilder.Build(ctx, cleaners.Transform, level.Cleaners[i], i);
 
             var toilets = LevelBuildContext.Node("Toilets", root.Transform, Vector3.Zero);
-            for (var i = 0; i < level.Toilets.Length; i++)
-                LevelViews.Toilet(ToiletShape.Build(ctx, toilets.Transform, level.Toilets[i], LevelRules.ToiletName(level.Toilets[i], i)), level.Toilets[i]);
+            for (var i = 0; i < level.Toilets.Length; i++) ToiletBuilder.Build(ctx, toilets.Transform, level.Toilets[i], i);
 
             var utilities = LevelBuildContext.Node("Utilities", root.Transform, Vector3.Zero);
-            for (var i = 0; i < level.Utilities.Length; i++)
-                LevelViews.Utility(UtilityShape.Build(ctx, utilities.Transform, level.Utilities[i], LevelRules.UtilityName(level.Utilities[i], i), i), level.Utilities[i]);
+            for (var i = 0; i < level.Utilities.Length; i++) UtilityBuilder.Build(ctx, utilities.Transform, level.Utilities[i], i);
 
             var elevators = LevelBuildContext.Node("Elevators", root.Transform, Vector3.Zero);
-            for (var i = 0; i < level.Elevators.Length; i++)
-                LevelViews.Elevator(ElevatorShape.Build(ctx, elevators.Transform, level.Elevators[i], LevelRules.ElevatorName(i), i), level.Elevators[i]);
+            for (var i = 0; i < level.Elevators.Length; i++) ElevatorBuilder.Build(ctx, elevators.Transform, level.Elevators[i], i);
 
             LevelSurfaceCheck.Run(ctx, min, max);
+            // Waking the views checks that each was given its parts.
+            root.SetActive(true);
         }
         catch
         {
             GameObject.Destroy(root);
             throw;
         }
-        root.SetActive(true);
         return root;
     }
 
@@ -102,7 +104,7 @@ public static class LevelSceneBuilder
     /// <summary>Enough guests of each look, made up front, for a full line and every room taken.</summary>
     private static int GuestsPerLook(LevelFile level)
     {
-        var most = level.Reception!.Line.Length + level.Rooms.Length;
+        var most = (level.Reception?.Line.Length ?? 0) + level.Rooms.Length;
         foreach (var toilet in level.Toilets) most += toilet.LinePlaces;
         return (most + FigureShape.GuestLooks.Length - 1) / FigureShape.GuestLooks.Length;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Level.Area;
 using Platform.Navigation;
 
 namespace Game.Level.Loading;
@@ -49,7 +50,7 @@ public static class LevelSurfaceCheck
             foreach (var (footprint, area) in ctx.AreaFloors)
                 if (area < number && footprint.Contains(spot.X, spot.Y, 0f)) { onEarlier = true; break; }
             if (!onEarlier)
-                throw new LevelFormatException(ctx.File, LevelRules.AreaName(areas[i], i),
+                throw new LevelFormatException(ctx.File, AreaBuilder.Name(areas[i], i),
                     $"its purchase spot at ({spot.X:0.##}, {spot.Y:0.##}) is not on an area with a lower number, so it cannot be reached before the area is bought");
         }
     }

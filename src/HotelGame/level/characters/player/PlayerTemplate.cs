@@ -52,9 +52,7 @@ public static class PlayerTemplate
         var cleanDone = new GameObject("CleanDone", true, root.Transform).AddComponent<AudioSource>();
 
         var view = root.AddComponent<PlayerView>();
-        view._localTransform = body.Transform;
-        view._animator = UnitAnimator.Add(root);
-        view._navMeshAgent = agent;
+        view.InitBody(body.Transform, UnitAnimator.Add(root), agent);
         view._inventoryHolder = holder.Transform;
         view._aimTransform = aim.Transform;
         view._audioSource = stateSound;

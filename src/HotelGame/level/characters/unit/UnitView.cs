@@ -12,14 +12,22 @@ public class UnitView : BehaviourComponent
 
     private static readonly string[] AnimationNames = Enum.GetNames<AnimationType>();
 
-    internal Transform _localTransform = null!;
-    internal Animator _animator = null!;
-    internal NavMeshAgent _navMeshAgent = null!;
+    private Transform _localTransform = null!;
+    private Animator _animator = null!;
+    private NavMeshAgent _navMeshAgent = null!;
 
     /// <summary>Index of the character template (pool) this object came from.</summary>
     public int Index;
 
     private AnimationType _currentType;
+
+    /// <summary>Gives the character its visual body, its animator and the agent that walks it.</summary>
+    public void InitBody(Transform localTransform, Animator animator, NavMeshAgent navMeshAgent)
+    {
+        _localTransform = localTransform;
+        _animator = animator;
+        _navMeshAgent = navMeshAgent;
+    }
 
     public Transform LocalTransform => _localTransform;
 

@@ -4,14 +4,16 @@ using Platform;
 /// <summary>An area: its floors, its permanent walls and its walls toward other areas, and its purchase spot.</summary>
 public sealed class AreaView : EntityWithHudView
 {
-    internal ItemView _itemBuyUpdateView = null!;
-    internal GameObject _floorsHolder = null!;
-    internal GameObject _hidingWallsHolder = null!;
-    internal GameObject _permanentWallsHolder = null!;
-    internal ConstructionItemView[] _floorViews = Array.Empty<ConstructionItemView>();
-    internal HotelWallView[] _hidingWallsViews = Array.Empty<HotelWallView>();
-    internal ConstructionItemView[] _permanentWallsViews = Array.Empty<ConstructionItemView>();
-    internal AreaConfig _config = new();
+    private ItemView _itemBuyUpdateView = null!;
+    private GameObject _floorsHolder = null!;
+    private GameObject _hidingWallsHolder = null!;
+    private GameObject _permanentWallsHolder = null!;
+    private ConstructionItemView[] _floorViews = Array.Empty<ConstructionItemView>();
+    private HotelWallView[] _hidingWallsViews = Array.Empty<HotelWallView>();
+    private ConstructionItemView[] _permanentWallsViews = Array.Empty<ConstructionItemView>();
+    private AreaConfig _config = new();
+
+    public AreaView() : base(EntityType.Area) { }
 
     public ItemView ItemBuyUpdateView => _itemBuyUpdateView;
 
@@ -23,8 +25,21 @@ public sealed class AreaView : EntityWithHudView
 
     public IReadOnlyList<ConstructionItemView> PermanentWallsViews => _permanentWallsViews;
 
+    internal void Init(AreaConfig config, EntityHudView hud, ItemView buySpot, GameObject floorsHolder,
+        GameObject hidingWallsHolder, GameObject permanentWallsHolder)
+    {
+        _config = config;
+        InitHud(hud);
+        _itemBuyUpdateView = buySpot;
+        _floorsHolder = floorsHolder;
+        _hidingWallsHolder = hidingWallsHolder;
+        _permanentWallsHolder = permanentWallsHolder;
+        MarkBuilt();
+    }
+
     protected override void Awake()
     {
+        base.Awake();
         _floorViews = Beneath<ConstructionItemView>(_floorsHolder);
         _hidingWallsViews = Beneath<HotelWallView>(_hidingWallsHolder);
         _permanentWallsViews = Beneath<ConstructionItemView>(_permanentWallsHolder);
@@ -61,9 +76,8 @@ public sealed class AreaView : EntityWithHudView
         for (var i = 0; i < _permanentWallsViews.Length; i++) _permanentWallsViews[i].MeshesVisibilityLvl(lvl);
     }
 
-    private static T[] Beneath<T>(GameObject? holder) where T : class
+    private static T[] Beneath<T>(GameObject holder) where T : class
     {
-        if (holder == null) return Array.Empty<T>();
         var found = new List<T>();
         holder.GetComponentsInChildren(found);
         return found.ToArray();

@@ -7,16 +7,28 @@ public sealed class ElevatorView : PlaceWithWallsView
 {
     private const float _doorOpenXposition = 0.85f;
 
-    internal ElevatorConfig _config = new();
-    internal ItemView _showHudItemView = null!;
-    internal Transform _leftDoor = null!;
-    internal Transform _rightDoor = null!;
+    private ElevatorConfig _config = new();
+    private ItemView _showHudItemView = null!;
+    private Transform _leftDoor = null!;
+    private Transform _rightDoor = null!;
     private Vector3 _leftDoorClosePosition;
     private Vector3 _rightDoorClosePosition;
+
+    public ElevatorView() : base(EntityType.Elevator) { }
 
     public ElevatorConfig Config => _config;
 
     public ItemView ShowHudItemView => _showHudItemView;
+
+    internal void Init(ElevatorConfig config, int cameraAngleSign, PlaceShape place, ItemView showHudSpot, Transform leftDoor, Transform rightDoor)
+    {
+        _config = config;
+        InitWalls(place, cameraAngleSign);
+        _showHudItemView = showHudSpot;
+        _leftDoor = leftDoor;
+        _rightDoor = rightDoor;
+        MarkBuilt();
+    }
 
     protected override void CollectWalls()
     {

@@ -6,9 +6,23 @@ public class ItemFillBarView : ItemView
 {
     private static readonly Quaternion HalfTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
 
-    internal FillBarView _fillBar = null!;
+    private FillBarView _fillBar = null!;
 
     public FillBarView FillBar => _fillBar;
+
+    /// <summary>A spot of <paramref name="type"/> that shows its work on <paramref name="fillBar"/>: a reception desk.</summary>
+    public static ItemFillBarView Add(GameObject on, ItemType type, FillBarView fillBar)
+    {
+        var view = on.AddComponent<ItemFillBarView>();
+        view.SetFillBar(type, fillBar);
+        return view;
+    }
+
+    protected void SetFillBar(ItemType type, FillBarView fillBar)
+    {
+        SetType(type);
+        _fillBar = fillBar;
+    }
 
     protected override void OnModelChanged(ItemModel model)
     {
@@ -21,7 +35,7 @@ public class ItemFillBarView : ItemView
     protected override void Update()
     {
         var camera = Camera.Main;
-        if (camera == null || _fillBar == null) return;
+        if (camera == null) return;
         var bar = _fillBar.Transform;
         var toCamera = camera.Transform.Position - bar.Position;
         if (toCamera.LengthSquared() < 1e-6f) return;

@@ -7,13 +7,29 @@ public class ItemReusableView : ItemFillBarView
     private const float _closeDoorDelay = 2.0f;
     private const float _opneAngle = 110.0f;
 
-    internal ConstructionItemView _available = null!;
-    internal ConstructionItemView _used = null!;
+    private ConstructionItemView _available = null!;
+    private ConstructionItemView _used = null!;
     private float _closeDoorIn = -1f;
 
     public ConstructionItemView Available => _available;
 
     public ConstructionItemView Used => _used;
+
+    /// <summary>A bed: a spot of <paramref name="type"/> with its fill bar and its two looks, made and to clean.</summary>
+    public static ItemReusableView Add(Platform.GameObject on, ItemType type, FillBarView fillBar,
+        ConstructionItemView available, ConstructionItemView used)
+    {
+        var view = on.AddComponent<ItemReusableView>();
+        view.SetLooks(type, fillBar, available, used);
+        return view;
+    }
+
+    protected void SetLooks(ItemType type, FillBarView fillBar, ConstructionItemView available, ConstructionItemView used)
+    {
+        SetFillBar(type, fillBar);
+        _available = available;
+        _used = used;
+    }
 
     public void SetVisual(bool isAvailable, int visualIndex)
     {

@@ -4,10 +4,12 @@ using Platform;
 /// <summary>A guest room: its beds, inside walls per look, the shade drawn while a guest sleeps, where the guest lies.</summary>
 public sealed class RoomView : PlaceWithItemsReusableView
 {
-    internal ConstructionInsideView _insideWalls = null!;
-    internal RoomConfig _config = new();
-    internal GameObject _lightDark = null!;
-    internal Transform _customerPosition = null!;
+    private ConstructionInsideView _insideWalls = null!;
+    private RoomConfig _config = new();
+    private GameObject _lightDark = null!;
+    private Transform _customerPosition = null!;
+
+    public RoomView() : base(EntityType.Room) { }
 
     public ConstructionInsideView InsideWalls => _insideWalls;
 
@@ -15,10 +17,23 @@ public sealed class RoomView : PlaceWithItemsReusableView
 
     public Transform CustomerPosition => _customerPosition;
 
+    internal void Init(RoomConfig config, int cameraAngleSign, PlaceShape place, ConstructionInsideView insideWalls,
+        ItemReusableView[] beds, GameObject lightDark, Transform customerPosition)
+    {
+        _config = config;
+        InitWalls(place, cameraAngleSign);
+        InitCashPile(place);
+        _items = beds;
+        _insideWalls = insideWalls;
+        _lightDark = lightDark;
+        _customerPosition = customerPosition;
+        MarkBuilt();
+    }
+
     protected override void Awake()
     {
         base.Awake();
-        _lightDark?.SetActive(false);
+        _lightDark.SetActive(false);
     }
 
     public void SetDarkLight(bool value) => _lightDark.SetActive(value);

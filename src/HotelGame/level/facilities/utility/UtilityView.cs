@@ -6,13 +6,15 @@ public sealed class UtilityView : EntityView
 {
     private readonly List<ConstructionItemView> _found = new();
 
-    internal int _sign;
-    internal ItemUtilityView[] _items = Array.Empty<ItemUtilityView>();
-    internal UtilityConfig _config = new();
-    internal GameObject _meshesHolder = null!;
-    internal ConstructionItemView _outsideWalls = null!;
-    internal GameObject _wallsHiddenStateHolder = null!;
-    internal ConstructionItemView[] _wallsHiddenState = Array.Empty<ConstructionItemView>();
+    private int _sign;
+    private ItemUtilityView[] _items = Array.Empty<ItemUtilityView>();
+    private UtilityConfig _config = new();
+    private GameObject _meshesHolder = null!;
+    private ConstructionItemView _outsideWalls = null!;
+    private GameObject _wallsHiddenStateHolder = null!;
+    private ConstructionItemView[] _wallsHiddenState = Array.Empty<ConstructionItemView>();
+
+    public UtilityView() : base(EntityType.Utility) { }
 
     public IReadOnlyList<ItemUtilityView> Items => _items;
 
@@ -24,9 +26,20 @@ public sealed class UtilityView : EntityView
 
     public int Sign => _sign;
 
+    internal void Init(UtilityConfig config, int sign, PlaceShape place, ItemUtilityView[] spots)
+    {
+        _config = config;
+        _sign = sign;
+        _items = spots;
+        _meshesHolder = place.Meshes;
+        _outsideWalls = place.Require(place.OutsideWalls, "outside walls");
+        _wallsHiddenStateHolder = place.Require(place.WallsHidden, "outline of the fixture not built yet");
+        MarkBuilt();
+    }
+
     protected override void Awake()
     {
-        if (_wallsHiddenStateHolder == null) return;
+        base.Awake();
         _found.Clear();
         _wallsHiddenStateHolder.GetComponentsInChildren(_found);
         _wallsHiddenState = _found.ToArray();

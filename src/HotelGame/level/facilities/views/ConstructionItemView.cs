@@ -4,9 +4,21 @@ using Platform;
 /// <summary>A piece of building shown in one of several meshes: one per hotel level, or one per look.</summary>
 public class ConstructionItemView : BehaviourComponent
 {
-    internal GameObject[] _meshes = Array.Empty<GameObject>();
+    private GameObject[] _meshes = Array.Empty<GameObject>();
 
     public IReadOnlyList<GameObject> Meshes => _meshes;
+
+    /// <summary>Makes <paramref name="piece"/> a piece shown in variants: its direct children are its meshes, in order.</summary>
+    public static ConstructionItemView On(GameObject piece) => piece.AddComponent<ConstructionItemView>().WithChildMeshes();
+
+    /// <summary>Takes the object's direct children, in order, as its meshes.</summary>
+    protected ConstructionItemView WithChildMeshes()
+    {
+        var t = Transform;
+        _meshes = new GameObject[t.ChildCount];
+        for (var i = 0; i < _meshes.Length; i++) _meshes[i] = t.GetChild(i).GameObject;
+        return this;
+    }
 
     public void HideAllMeshes()
     {

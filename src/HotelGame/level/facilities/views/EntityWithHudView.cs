@@ -1,6 +1,10 @@
-public class EntityWithHudView : EntityView
+public abstract class EntityWithHudView : EntityView
 {
-    internal EntityHudView _hudView = null!;
+    private EntityHudView _hudView = null!;
+
+    protected EntityWithHudView(EntityType type) : base(type) { }
 
     public EntityHudView HudView => _hudView;
+
+    protected void InitHud(EntityHudView hud) => _hudView = hud;
 }

@@ -4,16 +4,18 @@ using Platform;
 /// A place with walls: those standing once it is built (its outside walls and the purchased-state set) and the
 /// outline shown while it is not built yet. Every set shows one variant per hotel level.
 /// </summary>
-public class PlaceWithWallsView : PlaceView
+public abstract class PlaceWithWallsView : PlaceView
 {
     private readonly List<ConstructionItemView> _found = new();
 
-    internal int _cameraAngleSign;
-    internal ConstructionItemView _outsideWalls = null!;
-    internal GameObject _wallsHiddenStateHolder = null!;
-    internal GameObject _wallsPurchasedStateHolder = null!;
-    internal ConstructionItemView[] _wallsHiddenState = Array.Empty<ConstructionItemView>();
-    internal ConstructionItemView[] _wallsPurchasedState = Array.Empty<ConstructionItemView>();
+    private int _cameraAngleSign;
+    private ConstructionItemView _outsideWalls = null!;
+    private GameObject _wallsHiddenStateHolder = null!;
+    private GameObject _wallsPurchasedStateHolder = null!;
+    private ConstructionItemView[] _wallsHiddenState = Array.Empty<ConstructionItemView>();
+    private ConstructionItemView[] _wallsPurchasedState = Array.Empty<ConstructionItemView>();
+
+    protected PlaceWithWallsView(EntityType type) : base(type) { }
 
     public int CameraAngleSign => _cameraAngleSign;
 
@@ -23,7 +25,20 @@ public class PlaceWithWallsView : PlaceView
 
     public IReadOnlyList<ConstructionItemView> WallsPurchasedState => _wallsPurchasedState;
 
-    protected override void Awake() => CollectWalls();
+    protected void InitWalls(PlaceShape place, int cameraAngleSign)
+    {
+        InitPlace(place);
+        _cameraAngleSign = cameraAngleSign;
+        _outsideWalls = place.Require(place.OutsideWalls, "outside walls");
+        _wallsHiddenStateHolder = place.Require(place.WallsHidden, "outline of the place not built yet");
+        _wallsPurchasedStateHolder = place.Require(place.WallsPurchased, "walls of the built place");
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        CollectWalls();
+    }
 
     /// <summary>Takes every active wall set beneath the two holders.</summary>
     protected virtual void CollectWalls()
@@ -52,9 +67,8 @@ public class PlaceWithWallsView : PlaceView
         for (var i = 0; i < _wallsPurchasedState.Length; i++) _wallsPurchasedState[i].MeshesVisibilityLvl(lvl);
     }
 
-    private ConstructionItemView[] Collect(GameObject? holder)
+    private ConstructionItemView[] Collect(GameObject holder)
     {
-        if (holder == null) return Array.Empty<ConstructionItemView>();
         _found.Clear();
         holder.GetComponentsInChildren(_found);
         return _found.ToArray();

@@ -11,22 +11,23 @@ public static class BadgeShape
 {
     public const float Height = 2.2f;
 
-    public static GameObject Build(Transform spot)
+    public static EntityHudView Build(Transform spot)
     {
         var hud = LevelBuildContext.Node("Hud", spot, Vector3.Zero);
         LevelBuildContext.Shape(hud.Transform, "Ring", ShapeKind.Cylinder, new Vector3(0f, 0.012f, 0f),
             new Vector3(1.4f, 0.01f, 1.4f), Color32.FromHex("#F6EEDF").WithAlpha(200));
         var badge = LevelBuildContext.Node("Badge", hud.Transform, new Vector3(0f, Height, 0f));
-        Icon(badge.Transform, "Locked", "#9AA3AD");
-        Icon(badge.Transform, "Buy", "#5BBF4E");
-        Icon(badge.Transform, "Upgrade", "#D9A441");
-        return hud;
+        var locked = Icon(badge.Transform, "Locked", "#9AA3AD");
+        var buy = Icon(badge.Transform, "Buy", "#5BBF4E");
+        var upgrade = Icon(badge.Transform, "Upgrade", "#D9A441");
+        return EntityHudView.On(hud, locked, buy, upgrade);
     }
 
-    private static void Icon(Transform badge, string name, string colour)
+    private static GameObject Icon(Transform badge, string name, string colour)
     {
         var icon = LevelBuildContext.Node(name, badge, Vector3.Zero);
         LevelBuildContext.Shape(icon.Transform, "Disc", ShapeKind.Sphere, Vector3.Zero, new Vector3(0.45f, 0.45f, 0.12f), Color32.FromHex(colour), isStatic: false);
         icon.SetActive(false);
+        return icon;
     }
 }

@@ -39,9 +39,7 @@ public static class FigureShape
         var agent = root.AddComponent<NavMeshAgent>();
         agent.Enabled = false;
         var unit = root.AddComponent<UnitView>();
-        unit._localTransform = body.Transform;
-        unit._animator = UnitAnimator.Add(root);
-        unit._navMeshAgent = agent;
+        unit.InitBody(body.Transform, UnitAnimator.Add(root), agent);
         return root;
     });
 }

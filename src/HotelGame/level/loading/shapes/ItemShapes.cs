@@ -12,17 +12,17 @@ public static class ItemShapes
         LevelBuildContext.Node(name, parent, localPosition, yaw);
 
     /// <summary>The object a cash pile's bills are laid on, with its green marker (hidden by the pile at start).</summary>
-    public static (GameObject Pile, GameObject Marker) CashPile(Transform parent, Vector3 localPosition, float yaw = 0f)
+    public static CashPileView CashPile(Transform parent, Vector3 localPosition, float yaw = 0f)
     {
         var pile = LevelBuildContext.Node("CashPile", parent, localPosition, yaw);
         var marker = LevelBuildContext.Node("Marker", pile.Transform, Vector3.Zero);
         LevelBuildContext.Shape(marker.Transform, "Mat", ShapeKind.Plane, new Vector3(0f, 0.012f, 0f),
             new Vector3(1.4f, 0f, 1.5f), LevelBuildContext.CashGreen.WithAlpha(150));
-        return (pile, marker);
+        return CashPileView.On(pile, marker);
     }
 
     /// <summary>Where a work spot's fill bar floats, with its holder and marker hidden until work starts.</summary>
-    public static GameObject FillBar(Transform parent)
+    public static FillBarView FillBar(Transform parent)
     {
         var bar = LevelBuildContext.Node("FillBar", parent, new Vector3(0f, FillBarHeight, 0f));
         var holder = LevelBuildContext.Node("Holder", bar.Transform, Vector3.Zero);
@@ -30,13 +30,12 @@ public static class ItemShapes
             LevelBuildContext.Slate, isStatic: false);
         var fill = LevelBuildContext.Shape(holder.Transform, "Fill", ShapeKind.Box, new Vector3(0f, 0f, -0.01f),
             new Vector3(0.84f, 0.1f, 0.04f), LevelBuildContext.CashGreen, isStatic: false);
-        fill.GameObject.Name = "Fill";
         var marker = LevelBuildContext.Node("Marker", bar.Transform, Vector3.Zero);
         LevelBuildContext.Shape(marker.Transform, "Ring", ShapeKind.Cylinder, new Vector3(0f, -FillBarHeight + 0.015f, 0f),
             new Vector3(0.9f, 0.01f, 0.9f), LevelBuildContext.CashGreen.WithAlpha(160), isStatic: false);
         holder.SetActive(false);
         marker.SetActive(false);
-        return bar;
+        return FillBarView.On(bar, holder, marker, fill);
     }
 
     /// <summary>A colour made lighter by mixing toward white.</summary>

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Game.Config;
+using Game.Level.Loading;
 
-namespace Game.Level.Loading;
+namespace Game.Level.Reception;
 
 /// <summary>The reception: a counter with its desks, and the line of places where guests queue, front first.</summary>
 public sealed class ReceptionEntry : Placement

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Game.Level.Loading;
+using Game.Level.Loading.Shapes;
 using Platform;
 
-namespace Game.Level.Loading.Shapes;
+namespace Game.Level.Room;
 
 /// <summary>
 /// A guest room, 4 m wide and 5 m deep, its door in the middle of the front wall (local -Z). Beds stand against
@@ -23,29 +25,11 @@ public static class RoomShape
 
     public sealed class Parts
     {
-        public required GameObject Root;
-        public required GameObject MeshesHolder;
-        public required GameObject OutsideWalls;
-        public required GameObject WallsHiddenHolder;
-        public required GameObject WallsPurchasedHolder;
+        public required PlaceShape Place;
         public required GameObject InsideWalls;
-        public required List<GameObject> InsideLooks;
-        public required List<BedParts> Beds;
+        public required List<ItemReusableView> Beds;
         public required GameObject LightDark;
-        public required GameObject CustomerPosition;
-        public required GameObject CashPile;
-        public required GameObject CashPileMarker;
-        public required GameObject CashSpot;
-        public required GameObject BuySpot;
-        public required GameObject Hud;
-    }
-
-    public sealed class BedParts
-    {
-        public required GameObject Item;
-        public required GameObject Available;
-        public required GameObject Used;
-        public required GameObject FillBar;
+        public required Transform CustomerPosition;
     }
 
     public static float[] BedXs(int beds) => beds switch
@@ -57,31 +41,20 @@ public static class RoomShape
 
     public static Parts Build(LevelBuildContext ctx, Transform parent, RoomEntry room, string entryName)
     {
-        var root = LevelBuildContext.Node("Room" + room.Config.Number, parent, new Vector3(room.At.X, 0f, room.At.Y), room.Yaw);
-        var t = root.Transform;
+        var place = PlaceShape.Begin(ctx, parent, "Room" + room.Config.Number, room, entryName);
+        var t = place.Transform;
         const float hx = Width / 2f, hz = Depth / 2f, door = DoorWidth / 2f;
 
-        var outside = WallShape.Build(ctx, t, "OutsideWalls", WallShape.Role.Built,
-            (new Vector2(-hx, -hz), new Vector2(-door, -hz)), (new Vector2(door, -hz), new Vector2(hx, -hz)));
-        var purchasedHolder = LevelBuildContext.Node("WallsPurchased", t, Vector3.Zero);
-        WallShape.Build(ctx, purchasedHolder.Transform, "Back", new Vector2(-hx, hz), new Vector2(hx, hz));
-        WallShape.Build(ctx, purchasedHolder.Transform, "Left", new Vector2(-hx, -hz), new Vector2(-hx, hz));
-        WallShape.Build(ctx, purchasedHolder.Transform, "Right", new Vector2(hx, -hz), new Vector2(hx, hz));
+        place.Outside((new Vector2(-hx, -hz), new Vector2(-door, -hz)), (new Vector2(door, -hz), new Vector2(hx, -hz)));
+        place.Purchased("Back", new Vector2(-hx, hz), new Vector2(hx, hz));
+        place.Purchased("Left", new Vector2(-hx, -hz), new Vector2(-hx, hz));
+        place.Purchased("Right", new Vector2(hx, -hz), new Vector2(hx, hz));
+        place.Outline(("Back", new Vector2(-hx, hz), new Vector2(hx, hz)), ("Left", new Vector2(-hx, -hz), new Vector2(-hx, hz)),
+            ("Right", new Vector2(hx, -hz), new Vector2(hx, hz)), ("FrontLeft", new Vector2(-hx, -hz), new Vector2(-door, -hz)),
+            ("FrontRight", new Vector2(door, -hz), new Vector2(hx, -hz)));
 
-        var hiddenHolder = LevelBuildContext.Node("WallsHidden", t, Vector3.Zero);
-        var outline = LevelBuildContext.Node("Outline", hiddenHolder.Transform, Vector3.Zero);
-        var outlineMesh = LevelBuildContext.Node("Lvl1", outline.Transform, Vector3.Zero);
-        WallShape.Outline(outlineMesh.Transform, "Back", new Vector2(-hx, hz), new Vector2(hx, hz));
-        WallShape.Outline(outlineMesh.Transform, "Left", new Vector2(-hx, -hz), new Vector2(-hx, hz));
-        WallShape.Outline(outlineMesh.Transform, "Right", new Vector2(hx, -hz), new Vector2(hx, hz));
-        WallShape.Outline(outlineMesh.Transform, "FrontLeft", new Vector2(-hx, -hz), new Vector2(-door, -hz));
-        WallShape.Outline(outlineMesh.Transform, "FrontRight", new Vector2(door, -hz), new Vector2(hx, -hz));
-        // Nothing is built yet, so the outline starts hidden; the room's states show it once its area is bought.
-        outlineMesh.SetActive(false);
-
-        var meshes = LevelBuildContext.Node("Meshes", t, Vector3.Zero);
-        var inside = LevelBuildContext.Node("InsideWalls", meshes.Transform, Vector3.Zero);
-        var insideLooks = new List<GameObject>();
+        var meshes = place.Meshes.Transform;
+        var inside = LevelBuildContext.Node("InsideWalls", meshes, Vector3.Zero);
         for (var v = 0; v < ctx.RoomLooks.Length; v++)
         {
             var look = LevelBuildContext.Node("Look" + v, inside.Transform, Vector3.Zero);
@@ -92,20 +65,19 @@ public static class RoomShape
             LevelBuildContext.Shape(look.Transform, "Rug", ShapeKind.Plane, new Vector3(0f, 0.012f, -1.3f),
                 new Vector3(2.2f, 0f, 1.3f), ItemShapes.Light(ctx.RoomLooks[v], 0.25f));
             if (v > 0) look.SetActive(false);
-            insideLooks.Add(look);
         }
 
-        var bedsHolder = LevelBuildContext.Node("Beds", meshes.Transform, Vector3.Zero);
+        var bedsHolder = LevelBuildContext.Node("Beds", meshes, Vector3.Zero);
         var xs = BedXs(room.Beds);
-        var beds = new List<BedParts>();
+        var beds = new List<ItemReusableView>();
         for (var i = 0; i < xs.Length; i++)
         {
             var bed = BuildBed(ctx, bedsHolder.Transform, i, new Vector3(xs[i], 0f, BedSpotZ));
             beds.Add(bed);
-            ctx.Spot(entryName, $"bed {i + 1} spot", bed.Item.Transform);
+            place.Spot($"bed {i + 1} spot", bed.Transform);
         }
-        if (room.Beds < LevelRules.MaxBeds)
-            LevelBuildContext.Block(meshes.Transform, "Lamp", new Vector3(hx - 0.35f, 0f, hz - 0.35f), new Vector3(0.35f, 0.55f, 0.35f), LevelBuildContext.Wood);
+        if (room.Beds < RoomBuilder.MaxBeds)
+            LevelBuildContext.Block(meshes, "Lamp", new Vector3(hx - 0.35f, 0f, hz - 0.35f), new Vector3(0.35f, 0.55f, 0.35f), LevelBuildContext.Wood);
 
         var dark = LevelBuildContext.Node("LightDark", t, Vector3.Zero);
         LevelBuildContext.Shape(dark.Transform, "Shade", ShapeKind.Plane, new Vector3(0f, 0.9f, 0f),
@@ -114,26 +86,14 @@ public static class RoomShape
 
         // The guest stands at the first bed's foot facing the door; its body is laid 1.5 m behind, on the bed.
         var customer = LevelBuildContext.Node("CustomerPosition", t, new Vector3(xs[0], 0f, BedSpotZ), 180f);
-        ctx.Spot(entryName, "guest position", customer.Transform);
+        place.Spot("guest position", customer.Transform);
 
-        var (pile, marker) = ItemShapes.CashPile(t, new Vector3(1.15f, 0f, -1.65f));
-        var cashSpot = ItemShapes.Spot(t, "CashSpot", new Vector3(1.15f, 0f, -1.65f));
-        ctx.Spot(entryName, "cash pile", cashSpot.Transform);
-
-        var buy = ItemShapes.Spot(t, "BuySpot", new Vector3(0f, 0f, -hz - 0.8f));
-        var hud = BadgeShape.Build(buy.Transform);
-        ctx.Spot(entryName, "purchase spot", buy.Transform);
-
-        return new Parts
-        {
-            Root = root, MeshesHolder = meshes, OutsideWalls = outside, WallsHiddenHolder = hiddenHolder,
-            WallsPurchasedHolder = purchasedHolder, InsideWalls = inside, InsideLooks = insideLooks, Beds = beds,
-            LightDark = dark, CustomerPosition = customer, CashPile = pile, CashPileMarker = marker, CashSpot = cashSpot,
-            BuySpot = buy, Hud = hud,
-        };
+        place.Cash(new Vector3(1.15f, 0f, -1.65f));
+        place.Buy(new Vector3(0f, 0f, -hz - 0.8f));
+        return new Parts { Place = place, InsideWalls = inside, Beds = beds, LightDark = dark, CustomerPosition = customer.Transform };
     }
 
-    private static BedParts BuildBed(LevelBuildContext ctx, Transform parent, int index, Vector3 spot)
+    private static ItemReusableView BuildBed(LevelBuildContext ctx, Transform parent, int index, Vector3 spot)
     {
         var item = ItemShapes.Spot(parent, "Bed" + index, spot);
         var center = new Vector3(0f, 0f, 1.5f);
@@ -162,6 +122,6 @@ public static class RoomShape
             rumpled.SetActive(false);
         }
         var bar = ItemShapes.FillBar(item.Transform);
-        return new BedParts { Item = item, Available = available, Used = used, FillBar = bar };
+        return ItemReusableView.Add(item, ItemType.Clean, bar, ConstructionItemView.On(available), ConstructionItemView.On(used));
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Game.Level.Loading;
+namespace Game.Level.Walls;
 
 /// <summary>A straight wall from one point on the ground to another.</summary>
 public class WallEntry

@@ -1,6 +1,7 @@
 using Game.Config;
+using Game.Level.Loading;
 
-namespace Game.Level.Loading;
+namespace Game.Level.Room;
 
 /// <summary>A guest room: 4 by 5 metres, its door in the middle of its front wall.</summary>
 public sealed class RoomEntry : Placement

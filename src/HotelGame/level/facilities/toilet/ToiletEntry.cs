@@ -1,6 +1,7 @@
 using Game.Config;
+using Game.Level.Loading;
 
-namespace Game.Level.Loading;
+namespace Game.Level.Toilet;
 
 /// <summary>A toilet block: a row of cabins opening to the front, and the line where guests wait.</summary>
 public sealed class ToiletEntry : Placement

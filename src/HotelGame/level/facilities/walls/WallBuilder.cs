@@ -1,13 +1,15 @@
 using System.Numerics;
+using Game.Level.Loading;
 using Platform;
 
-namespace Game.Level.Loading.Shapes;
+namespace Game.Level.Walls;
 
 /// <summary>
-/// A straight wall in one variant per hotel level: cream body with the trim colour of that level along its top.
-/// Each variant blocks walkers while it is shown, so hiding a wall (every variant) opens the way.
+/// Walls: a straight wall in one variant per hotel level (cream body with the trim colour of that level along its
+/// top), each variant blocking walkers while it is shown, so hiding a wall (every variant) opens the way; the low
+/// pale outline of something not built yet; and an area's wall toward another area.
 /// </summary>
-public static class WallShape
+public static class WallBuilder
 {
     public const float TrimHeight = 0.08f;
 
@@ -20,15 +22,22 @@ public static class WallShape
         Hiding,
     }
 
+    /// <summary>A wall entry's own rules.</summary>
+    public static void Check(string file, string entry, string where, WallEntry? wall)
+    {
+        if (wall == null) throw new LevelFormatException(file, entry, $"{where} is empty");
+        if (Vector2.Distance(wall.From, wall.To) < 0.05f) throw new LevelFormatException(file, entry, $"{where} has no length");
+    }
+
     /// <summary>
-    /// Builds a wall object from straight segments (the parent's local X and Z, from and to), with children
-    /// "Lvl1".."LvlN", each holding every segment in that level's trim. Only the first variant is left showing; the
-    /// facility's states pick the variant later.
+    /// A wall from straight segments (the parent's local X and Z, from and to), with children "Lvl1".."LvlN", each
+    /// holding every segment in that level's trim. Only the first variant is left showing; the facility's states
+    /// pick the variant later.
     /// </summary>
-    public static GameObject Build(LevelBuildContext ctx, Transform parent, string name, Vector2 from, Vector2 to, Role role = Role.Built) =>
+    public static ConstructionItemView Build(LevelBuildContext ctx, Transform parent, string name, Vector2 from, Vector2 to, Role role = Role.Built) =>
         Build(ctx, parent, name, role, (from, to));
 
-    public static GameObject Build(LevelBuildContext ctx, Transform parent, string name, Role role, params (Vector2 From, Vector2 To)[] segments)
+    public static ConstructionItemView Build(LevelBuildContext ctx, Transform parent, string name, Role role, params (Vector2 From, Vector2 To)[] segments)
     {
         var wall = LevelBuildContext.Node(name, parent, Vector3.Zero);
         for (var lvl = 1; lvl <= ctx.WallVariants; lvl++)
@@ -38,7 +47,15 @@ public static class WallShape
                 Segment(ctx, variant.Transform, "Part" + s, segments[s].From, segments[s].To, lvl, role);
             if (lvl > 1) variant.SetActive(false);
         }
-        return wall;
+        return ConstructionItemView.On(wall);
+    }
+
+    /// <summary>An area's wall toward area <see cref="HidingWallEntry.HideOnArea"/>, taken away once both are bought.</summary>
+    public static HotelWallView Hiding(LevelBuildContext ctx, Transform parent, HidingWallEntry entry, int index)
+    {
+        var holder = LevelBuildContext.Node($"HidingWall{index}To{entry.HideOnArea}", parent, Vector3.Zero);
+        var walls = Build(ctx, holder.Transform, "Walls", entry.From, entry.To, Role.Hiding);
+        return HotelWallView.On(holder, entry.HideOnArea, walls);
     }
 
     private static void Segment(LevelBuildContext ctx, Transform variant, string name, Vector2 from, Vector2 to, int lvl, Role role)

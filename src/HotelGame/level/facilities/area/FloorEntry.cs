@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Game.Level.Loading;
+namespace Game.Level.Area;
 
 /// <summary>A rectangle of floor, by its centre and its size along X and Z.</summary>
 public sealed class FloorEntry

@@ -1,7 +1,10 @@
 using System.Numerics;
+using Game.Level.Loading;
+using Game.Level.Loading.Shapes;
+using Game.Level.Walls;
 using Platform;
 
-namespace Game.Level.Loading.Shapes;
+namespace Game.Level.Area;
 
 /// <summary>
 /// An area: its floors (walkable while shown), its permanent walls, its walls toward other areas and its purchase
@@ -15,11 +18,8 @@ public static class AreaShape
         public required GameObject FloorsHolder;
         public required GameObject HidingWallsHolder;
         public required GameObject PermanentWallsHolder;
-        public required List<GameObject> Floors;
-        public required List<(GameObject View, GameObject Walls, int HideOnArea)> HidingWalls;
-        public required List<GameObject> PermanentWalls;
-        public required GameObject BuySpot;
-        public required GameObject Hud;
+        public required ItemView BuySpot;
+        public required EntityHudView Hud;
     }
 
     public static Parts Build(LevelBuildContext ctx, Transform parent, AreaEntry area, string entryName)
@@ -31,7 +31,6 @@ public static class AreaShape
         var permanentHolder = LevelBuildContext.Node("PermanentWalls", root.Transform, Vector3.Zero);
         var outline = LevelBuildContext.Node("Outline", root.Transform, Vector3.Zero);
 
-        var floors = new List<GameObject>();
         for (var i = 0; i < area.Floors.Length; i++)
         {
             var f = area.Floors[i];
@@ -40,22 +39,14 @@ public static class AreaShape
                 new Vector3(0f, LevelBuildContext.FloorLift * (f.Corridor ? 2f : 1f), 0f), new Vector3(f.Size.X, 0f, f.Size.Y),
                 f.Corridor ? ctx.Corridor : ctx.Floor);
             ctx.WalkableFloor(mesh.GameObject, f.Size, number);
-            floors.Add(floor);
+            ConstructionItemView.On(floor);
             OutlineRect(outline.Transform, "Floor" + i, f.At, f.Size);
         }
 
-        var permanent = new List<GameObject>();
         for (var i = 0; i < area.Walls.Length; i++)
-            permanent.Add(WallShape.Build(ctx, permanentHolder.Transform, "Wall" + i, area.Walls[i].From, area.Walls[i].To));
-
-        var hiding = new List<(GameObject, GameObject, int)>();
+            WallBuilder.Build(ctx, permanentHolder.Transform, "Wall" + i, area.Walls[i].From, area.Walls[i].To);
         for (var i = 0; i < area.HidingWalls.Length; i++)
-        {
-            var w = area.HidingWalls[i];
-            var view = LevelBuildContext.Node($"HidingWall{i}To{w.HideOnArea}", hidingHolder.Transform, Vector3.Zero);
-            var walls = WallShape.Build(ctx, view.Transform, "Walls", w.From, w.To, WallShape.Role.Hiding);
-            hiding.Add((view, walls, w.HideOnArea));
-        }
+            WallBuilder.Hiding(ctx, hidingHolder.Transform, area.HidingWalls[i], i);
 
         var spot = area.Spot!.Value;
         var buySpot = LevelBuildContext.Node("BuySpot", root.Transform, new Vector3(spot.X, 0f, spot.Y));
@@ -64,7 +55,7 @@ public static class AreaShape
         return new Parts
         {
             Root = root, FloorsHolder = floorsHolder, HidingWallsHolder = hidingHolder, PermanentWallsHolder = permanentHolder,
-            Floors = floors, HidingWalls = hiding, PermanentWalls = permanent, BuySpot = buySpot, Hud = hud,
+            BuySpot = ItemView.Add(buySpot, ItemType.BuyUpdate), Hud = hud,
         };
     }
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Game.Config;
+using Game.Level.Walls;
 
-namespace Game.Level.Loading;
+namespace Game.Level.Area;
 
 /// <summary>A piece of the building bought as a whole: its floors, its walls and its purchase spot.</summary>
 public sealed class AreaEntry

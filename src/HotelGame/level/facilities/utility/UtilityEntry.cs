@@ -1,7 +1,8 @@
 using System.Text.Json.Serialization;
 using Game.Config;
+using Game.Level.Loading;
 
-namespace Game.Level.Loading;
+namespace Game.Level.Utility;
 
 /// <summary>A toilet-paper shelf or a dustbin, standing against a wall with its spots in front.</summary>
 public sealed class UtilityEntry : Placement

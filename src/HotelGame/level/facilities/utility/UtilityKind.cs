@@ -1,4 +1,4 @@
-namespace Game.Level.Loading;
+namespace Game.Level.Utility;
 
 public enum UtilityKind
 {

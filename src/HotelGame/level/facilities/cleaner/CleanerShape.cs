@@ -1,0 +1,33 @@
+using System.Numerics;
+using Game.Level.Loading;
+using Game.Level.Loading.Shapes;
+using Platform;
+using Platform.Navigation;
+
+namespace Game.Level.Cleaner;
+
+/// <summary>A cleaner: the figure at its home spot and, in front of it (local -Z), the spot where it is hired.</summary>
+public static class CleanerShape
+{
+    public static readonly Color32 Uniform = Color32.FromHex("#7E6BC4");
+
+    /// <summary>The figure under the place's root, with its body, sparkle and switched-off agent.</summary>
+    public static CleanerUnitView Build(PlaceShape place)
+    {
+        var unit = LevelBuildContext.Node("Unit", place.Transform, Vector3.Zero);
+        var body = FigureShape.Body(unit.Transform, Uniform);
+        // A mop to tell the cleaner from the guests.
+        LevelBuildContext.Shape(body.Transform, "Mop", ShapeKind.Cylinder, new Vector3(0.35f, 0.7f, 0.15f),
+            new Vector3(0.05f, 1.3f, 0.05f), LevelBuildContext.Wood, isStatic: false);
+        var particles = LevelBuildContext.Node("Particles", unit.Transform, new Vector3(0f, 1f, 0f));
+        particles.SetActive(false);
+        var agent = unit.AddComponent<NavMeshAgent>();
+        agent.Enabled = false;
+        place.Spot("home spot", unit.Transform);
+        var view = unit.AddComponent<CleanerUnitView>();
+        view.Init(body.Transform, UnitAnimator.Add(unit), agent, particles);
+
+        place.Buy(new Vector3(0f, 0f, -1.5f));
+        return view;
+    }
+}

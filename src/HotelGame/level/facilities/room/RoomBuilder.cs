@@ -1,0 +1,46 @@
+using Game.Level.Loading;
+using Platform;
+
+namespace Game.Level.Room;
+
+/// <summary>Makes a room from its level entry: its own rules, its shape, and its view with every part set.</summary>
+public static class RoomBuilder
+{
+    public const int MaxBeds = 3;
+
+    public static string Name(RoomEntry r, int index) => $"room {r.Config?.Number} (rooms[{index}])";
+
+    /// <summary>The entry's own rules; numbers and areas shared with other entries are checked level-wide.</summary>
+    public static void Check(string f, RoomEntry? r, int index)
+    {
+        if (r == null) throw new LevelFormatException(f, $"rooms[{index}]", "is empty");
+        var c = r.Config ?? throw new LevelFormatException(f, $"rooms[{index}]", "has no config");
+        var name = Name(r, index);
+        if (r.Beds < 1 || r.Beds > MaxBeds) throw new LevelFormatException(f, name, $"has {r.Beds} beds; a room has 1 to {MaxBeds}");
+        LevelRules.Turn(f, name, r.Yaw);
+        LevelRules.NotNegative(f, name, "pricePurchase", c.PricePurchase);
+        LevelRules.NotNegative(f, name, "targetPurchaseProgress", c.TargetPurchaseProgress);
+        LevelRules.NotNegative(f, name, "purchaseProgressReward", c.PurchaseProgressReward);
+        LevelRules.NotNegative(f, name, "updateProgressReward", c.UpdateProgressReward);
+        LevelRules.NotNegative(f, name, "stayFee", c.StayFee);
+        if (c.Lvls.Length == 0) throw new LevelFormatException(f, name, "has no \"lvls\": a room needs an entry for level 0 and one per upgrade");
+        for (var k = 0; k < c.Lvls.Length; k++)
+        {
+            var l = c.Lvls[k] ?? throw new LevelFormatException(f, name, $"lvls[{k}] is empty");
+            LevelRules.NotNegative(f, name, $"lvls[{k}].price", l.Price);
+            LevelRules.NotNegative(f, name, $"lvls[{k}].targetUpdateProgress", l.TargetUpdateProgress);
+            if (l.CleaningTime < 0) throw new LevelFormatException(f, name, $"lvls[{k}].cleaningTime is negative");
+        }
+    }
+
+    public static RoomView Build(LevelBuildContext ctx, Transform parent, RoomEntry entry, int index)
+    {
+        var parts = RoomShape.Build(ctx, parent, entry, Name(entry, index));
+        var icons = new string[ctx.RoomLooks.Length];
+        for (var i = 0; i < icons.Length; i++) icons[i] = "room-look-" + i;
+        var view = parts.Place.Root.AddComponent<RoomView>();
+        view.Init(entry.Config, entry.CameraSign, parts.Place, ConstructionInsideView.On(parts.InsideWalls, icons),
+            parts.Beds.ToArray(), parts.LightDark, parts.CustomerPosition);
+        return view;
+    }
+}
