@@ -39,9 +39,11 @@ public sealed class LitShaders : IDisposable
         in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
+        out vec3 fragWorld;
         """ + "\n" + Lighting + "\n" + """
         void main()
         {
+            fragWorld = vertexPosition;
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
             fragLight = Light(mat3(matModel) * vertexNormal);
@@ -108,7 +110,49 @@ public sealed class LitShaders : IDisposable
     /// <summary>Degrees the sun stands to the left of straight behind the camera.</summary>
     public const float LightAzimuth = 30f;
 
+    // Walls between the camera and the player: above a low stub, whatever lies inside a cone from the eye to the
+    // player's chest is dropped, with a dithered soft edge so the cut grows and shrinks smoothly as either moves.
+    private const string CutAwayFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragLight;
+        in vec3 fragWorld;
+        uniform vec4 colDiffuse;
+        uniform vec3 cutEye;
+        uniform vec3 cutFocus;
+        uniform float cutRadius;
+        out vec4 finalColor;
+        const float stub = 0.3;
+        const float dither[16] = float[16](0.0, 8.0, 2.0, 10.0, 12.0, 4.0, 14.0, 6.0, 3.0, 11.0, 1.0, 9.0, 15.0, 7.0, 13.0, 5.0);
+        void main()
+        {
+            vec3 sight = cutFocus - cutEye;
+            float t = dot(fragWorld - cutEye, sight) / dot(sight, sight);
+            // Only what is nearer the eye than the player's chest can hide it; walls behind stay whole.
+            if (fragWorld.y > stub && t > 0.0 && t < 1.0)
+            {
+                float off = length(fragWorld - (cutEye + sight * t));
+                float radius = cutRadius * t;
+                float keep = smoothstep(radius * 0.7, radius, off);
+                ivec2 cell = ivec2(gl_FragCoord.xy) & 3;
+                if (keep < (dither[cell.y * 4 + cell.x] + 0.5) / 16.0) discard;
+            }
+            vec4 base = colDiffuse * fragColor;
+            finalColor = vec4(base.rgb * fragLight, base.a);
+        }
+        """;
+
+    /// <summary>Metres around the player's chest the cut-away keeps clear.</summary>
+    public const float CutAwayRadius = 1.7f;
+
+    /// <summary>Height of the player's chest, where the cut-away aims.</summary>
+    private const float ChestHeight = 0.9f;
+
     private readonly Shader[] _all;
+    private readonly int _cutEye;
+    private readonly int _cutFocus;
+    private readonly int _cutRadius;
     private Vector2 _aimedAlong;
     private readonly int _plainLit;
     private readonly int _texturedLit;
@@ -119,7 +163,12 @@ public sealed class LitShaders : IDisposable
         StaticTextured = Raylib.LoadShaderFromMemory(StaticVertex, TexturedFragment);
         InstancedPlain = LoadInstanced(PlainFragment);
         InstancedTextured = LoadInstanced(TexturedFragment);
-        _all = new[] { StaticPlain, StaticTextured, InstancedPlain, InstancedTextured };
+        StaticCutAway = Raylib.LoadShaderFromMemory(StaticVertex, CutAwayFragment);
+        _all = new[] { StaticPlain, StaticTextured, InstancedPlain, InstancedTextured, StaticCutAway };
+        _cutEye = Raylib.GetShaderLocation(StaticCutAway, "cutEye");
+        _cutFocus = Raylib.GetShaderLocation(StaticCutAway, "cutFocus");
+        _cutRadius = Raylib.GetShaderLocation(StaticCutAway, "cutRadius");
+        CutAway(Vector3.Zero, null);
         foreach (var shader in _all) SetLight(shader);
         AimLight(Vector3.UnitZ);
         _plainLit = Raylib.GetShaderLocation(InstancedPlain, "lit");
@@ -133,6 +182,18 @@ public sealed class LitShaders : IDisposable
     public Shader InstancedPlain { get; }
 
     public Shader InstancedTextured { get; }
+
+    /// <summary>Static plain geometry that is cut away where it hides the player.</summary>
+    public Shader StaticCutAway { get; }
+
+    /// <summary>Aims the cut-away from the eye at the player's feet; none when no player is drawn.</summary>
+    public void CutAway(Vector3 eye, Vector3? player)
+    {
+        var focus = player is { } feet ? feet + new Vector3(0f, ChestHeight, 0f) : eye + Vector3.UnitY;
+        Raylib.SetShaderValue(StaticCutAway, _cutEye, eye, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(StaticCutAway, _cutFocus, focus, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(StaticCutAway, _cutRadius, player.HasValue ? CutAwayRadius : 0f, ShaderUniformDataType.Float);
+    }
 
     /// <summary>Lighting on for solid shapes, off for shadow blobs and rings.</summary>
     public void SetInstancedLit(bool lit)

@@ -36,6 +36,9 @@ public sealed class SceneCollector
 
     public int Characters { get; private set; }
 
+    /// <summary>Where the player's feet were found this frame, if a player was drawn.</summary>
+    public Vector3? Player { get; private set; }
+
     public void Collect(Runtime runtime, in Frustum frustum)
     {
         _clock = runtime.Clock;
@@ -43,6 +46,7 @@ public sealed class SceneCollector
         _solids.Clear();
         _overlays.Clear();
         Characters = 0;
+        Player = null;
         var scenes = runtime.Scenes;
         for (var s = 0; s < scenes.LoadedCount; s++)
         {
@@ -79,6 +83,7 @@ public sealed class SceneCollector
                 {
                     signature.Add(RuntimeHelpers.GetHashCode(shape));
                     signature.Add(shape.Version);
+                    signature.Add(shape.CutAway);
                 }
                 if (!shape.IsStatic || shape.CastsShadow) needsPlacement = true;
             }
@@ -103,7 +108,7 @@ public sealed class SceneCollector
     {
         var placed = Matrix4x4.CreateTranslation(shape.Offset) * world;
         if (shape.IsStatic && _gatherStatics)
-            _staticShapes.Add(new StaticShape(shape.Kind, shape.Size, placed, shape.Color, _textures.IndexOf(shape.Texture)));
+            _staticShapes.Add(new StaticShape(shape.Kind, shape.Size, placed, shape.Color, _textures.IndexOf(shape.Texture), shape.CutAway));
         if (!emit) return;
         if (shape.CastsShadow) Shadow(placed, shape.Size);
         if (shape.IsStatic) return;
@@ -118,6 +123,7 @@ public sealed class SceneCollector
     private void Character(GameObject go, CharacterLook look, in Matrix4x4 world)
     {
         var feet = world.Translation;
+        if (look.IsPlayer) Player = feet;
         if (!_frustum.SeesSphere(feet + new Vector3(0, 0.8f, 0), 1.6f * look.Scale)) return;
         Characters++;
         var state = PoseReader.Read(go, _clock);

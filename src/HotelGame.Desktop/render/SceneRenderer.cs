@@ -26,6 +26,7 @@ public sealed class SceneRenderer : IDisposable
     private Material _staticTextured;
     private Material _instancedPlain;
     private Material _instancedTextured;
+    private Material _staticCutAway;
 
     /// <param name="smoothEdges">Draw the scene through the edge filter.</param>
     public SceneRenderer(bool smoothEdges = false)
@@ -38,6 +39,7 @@ public sealed class SceneRenderer : IDisposable
         _staticTextured = Material(_shaders.StaticTextured);
         _instancedPlain = Material(_shaders.InstancedPlain);
         _instancedTextured = Material(_shaders.InstancedTextured);
+        _staticCutAway = Material(_shaders.StaticCutAway);
     }
 
     /// <summary>The view of the last frame drawn, for placing world-space badges on screen.</summary>
@@ -94,7 +96,8 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
 
-        var calls = _statics.Draw(frustum, _textures, ref _staticPlain, ref _staticTextured);
+        _shaders.CutAway(View.Position, _collector.Player);
+        var calls = _statics.Draw(frustum, _textures, ref _staticPlain, ref _staticTextured, ref _staticCutAway);
         GlFlush.Now();
         calls += _solids.Draw(_meshes, _textures, ref _instancedPlain, ref _instancedTextured);
         Rlgl.DisableDepthMask();

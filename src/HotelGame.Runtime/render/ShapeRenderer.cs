@@ -23,6 +23,12 @@ public sealed class ShapeRenderer : Component
 
     public bool IsStatic { get; set; }
 
+    /// <summary>
+    /// A wall or the like that the renderer may cut down where it stands between the camera and the player, so the
+    /// player stays in sight.
+    /// </summary>
+    public bool CutAway { get; set; }
+
     /// <summary>Draws a soft round shadow on the floor under the shape.</summary>
     public bool CastsShadow { get; set; }
 

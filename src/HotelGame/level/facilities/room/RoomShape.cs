@@ -59,9 +59,9 @@ public static class RoomShape
         {
             var look = LevelBuildContext.Node("Look" + v, inside.Transform, Vector3.Zero);
             var paper = ItemShapes.Light(ctx.RoomLooks[v], 0.7f);
-            LevelBuildContext.Block(look.Transform, "Back", new Vector3(0f, 0.05f, hz - 0.09f), new Vector3(Width - 0.2f, 0.95f, 0.02f), paper);
-            LevelBuildContext.Block(look.Transform, "Left", new Vector3(-hx + 0.09f, 0.05f, 0.2f), new Vector3(0.02f, 0.95f, Depth - 0.6f), paper);
-            LevelBuildContext.Block(look.Transform, "Right", new Vector3(hx - 0.09f, 0.05f, 0.2f), new Vector3(0.02f, 0.95f, Depth - 0.6f), paper);
+            LevelBuildContext.Block(look.Transform, "Back", new Vector3(0f, 0.05f, hz - 0.09f), new Vector3(Width - 0.2f, 0.95f, 0.02f), paper).CutAway = true;
+            LevelBuildContext.Block(look.Transform, "Left", new Vector3(-hx + 0.09f, 0.05f, 0.2f), new Vector3(0.02f, 0.95f, Depth - 0.6f), paper).CutAway = true;
+            LevelBuildContext.Block(look.Transform, "Right", new Vector3(hx - 0.09f, 0.05f, 0.2f), new Vector3(0.02f, 0.95f, Depth - 0.6f), paper).CutAway = true;
             LevelBuildContext.Shape(look.Transform, "Rug", ShapeKind.Plane, new Vector3(0f, 0.012f, -1.3f),
                 new Vector3(2.2f, 0f, 1.3f), ItemShapes.Light(ctx.RoomLooks[v], 0.25f));
             if (v > 0) look.SetActive(false);

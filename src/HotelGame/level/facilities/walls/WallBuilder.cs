@@ -66,9 +66,9 @@ public static class WallBuilder
         // Walls meet end to end; overlapping by half a thickness closes the corner gaps.
         var size = new Vector3(dir.Length() + LevelBuildContext.WallThickness, LevelBuildContext.WallHeight, LevelBuildContext.WallThickness);
         var part = LevelBuildContext.Node(name, variant, new Vector3(mid.X, 0f, mid.Y), yaw);
-        LevelBuildContext.Block(part.Transform, "Body", Vector3.Zero, size with { Y = size.Y - TrimHeight }, ctx.Wall);
+        LevelBuildContext.Block(part.Transform, "Body", Vector3.Zero, size with { Y = size.Y - TrimHeight }, ctx.Wall).CutAway = true;
         LevelBuildContext.Block(part.Transform, "Trim", new Vector3(0f, size.Y - TrimHeight, 0f),
-            new Vector3(size.X + 0.01f, TrimHeight, size.Z + 0.01f), ctx.TrimFor(lvl));
+            new Vector3(size.X + 0.01f, TrimHeight, size.Z + 0.01f), ctx.TrimFor(lvl)).CutAway = true;
         var footprint = new Vector2(size.X, size.Z);
         if (role == Role.Hiding) ctx.HidingObstacle(part, footprint, lvl == 1);
         else ctx.Obstacle(part, footprint, default, lvl == 1, LevelBuildContext.BodyClearance);
