@@ -29,6 +29,12 @@ public sealed class ShapeRenderer : Component
     /// </summary>
     public bool CutAway { get; set; }
 
+    /// <summary>
+    /// A flat mark on the floor (a spot marker, a mat): drawn unlit and softly blended over whatever is under it,
+    /// after the solid shapes, in its colour and texture (with the texture's alpha).
+    /// </summary>
+    public bool Decal { get; set; }
+
     /// <summary>Draws a soft round shadow on the floor under the shape.</summary>
     public bool CastsShadow { get; set; }
 

@@ -14,8 +14,10 @@ public static class BadgeShape
     public static EntityHudView Build(Transform spot)
     {
         var hud = LevelBuildContext.Node("Hud", spot, Vector3.Zero);
-        LevelBuildContext.Shape(hud.Transform, "Ring", ShapeKind.Cylinder, new Vector3(0f, 0.012f, 0f),
-            new Vector3(1.4f, 0.01f, 1.4f), Color32.FromHex("#F6EEDF").WithAlpha(200));
+        var marker = LevelBuildContext.Shape(hud.Transform, "Ring", ShapeKind.Plane, new Vector3(0f, 0.012f, 0f),
+            new Vector3(1.4f, 0f, 1.4f), Color32.FromHex("#FFF8EC"));
+        marker.Texture = "spot";
+        marker.Decal = true;
         var badge = LevelBuildContext.Node("Badge", hud.Transform, new Vector3(0f, Height, 0f));
         var locked = Icon(badge.Transform, "Locked", "#9AA3AD");
         var buy = Icon(badge.Transform, "Buy", "#5BBF4E");
