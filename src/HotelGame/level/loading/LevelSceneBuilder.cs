@@ -39,9 +39,7 @@ public static class LevelSceneBuilder
             var surface = root.AddComponent<NavMeshSurface>();
             surface.Configure(min, max, LevelBuildContext.NavCellSize);
 
-            var ground = LevelBuildContext.Shape(root.Transform, "Ground", ShapeKind.Plane, Vector3.Zero,
-                new Vector3(max.X - min.X + 20f, 0f, max.Y - min.Y + 20f), ctx.Ground);
-            ground.Transform.Position = new Vector3((min.X + max.X) / 2f, 0f, (min.Y + max.Y) / 2f);
+            SurroundingsShape.Build(ctx, root.Transform, level);
 
             var view = level.LevelView!;
             var spawn = LevelBuildContext.Node("UnitSpawnPoint", root.Transform, new Vector3(view.Spawn!.Value.X, 0f, view.Spawn.Value.Y));
@@ -112,14 +110,7 @@ public static class LevelSceneBuilder
     /// <summary>The ground the walkable surface covers: every floor, with a margin.</summary>
     public static void Bounds(LevelFile level, out Vector2 min, out Vector2 max)
     {
-        min = new Vector2(float.MaxValue);
-        max = new Vector2(float.MinValue);
-        foreach (var area in level.Areas)
-        foreach (var f in area.Floors)
-        {
-            min = Vector2.Min(min, f.At - f.Size * 0.5f);
-            max = Vector2.Max(max, f.At + f.Size * 0.5f);
-        }
+        SurroundingsShape.Footprint(level, out min, out max);
         min -= new Vector2(LevelSurfaceCheck.Margin);
         max += new Vector2(LevelSurfaceCheck.Margin);
     }
