@@ -12,5 +12,8 @@ public static class Suites
         UiBenches.Run,
         ServicesBenches.Run,
         PlayerBenches.Run,
+        CashBenches.Run,
+        FacilityBenches.Run,
+        GuestBenches.Run,
     };
 }

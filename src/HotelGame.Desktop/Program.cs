@@ -11,24 +11,38 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        var commandLine = new CommandLine();
-        switch (commandLine.Parse(args, out var options, out var error))
+        AppDomain.CurrentDomain.UnhandledException += OnUnhandledException;
+        try
         {
-            case ParseOutcome.Help:
-                commandLine.PrintHelp(Console.Out);
-                return 0;
-            case ParseOutcome.Error:
-                Console.Error.WriteLine("HotelGame: " + error);
-                commandLine.PrintUsage(Console.Error);
+            var commandLine = new CommandLine();
+            switch (commandLine.Parse(args, out var options, out var error))
+            {
+                case ParseOutcome.Help:
+                    commandLine.PrintHelp(Console.Out);
+                    return 0;
+                case ParseOutcome.Error:
+                    Console.Error.WriteLine("HotelGame: " + error);
+                    commandLine.PrintUsage(Console.Error);
+                    return 2;
+            }
+            if (OutputProblem(options!) is { } problem)
+            {
+                Console.Error.WriteLine("HotelGame: " + problem);
                 return 2;
+            }
+            using var stop = new StopSignals();
+            return Run(options!, stop);
         }
-        return Run(options!);
+        finally
+        {
+            AppDomain.CurrentDomain.UnhandledException -= OnUnhandledException;
+            RuntimeLog.Flush();
+        }
     }
 
-    private static int Run(GameOptions options)
+    private static int Run(GameOptions options, StopSignals stop)
     {
         if (options.Showroom) return ShowroomProgram.Run(options);
-        if (options.Autoplay) Log.Warning("--autoplay: the game cannot play itself yet; the run goes on without it");
         PlayerDataFolder data;
         try
         {
@@ -40,6 +54,26 @@ public static class Program
             return 2;
         }
         using var dataFolder = data;
+        try
+        {
+            return Play(options, stop, data);
+        }
+        catch (PreferenceStoreException e)
+        {
+            Console.Error.WriteLine("HotelGame: " + e.Message + "; the game stopped so that nothing more is lost");
+            return 2;
+        }
+        catch (Exception e)
+        {
+            // Logged while the log file is still open; the store closes after, with its final checkpoint.
+            Log.Exception(e);
+            Console.Error.WriteLine($"HotelGame: crashed ({e.GetType().Name}: {e.Message}); the log {data.LogFile.Path} has the details");
+            return 1;
+        }
+    }
+
+    private static int Play(GameOptions options, StopSignals stop, PlayerDataFolder data)
+    {
         GameSession session;
         try
         {
@@ -51,12 +85,24 @@ public static class Program
             return 2;
         }
         data.Install(session.Runtime);
+        if (options.Autoplay) Game.AutoPlay.AutoPlayer.Attach(session);
         using (session)
         using (var crowd = new Crowd.Crowd(session.Runtime, options.Crowd))
         {
             return options.Headless
-                ? new HeadlessHost(options).Run(session)
-                : new WindowHost(WindowSettings.From(options)).Run(session.Runtime);
+                ? new HeadlessHost(options, stop).Run(session)
+                : new WindowHost(WindowSettings.From(options)) { Stop = stop }.Run(session.Runtime);
         }
+    }
+
+    private static string? OutputProblem(GameOptions options) =>
+        (options.ReportPath is { } report ? OutputFile.Problem("--report", report) : null)
+        ?? (options.ScreenshotPath is { } shot ? OutputFile.Problem("--screenshot", shot) : null);
+
+    /// <summary>A crash on any thread: its last lines reach the log file before the process goes.</summary>
+    private static void OnUnhandledException(object sender, UnhandledExceptionEventArgs e)
+    {
+        if (e.ExceptionObject is Exception exception) RuntimeLog.Exception(exception);
+        RuntimeLog.Flush();
     }
 }

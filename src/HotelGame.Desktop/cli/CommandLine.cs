@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Help;
+using System.Globalization;
 using HotelGame.Desktop.Render;
 
 namespace HotelGame.Desktop.Cli;
@@ -11,21 +12,21 @@ public sealed class CommandLine
     public const int MaxCrowd = 1000;
 
     private readonly Option<bool> _headless = new("--headless") { Description = "Run the game loop without a window, on the virtual clock, as fast as it can" };
-    private readonly Option<int?> _frames = new("--frames") { Description = "Stop after N frames" };
-    private readonly Option<float?> _seconds = new("--seconds") { Description = "Stop after S seconds of game time" };
+    private readonly Option<int?> _frames = NumberOption.Whole("--frames", "Stop after N frames");
+    private readonly Option<float?> _seconds = NumberOption.Decimal("--seconds", "Stop after S seconds of game time");
     private readonly Option<string?> _dataDir = new("--data-dir") { Description = "Where progress is saved (default: the user's data folder)" };
     private readonly Option<bool> _reset = new("--reset") { Description = "Start from an empty save" };
-    private readonly Option<int?> _seed = new("--seed") { Description = "Seed of the game's random numbers" };
+    private readonly Option<int?> _seed = NumberOption.Whole("--seed", "Seed of the game's random numbers");
     private readonly Option<bool> _autoplay = new("--autoplay") { Description = "The game plays itself" };
     private readonly Option<string?> _report = new("--report") { Description = "Write a JSON summary of the run to FILE at exit" };
     private readonly Option<string?> _screenshot = new("--screenshot") { Description = "Save a PNG of the last frame to FILE (window only)" };
     private readonly Option<string?> _window = new("--window") { Description = "Window size as WxH (default 1280x720)" };
     private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Start in full screen" };
-    private readonly Option<int?> _maxFps = new("--max-fps") { Description = "Frame-rate cap for measurements (0 = uncapped)" };
+    private readonly Option<int?> _maxFps = NumberOption.Whole("--max-fps", "Frame-rate cap for measurements (0 = uncapped)");
     private readonly Option<bool> _msaa = new("--msaa") { Description = "Smooth edges with 4x multisampling instead of the edge filter (costly with software rendering); the same as --edges msaa" };
     private readonly Option<string?> _edges = new("--edges") { Description = "How edges are smoothed: filter (default), msaa or off" };
     private readonly Option<bool> _showroom = new("--showroom") { Description = "Show every look of every facility, character and widget" };
-    private readonly Option<int?> _crowd = new("--crowd") { Description = $"For measuring: N extra figures (up to {MaxCrowd}) walk in view of the hotel; they are not part of the game and nothing of them is saved" };
+    private readonly Option<int?> _crowd = NumberOption.Whole("--crowd", $"For measuring: N extra figures (up to {MaxCrowd}) walk in view of the hotel; they are not part of the game and nothing of them is saved");
     private readonly RootCommand _root;
 
     public CommandLine()
@@ -85,7 +86,7 @@ public sealed class CommandLine
     private static string? Check(GameOptions o, string? window, ref GameOptions checkedOptions)
     {
         if (o.Frames is <= 0) return $"--frames must be a positive whole number (got {o.Frames})";
-        if (o.Seconds is { } s && (!(s > 0) || float.IsInfinity(s))) return $"--seconds must be a positive number (got {s})";
+        if (o.Seconds is { } s && (!(s > 0) || float.IsInfinity(s))) return $"--seconds must be a positive number (got {s.ToString(CultureInfo.InvariantCulture)})";
         if (o.MaxFps is < 0) return $"--max-fps must be 0 (uncapped) or more (got {o.MaxFps})";
         if (o.ScreenshotPath != null && o.Headless) return "--screenshot needs the window; it cannot be used with --headless";
         if (o.Crowd is < 0 or > MaxCrowd) return $"--crowd must be a whole number from 0 to {MaxCrowd} (got {o.Crowd})";

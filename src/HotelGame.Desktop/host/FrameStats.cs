@@ -11,6 +11,9 @@ public sealed class FrameStats
     /// <summary>Frames left out of steady-state figures: they load the hotel and warm the JIT up.</summary>
     public const int WarmupFrames = 120;
 
+    /// <summary>Frames whose times are kept (some five hours at 60 per second); a longer run keeps counting them.</summary>
+    public const int MaxKeptFrames = 1 << 20;
+
     private readonly float[] _frameMs;
     private long _steadyAllocated;
     private long _totalAllocated;
@@ -18,7 +21,7 @@ public sealed class FrameStats
     private long _sectionStart;
     private long _sectionAllocStart;
 
-    public FrameStats(int capacity) => _frameMs = new float[Math.Max(1, capacity)];
+    public FrameStats(int capacity) => _frameMs = new float[Math.Clamp(capacity, 1, MaxKeptFrames)];
 
     public int Frames { get; private set; }
 

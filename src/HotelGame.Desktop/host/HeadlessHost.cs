@@ -11,8 +11,13 @@ public sealed class HeadlessHost
     private const float FrameDelta = 1f / 60f;
 
     private readonly GameOptions _options;
+    private readonly StopSignals? _stop;
 
-    public HeadlessHost(GameOptions options) => _options = options;
+    public HeadlessHost(GameOptions options, StopSignals? stop = null)
+    {
+        _options = options;
+        _stop = stop;
+    }
 
     public int Run(GameSession session)
     {
@@ -30,11 +35,21 @@ public sealed class HeadlessHost
                 runtime.Frames.Step(FrameDelta);
                 stats.EndFrame();
                 if (Application.QuitRequested) break;
+                if (_stop?.Received is { } signal)
+                {
+                    Log.Info("Stopping on " + signal + " after frame " + stats.Frames);
+                    break;
+                }
             }
         }
         catch (ContentException e)
         {
             Console.Error.WriteLine(e.Message);
+            exitCode = 2;
+        }
+        catch (PreferenceStoreException e)
+        {
+            Console.Error.WriteLine("HotelGame: " + e.Message + "; the game stopped so that nothing more is lost");
             exitCode = 2;
         }
         catch (Exception e)
@@ -43,14 +58,18 @@ public sealed class HeadlessHost
             Log.Exception(e);
             exitCode = 1;
         }
-        if (_options.ReportPath != null)
-            RunReport.Write(_options.ReportPath, RunReport.Build(stats, runtime, wall.Elapsed.TotalSeconds, unhandled));
+        if (_options.ReportPath != null
+            && RunReport.Write(_options.ReportPath, RunReport.Build(stats, runtime, wall.Elapsed.TotalSeconds, unhandled)) is { } error)
+        {
+            Console.Error.WriteLine("HotelGame: " + error);
+            if (exitCode == 0) exitCode = 2;
+        }
         return exitCode;
     }
 
     private int? FrameLimit()
     {
-        int? bySeconds = _options.Seconds is { } s ? (int)MathF.Ceiling(s / FrameDelta - 1e-3f) : null;
+        int? bySeconds = _options.Seconds is { } s ? (int)Math.Min(Math.Ceiling(s / (double)FrameDelta - 1e-3), int.MaxValue) : null;
         if (_options.Frames is { } f) return bySeconds is { } b ? Math.Min(f, b) : f;
         return bySeconds;
     }

@@ -48,10 +48,19 @@ public static class RunReport
         ["max"] = s.Max,
     };
 
-    public static void Write(string path, JsonObject report)
+    /// <summary>Writes the report; on failure (a full disk, say) returns a one-line reason instead of throwing.</summary>
+    public static string? Write(string path, JsonObject report)
     {
-        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        File.WriteAllText(path, report.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            File.WriteAllText(path, report.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"could not write the report \"{path}\": {e.Message}";
+        }
     }
 }

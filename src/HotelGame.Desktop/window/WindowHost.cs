@@ -28,13 +28,16 @@ public sealed class WindowHost
     /// <summary>The sound card, once the window is open (silent without one).</summary>
     public SoundDevice? Sound { get; private set; }
 
+    /// <summary>Signals that end the run as closing the window does; none when unset.</summary>
+    public StopSignals? Stop { get; init; }
+
     public void AddLayer(IScreenLayer layer) => _layers.Add(layer);
 
     public int Run(Runtime runtime, Action<WindowHost>? onOpen = null)
     {
         if (!Open()) return 1;
         var frameLimit = _settings.FrameLimit;
-        var capacity = frameLimit ?? 1 << 18;
+        var capacity = Math.Min(frameLimit ?? 1 << 18, FrameStats.MaxKeptFrames);
         var stats = new FrameStats(capacity);
         var updates = new PhaseTimes(capacity);
         var draws = new PhaseTimes(capacity);
@@ -62,7 +65,7 @@ public sealed class WindowHost
             {
                 var last = (frameLimit is { } f && stats.Frames + 1 >= f)
                     || (_settings.GameSecondsLimit is { } s && runtime.Clock.Time >= s)
-                    || Raylib.WindowShouldClose() || runtime.Application.QuitRequested;
+                    || Raylib.WindowShouldClose() || runtime.Application.QuitRequested || Stop?.Requested == true;
                 input.Read();
                 HandleWindowKeys(input, overlay);
                 foreach (var layer in _layers) layer.Feed(input);
@@ -89,7 +92,7 @@ public sealed class WindowHost
                 if (last && _settings.ScreenshotPath != null && !ScreenCapture.Save(_settings.ScreenshotPath, out var error))
                 {
                     Console.Error.WriteLine("HotelGame: " + error);
-                    exitCode = 1;
+                    exitCode = 2;
                 }
                 while (runtime.Application.TryTakeScreenshotRequest(out var requested))
                     if (!ScreenCapture.Save(requested, out var requestError)) Log.Warning(requestError!);
@@ -114,6 +117,11 @@ public sealed class WindowHost
             Console.Error.WriteLine(e.Message);
             exitCode = 2;
         }
+        catch (PreferenceStoreException e)
+        {
+            Console.Error.WriteLine("HotelGame: " + e.Message + "; the game stopped so that nothing more is lost");
+            exitCode = 2;
+        }
         catch (Exception e)
         {
             unhandled++;
@@ -126,7 +134,11 @@ public sealed class WindowHost
             var report = RunReport.Build(stats, runtime, seconds, unhandled);
             AddRenderFigures(report, stats.Frames, seconds, updates, draws, renderer);
             report["drawPhasesMs"] = phases.ToJson();
-            RunReport.Write(_settings.ReportPath, report);
+            if (RunReport.Write(_settings.ReportPath, report) is { } error)
+            {
+                Console.Error.WriteLine("HotelGame: " + error);
+                if (exitCode == 0) exitCode = 2;
+            }
         }
         Sound = null;
         gameScreen.Dispose();

@@ -15,6 +15,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     private readonly object _gate = new();
     private readonly StreamWriter _writer;
     private bool _disposed;
+    private bool _failed;
 
     public FileLogSink(string path)
     {
@@ -37,7 +38,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     {
         lock (_gate)
         {
-            if (_disposed) return;
+            if (_disposed || _failed) return;
             _writer.Write(DateTime.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture));
             _writer.Write(level switch
             {
@@ -47,7 +48,24 @@ public sealed class FileLogSink : ILogSink, IDisposable
                 _ => " [Exception] ",
             });
             _writer.WriteLine(text);
-            _writer.Flush();
+            try
+            {
+                _writer.Flush();
+            }
+            catch (IOException e)
+            {
+                // A full disk must not stop the game; say so once on the console and keep playing.
+                if (!_failed) Console.Error.WriteLine($"HotelGame: the log file {Path} cannot be written: {e.Message}");
+                _failed = true;
+            }
+        }
+    }
+
+    public void Flush()
+    {
+        lock (_gate)
+        {
+            if (!_disposed && !_failed) _writer.Flush();
         }
     }
 
@@ -57,7 +75,14 @@ public sealed class FileLogSink : ILogSink, IDisposable
         {
             if (_disposed) return;
             _disposed = true;
-            _writer.Dispose();
+            try
+            {
+                _writer.Dispose();
+            }
+            catch (IOException)
+            {
+                // The lines that could not be flushed are lost with the disk space; the game's saves are not.
+            }
         }
     }
 }

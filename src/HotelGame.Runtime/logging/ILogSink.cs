@@ -4,4 +4,7 @@ namespace Platform;
 public interface ILogSink
 {
     void Write(LogLevel level, string text);
+
+    /// <summary>Puts every line written so far where it goes (called at exit and when the process is crashing).</summary>
+    void Flush() { }
 }

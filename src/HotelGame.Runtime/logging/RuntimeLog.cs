@@ -33,6 +33,22 @@ public static class RuntimeLog
 
     public static void Exception(Exception exception) => Write(LogLevel.Exception, exception.ToString());
 
+    /// <summary>Flushes every sink; a sink that fails is skipped, so a crash still reaches the others.</summary>
+    public static void Flush()
+    {
+        for (var i = 0; i < Sinks.Count; i++)
+        {
+            try
+            {
+                Sinks[i].Flush();
+            }
+            catch (Exception e) when (e is IOException or ObjectDisposedException)
+            {
+                // Nothing more can be done for a log that cannot be written; the others still get their lines.
+            }
+        }
+    }
+
     private static void Write(LogLevel level, string text)
     {
         for (var i = 0; i < Sinks.Count; i++) Sinks[i].Write(level, text);

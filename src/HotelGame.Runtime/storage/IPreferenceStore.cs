@@ -13,6 +13,12 @@ public interface IPreferenceStore : IDisposable
 
     bool HasKey(string key);
 
+    /// <summary>What is stored under <paramref name="key"/>; readers use it to report a value of the wrong kind.</summary>
+    StoredKind KindOf(string key) => HasKey(key) ? StoredKind.Unknown : StoredKind.None;
+
+    /// <summary>The text stored under <paramref name="key"/> whatever its kind (a number as decimal text), null when absent.</summary>
+    string? RawText(string key) => HasKey(key) ? GetString(key, "") : null;
+
     void DeleteKey(string key);
 
     void DeleteAll();

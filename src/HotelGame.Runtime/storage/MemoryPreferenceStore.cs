@@ -20,6 +20,16 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
+    public StoredKind KindOf(string key) => !_values.TryGetValue(key, out var v) ? StoredKind.None
+        : v is int ? StoredKind.Int
+        : v is string ? StoredKind.String
+        : StoredKind.Damaged;
+
+    public string? RawText(string key) => _values.TryGetValue(key, out var v) ? Convert.ToString(v, System.Globalization.CultureInfo.InvariantCulture) : null;
+
+    /// <summary>Stores a value of any kind, as a damaged or foreign store would hold it (tests only).</summary>
+    public void SetRaw(string key, object value) => _values[key] = value;
+
     public void DeleteKey(string key) => _values.Remove(key);
 
     public void DeleteAll() => _values.Clear();

@@ -7,9 +7,12 @@ namespace Platform;
 /// </summary>
 public sealed class PlayerDataFolder : IDisposable
 {
-    private PlayerDataFolder(string path, SqlitePreferenceStore store, FileLogSink log)
+    private readonly DataFolderLock _lock;
+
+    private PlayerDataFolder(string path, DataFolderLock folderLock, SqlitePreferenceStore store, FileLogSink log)
     {
         Path = path;
+        _lock = folderLock;
         Store = store;
         LogFile = log;
     }
@@ -21,9 +24,11 @@ public sealed class PlayerDataFolder : IDisposable
     public FileLogSink LogFile { get; }
 
     /// <summary>
-    /// Opens <paramref name="dataDir"/> (or the default data directory), adds its log file to the log and opens the
-    /// store; with <paramref name="reset"/> the store is copied aside and emptied. Throws <see cref="IOException"/>
-    /// naming the folder when it cannot be used.
+    /// Opens <paramref name="dataDir"/> (or the default data directory): takes its lock, adds its log file to the
+    /// log and opens the store; with <paramref name="reset"/> the store is copied aside and emptied. Throws
+    /// <see cref="IOException"/> with a one-line reason naming the folder or file when it cannot be used (another
+    /// copy of the game has it, it is read-only, the log or the store cannot be opened); nothing is moved or
+    /// written over then.
     /// </summary>
     public static PlayerDataFolder Open(string? dataDir, bool reset = false)
     {
@@ -36,23 +41,29 @@ public sealed class PlayerDataFolder : IDisposable
         {
             throw new IOException($"The data directory {dataDir ?? DataDirectory.DefaultPath()} cannot be used: {e.Message}", e);
         }
-        var log = FileLogSink.OpenIn(path);
-        RuntimeLog.AddSink(log);
+        var folderLock = DataFolderLock.Take(path);
+        FileLogSink? log = null;
         try
         {
-            var store = SqlitePreferenceStore.OpenIn(path);
+            log = OpenLog(path);
+            RuntimeLog.AddSink(log);
+            var store = OpenStore(path);
             if (reset)
             {
                 var copy = store.CopyAside("reset");
                 store.DeleteAll();
                 RuntimeLog.Info($"Started from an empty save; the previous one is kept in {copy}");
             }
-            return new PlayerDataFolder(path, store, log);
+            return new PlayerDataFolder(path, folderLock, store, log);
         }
         catch
         {
-            RuntimeLog.RemoveSink(log);
-            log.Dispose();
+            if (log != null)
+            {
+                RuntimeLog.RemoveSink(log);
+                log.Dispose();
+            }
+            folderLock.Dispose();
             throw;
         }
     }
@@ -65,5 +76,30 @@ public sealed class PlayerDataFolder : IDisposable
         Store.Dispose();
         RuntimeLog.RemoveSink(LogFile);
         LogFile.Dispose();
+        _lock.Dispose();
+    }
+
+    private static FileLogSink OpenLog(string folder)
+    {
+        try
+        {
+            return FileLogSink.OpenIn(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"The log file {System.IO.Path.Combine(folder, DataDirectory.LogFileName)} cannot be opened: {e.Message}", e);
+        }
+    }
+
+    private static SqlitePreferenceStore OpenStore(string folder)
+    {
+        try
+        {
+            return SqlitePreferenceStore.OpenIn(folder);
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            throw new IOException($"The preference store in {folder} cannot be opened: {e.Message}; it is left as it is", e);
+        }
     }
 }

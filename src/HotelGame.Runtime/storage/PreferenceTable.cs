@@ -13,6 +13,8 @@ internal sealed class PreferenceTable : IDisposable
 {
     private const int KindInt = 1;
     private const int KindString = 2;
+    private const int BusyWaitMs = 2000;
+    private const int CheckpointWaitMs = 200;
 
     private readonly SqliteConnection _connection;
     private readonly sqlite3 _db;
@@ -30,7 +32,7 @@ internal sealed class PreferenceTable : IDisposable
         _connection = SqliteFiles.OpenConnection(path);
         try
         {
-            ExecuteScalar("PRAGMA busy_timeout=2000;");
+            ExecuteScalar($"PRAGMA busy_timeout={BusyWaitMs};");
             var mode = ExecuteScalar("PRAGMA journal_mode=WAL;") as string;
             if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
                 throw new IOException($"The preference store {path} cannot use a write-ahead log (journal mode {mode})");
@@ -38,12 +40,16 @@ internal sealed class PreferenceTable : IDisposable
             // The background checkpointer does this work off the game thread.
             ExecuteScalar("PRAGMA wal_autocheckpoint=0;");
             ExecuteScalar($"PRAGMA journal_size_limit={journalSizeLimitBytes};");
-            var check = ExecuteScalar("PRAGMA quick_check;") as string;
+            // The full check: the store is tiny, and the quick one lets rows out of key order and broken keys through.
+            var check = ExecuteScalar("PRAGMA integrity_check;") as string;
             if (!string.Equals(check, "ok", StringComparison.Ordinal))
                 throw new SqliteException($"The preference store {path} failed its integrity check: {check}", 11);
             ExecuteScalar(
                 "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID;");
             ExecuteScalar("SELECT count(*) FROM prefs;");
+            // SQLite quietly opens a file it cannot write read-only; find out now, not at the first save.
+            ExecuteScalar("BEGIN IMMEDIATE;");
+            ExecuteScalar("ROLLBACK;");
 
             _db = _connection.Handle ?? throw new IOException($"The preference store {path} has no open handle");
             _select = Prepare("SELECT kind, value FROM prefs WHERE key = ?1;");
@@ -62,21 +68,31 @@ internal sealed class PreferenceTable : IDisposable
 
     public string Path { get; }
 
-    public bool TryGet(string key, out int kind, out long number, out string? text)
+    /// <summary>Reads the row of <paramref name="key"/>; a row whose kind and value disagree reads as damaged.</summary>
+    public StoredKind Read(string key, out long number, out string? text)
     {
-        kind = 0;
         number = 0;
         text = null;
         BindKey(_select, key);
         try
         {
             var rc = raw.sqlite3_step(_select);
-            if (rc == raw.SQLITE_DONE) return false;
+            if (rc == raw.SQLITE_DONE) return StoredKind.None;
             if (rc != raw.SQLITE_ROW) throw Failure("read", key, rc);
-            kind = raw.sqlite3_column_int(_select, 0);
-            if (kind == KindInt) number = raw.sqlite3_column_int64(_select, 1);
-            else text = raw.sqlite3_column_text(_select, 1).utf8_to_string() ?? "";
-            return true;
+            var kind = raw.sqlite3_column_int(_select, 0);
+            var type = raw.sqlite3_column_type(_select, 1);
+            if (kind == KindInt && type == raw.SQLITE_INTEGER)
+            {
+                number = raw.sqlite3_column_int64(_select, 1);
+                if (number is >= int.MinValue and <= int.MaxValue) return StoredKind.Int;
+            }
+            else if (kind == KindString && type == raw.SQLITE_TEXT)
+            {
+                text = raw.sqlite3_column_text(_select, 1).utf8_to_string() ?? "";
+                return StoredKind.String;
+            }
+            if (type != raw.SQLITE_NULL) text = raw.sqlite3_column_text(_select, 1).utf8_to_string();
+            return StoredKind.Damaged;
         }
         finally
         {
@@ -85,12 +101,19 @@ internal sealed class PreferenceTable : IDisposable
     }
 
     public int GetInt(string key, int defaultValue) =>
-        TryGet(key, out var kind, out var number, out _) && kind == KindInt ? (int)number : defaultValue;
+        Read(key, out var number, out _) == StoredKind.Int ? (int)number : defaultValue;
 
     public string GetString(string key, string defaultValue) =>
-        TryGet(key, out var kind, out _, out var text) && kind == KindString ? text! : defaultValue;
+        Read(key, out _, out var text) == StoredKind.String ? text! : defaultValue;
 
-    public bool HasKey(string key) => TryGet(key, out _, out _, out _);
+    public bool HasKey(string key) => Read(key, out _, out _) != StoredKind.None;
+
+    public string? RawText(string key) => Read(key, out var number, out var text) switch
+    {
+        StoredKind.None => null,
+        StoredKind.Int => number.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        _ => text ?? "",
+    };
 
     public void SetInt(string key, int value)
     {
@@ -120,11 +143,27 @@ internal sealed class PreferenceTable : IDisposable
     /// <summary>Copies the whole write-ahead log into the database file and empties the log.</summary>
     public void CheckpointTruncate()
     {
-        using var command = _connection.CreateCommand();
-        command.CommandText = "PRAGMA wal_checkpoint(TRUNCATE);";
-        using var reader = command.ExecuteReader();
-        if (reader.Read() && reader.GetInt32(0) != 0)
-            throw new IOException($"The preference store {Path} could not finish a checkpoint: the log is busy");
+        // Waiting out another reader would stall the game thread; a checkpoint left for later loses nothing.
+        ExecuteScalar($"PRAGMA busy_timeout={CheckpointWaitMs};");
+        try
+        {
+            using var command = _connection.CreateCommand();
+            command.CommandText = "PRAGMA wal_checkpoint(TRUNCATE);";
+            using var reader = command.ExecuteReader();
+            if (reader.Read() && reader.GetInt32(0) != 0)
+                throw new StoreBusyException($"The preference store {Path} could not finish a checkpoint: the log is busy");
+        }
+        finally
+        {
+            ExecuteScalar($"PRAGMA busy_timeout={BusyWaitMs};");
+        }
+    }
+
+    /// <summary>Writes a consistent copy of the whole store (log included) to a new file; returns its path.</summary>
+    public string BackupTo(string target)
+    {
+        using (var copy = SqliteFiles.OpenConnection(target)) _connection.BackupDatabase(copy);
+        return target;
     }
 
     public void Dispose()
@@ -161,11 +200,11 @@ internal sealed class PreferenceTable : IDisposable
         }
     }
 
-    private IOException Failure(string what, string? key, int rc)
+    private PreferenceStoreException Failure(string what, string? key, int rc)
     {
         var message = raw.sqlite3_errmsg(_db).utf8_to_string();
         var target = key == null ? "" : $" key \"{key}\" in";
-        return new IOException($"Could not {what}{target} the preference store {Path}: {message} (code {rc})");
+        return new PreferenceStoreException($"Could not {what}{target} the preference store {Path}: {message} (code {rc})");
     }
 
     private sqlite3_stmt Prepare(string sql)

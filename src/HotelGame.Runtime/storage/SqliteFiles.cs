@@ -18,6 +18,8 @@ internal static class SqliteFiles
             Mode = SqliteOpenMode.ReadWriteCreate,
             Cache = SqliteCacheMode.Private,
             Pooling = false,
+            // Another process holding the file fails an open in seconds, not the driver's default half minute.
+            DefaultTimeout = 2,
         };
         var connection = new SqliteConnection(builder.ToString());
         connection.Open();
@@ -37,15 +39,8 @@ internal static class SqliteFiles
         return target;
     }
 
-    /// <summary>Copies a closed or fully checkpointed database to a fresh timestamped name; returns that name.</summary>
-    public static string CopyAside(string path, string label)
-    {
-        var target = FreeName(path, label);
-        File.Copy(path, target);
-        return target;
-    }
-
-    private static string FreeName(string path, string label)
+    /// <summary>"&lt;path&gt;.&lt;label&gt;-&lt;UTC time&gt;", numbered when that name is taken.</summary>
+    public static string FreeName(string path, string label)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         var name = $"{path}.{label}-{stamp}";

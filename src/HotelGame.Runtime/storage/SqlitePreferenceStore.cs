@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Platform;
 
@@ -7,8 +8,10 @@ namespace Platform;
 /// write is one autocommitted statement, so a value survives the process being killed as soon as the write returns
 /// (a power cut may lose the last few). Checkpoints run on a background connection about every quarter second,
 /// arranged so that the disk flushes they need stay off the game thread (see <see cref="WalCheckpointer"/>);
-/// <see cref="Checkpoint"/> runs a full one (a level load, exit, <see cref="Dispose"/>). A file that cannot be
-/// opened or read is moved aside with a timestamp, never deleted, and the store starts empty.
+/// <see cref="Checkpoint"/> runs a full one (a level load, exit, <see cref="Dispose"/>). A file that SQLite finds
+/// damaged (corrupt, not a database, failing the integrity check) is moved aside with a timestamp, never deleted,
+/// and the store starts empty; any other failure to open (a full disk, an I/O error, a busy or read-only file)
+/// leaves the file as it is and throws an <see cref="IOException"/> that says why in one line.
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore
 {
@@ -72,6 +75,10 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     public bool HasKey(string key) => Table.HasKey(key);
 
+    public StoredKind KindOf(string key) => Table.Read(key, out _, out _);
+
+    public string? RawText(string key) => Table.RawText(key);
+
     public void DeleteKey(string key) => Table.Delete(key);
 
     public void DeleteAll() => Table.DeleteAll();
@@ -79,23 +86,45 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     /// <summary>Every write is already committed when it returns; nothing is left to flush.</summary>
     public void Save() => ThrowIfDisposed();
 
-    /// <summary>Moves the whole log into the database file and empties it (on the calling thread).</summary>
+    /// <summary>
+    /// Moves the whole log into the database file and empties it (on the calling thread). Another connection
+    /// holding the log (a second copy of the game) stops it short: that is a warning, the log is kept and replayed.
+    /// </summary>
     public void Checkpoint()
     {
         var table = Table;
         ReportBackgroundError();
-        lock (_checkpointGate)
+        try
         {
-            _checkpointer?.Release();
-            table.CheckpointTruncate();
+            lock (_checkpointGate)
+            {
+                _checkpointer?.Release();
+                table.CheckpointTruncate();
+            }
+        }
+        catch (Exception e) when (IsBusy(e))
+        {
+            RuntimeLog.Warning(e.Message);
         }
     }
 
-    /// <summary>Copies the store, fully checkpointed, to "&lt;file&gt;.&lt;reason&gt;-&lt;UTC time&gt;"; returns the copy's path.</summary>
+    /// <summary>
+    /// Copies everything stored, log included, to "&lt;file&gt;.&lt;reason&gt;-&lt;UTC time&gt;" and returns the
+    /// copy's path; throws <see cref="IOException"/> when the copy cannot be made.
+    /// </summary>
     public string CopyAside(string reason)
     {
-        Checkpoint();
-        lock (_checkpointGate) return SqliteFiles.CopyAside(Path, Label(reason));
+        lock (_checkpointGate)
+        {
+            try
+            {
+                return Table.BackupTo(SqliteFiles.FreeName(Path, Label(reason)));
+            }
+            catch (SqliteException e)
+            {
+                throw new IOException($"Could not copy the preference store {Path} aside: {e.Message}", e);
+            }
+        }
     }
 
     public void Dispose()
@@ -134,14 +163,28 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         {
             return new PreferenceTable(path, JournalSizeLimitBytes);
         }
-        catch (SqliteException e)
+        catch (SqliteException e) when (IsDamaged(e))
         {
             var aside = SqliteFiles.MoveAside(path, "corrupt");
             RecoveredFrom = aside;
             RuntimeLog.Error($"The preference store {path} could not be read ({e.Message}); it was moved to {aside} and the game starts from an empty store");
             return new PreferenceTable(path, JournalSizeLimitBytes);
         }
+        catch (SqliteException e)
+        {
+            // A full disk, a busy or read-only file, a folder where the log should be: the saved progress is fine.
+            throw new IOException($"The preference store {path} cannot be opened: {OneLine(e.Message)}; it is left as it is", e);
+        }
     }
+
+    /// <summary>Only these mean the file itself is broken; everything else is about the disk or another process.</summary>
+    private static bool IsDamaged(SqliteException e) =>
+        (e.SqliteErrorCode & 0xFF) is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB;
+
+    private static bool IsBusy(Exception e) =>
+        e is StoreBusyException || e is SqliteException { SqliteErrorCode: var code } && (code & 0xFF) is raw.SQLITE_BUSY or raw.SQLITE_LOCKED;
+
+    private static string OneLine(string text) => text.ReplaceLineEndings(" ").TrimEnd('.', ' ');
 
     private void ReportBackgroundError()
     {

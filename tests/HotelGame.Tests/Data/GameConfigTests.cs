@@ -40,12 +40,12 @@ public sealed class GameConfigTests
 
     [Theory]
     [InlineData("""{ "defaultHotel": 1, "toiletVisitsCountMax": 2, "inventoryMax": 3, "hotels": [ { "sceneIndex": 0 } ] }""", "GameConfig.Hotels[0] (HotelConfig).SceneIndex is 0; it must be at least 1")]
-    [InlineData("""{ "defaultHotel": "one" }""", "not valid at $.defaultHotel")]
-    [InlineData("""{ "defaultHotell": 1 }""", "defaultHotell")]
-    [InlineData("""{ "defaultHotel": 1, """, "not valid")]
-    [InlineData("""{ "defaultHotel": 1, "toiletVisitsCountMax": 2, "inventoryMax": 3, "hotels": null }""", "not valid at $.hotels")]
+    [InlineData("""{ "defaultHotel": "one" }""", "line 1, column 24 (defaultHotel): expected a whole number")]
+    [InlineData("""{ "defaultHotell": 1 }""", "there is no field \"defaultHotell\" here")]
+    [InlineData("""{ "defaultHotel": 1, """, "the file ends before every { and [ is closed")]
+    [InlineData("""{ "defaultHotel": 1, "toiletVisitsCountMax": 2, "inventoryMax": 3, "hotels": null }""", "(hotels): \"hotels\" cannot be null")]
     [InlineData("""{ "defaultHotel": 1, "toiletVisitsCountMax": 2, "inventoryMax": 3, "hotels": [ null ] }""", "GameConfig.Hotels[0] is empty")]
-    [InlineData("""{ "defaultHotel": 1, "toiletVisitsCountMax": 2, "inventoryMax": 3, "hotels": [ { "sceneIndex": 1, "label": null } ] }""", "not valid at $.hotels[0].label")]
+    [InlineData("""{ "defaultHotel": 1, "toiletVisitsCountMax": 2, "inventoryMax": 3, "hotels": [ { "sceneIndex": 1, "label": null } ] }""", "(hotels[0].label): \"label\" cannot be null")]
     public void Broken_configuration_is_refused_with_a_clear_message(string json, string fragment)
     {
         var e = Assert.Throws<ContentException>(() => GameConfig.Parse(json, "GameConfig.json"));

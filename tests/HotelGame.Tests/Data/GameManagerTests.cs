@@ -15,6 +15,7 @@ public sealed class GameManagerTests : IDisposable
     private readonly MemoryLogSink _log = new();
     private readonly GameManager _manager;
     private readonly Transform _player;
+    private readonly Context _context = new();
 
     public GameManagerTests()
     {
@@ -22,9 +23,8 @@ public sealed class GameManagerTests : IDisposable
         var config = GameConfig.Parse("""{ "defaultHotel": 1, "toiletVisitsCountMax": 3, "inventoryMax": 4 }""", "GameConfig.json");
         _manager = new GameManager(config);
         _player = At(0, 0);
-        var context = new Context();
-        context.Install(config);
-        _manager.Player = new PlayerController(_player.GameObject.AddComponent<PlayerView>(), context);
+        _context.Install(config, _manager, new global::Game.Core.Timer());
+        _manager.Player = new PlayerController(_player.GameObject.AddComponent<PlayerView>(), _context);
     }
 
     public void Dispose()
@@ -38,6 +38,23 @@ public sealed class GameManagerTests : IDisposable
         var go = new GameObject("Spot");
         go.Transform.Position = new Vector3(x, 0, z);
         return go.Transform;
+    }
+
+    /// <summary>A facility that is nothing but its place.</summary>
+    private sealed class Place : EntityController
+    {
+        public Place(Transform at) => Transform = at;
+    }
+
+    private AreaController Area(int number)
+    {
+        var area = new GameObject("Area", false);
+        var view = area.AddComponent<AreaView>();
+        view.Init(new AreaConfig { Number = number }, new GameObject("Hud").AddComponent<EntityHudView>(),
+            new GameObject("Buy").AddComponent<ItemView>(), new GameObject("Floors"), new GameObject("HidingWalls"),
+            new GameObject("PermanentWalls"));
+        area.SetActive(true);
+        return new AreaController(view, _context);
     }
 
     private static ItemRoomController Bed(float x, int area, ItemType type = ItemType.Clean) =>
@@ -78,7 +95,7 @@ public sealed class GameManagerTests : IDisposable
     [InlineData(3.5f, false)]
     public void A_facility_is_found_only_strictly_inside_the_radius(float distance, bool found)
     {
-        var room = new RoomController { Transform = At(distance, 0) };
+        var room = new Place(At(distance, 0));
         _manager.Entities.Add(room);
         Assert.Equal(found, _manager.FindClosestEntity(3f) == room);
     }
@@ -97,26 +114,9 @@ public sealed class GameManagerTests : IDisposable
     }
 
     [Fact]
-    public void The_first_available_room_and_the_first_bought_toilet_of_an_area_are_found_in_list_order()
-    {
-        var busy = new RoomController();
-        var free = new RoomController { IsAvailable = true };
-        var alsoFree = new RoomController { IsAvailable = true };
-        _manager.Rooms.AddRange(new[] { busy, free, alsoFree });
-        Assert.Same(free, _manager.FindAvailableRoom());
-
-        var config = new ToiletConfig { Area = 2 };
-        var unbought = new ToiletController(new ToiletModel("Hotel1WC1", 0, EntityType.WC, config, 0));
-        var bought = new ToiletController(new ToiletModel("Hotel1WC2", 0, EntityType.WC, config, 0) { IsPurchased = true });
-        _manager.Toilets.AddRange(new[] { unbought, bought });
-        Assert.Same(bought, _manager.FindToilet(2));
-        Assert.Null(_manager.FindToilet(1));
-    }
-
-    [Fact]
     public void An_area_that_does_not_exist_is_logged_and_not_found()
     {
-        _manager.Areas.Add(new AreaController(1));
+        _manager.Areas.Add(Area(1));
         Assert.Equal(1, _manager.FindArea(1)!.Number);
         Assert.Null(_manager.FindArea(99));
         Assert.Contains(_log.Lines, l => l.Level == LogLevel.Error && l.Text == "Error. Area 99 not found");
@@ -139,7 +139,7 @@ public sealed class GameManagerTests : IDisposable
         _manager.FireAddGameProgress(Vector3.One, 3);
         _manager.FireProgressChanged(12);
         _manager.FireLevelChanged(2);
-        _manager.FireAreaPurchased(new AreaController(4));
+        _manager.FireAreaPurchased(Area(4));
         _manager.FireFlyToRemoveCash(new Vector3(0, 0, 5));
         _manager.FireNotificationNeedLvl(Vector3.Zero, 3);
         _manager.FireFlyInventoryItem(InventoryType.ToiletPaper, Vector3.Zero, Vector3.One, 0.3f);

@@ -8,25 +8,8 @@ using Xunit;
 namespace HotelGame.Tests.Data;
 
 [Collection(WorldCollection.Name)]
-public sealed class GameModelTests : IDisposable
+public sealed class GameModelTests : ModelStoreTest
 {
-    private readonly Runtime _runtime = new Runtime().MakeCurrent();
-    private readonly MemoryPreferenceStore _store = new();
-    private readonly MemoryLogSink _log = new();
-    private readonly GameConfig _config = GameConfig.Parse("""{ "defaultCash": 25, "defaultHotel": 1, "toiletVisitsCountMax": 3, "inventoryMax": 4 }""", "GameConfig.json");
-
-    public GameModelTests()
-    {
-        _runtime.Preferences = _store;
-        Log.SetSinks(_log);
-    }
-
-    public void Dispose()
-    {
-        Log.SetSinks(new ConsoleLogSink());
-        _runtime.Dispose();
-    }
-
     [Fact]
     public void A_first_launch_takes_wallet_and_hotel_from_the_configuration()
     {

@@ -146,16 +146,17 @@ public sealed class StartUpTests
         var play = (GamePlayState)context.Get<GameStateManager>().Current!;
         var gameView = context.Get<GameView>();
         ModuleJournal.Clear();
+        var levelModules = play.LevelModules.Count;
 
         play.AddModule<FirstModule, GameView>(world.StartBehaviour);
         play.AddModule<SecondModule, GameView>(world.StartBehaviour);
-        Assert.Same(gameView, ((FirstModule)play.LevelModules[0]).View);
+        Assert.Same(gameView, ((FirstModule)play.LevelModules[levelModules]).View);
         context.Get<GameStateManager>().SwitchToState(new GameLoadLevelState());
 
         Assert.Equal(new[]
         {
-            "FirstModule made", "FirstModule init (injected, 1 modules)",
-            "SecondModule made", "SecondModule init (injected, 2 modules)",
+            "FirstModule made", $"FirstModule init (injected, {levelModules + 1} modules)",
+            "SecondModule made", $"SecondModule init (injected, {levelModules + 2} modules)",
             "FirstModule dispose", "SecondModule dispose",
         }, ModuleJournal);
         Assert.Empty(play.LevelModules);

@@ -46,7 +46,7 @@ public sealed class LevelFileTests : IDisposable
         { "room 0 (rooms[1])", l => Config(l, "rooms", 1)["number"] = 0, "room number 0 is used twice" },
         { "room 0 (rooms[0])", l => At(l, "rooms", 0)["beds"] = 0, "has 0 beds" },
         { "room 1 (rooms[1])", l => Config(l, "rooms", 1)["lvls"] = new JsonArray(), "has no \"lvls\"" },
-        { "", l => Config(l, "rooms", 1)["lvls"] = null, "not valid at $.rooms[1].config.lvls" },
+        { "", l => Config(l, "rooms", 1)["lvls"] = null, "(rooms[1].config.lvls): \"lvls\" cannot be null" },
         { "room 1 (rooms[1])", l => Config(l, "rooms", 1)["pricePurchase"] = -5, "pricePurchase is -5; it cannot be negative" },
         { "toilet 1 (toilets[0])", l => Config(l, "toilets", 0)["area"] = 4, "belongs to area 4, which does not exist" },
         { "shelf (utilities[0])", l => At(l, "utilities", 0)["spots"] = 5, "has 5 spots" },

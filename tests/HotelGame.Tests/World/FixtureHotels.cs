@@ -23,6 +23,8 @@ public static class FixtureHotels
         floor.AddComponent<ShapeRenderer>().Kind = ShapeKind.Plane;
         var level = new GameObject("Level", false);
         level.AddComponent<LevelView>();
+        level.AddComponent<EntityModuleView>();
+        level.AddComponent<ReceptionModuleView>();
         level.SetActive(true);
     }
 }

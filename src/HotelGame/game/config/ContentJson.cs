@@ -21,15 +21,4 @@ internal static class ContentJson
 
     /// <summary>Where the shipped content lives: the content folder next to the binaries.</summary>
     public static string ContentDirectory => Path.Combine(AppContext.BaseDirectory, "content");
-
-    /// <summary>Turns a serialiser error into the member path and the problem, without the parser's internals.</summary>
-    public static string Describe(JsonException e)
-    {
-        var where = string.IsNullOrEmpty(e.Path) ? "" : $" at {e.Path}";
-        var line = e.LineNumber is { } l ? $" (line {l + 1})" : "";
-        var what = e.Message;
-        var cut = what.IndexOf(" Path:", StringComparison.Ordinal);
-        if (cut > 0) what = what[..cut];
-        return $"not valid{where}{line}: {what}";
-    }
 }

@@ -53,7 +53,7 @@ public sealed class GameConfig
         string json;
         try
         {
-            json = File.ReadAllText(path);
+            json = RegularFile.ReadText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -72,7 +72,7 @@ public sealed class GameConfig
         }
         catch (JsonException e)
         {
-            throw new ContentException($"{file}: {ContentJson.Describe(e)}", e);
+            throw new ContentException($"{file}: {ContentJsonError.Describe(e, json)}", e);
         }
         if (config == null) throw new ContentException($"{file} holds no GameConfig record");
         config.Validate(file);

@@ -17,6 +17,9 @@ public sealed class GameModel : Observable
 
     private static readonly JsonSerializerOptions RecordOptions = new() { WriteIndented = false };
 
+    private readonly Dictionary<string, string> _pricePaidKeys = new();
+    private readonly Dictionary<string, string> _lvlPricePaidKeys = new();
+
     public int Cash { get; set; }
 
     /// <summary>The current hotel: the scene-list index of its level scene.</summary>
@@ -26,19 +29,28 @@ public sealed class GameModel : Observable
 
     /// <summary>
     /// Reads the saved model, or makes a new one from the configuration's defaults. A record that cannot be read is
-    /// copied aside (so it can be recovered by hand), the store is cleared and a new model starts.
+    /// copied aside (so it can be recovered by hand), the store is cleared and a new model starts. A record of the
+    /// wrong kind (a number, a NULL, an empty text) is copied aside too before the new model can be saved over it;
+    /// the rest of the store is kept. Values no play could save are mended the way a player would expect, and
+    /// logged: a negative wallet is empty, unknown carried items are dropped, a stack past
+    /// <see cref="GameConfig.InventoryMax"/> is cut back to it.
     /// </summary>
     public static GameModel Load(GameConfig config)
     {
         try
         {
+            var kind = Runtime.Current.Preferences.KindOf(ModelKey);
+            if (kind == StoredKind.None) return Fresh(config);
             var text = PlayerPrefs.GetString(ModelKey, "");
+            if (kind is StoredKind.Int or StoredKind.Damaged || (kind == StoredKind.String && text.Length == 0))
+            {
+                KeepRecordOfWrongKind(kind);
+                return Fresh(config);
+            }
             if (string.IsNullOrEmpty(text)) return Fresh(config);
             var record = JsonSerializer.Deserialize<GameModelRecord>(text, RecordOptions)
                 ?? throw new JsonException("the saved record is null");
-            var model = new GameModel { Cash = record.Cash, Hotel = record.Hotel };
-            if (record.Inventories != null) model.Inventories.AddRange(record.Inventories);
-            return model;
+            return FromRecord(record, config);
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or FormatException)
         {
@@ -60,11 +72,11 @@ public sealed class GameModel : Observable
         PlayerPrefs.Save();
     }
 
-    public int LoadLvl() => PlayerPrefs.GetInt("HotelLvl" + Hotel, 1);
+    public int LoadLvl() => SavedValues.ReadInt("HotelLvl" + Hotel, 1, 1);
 
     public void SaveLvl(int lvl) => SaveInt("HotelLvl" + Hotel, lvl);
 
-    public int LoadProgress() => PlayerPrefs.GetInt("HotelProgress" + Hotel, 0);
+    public int LoadProgress() => SavedValues.ReadInt("HotelProgress" + Hotel, 0, 0);
 
     public void SaveProgress(int progress) => SaveInt("HotelProgress" + Hotel, progress);
 
@@ -72,21 +84,15 @@ public sealed class GameModel : Observable
     public string GenerateEntityID(int hotel, EntityType type, int number) =>
         "Hotel" + hotel.ToString(CultureInfo.InvariantCulture) + type + number.ToString(CultureInfo.InvariantCulture);
 
-    public int LoadPlaceLvl(string id) => PlayerPrefs.GetInt("Lvl" + id, 0);
+    public int LoadPlaceLvl(string id) => SavedValues.ReadInt("Lvl" + id, 0, 0);
 
     public void SavePlaceLvl(string id, int lvl) => SaveInt("Lvl" + id, lvl);
 
-    public int LoadPlaceVisualIndex(string id) => PlayerPrefs.GetInt("VisualIndex" + id, 0);
+    public int LoadPlaceVisualIndex(string id) => SavedValues.ReadInt("VisualIndex" + id, 0, 0);
 
     public void SavePlaceVisualIndex(string id, int visualIndex) => SaveInt("VisualIndex" + id, visualIndex);
 
-    public long LoadPlaceCash(string id)
-    {
-        var text = PlayerPrefs.GetString("Cash" + id, "0");
-        if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var cash)) return cash;
-        Log.Error("Error. Cash of " + id + " is not a whole number: \"" + text + "\"");
-        return 0;
-    }
+    public long LoadPlaceCash(string id) => SavedValues.ReadAmount("Cash" + id);
 
     public void SavePlaceCash(string id, long cash)
     {
@@ -94,7 +100,7 @@ public sealed class GameModel : Observable
         PlayerPrefs.Save();
     }
 
-    public int LoadVisitsCount(string id) => PlayerPrefs.GetInt("VisitsCount" + id, 0);
+    public int LoadVisitsCount(string id) => SavedValues.ReadInt("VisitsCount" + id, 0, 0);
 
     public void SaveVisitsCount(string id, int numberOfVisits) => SaveInt("VisitsCount" + id, numberOfVisits);
 
@@ -102,13 +108,65 @@ public sealed class GameModel : Observable
     public bool LoadPlaceIsPurchased(string id) =>
         id == GenerateEntityID(Hotel, EntityType.Area, 1)
         || id == GenerateEntityID(Hotel, EntityType.Room, 0)
-        || PlayerPrefs.GetInt("IsPurchased" + id, 0) == 1;
+        || SavedValues.ReadInt("IsPurchased" + id, 0, 0) == 1;
 
     public void SavePlaceIsPurchased(string id) => SaveInt("IsPurchased" + id, 1);
 
-    public bool LoadPlaceIsUsed(string id) => PlayerPrefs.GetInt("IsUsed" + id, 0) == 1;
+    public bool LoadPlaceIsUsed(string id) => SavedValues.ReadInt("IsUsed" + id, 0, 0) == 1;
 
     public void SavePlaceIsUsed(string id, int isUsed) => SaveInt("IsUsed" + id, isUsed);
+
+    /// <summary>Cash paid so far toward a facility's purchase that is not complete yet, so a restart keeps it.</summary>
+    public int LoadPlacePricePaid(string id) => SavedValues.ReadInt(Key(_pricePaidKeys, "PricePaid", id), 0, 0);
+
+    public void SavePlacePricePaid(string id, int paid) => SaveInt(Key(_pricePaidKeys, "PricePaid", id), paid);
+
+    public void DeletePlacePricePaid(string id) => DeleteKey(Key(_pricePaidKeys, "PricePaid", id));
+
+    /// <summary>Cash paid so far toward a facility's next level that is not bought yet.</summary>
+    public int LoadPlaceLvlPricePaid(string id) => SavedValues.ReadInt(Key(_lvlPricePaidKeys, "LvlPricePaid", id), 0, 0);
+
+    public void SavePlaceLvlPricePaid(string id, int paid) => SaveInt(Key(_lvlPricePaidKeys, "LvlPricePaid", id), paid);
+
+    public void DeletePlaceLvlPricePaid(string id) => DeleteKey(Key(_lvlPricePaidKeys, "LvlPricePaid", id));
+
+    // Paying reads and writes these keys every frame; each is built once per facility.
+    private static string Key(Dictionary<string, string> keys, string prefix, string id)
+    {
+        if (!keys.TryGetValue(id, out var key))
+        {
+            key = prefix + id;
+            keys.Add(id, key);
+        }
+        return key;
+    }
+
+    private static GameModel FromRecord(GameModelRecord record, GameConfig config)
+    {
+        var model = new GameModel { Cash = record.Cash, Hotel = record.Hotel };
+        if (model.Cash < 0)
+        {
+            SavedValues.Report(ModelKey + ".Cash", "is " + model.Cash.ToString(CultureInfo.InvariantCulture) + ", a negative wallet; read as 0");
+            model.Cash = 0;
+        }
+        if (record.Inventories == null) return model;
+        var unknown = 0;
+        foreach (var item in record.Inventories)
+        {
+            if (item == InventoryType.ToiletPaper) model.Inventories.Add(item);
+            else unknown++;
+        }
+        if (unknown > 0)
+            SavedValues.Report(ModelKey + ".Inventories", "holds " + unknown.ToString(CultureInfo.InvariantCulture) + " item(s) of no known kind; they are dropped");
+        var max = Math.Max(config.InventoryMax, 0);
+        if (model.Inventories.Count > max)
+        {
+            SavedValues.Report(ModelKey + ".Inventories", "holds " + model.Inventories.Count.ToString(CultureInfo.InvariantCulture)
+                + " items, more than the " + max.ToString(CultureInfo.InvariantCulture) + " a player can carry; the rest are dropped");
+            model.Inventories.RemoveRange(max, model.Inventories.Count - max);
+        }
+        return model;
+    }
 
     private static GameModel Fresh(GameConfig config) => new() { Cash = config.DefaultCash, Hotel = config.DefaultHotel };
 
@@ -116,6 +174,32 @@ public sealed class GameModel : Observable
     {
         PlayerPrefs.SetInt(key, value);
         PlayerPrefs.Save();
+    }
+
+    private static void DeleteKey(string key)
+    {
+        if (!PlayerPrefs.HasKey(key)) return;
+        PlayerPrefs.DeleteKey(key);
+        PlayerPrefs.Save();
+    }
+
+    /// <summary>Copies the store aside so the odd record survives the new model's first save; nothing is wiped.</summary>
+    private static void KeepRecordOfWrongKind(StoredKind kind)
+    {
+        var what = kind == StoredKind.String ? "an empty text" : "not a text (" + kind + ")";
+        string? where;
+        try
+        {
+            where = Runtime.Current.Preferences.CopyAside("model-of-wrong-kind");
+        }
+        catch (Exception copyError) when (copyError is IOException or UnauthorizedAccessException)
+        {
+            where = null;
+            Log.Error("Error. Copying the store aside failed: " + copyError.Message);
+        }
+        Log.Error("Error. The saved record \"" + ModelKey + "\" is " + what + "; "
+            + (where == null ? "no copy of it could be kept" : "a copy of the store is kept at " + where)
+            + ", the wallet starts afresh and the rest of the saved progress is kept");
     }
 
     private static void WipeUnreadableStore(Exception error)

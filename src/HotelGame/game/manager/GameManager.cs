@@ -15,6 +15,7 @@ namespace Game;
 public sealed class GameManager : IDisposable
 {
     private readonly List<ItemController> _items = new();
+    private readonly HashSet<ItemController> _taken = new();
 
     public GameManager(GameConfig config) => Model = GameModel.Load(config);
 
@@ -44,12 +45,33 @@ public sealed class GameManager : IDisposable
 
     public void AddItem(ItemController item)
     {
+        _taken.Remove(item);
         if (_items.Contains(item)) return;
         _items.Add(item);
         ITEM_ADDED.SafeInvoke();
     }
 
-    public void RemoveItem(ItemController item) => _items.Remove(item);
+    /// <summary>The facility retires the spot; a worker holding it does not put it back.</summary>
+    public void RemoveItem(ItemController item)
+    {
+        _taken.Remove(item);
+        _items.Remove(item);
+    }
+
+    /// <summary>A worker takes the spot out of the registry while it works on it.</summary>
+    public void TakeItem(ItemController item)
+    {
+        if (_items.Remove(item)) _taken.Add(item);
+    }
+
+    /// <summary>
+    /// Puts back a spot the worker left unfinished, unless its facility retired it (or offered it anew) meanwhile:
+    /// a bought room's purchase spot must not come back with nothing behind it.
+    /// </summary>
+    public void ReturnItem(ItemController item)
+    {
+        if (_taken.Remove(item)) AddItem(item);
+    }
 
     public RoomController? FindAvailableRoom()
     {

@@ -1,4 +1,7 @@
+using Game.Level.Cash;
+using Game.Modules.Cash;
 using Game.UI;
+using Game.UI.Notification;
 using Platform;
 
 namespace Game;
@@ -11,6 +14,9 @@ public static class BootScene
 {
     public const string Name = "Boot";
 
+    /// <summary>Bills made when the game starts: a full room pile and a payment in flight without making more.</summary>
+    public const int BillsAtStart = 40;
+
     public static SceneDefinition Definition => new(Name, Build);
 
     public static void Build(Scene scene)
@@ -18,10 +24,14 @@ public static class BootScene
         var start = new GameObject("Game", false);
         start.AddComponent<GameStartBehaviour>();
         var gameView = start.AddComponent<GameView>();
+        start.AddComponent<CashModuleView>().Configure(CashTemplate.Create(), BillsAtStart);
+        UINotificationCanvas.Build(start);
+        GameplayAudioObject.Build(start.Transform);
         var canvas = HudCanvas.Build(gameView, HudViews.Builders);
         gameView.Joystick = JoystickArea.Build(canvas);
         gameView.CameraController = CameraRig.Build();
         gameView.Player = PlayerTemplate.Create();
+        RollTemplate.AddModuleView(start);
         start.SetActive(true);
     }
 }

@@ -1,4 +1,6 @@
 using Core;
+using Game.Analytics;
+using Game.Boosters;
 using Game.Core;
 using Game.States;
 using Game.UI;
@@ -48,6 +50,8 @@ public sealed class GameStartBehaviour : BehaviourComponent
         context.Install(new object[] { injector, gameStateManager, hudManager });
         context.Install(ComponentsOfThisObject());
         context.Install(new object[] { _timer });
+        context.InstallByType(new SilentAnalytics(), typeof(IAnalyticsEvents));
+        context.InstallByType(new ReceptionistRewardFlags(), typeof(IReceptionistReward));
         context.ApplyInstall();
 
         context.Get<GameStateManager>().SwitchToState(typeof(GameInitializeState));

@@ -2,7 +2,9 @@ using System.Numerics;
 using Game.Config;
 using Game.Level.Player.PlayerState;
 using Game.Modules;
+using Game.Modules.Cash;
 using Game.UI;
+using Game.UI.Notification;
 using Injection;
 using Platform;
 
@@ -17,7 +19,11 @@ public sealed class GamePlayState : GameState
     [Inject] private Injector _injector = null!;
     [Inject] private Context _context = null!;
     [Inject] private GameView _gameView = null!;
+#pragma warning disable CS0414 // injected now; the gameplay screen opens through it once that screen exists
+    [Inject] private HudManager _hudManager = null!;
+#pragma warning restore CS0414
     [Inject] private GameConfig _config = null!;
+    [Inject] private LevelView _levelView = null!;
 
     private readonly List<Module> _levelModules = new();
     private GameManager? _gameManager;
@@ -80,6 +86,11 @@ public sealed class GamePlayState : GameState
     /// </summary>
     private void InitLevelModules()
     {
+        AddModule<ReceptionModule, ReceptionModuleView>(_levelView);
+        AddModule<EntityModule, EntityModuleView>(_levelView);
+        AddModule<CashModule, CashModuleView>(_gameView);
+        AddModule<InventoryModule, InventoryModuleView>(_gameView);
+        AddModule<UINotificationModule, UINotificationModuleView>(_gameView);
     }
 
     private void DisposeLevelModules()

@@ -1,18 +1,19 @@
-using System.Numerics;
 using Core;
 using Platform;
+using Platform.UI;
 
-/// <summary>A short thick bar floating over a work spot; its owner shows it and sets how full it is.</summary>
+/// <summary>
+/// A short thick bar floating over a work spot, drawn on a world canvas so it keeps its size on screen and always
+/// faces the player, with a ring on the floor under it; its owner shows it and sets how full it is.
+/// </summary>
 public sealed class FillBarView : BehaviourComponent
 {
     private GameObject _holder = null!;
     private GameObject _marker = null!;
-    private ShapeRenderer _fillImage = null!;
-    private float _fullWidth = -1f;
-    private float _fillAmount = 1f;
+    private Image _fillImage = null!;
 
     /// <summary>Makes <paramref name="bar"/> a fill bar: the holder of the track and fill, the marker on the floor.</summary>
-    public static FillBarView On(GameObject bar, GameObject holder, GameObject marker, ShapeRenderer fill)
+    public static FillBarView On(GameObject bar, GameObject holder, GameObject marker, Image fill)
     {
         var view = bar.AddComponent<FillBarView>();
         view._holder = holder;
@@ -25,25 +26,12 @@ public sealed class FillBarView : BehaviourComponent
 
     public GameObject Marker => _marker;
 
-    public ShapeRenderer FillImage => _fillImage;
+    public Image FillImage => _fillImage;
 
     /// <summary>How full the bar is, 0 to 1; the fill shrinks toward its left end.</summary>
     public float FillAmount
     {
-        get => _fillAmount;
-        set
-        {
-            _fillAmount = Math.Clamp(value, 0f, 1f);
-            if (_fullWidth < 0f)
-            {
-                _fullWidth = _fillImage.Size.X;
-                _fillOffset = _fillImage.Offset;
-            }
-            _fillImage.Size = _fillImage.Size with { X = _fullWidth * _fillAmount };
-            _fillImage.Offset = _fillOffset + new Vector3(-_fullWidth * (1f - _fillAmount) * 0.5f, 0f, 0f);
-            _fillImage.MarkChanged();
-        }
+        get => _fillImage.FillAmount;
+        set => _fillImage.FillAmount = value;
     }
-
-    private Vector3 _fillOffset;
 }

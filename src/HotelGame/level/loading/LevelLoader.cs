@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Platform;
 using Game.Config;
 
 namespace Game.Level.Loading;
@@ -20,7 +21,7 @@ public static class LevelLoader
         string json;
         try
         {
-            json = File.ReadAllText(path);
+            json = RegularFile.ReadText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -57,7 +58,7 @@ public static class LevelLoader
         }
         catch (JsonException e)
         {
-            throw new LevelFormatException(file, "", ContentJson.Describe(e), e);
+            throw new LevelFormatException(file, "", ContentJsonError.Describe(e, json), e);
         }
         if (level == null) throw new LevelFormatException(file, "", "holds no level");
         level.FileName = file;

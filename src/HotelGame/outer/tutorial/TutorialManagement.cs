@@ -5,6 +5,7 @@ using Platform;
 public sealed class TutorialManagement : BehaviourComponent
 {
     public const int CashArrowIndex = 1;
+    public const int CleanArrowIndex = 2;
 
     /// <summary>The tutorial of the running scene; null in a scene without one.</summary>
     public static TutorialManagement? instance;
@@ -40,5 +41,17 @@ public sealed class TutorialManagement : BehaviourComponent
         PlayerPrefs.SetInt("CashPick", 1);
         PlayerPrefs.SetInt("CashArrow", 1);
         PlayerPrefs.Save();
+    }
+
+    /// <summary>A room needs cleaning: the cleaning arrow shows until the first room has been cleaned once.</summary>
+    public void CleanArrow()
+    {
+        if (CleanArrowIndex < Arrows.Length) Arrows[CleanArrowIndex]?.SetActive(PlayerPrefs.GetInt("CleanArrow", 0) != 1);
+    }
+
+    /// <summary>A guest walks from the reception to its room: the cash arrow shows until the first cash is picked up.</summary>
+    public void CashArrowTrue()
+    {
+        if (CashArrowIndex < Arrows.Length) Arrows[CashArrowIndex]?.SetActive(PlayerPrefs.GetInt("CashArrow", 0) != 1);
     }
 }

@@ -16,8 +16,8 @@ public static class PlayerTemplate
     public static readonly Color32 BodyColor = Color32.FromHex("#F2C12E");
     public static readonly Color32 AccentColor = Color32.FromHex("#3B4A6B");
 
-    /// <summary>The carried stack starts at chest height, just in front of the outstretched arms.</summary>
-    public static readonly Vector3 InventoryHolderPosition = new(0f, 0.85f, 0.5f);
+    /// <summary>The carried stack rides on the player's back, from waist height up.</summary>
+    public static readonly Vector3 InventoryHolderPosition = new(0f, 0.75f, -0.4f);
 
     public static readonly Vector3 AimPosition = new(0f, 1.1f, 0f);
 

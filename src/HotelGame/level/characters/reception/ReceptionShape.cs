@@ -41,7 +41,7 @@ public static class ReceptionShape
             var x = (k - (reception.Desks - 1) / 2f) * DeskSpacing;
             LevelBuildContext.Block(meshes, "Screen" + k, new Vector3(x, 1.01f, 0.1f), new Vector3(0.45f, 0.3f, 0.05f), Screen);
             var item = ItemShapes.Spot(meshes, "Desk" + k, new Vector3(x, 0f, 0.85f));
-            desks.Add(ItemFillBarView.Add(item, ItemType.ReceptionDesk, ItemShapes.FillBar(item.Transform)));
+            desks.Add(ItemFillBarView.On(item, ItemType.ReceptionDesk, ItemShapes.FillBar(item.Transform)));
             place.Spot($"desk {k + 1}", item.Transform);
         }
 

@@ -55,7 +55,7 @@ public static class AreaShape
         return new Parts
         {
             Root = root, FloorsHolder = floorsHolder, HidingWallsHolder = hidingHolder, PermanentWallsHolder = permanentHolder,
-            BuySpot = ItemView.Add(buySpot, ItemType.BuyUpdate), Hud = hud,
+            BuySpot = ItemView.On(buySpot, ItemType.BuyUpdate), Hud = hud,
         };
     }
 

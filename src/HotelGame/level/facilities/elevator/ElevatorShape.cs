@@ -59,6 +59,6 @@ public static class ElevatorShape
         var showHud = ItemShapes.Spot(t, "ShowHudSpot", new Vector3(0f, 0f, 0.1f));
         place.Spot("hotel list spot", showHud.Transform);
         place.Buy(new Vector3(0f, 0f, -hz - 1f));
-        return new Parts { Place = place, LeftDoor = left.Transform, RightDoor = right.Transform, ShowHudSpot = ItemView.Add(showHud, ItemType.ShowHud) };
+        return new Parts { Place = place, LeftDoor = left.Transform, RightDoor = right.Transform, ShowHudSpot = ItemView.On(showHud, ItemType.ShowHud) };
     }
 }

@@ -8,7 +8,7 @@ public sealed class ItemAimView : ItemReusableView
     private Transform _customerPosition = null!;
 
     /// <summary>A cabin: its fill bar, its two door looks, where a roll arrives and where the guest sits.</summary>
-    public static ItemAimView Add(GameObject on, ItemType type, FillBarView fillBar, ConstructionItemView available,
+    public static ItemAimView On(GameObject on, ItemType type, FillBarView fillBar, ConstructionItemView available,
         ConstructionItemView used, Transform aim, Transform customerPosition)
     {
         var view = on.AddComponent<ItemAimView>();

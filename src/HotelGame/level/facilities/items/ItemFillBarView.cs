@@ -11,7 +11,7 @@ public class ItemFillBarView : ItemView
     public FillBarView FillBar => _fillBar;
 
     /// <summary>A spot of <paramref name="type"/> that shows its work on <paramref name="fillBar"/>: a reception desk.</summary>
-    public static ItemFillBarView Add(GameObject on, ItemType type, FillBarView fillBar)
+    public static ItemFillBarView On(GameObject on, ItemType type, FillBarView fillBar)
     {
         var view = on.AddComponent<ItemFillBarView>();
         view.SetFillBar(type, fillBar);

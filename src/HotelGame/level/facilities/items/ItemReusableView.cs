@@ -16,7 +16,7 @@ public class ItemReusableView : ItemFillBarView
     public ConstructionItemView Used => _used;
 
     /// <summary>A bed: a spot of <paramref name="type"/> with its fill bar and its two looks, made and to clean.</summary>
-    public static ItemReusableView Add(Platform.GameObject on, ItemType type, FillBarView fillBar,
+    public static ItemReusableView On(Platform.GameObject on, ItemType type, FillBarView fillBar,
         ConstructionItemView available, ConstructionItemView used)
     {
         var view = on.AddComponent<ItemReusableView>();

@@ -8,7 +8,7 @@ public class ItemView : BehaviourWithModel<ItemModel>
     public ItemType Type => _type;
 
     /// <summary>A plain spot of <paramref name="type"/> on <paramref name="on"/>: a purchase, cash or hotel-list spot.</summary>
-    public static ItemView Add(Platform.GameObject on, ItemType type)
+    public static ItemView On(Platform.GameObject on, ItemType type)
     {
         var view = on.AddComponent<ItemView>();
         view._type = type;

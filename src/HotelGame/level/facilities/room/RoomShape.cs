@@ -122,6 +122,6 @@ public static class RoomShape
             rumpled.SetActive(false);
         }
         var bar = ItemShapes.FillBar(item.Transform);
-        return ItemReusableView.Add(item, ItemType.Clean, bar, ConstructionItemView.On(available), ConstructionItemView.On(used));
+        return ItemReusableView.On(item, ItemType.Clean, bar, ConstructionItemView.On(available), ConstructionItemView.On(used));
     }
 }

@@ -17,6 +17,9 @@ public sealed class RoomView : PlaceWithItemsReusableView
 
     public Transform CustomerPosition => _customerPosition;
 
+    /// <summary>The shade drawn over the room while a guest sleeps.</summary>
+    public GameObject LightDark => _lightDark;
+
     internal void Init(RoomConfig config, int cameraAngleSign, PlaceShape place, ConstructionInsideView insideWalls,
         ItemReusableView[] beds, GameObject lightDark, Transform customerPosition)
     {

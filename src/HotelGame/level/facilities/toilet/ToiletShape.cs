@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Level.Loading;
 using Game.Level.Loading.Shapes;
+using Game.Level.Walls;
 using Platform;
 
 namespace Game.Level.Toilet;
@@ -30,9 +31,9 @@ public static class ToiletShape
         var width = toilet.Cabins * CabinWidth;
         float hx = width / 2f, hz = Depth / 2f;
 
-        place.Outside((new Vector2(-hx, hz), new Vector2(hx, hz)));
-        place.Purchased("Left", new Vector2(-hx, -hz), new Vector2(-hx, hz));
-        place.Purchased("Right", new Vector2(hx, -hz), new Vector2(hx, hz));
+        place.Outside(WallBuilder.Role.Booth, (new Vector2(-hx, hz), new Vector2(hx, hz)));
+        place.Purchased("Left", new Vector2(-hx, -hz), new Vector2(-hx, hz), WallBuilder.Role.Booth);
+        place.Purchased("Right", new Vector2(hx, -hz), new Vector2(hx, hz), WallBuilder.Role.Booth);
         place.Outline(("Back", new Vector2(-hx, hz), new Vector2(hx, hz)), ("Front", new Vector2(-hx, -hz), new Vector2(hx, -hz)),
             ("Left", new Vector2(-hx, -hz), new Vector2(-hx, hz)), ("Right", new Vector2(hx, -hz), new Vector2(hx, hz)));
 
@@ -97,7 +98,7 @@ public static class ToiletShape
         var aim = LevelBuildContext.Node("PaperHolder", parent, new Vector3(xc + 0.45f, 0.8f, 0.3f));
         LevelBuildContext.Shape(aim.Transform, "Roll", ShapeKind.Cylinder, Vector3.Zero, new Vector3(0.12f, 0.12f, 0.12f), LevelBuildContext.Linen);
         var customer = LevelBuildContext.Node("CustomerPosition" + index, parent, new Vector3(xc, 0f, -0.3f), 180f);
-        return ItemAimView.Add(item, ItemType.ToiletCabine, bar, ConstructionItemView.On(available), ConstructionItemView.On(used),
+        return ItemAimView.On(item, ItemType.ToiletCabine, bar, ConstructionItemView.On(available), ConstructionItemView.On(used),
             aim.Transform, customer.Transform);
     }
 }

@@ -34,8 +34,13 @@ public static class UtilityShape
                 new Vector3(0.6f, 0.04f, 0.6f), ItemShapes.Dark(Color32.FromHex("#6B8F71")));
             var item = ItemShapes.Spot(meshes, "Spot0", new Vector3(0f, 0f, -0.2f));
             var aim = LevelBuildContext.Node("Aim", item.Transform, new Vector3(0f, 0.75f, 0.7f));
-            spots.Add(ItemUtilityView.Add(item, ItemType.Dustbin, aim.Transform));
+            spots.Add(ItemUtilityView.On(item, ItemType.Dustbin, aim.Transform));
             place.Spot("spot 1", item.Transform);
+            var binMarker = LevelBuildContext.Node("BinMarker", item.Transform, Vector3.Zero);
+            LevelBuildContext.Shape(binMarker.Transform, "Mat", ShapeKind.Plane, new Vector3(0f, 0.012f, 0f),
+                new Vector3(0.9f, 0f, 0.9f), Color32.FromHex("#6B8F71").WithAlpha(150));
+            binMarker.SetActive(false);
+            place.Root.AddComponent<BinManagement>().dustBinTrig = binMarker;
         }
         else
         {
@@ -50,7 +55,7 @@ public static class UtilityShape
                         new Vector3(x - 0.15f + r * 0.3f, 0.35f + level * 0.45f, 0.32f), new Vector3(0.22f, 0.22f, 0.22f), LevelBuildContext.Linen);
                 var item = ItemShapes.Spot(meshes, "Spot" + k, new Vector3(x, 0f, -0.15f));
                 var aim = LevelBuildContext.Node("Aim", item.Transform, new Vector3(0f, 1f, 0.5f));
-                spots.Add(ItemUtilityView.Add(item, ItemType.UtilityToiletPaper, aim.Transform));
+                spots.Add(ItemUtilityView.On(item, ItemType.UtilityToiletPaper, aim.Transform));
                 place.Spot($"spot {k + 1}", item.Transform);
             }
         }

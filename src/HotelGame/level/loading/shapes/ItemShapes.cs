@@ -27,15 +27,10 @@ public static class ItemShapes
     public static FillBarView FillBar(Transform parent)
     {
         var bar = LevelBuildContext.Node("FillBar", parent, new Vector3(0f, FillBarHeight, 0f));
-        var holder = LevelBuildContext.Node("Holder", bar.Transform, Vector3.Zero);
-        LevelBuildContext.Shape(holder.Transform, "Track", ShapeKind.Box, Vector3.Zero, new Vector3(0.9f, 0.16f, 0.04f),
-            LevelBuildContext.Slate, isStatic: false);
-        var fill = LevelBuildContext.Shape(holder.Transform, "Fill", ShapeKind.Box, new Vector3(0f, 0f, -0.01f),
-            new Vector3(0.84f, 0.1f, 0.04f), LevelBuildContext.CashGreen, isStatic: false);
+        var (holder, fill) = FillBarCanvas.Build(bar.Transform);
         var marker = LevelBuildContext.Node("Marker", bar.Transform, Vector3.Zero);
         LevelBuildContext.Shape(marker.Transform, "Ring", ShapeKind.Cylinder, new Vector3(0f, -FillBarHeight + 0.015f, 0f),
             new Vector3(0.9f, 0.01f, 0.9f), LevelBuildContext.CashGreen.WithAlpha(160), isStatic: false);
-        holder.SetActive(false);
         marker.SetActive(false);
         return FillBarView.On(bar, holder, marker, fill);
     }

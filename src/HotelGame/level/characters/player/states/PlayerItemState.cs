@@ -7,8 +7,8 @@ namespace Game.Level.Player.PlayerState;
 
 /// <summary>
 /// Working on one spot. The spot leaves the registry while the player works on it, so no one else takes it; a spot
-/// left unfinished goes back, a finished one stays out until its facility offers it again. Touching the stick walks
-/// off; the work step of that frame still runs.
+/// left unfinished goes back unless its facility retired it meanwhile, a finished one stays out until its facility
+/// offers it again. Touching the stick walks off; the work step of that frame still runs.
 /// </summary>
 public class PlayerItemState : PlayerState
 {
@@ -30,10 +30,13 @@ public class PlayerItemState : PlayerState
 
     public ItemController Item => _item;
 
+    /// <summary>The work on the spot was completed.</summary>
+    protected bool IsFinished => _isFinished;
+
     public override void Initialize()
     {
         _isActive = true;
-        _gameManager.RemoveItem(_item);
+        _gameManager.TakeItem(_item);
         _onTick ??= OnTick;
         _timer.TICK += _onTick;
     }
@@ -42,7 +45,7 @@ public class PlayerItemState : PlayerState
     {
         _isActive = false;
         if (_onTick != null) _timer.TICK -= _onTick;
-        if (!_isFinished) _gameManager.AddItem(_item);
+        if (!_isFinished) _gameManager.ReturnItem(_item);
     }
 
     private void OnTick()

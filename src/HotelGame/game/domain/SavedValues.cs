@@ -1,0 +1,82 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
+using Platform;
+
+namespace Game.Domain;
+
+/// <summary>
+/// Reads saved numbers and checks them: a value of the wrong kind, or one no play could have saved (a negative
+/// level, a negative pile), is logged once per key with what it was read as, and read the way a player would
+/// expect (a level saved as the text "3" is level 3, a negative count is none). Nothing is written back: the next
+/// save of that value mends it, and until then the store keeps exactly what it held.
+/// </summary>
+internal static class SavedValues
+{
+    private static readonly ConditionalWeakTable<IPreferenceStore, HashSet<string>> Reported = new();
+
+    private static IPreferenceStore Store => Runtime.Current.Preferences;
+
+    /// <summary>The whole number under <paramref name="key"/>, <paramref name="defaultValue"/> when absent, at least <paramref name="lowest"/>.</summary>
+    public static int ReadInt(string key, int defaultValue, int lowest)
+    {
+        var store = Store;
+        int value;
+        switch (store.KindOf(key))
+        {
+            case StoredKind.None:
+                return defaultValue;
+            case StoredKind.Int:
+            case StoredKind.Unknown:
+                value = store.GetInt(key, defaultValue);
+                break;
+            default:
+                var text = store.RawText(key);
+                if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value))
+                {
+                    Report(store, key, $"is {Describe(text)}, not a whole number; read as {defaultValue}");
+                    return defaultValue;
+                }
+                Report(store, key, $"is stored as the text \"{text}\" instead of a number; read as {value}");
+                break;
+        }
+        if (value >= lowest) return value;
+        Report(store, key, $"is {value}, below the lowest possible {lowest}; read as {lowest}");
+        return lowest;
+    }
+
+    /// <summary>A 64-bit amount saved as decimal text under <paramref name="key"/>; 0 when absent, never negative.</summary>
+    public static long ReadAmount(string key)
+    {
+        var store = Store;
+        var kind = store.KindOf(key);
+        if (kind == StoredKind.None) return 0;
+        var text = kind is StoredKind.String or StoredKind.Unknown ? store.GetString(key, "0") : store.RawText(key);
+        if (!long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var amount))
+        {
+            Report(store, key, $"is {Describe(text)}, not a whole amount; read as 0");
+            return 0;
+        }
+        if (amount < 0)
+        {
+            Report(store, key, $"is {amount}, a negative amount; read as 0");
+            return 0;
+        }
+        return amount;
+    }
+
+    /// <summary>Logs <paramref name="problem"/> about <paramref name="key"/> the first time this store shows it.</summary>
+    public static void Report(string key, string problem) => Report(Store, key, problem);
+
+    private static void Report(IPreferenceStore store, string key, string problem)
+    {
+        var keys = Reported.GetValue(store, _ => new HashSet<string>());
+        if (keys.Add(key)) Log.Warning("The saved value \"" + key + "\" " + problem);
+    }
+
+    private static string Describe(string? text) => text switch
+    {
+        null or "" => "empty",
+        { Length: > 40 } => "\"" + text[..40] + "...\"",
+        _ => "\"" + text + "\"",
+    };
+}

@@ -1,0 +1,39 @@
+using Game;
+using Game.Config;
+
+/// <summary>The reception's model: its entrance fee, serving time and the receptionists of each level.</summary>
+public sealed class ReceptionModel : EntityModel
+{
+    public int ReceptionistCount;
+    public int EntranceFee;
+
+    /// <summary>Seconds a desk takes to serve one guest.</summary>
+    public float UnitProceedTime;
+
+    public ReceptionLvlConfig[] Lvls;
+
+    /// <summary>Desks in service.</summary>
+    public int ItemsToShow;
+
+    public ReceptionModel(string id, int lvl, EntityType type, ReceptionConfig config, RoomConfig roomconfigs) : base(id, lvl, type)
+    {
+        UnitProceedTime = 1.0f;
+        ItemsToShow = 1;
+        EntranceFee = config.EntranceFee;
+        Lvls = config.Lvls;
+        UpdateModel();
+    }
+
+    public override int GetLvlLength() => Lvls.Length;
+
+    public override void GetUpdatedValues()
+    {
+        if (Lvls.Length == 0) return;
+        // A saved level past the end of the table (the table was shortened) reads its last entry.
+        var next = Lvls[Math.Clamp(LvlNext, 0, Lvls.Length - 1)];
+        TargetUpdateProgress = next.TargetUpdateProgress;
+        PriceNextLvl = next.Price;
+        ReceptionistCount = Lvls[Math.Clamp(Lvl, 0, Lvls.Length - 1)].ReceptionistCount;
+        Log.Info(ReceptionistCount + " ReceptionistCount");
+    }
+}

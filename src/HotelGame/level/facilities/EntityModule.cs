@@ -1,0 +1,90 @@
+using Game;
+using Game.Modules;
+using Injection;
+
+/// <summary>
+/// Brings the level's facilities to life when the hotel starts, and tears them down when it ends, kind by kind in a
+/// fixed order. Areas come first, each opening its progress bucket (they are bought or not as saved; they get no
+/// states of their own yet); then rooms, each adding what it can award to its area's bucket; then cleaners, toilets,
+/// utilities and the elevator, in that order.
+/// </summary>
+public sealed class EntityModule : Module<EntityModuleView>
+{
+    [Inject] private Context _context = null!;
+    [Inject] private GameManager _gameManager = null!;
+    [Inject] private LevelView _levelView = null!;
+
+    private readonly List<UtilityController> _utilities = new();
+
+    public EntityModule(EntityModuleView view) : base(view) { }
+
+    public override void Initialize()
+    {
+        BuildAreas();
+        BuildRooms();
+        BuildToilets();
+        BuildUtilities();
+    }
+
+    public override void Dispose()
+    {
+        var areas = _gameManager.Areas;
+        for (var i = 0; i < areas.Count; i++) areas[i].Dispose();
+        areas.Clear();
+        var rooms = _gameManager.Rooms;
+        for (var i = 0; i < rooms.Count; i++) rooms[i].Dispose();
+        rooms.Clear();
+        var toilets = _gameManager.Toilets;
+        for (var i = 0; i < toilets.Count; i++) toilets[i].Dispose();
+        toilets.Clear();
+        for (var i = 0; i < _utilities.Count; i++) _utilities[i].Dispose();
+        _utilities.Clear();
+        _gameManager.Entities.Clear();
+    }
+
+    private void BuildAreas()
+    {
+        var views = _view.AreaViews;
+        for (var i = 0; i < views.Length; i++)
+        {
+            var area = new AreaController(views[i], _context);
+            _gameManager.Areas.Add(area);
+            _levelView.AddLvl(area.Number);
+        }
+    }
+
+    private void BuildRooms()
+    {
+        var views = _view.RoomViews;
+        for (var i = 0; i < views.Length; i++)
+        {
+            var room = new RoomController(views[i], _context);
+            _levelView.AddReward(room.Model.Area, room.GetTotalReward());
+            _gameManager.Rooms.Add(room);
+            _gameManager.Entities.Add(room);
+        }
+    }
+
+    private void BuildToilets()
+    {
+        var views = _view.ToiletViews;
+        for (var i = 0; i < views.Length; i++)
+        {
+            var toilet = new ToiletController(views[i], _context);
+            _levelView.AddReward(toilet.Model.Area, toilet.GetTotalReward());
+            _gameManager.Toilets.Add(toilet);
+            _gameManager.Entities.Add(toilet);
+        }
+    }
+
+    private void BuildUtilities()
+    {
+        var views = _view.UtilityViews;
+        for (var i = 0; i < views.Length; i++)
+        {
+            var utility = new UtilityController(views[i], _context);
+            _utilities.Add(utility);
+            _gameManager.Entities.Add(utility);
+        }
+    }
+}

@@ -1,0 +1,142 @@
+using HotelGame.Desktop;
+using HotelGame.Tests.Platform;
+using HotelGame.Tests.Platform.Storage;
+using Platform;
+using Xunit;
+
+namespace HotelGame.Tests.Desktop;
+
+/// <summary>
+/// What the program says and does when something outside it is wrong: one line on standard error naming what is
+/// wrong, exit code 2, no stack trace, and the player's saved progress still in the store afterwards.
+/// </summary>
+[Collection(WorldCollection.Name)]
+public sealed class ProgramFaultTests : IDisposable
+{
+    private readonly TempDirectory _dir = new();
+
+    public void Dispose() => _dir.Dispose();
+
+    private string Data => _dir.File("data");
+
+    private string StorePath => Path.Combine(Data, DataDirectory.PreferencesFileName);
+
+    public static TheoryData<string, string> DataFolderFaults => new()
+    {
+        { "folder named like the log", "The log file" },
+        { "folder in place of the store's log", "it is left as it is" },
+        { "another copy running", "already running" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DataFolderFaults))]
+    public void A_data_folder_that_cannot_be_used_stops_the_start_with_one_line_and_keeps_the_progress(string fault, string says)
+    {
+        Directory.CreateDirectory(Data);
+        SavedProgress.Write(StorePath);
+        IDisposable? held = null;
+        switch (fault)
+        {
+            case "folder named like the log": Directory.CreateDirectory(Path.Combine(Data, DataDirectory.LogFileName)); break;
+            case "folder in place of the store's log": Directory.CreateDirectory(StorePath + "-wal"); break;
+            case "another copy running": held = DataFolderLock.Take(Data); break;
+        }
+
+        var (code, error) = Run("--headless", "--frames", "5", "--data-dir", Data);
+        held?.Dispose();
+
+        Assert.Equal(2, code);
+        var line = Assert.Single(Lines(error));
+        Assert.StartsWith("HotelGame: ", line);
+        Assert.Contains(says, line);
+        Assert.Contains(Data, line);
+        Assert.Empty(Directory.GetFiles(Data, "*.corrupt-*"));
+        if (Directory.Exists(StorePath + "-wal")) Directory.Delete(StorePath + "-wal");
+        SavedProgress.AssertKept(StorePath);
+    }
+
+    [Fact]
+    public void A_data_folder_that_is_a_file_is_refused_in_one_line()
+    {
+        File.WriteAllText(Data, "not a folder");
+        var (code, error) = Run("--headless", "--frames", "5", "--data-dir", Data);
+        Assert.Equal(2, code);
+        Assert.Contains("cannot be used", Assert.Single(Lines(error)));
+    }
+
+    public static TheoryData<string, string> ReportFaults => new()
+    {
+        { "folder", "is a folder" },
+        { "under a file", "is a file, not a folder" },
+        { "full disk", "could not write the report" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ReportFaults))]
+    public void A_report_that_cannot_be_written_gets_one_line_and_exit_code_2(string fault, string says)
+    {
+        var report = fault switch
+        {
+            "folder" => Directory.CreateDirectory(_dir.File("reports")).FullName,
+            "under a file" => Path.Combine(WriteFile("plain"), "r.json"),
+            _ => "/dev/full",
+        };
+
+        var (code, error) = Run("--headless", "--frames", "5", "--data-dir", Data, "--report", report);
+
+        Assert.Equal(2, code);
+        var line = Assert.Single(Lines(error), l => l.StartsWith("HotelGame: ", StringComparison.Ordinal));
+        Assert.Contains(says, line);
+        Assert.DoesNotContain(Lines(error), l => l.TrimStart().StartsWith("at ", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    // Read the same way in every locale: a decimal comma is refused, never read as 5 seconds.
+    [InlineData("--seconds", "0,5", "--seconds takes a number with a decimal point")]
+    [InlineData("--frames", "many", "--frames takes a whole number")]
+    [InlineData("--frames", "99999999999", "--frames takes a whole number")]
+    [InlineData("--seed", "1.5", "--seed takes a whole number")]
+    public void A_number_option_is_refused_in_words_without_type_names(string option, string value, string says)
+    {
+        var (code, error) = Run("--headless", option, value, "--data-dir", Data);
+        Assert.Equal(2, code);
+        Assert.Contains(says, error);
+        Assert.DoesNotContain("System.", error);
+    }
+
+    [Theory]
+    // Frame statistics are sized by the run's length; a huge limit must not ask for gigabytes up front.
+    [InlineData("--frames", "2147483647", "--seconds", "0.1")]
+    [InlineData("--seconds", "3e38", "--frames", "6")]
+    public void A_frame_or_time_limit_near_its_maximum_runs(string option, string value, string otherOption, string otherValue)
+    {
+        var report = _dir.File("r.json");
+        var (code, _) = Run("--headless", option, value, otherOption, otherValue, "--data-dir", Data, "--report", report);
+        Assert.Equal(0, code);
+        Assert.Contains("\"frames\": 6", File.ReadAllText(report));
+    }
+
+    private string WriteFile(string name)
+    {
+        var path = _dir.File(name);
+        File.WriteAllText(path, "x");
+        return path;
+    }
+
+    private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+
+    private static (int Code, string Error) Run(params string[] args)
+    {
+        var error = new StringWriter();
+        var previous = Console.Error;
+        Console.SetError(error);
+        try
+        {
+            return (Program.Main(args), error.ToString());
+        }
+        finally
+        {
+            Console.SetError(previous);
+        }
+    }
+}
