@@ -60,24 +60,16 @@ public static class TexturePatterns
     }
 
     /// <summary>
-    /// A purchase spot's marker: a round pad with a soft rim, a slightly darker border and a plus in the middle,
-    /// so it reads as a place to step on rather than a stain.
+    /// A purchase spot's marker: a round pad with a soft rim, a slightly darker border and a dot inside a ring in
+    /// the middle (the same from every side the camera turns to), so it reads as a place to step on, not a stain.
     /// </summary>
     private static (float Light, float Alpha) Spot(int x, int y)
     {
         var d = Distance(x, y);
         var alpha = Math.Clamp((0.98f - d) / 0.12f, 0f, 1f);
-        var light = 1f;
-        if (d > 0.72f) light = 0.84f;
-        else
-        {
-            var u = MathF.Abs((x + 0.5f) / Size * 2f - 1f);
-            var v = MathF.Abs((y + 0.5f) / Size * 2f - 1f);
-            var plus = (u < 0.09f && v < 0.36f) || (v < 0.09f && u < 0.36f);
-            if (plus) light = 0.62f;
-            else alpha *= 0.82f;
-        }
-        return (light, alpha);
+        if (d > 0.72f) return (0.84f, alpha);
+        if (d < 0.2f || MathF.Abs(d - 0.42f) < 0.06f) return (0.62f, alpha);
+        return (1f, alpha * 0.82f);
     }
 
     /// <summary>A rounded rectangle with a soft edge, for mats laid on the floor.</summary>

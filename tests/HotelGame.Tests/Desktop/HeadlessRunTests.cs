@@ -28,7 +28,10 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal(90, root.GetProperty("frames").GetInt32());
         Assert.Equal(1.5, root.GetProperty("gameSeconds").GetDouble(), 2);
         foreach (var field in new[] { "mean", "p50", "p99", "max" })
+        {
             Assert.True(root.GetProperty("frameMs").GetProperty(field).GetDouble() >= 0);
+            Assert.True(root.GetProperty("warmupFrameMs").GetProperty(field).GetDouble() <= root.GetProperty("frameMs").GetProperty("max").GetDouble());
+        }
         foreach (var field in new[] { "wallSeconds", "allocatedBytesPerFrame", "peakWorkingSetMB" })
             Assert.True(root.GetProperty(field).GetDouble() >= 0, field);
         Assert.Equal(0, root.GetProperty("unhandledExceptions").GetInt32());
