@@ -144,7 +144,7 @@ public sealed class LitShaders : IDisposable
         """;
 
     /// <summary>Metres around the player's chest the cut-away keeps clear.</summary>
-    public const float CutAwayRadius = 1.7f;
+    public const float CutAwayRadius = 1.3f;
 
     /// <summary>Height of the player's chest, where the cut-away aims.</summary>
     private const float ChestHeight = 0.9f;
