@@ -2,6 +2,7 @@ using System.Text.Json;
 using HotelGame.Desktop;
 using HotelGame.Desktop.Cli;
 using HotelGame.Desktop.Render;
+using Platform;
 using Xunit;
 
 namespace HotelGame.Tests.Desktop;
@@ -69,6 +70,33 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Contains("Usage:", error.ToString());
     }
 
+    [Fact]
+    public void Version_prints_the_version_and_exits_without_starting_the_game()
+    {
+        var (code, output) = Capture(() => Program.Main(new[] { "--version", "--data-dir", _dir }));
+
+        Assert.Equal(0, code);
+        Assert.Matches(@"^HotelGame \d+\.\d+", output);
+        Assert.False(Directory.Exists(_dir));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Information_lines_go_to_the_log_file_and_to_the_console_only_when_verbose(bool verbose)
+    {
+        var args = new List<string> { "--headless", "--frames", "30", "--data-dir", _dir };
+        if (verbose) args.Add("--verbose");
+        // As a fresh process starts: other tests capture the log in lists of their own.
+        RuntimeLog.SetSinks(RuntimeLog.Console);
+
+        var (code, output) = Capture(() => Program.Main(args.ToArray()));
+
+        Assert.Equal(0, code);
+        Assert.Equal(verbose, output.Contains("Change state GamePlayState"));
+        Assert.Contains("Change state GamePlayState", File.ReadAllText(Path.Combine(_dir, DataDirectory.LogFileName)));
+    }
+
     [Theory]
     [InlineData("", EdgeSmoothing.Filter)]
     [InlineData("--msaa", EdgeSmoothing.Msaa)]
@@ -81,5 +109,20 @@ public sealed class HeadlessRunTests : IDisposable
 
         Assert.True(outcome == ParseOutcome.Run, error);
         Assert.Equal(expected, options!.Edges);
+    }
+
+    private static (int Code, string Output) Capture(Func<int> run)
+    {
+        var output = new StringWriter();
+        var previous = Console.Out;
+        Console.SetOut(output);
+        try
+        {
+            return (run(), output.ToString());
+        }
+        finally
+        {
+            Console.SetOut(previous);
+        }
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game;
+using Game.Domain;
 using Game.Level.Loading;
 using Platform;
 using Platform.Navigation;
@@ -20,8 +21,7 @@ public sealed class PlayerWallTests
     [InlineData(2)]
     public void Pushed_into_any_wall_of_a_shipped_hotel_the_player_keeps_its_whole_body_off_every_wall(int hotel)
     {
-        using var world = PlayerWorld.Start(HotelScenes.FromContent(),
-            store => store.SetString("model", $$"""{"Cash":0,"Hotel":{{hotel}},"Inventories":[]}"""));
+        using var world = PlayerWorld.Start(HotelScenes.FromContent(), store => BuyEverything(store, hotel));
         var grid = world.World.Runtime.Navigation.Surface!.Grid;
         var walls = Walls(world.World.Runtime.Scenes.FindLoaded(hotel)!);
         Assert.NotEmpty(walls);
@@ -51,6 +51,18 @@ public sealed class PlayerWallTests
 
         // Both hotels have a few hundred places along their walls to push at.
         Assert.True(pushes > 100, $"only {pushes} pushes");
+    }
+
+    /// <summary>Every area, room and toilet of the hotel bought, at its last level: every wall stands where it will.</summary>
+    private static void BuyEverything(MemoryPreferenceStore store, int hotel)
+    {
+        store.SetString("model", $$"""{"Cash":0,"Hotel":{{hotel}},"Inventories":[]}""");
+        var level = LevelLoader.LoadShipped($"hotel{hotel}.json");
+        var ids = new GameModel();
+        store.SetInt("HotelLvl" + hotel, level.Areas.Length + 1);
+        foreach (var area in level.Areas) store.SetInt("IsPurchased" + ids.GenerateEntityID(hotel, EntityType.Area, area.Config.Number), 1);
+        foreach (var room in level.Rooms) store.SetInt("IsPurchased" + ids.GenerateEntityID(hotel, EntityType.Room, room.Config.Number), 1);
+        foreach (var toilet in level.Toilets) store.SetInt("IsPurchased" + ids.GenerateEntityID(hotel, EntityType.WC, toilet.Config.Number), 1);
     }
 
     /// <summary>Sets the player down at <paramref name="start"/> and holds the stick toward <paramref name="direction"/>.</summary>

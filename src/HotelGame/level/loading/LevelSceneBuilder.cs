@@ -28,6 +28,9 @@ public static class LevelSceneBuilder
     /// <summary>Builds the level into <paramref name="scene"/> (called by the scene manager while it builds the scene).</summary>
     public static GameObject Build(Scene scene, LevelFile level) => Build(level);
 
+    /// <summary>How far the level's ground reaches past the walkable surface's bounds on every side, in metres.</summary>
+    public const float GroundMargin = 10f;
+
     /// <summary>Builds the level as a new root object of the scene being built (or of the active scene).</summary>
     public static GameObject Build(LevelFile level)
     {

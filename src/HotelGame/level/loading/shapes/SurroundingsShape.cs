@@ -13,7 +13,8 @@ public static class SurroundingsShape
 {
     public const float PavementWidth = 3.5f;
     public const float StreetWidth = 7f;
-    public const float GroundMargin = 60f;
+    /// <summary>How far the grass reaches past the floors: as far as every level's ground (which the showroom lays hotels apart by).</summary>
+    public const float GroundMargin = LevelSurfaceCheck.Margin + LevelSceneBuilder.GroundMargin;
 
     /// <summary>Width of the gap in the front wall when the walls leave none to measure.</summary>
     private const float DefaultEntranceWidth = 3f;
