@@ -227,19 +227,27 @@ public sealed class LitShaders : IDisposable
         flat = flat.LengthSquared() > 1e-8f ? Vector2.Normalize(flat) : Vector2.UnitY;
         if (flat == _aimedAlong) return;
         _aimedAlong = flat;
-        var (sin, cos) = MathF.SinCos(LightAzimuth * MathF.PI / 180f);
-        // Back along the view, turned to the camera's left (the world is left-handed: left of forward is (-z, x)).
-        var back = -flat;
-        var across = new Vector2(-flat.Y, flat.X);
-        var horizontal = back * cos + across * sin;
-        var (up, level) = MathF.SinCos(LightElevation * MathF.PI / 180f);
-        var towardsLight = Vector3.Normalize(new Vector3(horizontal.X * level, up, horizontal.Y * level));
+        var towardsLight = TowardsSun(cameraForward);
         var fill = Vector3.Normalize(new Vector3(-towardsLight.X, 0.2f, -towardsLight.Z));
         foreach (var shader in _all)
         {
             SetVector(shader, "lightDirection", -towardsLight);
             SetVector(shader, "fillDirection", -fill);
         }
+    }
+
+    /// <summary>The unit direction toward the sun for a camera looking along <paramref name="cameraForward"/>.</summary>
+    public static Vector3 TowardsSun(Vector3 cameraForward)
+    {
+        var flat = new Vector2(cameraForward.X, cameraForward.Z);
+        flat = flat.LengthSquared() > 1e-8f ? Vector2.Normalize(flat) : Vector2.UnitY;
+        var (sin, cos) = MathF.SinCos(LightAzimuth * MathF.PI / 180f);
+        // Back along the view, turned to the camera's left (the world is left-handed: left of forward is (-z, x)).
+        var back = -flat;
+        var across = new Vector2(-flat.Y, flat.X);
+        var horizontal = back * cos + across * sin;
+        var (up, level) = MathF.SinCos(LightElevation * MathF.PI / 180f);
+        return Vector3.Normalize(new Vector3(horizontal.X * level, up, horizontal.Y * level));
     }
 
     private static void SetLight(Shader shader)
