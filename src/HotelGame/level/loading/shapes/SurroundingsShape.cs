@@ -5,7 +5,7 @@ namespace Game.Level.Loading.Shapes;
 
 /// <summary>
 /// The hotel's outside, so the camera never looks into a void at the building's edge: grass, a pavement around the
-/// building, a street along the front with trees at its kerb, hedges along the sides, and an entrance that reads as
+/// building (ground inside it that no floor covers yet stays grass), a street along the front with trees at its kerb, hedges along the sides, and an entrance that reads as
 /// one (an awning, planters, mats and a doorstep where the floor ends). Everything is static and merged, so it costs
 /// a few draw calls; nothing of it is walkable.
 /// </summary>
@@ -39,8 +39,13 @@ public static class SurroundingsShape
 
         LevelBuildContext.Shape(t, "Ground", ShapeKind.Plane, new Vector3(centre.X, -0.03f, centre.Y),
             new Vector3(size.X + 2f * GroundMargin, 0f, size.Y + 2f * GroundMargin), ctx.Ground);
-        LevelBuildContext.Shape(t, "Pavement", ShapeKind.Plane, new Vector3(centre.X, -0.015f, centre.Y),
-            new Vector3(size.X + 2f * PavementWidth, 0f, size.Y + 2f * PavementWidth), Pavement);
+        // A band round the building, not a slab under it: ground no floor covers yet (an area not bought) shows
+        // as a lawn waiting to be built on.
+        var outer = size + new Vector2(2f * PavementWidth);
+        Strip(t, new Vector2(centre.X, min.Y - PavementWidth * 0.5f), new Vector2(outer.X, PavementWidth));
+        Strip(t, new Vector2(centre.X, max.Y + PavementWidth * 0.5f), new Vector2(outer.X, PavementWidth));
+        Strip(t, new Vector2(min.X - PavementWidth * 0.5f, centre.Y), new Vector2(PavementWidth, size.Y));
+        Strip(t, new Vector2(max.X + PavementWidth * 0.5f, centre.Y), new Vector2(PavementWidth, size.Y));
 
         var kerbZ = min.Y - PavementWidth;
         var streetLength = size.X + 2f * GroundMargin;
@@ -94,6 +99,9 @@ public static class SurroundingsShape
             return (door - DefaultEntranceWidth * 0.5f, door + DefaultEntranceWidth * 0.5f);
         return (left, right);
     }
+
+    private static void Strip(Transform parent, Vector2 centre, Vector2 size) =>
+        LevelBuildContext.Shape(parent, "Pavement", ShapeKind.Plane, new Vector3(centre.X, -0.015f, centre.Y), new Vector3(size.X, 0f, size.Y), Pavement);
 
     private static void Tree(Transform parent, Vector3 at, float seed)
     {
