@@ -59,28 +59,65 @@ public sealed class BoosterWorldTests
         else Assert.Equal(0f, moved, 3);
     }
 
-    [Fact]
-    public void While_paused_nothing_is_collected_or_paid_and_continue_lets_the_player_go()
+    [Theory]
+    // Standing on the reception's cash pile collects nothing.
+    [InlineData(true)]
+    // Standing on the second room's purchase spot pays nothing.
+    [InlineData(false)]
+    public void While_paused_nothing_is_collected_or_paid_and_continue_lets_the_player_go(bool onPile)
     {
         using var world = Start(store => store.SetString("CashHotel1Reception0", "20"));
         var manager = world.Get<GameManager>();
         var pause = GamePlayManager.Instance!;
+        var room = manager.Rooms[1].Model;
+        var price = room.PricePurchase;
         pause.Game_Pause();
         Assert.Equal(0f, Time.TimeScale);
         Assert.True(pause.pause_panel!.ActiveSelf);
         var player = manager.Player!;
-        player.Transform.Position = manager.Reception!.ItemCashPile.Transform.Position;
+        player.Transform.Position = onPile ? manager.Reception!.ItemCashPile.Transform.Position : manager.Rooms[1].ItemBuyUpdate.Transform.Position;
         world.World.Runtime.Steering.Hold(0f, 1f);
         world.StepSeconds(2f);
         world.World.Runtime.Steering.Release();
         Assert.Equal(100, manager.Model.Cash);
-        Assert.Equal(20, manager.Reception.Model.Cash);
+        Assert.Equal(20, manager.Reception!.Model.Cash);
+        Assert.Equal(price, room.PricePurchase);
+        Assert.False(room.IsPurchased);
         Assert.IsType<PlayerPauseState>(player.State);
 
         pause.Continue_Game();
         Assert.Equal(1f, Time.TimeScale);
         Assert.False(pause.pause_panel.ActiveSelf);
         Assert.IsType<PlayerIdleState>(player.State);
+        world.StepSeconds(2f);
+        Assert.NotEqual(100, manager.Model.Cash);
+    }
+
+    [Fact]
+    public void Home_from_the_pause_menu_restores_time_and_without_a_menu_scene_starts_the_game_again()
+    {
+        using var world = Start();
+        GamePlayManager.Instance!.Game_Pause();
+        GamePlayManager.Instance.Home();
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Contains(world.Log.Lines, l => l.Text == "pausehome");
+        world.Step(3);
+        Assert.IsType<global::Game.States.GamePlayState>(world.Get<global::Game.States.GameStateManager>().Current);
+        Assert.False(GamePlayManager.Instance!.IsPaused);
+    }
+
+    [Fact]
+    public void The_speed_shoes_make_the_player_walk_faster_for_thirty_seconds()
+    {
+        using var world = Start();
+        var player = world.Get<GameManager>().Player!;
+        var normal = player.Model.WalkSpeed;
+        MainManager.Instance!.SpeedUp();
+        Assert.Equal(normal * MainManager.ShoesSpeedFactor, player.Model.WalkSpeed, 3);
+        world.StepSeconds(MainManager.ShoesSeconds - 1f);
+        Assert.True(MainManager.Instance.IsSpeedUp);
+        world.StepSeconds(1.5f);
+        Assert.Equal(normal, player.Model.WalkSpeed, 3);
     }
 
     [Fact]

@@ -99,4 +99,37 @@ public sealed class TutorialWorldTests
         Assert.Equal(1, world.Store.GetInt(Hotel_Tutorial_Management.ToiletTutKey, 0));
         Assert.Equal(1, world.Store.GetInt(Hotel_Tutorial_Management.CheckToiletKey, 0));
     }
+
+    [Fact]
+    public void The_first_guest_stands_in_the_hold_zone_until_the_first_cash_pickup_then_walks_on_and_the_cleaning_shot_follows()
+    {
+        using var world = FacilityWorld.Start("""
+            { "rooms": [ { "at": [5, 0], "yaw": 90, "config": { "number": 0, "area": 1, "lvls": [ { } ] } } ],
+              "reception": { "at": [-4, -2], "desks": 1, "line": [ [-4, -3.5] ], "config": { "lvls": [ { "receptionistCount": 1 } ] } } }
+            """, store =>
+        {
+            foreach (var key in TestWorld.TutorialDoneKeys) store.DeleteKey(key);
+        });
+        var tutorial = TutorialManagement.instance!;
+        var zoneObject = tutorial.Detectionplayer!;
+        var zone = zoneObject.GetComponent<checkplayer>()!;
+        world.StepSeconds(12f);
+        var manager = world.Get<GameManager>();
+        var guest = Assert.Single(manager.CustomerRoomMap.Keys);
+        Assert.IsType<global::Game.Level.Unit.UnitState.UnitWalkToRoomState>(guest.State);
+        Assert.Equal(0f, guest.View.NavigationAgent.Speed);
+
+        tutorial.CashArrowFalse();
+        world.StepSeconds(0.1f);
+        Assert.True(zone.Released);
+        Assert.Equal(1, world.Store.GetInt(checkplayer.CashdoneKey, 0));
+        world.StepSeconds(checkplayer.CameraDelay);
+        var shot = zone.CleaningCamera!;
+        Assert.True(shot.ActiveSelf);
+        // It walked on: it reached its room (and may already have slept there).
+        Assert.IsNotType<global::Game.Level.Unit.UnitState.UnitWalkToRoomState>(guest.State);
+        world.StepSeconds(checkplayer.CameraSeconds + 0.1f);
+        Assert.False(shot.ActiveSelf);
+        Assert.True(zoneObject.IsDestroyed);
+    }
 }
