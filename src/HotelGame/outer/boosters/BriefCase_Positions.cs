@@ -11,6 +11,8 @@ public sealed class BriefCase_Positions : BehaviourComponent
 {
     public const float ShowAfter = 40f;
     public const float HopAgainAfter = 10f;
+    /// <summary>After the gift offer closes, the hopping briefcase does not offer it again for this long.</summary>
+    public const float OfferPause = 20f;
 
     public static BriefCase_Positions? Instance;
 
@@ -30,6 +32,7 @@ public sealed class BriefCase_Positions : BehaviourComponent
     public HudSound? PopUpSound;
 
     private float _nextHop;
+    private float _nextOffer;
 
     protected override void Awake() => Instance = this;
 
@@ -75,13 +78,19 @@ public sealed class BriefCase_Positions : BehaviourComponent
 
     public void BriefcaseActive() => Briefcase?.SetActive(true);
 
-    public void BriefcaseReward() => ShowPanel(SuitcasePanel, true);
+    public void BriefcaseReward()
+    {
+        // The briefcase keeps hopping: without a pause it would land on the player and ask again every few seconds.
+        if (Time.GameTime < _nextOffer || SuitcasePanel is { ActiveSelf: true }) return;
+        ShowPanel(SuitcasePanel, true);
+    }
 
     public void BriefcaseRewardfalse() => ShowPanel(SuitcasePanel, false);
 
     public void CrossSuitCase()
     {
         SuitcasePanel?.SetActive(false);
+        _nextOffer = Time.GameTime + OfferPause;
         ChangePosition();
     }
 

@@ -143,10 +143,18 @@ public sealed class MainManager : GameplayScript
         TutorialManagement.instance?.ReceptionGuestArrow();
     }
 
-    public void ReceptionBuyfalse() => ReceptionPanel?.SetActive(false);
+    public void ReceptionBuyfalse()
+    {
+        ReceptionPanel?.SetActive(false);
+        TutorialManagement.instance?.ReceptionGuestArrowFalse();
+    }
 
     /// <summary>The player closed the receptionist offer without taking it.</summary>
-    public void ReceptionOfferDeclined() => _nextReceptionOffer = Time.GameTime + ReceptionOfferPause;
+    public void ReceptionOfferDeclined()
+    {
+        _nextReceptionOffer = Time.GameTime + ReceptionOfferPause;
+        TutorialManagement.instance?.ReceptionGuestArrowFalse();
+    }
 
     public void ReceptionPanelCheck() => Delay.Call(this, ReceptionPanelCheckDelay, () => PlayerOnItem = true);
 
