@@ -98,7 +98,8 @@ public static class GameplaySceneBuilder
         briefcase.targetObject = caseObject;
         briefcase.Briefcase = caseObject;
 
-        var shoes = GameplayWorldObjects.Shoes(parent, floor + new Vector3(-0.3f * size.X, 0f, 0.3f * size.Y));
+        // Beside the player's start, which every level keeps on open floor.
+        var shoes = GameplayWorldObjects.Shoes(parent, new Vector3(-1.6f, 0f, 1.2f));
         GameplayWorldObjects.OnPlayerTouch(shoes, briefcase.ShoesReward);
         briefcase.Shoes = shoes;
     }

@@ -19,6 +19,7 @@ public sealed class RewardPanel : GameplayScript
     internal Label _status = null!;
 
     private Action? _onWatch;
+    private Action? _onClose;
     private Action<RewardedAdOutcome>? _onAdDone;
 
     /// <summary>Runs when the reward is earned.</summary>
@@ -38,13 +39,14 @@ public sealed class RewardPanel : GameplayScript
         _status.Text = "";
         _onWatch ??= Watch;
         _watchButton.Clicked += _onWatch;
-        _closeButton.Clicked += OnClose;
+        _onClose ??= OnClose;
+        _closeButton.Clicked += _onClose;
     }
 
     protected override void OnDisable()
     {
         _watchButton.Clicked -= _onWatch;
-        _closeButton.Clicked -= OnClose;
+        _closeButton.Clicked -= _onClose;
     }
 
     public void Watch()
