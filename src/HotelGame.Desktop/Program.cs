@@ -1,4 +1,6 @@
 using Game;
+using Game.Config;
+using Game.Menu;
 using HotelGame.Desktop.Cli;
 using HotelGame.Desktop.Host;
 using HotelGame.Desktop.Showroom;
@@ -71,6 +73,7 @@ public static class Program
         {
             // Logged while the log file is still open; the store closes after, with its final checkpoint.
             Log.Exception(e);
+            if (Runtime.HasCurrent) Runtime.Current.Crashes.Uncaught(e);
             Console.Error.WriteLine($"HotelGame: crashed ({e.GetType().Name}: {e.Message}); the log {data.LogFile.Path} has the details");
             return 1;
         }
@@ -81,7 +84,7 @@ public static class Program
         GameSession session;
         try
         {
-            session = GameSession.Start(HotelScenes.FromContent(), data.Store, options.Seed);
+            session = GameSession.Start(HotelScenes.FromContent(), data.Store, options.Seed, options.ShowsIntro, ServicesConfig.Load());
         }
         catch (ContentException e)
         {
@@ -89,7 +92,15 @@ public static class Program
             return 2;
         }
         data.Install(session.Runtime);
-        if (options.Autoplay) Game.AutoPlay.AutoPlayer.Attach(session);
+        if (options.Autoplay)
+        {
+            var player = Game.AutoPlay.AutoPlayer.Attach(session);
+            if (options.ShowsIntro)
+            {
+                session.Runtime.Scenes.KeepAcrossLoads(player.GameObject);
+                IntroAutoPass.Attach(session.Runtime);
+            }
+        }
         using (session)
         using (var crowd = new Crowd.Crowd(session.Runtime, options.Crowd))
         {
@@ -106,7 +117,11 @@ public static class Program
     /// <summary>A crash on any thread: its last lines reach the log file before the process goes.</summary>
     private static void OnUnhandledException(object sender, UnhandledExceptionEventArgs e)
     {
-        if (e.ExceptionObject is Exception exception) RuntimeLog.Exception(exception);
+        if (e.ExceptionObject is Exception exception)
+        {
+            RuntimeLog.Exception(exception);
+            if (Runtime.HasCurrent) Runtime.Current.Crashes.Uncaught(exception);
+        }
         RuntimeLog.Flush();
     }
 }

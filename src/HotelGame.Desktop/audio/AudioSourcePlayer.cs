@@ -25,11 +25,9 @@ public sealed class AudioSourcePlayer : IDisposable
         if (!_device.IsReady) return;
         _frame++;
         var scenes = runtime.Scenes;
-        for (var s = 0; s < scenes.LoadedCount; s++)
-        {
-            var scene = scenes.GetLoaded(s);
-            for (var r = 0; r < scene.RootCount; r++) Walk(scene.GetRoot(r));
-        }
+        for (var s = 0; s < scenes.LoadedCount; s++) WalkScene(scenes.GetLoaded(s));
+        // The run-long sound player lives among the kept objects.
+        if (scenes.KeptScene is { } kept) WalkScene(kept);
         _gone.Clear();
         foreach (var (source, voice) in _voices)
             if (voice.SeenFrame != _frame) _gone.Add(source);
@@ -45,6 +43,11 @@ public sealed class AudioSourcePlayer : IDisposable
     {
         foreach (var voice in _voices.Values) Release(voice);
         _voices.Clear();
+    }
+
+    private void WalkScene(Scene scene)
+    {
+        for (var r = 0; r < scene.RootCount; r++) Walk(scene.GetRoot(r));
     }
 
     private void Walk(GameObject go)

@@ -26,6 +26,7 @@ public sealed class CommandLine
     private readonly Option<bool> _showroom = new("--showroom") { Description = "Show every look of every facility, character and widget" };
     private readonly Option<int?> _crowd = NumberOption.Whole("--crowd", $"For measuring: N extra figures (up to {MaxCrowd}) walk in view of the hotel; they are not part of the game and nothing of them is saved");
     private readonly Option<bool> _verbose = new("--verbose") { Description = "Also print information lines (state changes, loading) on the console; they always go to the log file" };
+    private readonly Option<bool> _skipIntro = new("--skip-intro") { Description = "Start in the hotel, past the splash and the menu (headless runs without --autoplay always do)" };
     private readonly RootCommand _root;
 
     public CommandLine()
@@ -33,7 +34,7 @@ public sealed class CommandLine
         _root = new RootCommand("HotelGame: run a hotel, one guest at a time.")
         {
             _headless, _frames, _seconds, _dataDir, _reset, _seed, _autoplay, _report, _screenshot,
-            _window, _fullscreen, _maxFps, _msaa, _showroom, _crowd, _verbose,
+            _window, _fullscreen, _maxFps, _msaa, _showroom, _crowd, _verbose, _skipIntro,
         };
     }
 
@@ -67,6 +68,7 @@ public sealed class CommandLine
             Showroom = result.GetValue(_showroom),
             Crowd = result.GetValue(_crowd) ?? 0,
             Verbose = result.GetValue(_verbose),
+            SkipIntro = result.GetValue(_skipIntro),
         };
         error = Check(o, result.GetValue(_window), ref o);
         if (error != null) return ParseOutcome.Error;

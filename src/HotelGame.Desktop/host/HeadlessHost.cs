@@ -56,6 +56,7 @@ public sealed class HeadlessHost
         {
             unhandled++;
             Log.Exception(e);
+            runtime.Crashes.Uncaught(e);
             exitCode = 1;
         }
         if (_options.ReportPath != null

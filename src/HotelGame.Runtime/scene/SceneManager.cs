@@ -29,7 +29,11 @@ public sealed class SceneManager
 
     public int SceneCount => _list.Count;
 
+    /// <summary>Scenes of the list loaded now; the scene of kept objects is not one of them (see <see cref="KeptScene"/>).</summary>
     public int LoadedCount => _loaded.Count;
+
+    /// <summary>The objects kept across loads (<see cref="KeepAcrossLoads"/>); null until one is kept.</summary>
+    public Scene? KeptScene => _kept;
 
     public Scene GetLoaded(int index) => _loaded[index];
 
@@ -68,7 +72,6 @@ public sealed class SceneManager
         if (_kept == null)
         {
             _kept = new Scene(KeptSceneName, KeptSceneIndex) { IsLoaded = true };
-            _loaded.Add(_kept);
         }
         root.MoveToScene(_kept, asRoot: true);
     }
@@ -145,7 +148,11 @@ public sealed class SceneManager
     {
         _pending.Clear();
         for (var i = _loaded.Count - 1; i >= 0; i--) CompleteUnload(_loaded[i]);
-        _kept = null;
+        if (_kept != null)
+        {
+            foreach (var root in _kept.GetRootGameObjects()) GameObject.Destroy(root);
+            _kept = null;
+        }
     }
 
     private static int NamedIndex(int position) => -2 - position;
@@ -161,9 +168,9 @@ public sealed class SceneManager
     private void CompleteLoad(SceneOperation op)
     {
         if (op.Mode == LoadSceneMode.Single)
-            for (var i = _loaded.Count - 1; i >= 0; i--)
-                if (_loaded[i] != _kept) CompleteUnload(_loaded[i]);
+            for (var i = _loaded.Count - 1; i >= 0; i--) CompleteUnload(_loaded[i]);
         Build(op.Scene);
+        if (op.Mode == LoadSceneMode.Single) ActiveScene = op.Scene;
         SceneLoaded?.Invoke(op.Scene, op.Mode);
     }
 
