@@ -104,15 +104,18 @@ public static class Program
         using (session)
         using (var crowd = new Crowd.Crowd(session.Runtime, options.Crowd))
         {
+            var recorder = options.RecordAudioPath == null ? null : new Audio.MixRecorder(options.Seconds ?? 60f);
+            if (recorder != null) session.Runtime.Audio = recorder;
             return options.Headless
-                ? new HeadlessHost(options, stop).Run(session)
+                ? new HeadlessHost(options, stop) { Recorder = recorder }.Run(session)
                 : new WindowHost(WindowSettings.From(options)) { Stop = stop }.Run(session.Runtime);
         }
     }
 
     private static string? OutputProblem(GameOptions options) =>
         (options.ReportPath is { } report ? OutputFile.Problem("--report", report) : null)
-        ?? (options.ScreenshotPath is { } shot ? OutputFile.Problem("--screenshot", shot) : null);
+        ?? (options.ScreenshotPath is { } shot ? OutputFile.Problem("--screenshot", shot) : null)
+        ?? (options.RecordAudioPath is { } audio ? OutputFile.Problem("--record-audio", audio) : null);
 
     /// <summary>A crash on any thread: its last lines reach the log file before the process goes.</summary>
     private static void OnUnhandledException(object sender, UnhandledExceptionEventArgs e)

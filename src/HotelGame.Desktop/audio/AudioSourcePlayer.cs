@@ -8,7 +8,7 @@ namespace HotelGame.Desktop.Audio;
 /// <summary>
 /// Makes the game's audio sources heard: once a frame it looks at every active source of the loaded scenes and
 /// starts, repeats, re-levels or stops a voice of the sound device to match. Each source gets its own voice, made
-/// the first time it plays a clip; the "music" clip plays on the music stream.
+/// the first time it plays a clip; the pieces of music play on music streams.
 /// </summary>
 public sealed class AudioSourcePlayer : IDisposable
 {
@@ -72,7 +72,7 @@ public sealed class AudioSourcePlayer : IDisposable
             _voices[source] = voice;
             return;
         }
-        var isMusic = playing.Name == ClipNames.Music;
+        var isMusic = ClipNames.IsMusic(playing.Name);
         // The player's settings scale every source: music on the music stream, effects on the rest.
         var volume = Math.Clamp(source.Volume, 0f, 1f) * (isMusic ? GameSettings.MusicVolume : GameSettings.EffectsVolume);
         if (voice.StartCount != source.StartCount)
@@ -82,7 +82,8 @@ public sealed class AudioSourcePlayer : IDisposable
             if (isMusic)
             {
                 voice.IsMusic = true;
-                _device.PlayMusic(volume);
+                voice.Clip = playing.Name;
+                _device.PlayMusic(playing.Name, volume);
             }
             else if (Prepare(ref voice, playing.Name))
             {
@@ -96,7 +97,7 @@ public sealed class AudioSourcePlayer : IDisposable
             // Looping sources repeat their clip for as long as they play.
             if (source.Loop && ReferenceEquals(playing, source.Clip) && !Raylib.IsSoundPlaying(voice.Sound)) Raylib.PlaySound(voice.Sound);
         }
-        else if (voice.IsMusic) _device.SetMusicVolume(volume);
+        else if (voice.IsMusic) _device.SetMusicVolume(voice.Clip!, volume);
         _voices[source] = voice;
     }
 
@@ -119,7 +120,7 @@ public sealed class AudioSourcePlayer : IDisposable
 
     private void Silence(Voice voice)
     {
-        if (voice.IsMusic) _device.StopMusic();
+        if (voice.IsMusic) _device.StopMusic(voice.Clip!);
         else if (voice.HasSound) Raylib.StopSound(voice.Sound);
     }
 

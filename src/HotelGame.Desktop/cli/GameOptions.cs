@@ -23,6 +23,9 @@ public sealed record GameOptions
     /// <summary>Information lines on the console too, not only in the log file.</summary>
     public bool Verbose { get; init; }
 
+    /// <summary>Where a headless run saves the mix of what it played, as a WAV file.</summary>
+    public string? RecordAudioPath { get; init; }
+
     /// <summary>Straight to the hotel, past the splash and the menu.</summary>
     public bool SkipIntro { get; init; }
 

@@ -19,6 +19,22 @@ public sealed class HeadlessHost
         _stop = stop;
     }
 
+    /// <summary>Mixes what the run plays, for <c>--record-audio</c>; none when unset.</summary>
+    public Audio.MixRecorder? Recorder { get; init; }
+
+    private static string? SaveRecording(Audio.MixRecorder recorder, string path)
+    {
+        try
+        {
+            recorder.Save(path);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"--record-audio: {path} cannot be written ({e.Message})";
+        }
+    }
+
     public int Run(GameSession session)
     {
         var runtime = session.Runtime;
@@ -33,6 +49,7 @@ public sealed class HeadlessHost
             {
                 stats.BeginFrame();
                 runtime.Frames.Step(FrameDelta);
+                Recorder?.Advance(FrameDelta);
                 stats.EndFrame();
                 if (Application.QuitRequested) break;
                 if (_stop?.Received is { } signal)
@@ -58,6 +75,11 @@ public sealed class HeadlessHost
             Log.Exception(e);
             runtime.Crashes.Uncaught(e);
             exitCode = 1;
+        }
+        if (Recorder != null && _options.RecordAudioPath != null && SaveRecording(Recorder, _options.RecordAudioPath) is { } audioError)
+        {
+            Console.Error.WriteLine("HotelGame: " + audioError);
+            if (exitCode == 0) exitCode = 2;
         }
         if (_options.ReportPath != null
             && RunReport.Write(_options.ReportPath, RunReport.Build(stats, runtime, wall.Elapsed.TotalSeconds, unhandled)) is { } error)

@@ -25,6 +25,8 @@ public sealed class Label : Graphic
         Color = new Color32(0x2E, 0x34, 0x40);
     }
 
+    private bool _wrap;
+
     public string Text
     {
         get => _text;
@@ -46,7 +48,16 @@ public sealed class Label : Graphic
     public TextAlignment Alignment { get; set; } = TextAlignment.TopLeft;
 
     /// <summary>Breaks lines between words to fit the rectangle's width.</summary>
-    public bool Wrap { get; set; }
+    public bool Wrap
+    {
+        get => _wrap;
+        set
+        {
+            if (_wrap == value) return;
+            _wrap = value;
+            _dirty = true;
+        }
+    }
 
     /// <summary>Makes a single line smaller (down to <see cref="MinFontSize"/>) when it is wider than the rectangle.</summary>
     public bool ShrinkToFit { get; set; }
