@@ -174,7 +174,7 @@ public static class ClipSynth
             var at = bar * 3 * beat;
             Note(s, at, beat * 0.95f, chords[bar][0] / 2f, 0.16f, 4f);
             for (var b = 1; b < 3; b++)
-                foreach (var f in chords[bar]) Note(s, at + b * beat, beat * 0.7f, f * 2f, 0.035f, 5f);
+                foreach (var f in chords[bar]) Note(s, at + b * beat, beat * 0.7f, f * 2f, 0.06f, 4f);
         }
         for (var i = 0; i < tune.Length; i++) Note(s, i * beat, beat * 0.9f, tune[i], 0.1f, 3.5f);
         return s;
