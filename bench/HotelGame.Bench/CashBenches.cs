@@ -1,22 +1,31 @@
 using System.Numerics;
 using Game;
+using Game.Level.Loading;
 using Game.Modules.Cash;
 using Platform;
 
 namespace HotelGame.Bench;
 
 /// <summary>
-/// Bills on hotel 1: the whole life of a pile bill (flies on, lies, flies to the player), one paying bill, and a
-/// frame with a full pile lying still. A call's bytes include every frame the bill needed.
+/// Bills in a quiet hotel of one room and no guests, so a call's bytes are the bill's own and those of every frame it
+/// needed: the whole life of a pile bill (flies on, lies, flies to the player), one paying bill, a frame with a full
+/// pile lying still, and collecting frames.
 /// </summary>
 public static class CashBenches
 {
     private const float Frame = 1f / 60f;
 
+    private const string QuietHotel = """
+        { "levelView": { "spawn": [0, -6], "remove": [1, -6] },
+          "areas": [ { "config": { "number": 1 }, "spot": [0, -9], "floors": [ { "at": [0, 0], "size": [20, 20] } ] } ],
+          "rooms": [ { "at": [5, 0], "config": { "number": 0, "area": 1, "lvls": [ { } ] } } ] }
+        """;
+
     public static void Run(BenchRunner runner)
     {
         Log.IsLogsEnabled = false;
-        using var session = GameSession.Start(HotelScenes.FromContent(), new MemoryPreferenceStore());
+        var level = LevelLoader.ParsePart(QuietHotel, "levels/bench.json");
+        using var session = GameSession.Start(new[] { LevelSceneBuilder.Definition("Hotel1", level) }, new MemoryPreferenceStore());
         var runtime = session.Runtime;
         runtime.Frames.Run(10);
         var manager = session.Context.Get<GameManager>();
@@ -25,8 +34,11 @@ public static class CashBenches
         pileObject.Transform.Position = new Vector3(2f, 0f, 3f);
         var pile = pileObject.AddComponent<CashPileView>();
         var model = new BenchModel();
-        module.AddCashPile(pile, new ItemController(pileObject.Transform, 0.01f, ItemType.CashPile), model);
+        var spot = new ItemController(pileObject.Transform, 0.01f, ItemType.CashPile);
+        module.AddCashPile(pile, spot, model);
         runtime.Frames.Run(2);
+        // The headless audio backend lists every clip it is asked to play, for tests; that list is not the game's.
+        GameplayAudio.Instance = null;
 
         foreach (var logs in new[] { false, true })
         {
@@ -61,7 +73,23 @@ public static class CashBenches
 
         Set(model, 600);
         runtime.Frames.Run(30, Frame);
-        runner.Run("cash: frame with 60 bills lying on a pile, hotel 1", () => runtime.Frames.Step(Frame), 100);
+        runner.Run("cash: frame with 60 bills lying on a pile", () => runtime.Frames.Step(Frame), 100);
+        Set(model, 1_000_000_000);
+        runtime.Frames.Run(30, Frame);
+        runner.Run("cash: a collecting frame (pile and wallet saved)", () =>
+        {
+            spot.FirePlayerOnItem();
+            runtime.Frames.Step(Frame);
+        }, 100);
+        var room = manager.Rooms[0];
+        Set(room.Model, 1_000_000_000);
+        runtime.Frames.Run(30, Frame);
+        runner.Run("cash: a collecting frame from room 0, its badge listening", () =>
+        {
+            room.ItemCashPile.FirePlayerOnItem();
+            runtime.Frames.Step(Frame);
+        }, 100);
+        Set(room.Model, 0);
         Set(model, 0);
         runtime.Frames.Run(30, Frame);
         Log.IsLogsEnabled = true;

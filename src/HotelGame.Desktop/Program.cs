@@ -84,7 +84,10 @@ public static class Program
         GameSession session;
         try
         {
-            session = GameSession.Start(HotelScenes.FromContent(), data.Store, options.Seed, options.ShowsIntro, ServicesConfig.Load());
+            var hotels = HotelScenes.FromContent();
+            // Checked here too, where the hotels are known, so a hotel list that points nowhere stops the start.
+            GameConfig.Load().CheckHotels(hotels.Count);
+            session = GameSession.Start(hotels, data.Store, options.Seed, options.ShowsIntro, ServicesConfig.Load());
         }
         catch (ContentException e)
         {

@@ -35,6 +35,8 @@ public sealed class GameScreenLayer : IScreenLayer, IDisposable
         if (input.PointerPressed) pointers.PointerDown(0, p.X, p.Y);
         else if (input.PointerDown && input.PointerMoved) pointers.PointerMove(0, p.X, p.Y);
         if (input.PointerReleased || (!input.PointerDown && pointers.IsPointerDown(0))) pointers.PointerUp(0, p.X, p.Y);
+        // A mouse over a button with no button held shows the button's hover feedback.
+        if (!input.PointerDown && (input.PointerMoved || input.PointerReleased)) pointers.Hover(p.X, p.Y);
         if (input.Wheel != 0f) pointers.Scroll(p.X, p.Y, input.Wheel);
         if (input.StickTouched) _runtime.Steering.Hold(input.Horizontal, input.Vertical);
         else _runtime.Steering.Release();

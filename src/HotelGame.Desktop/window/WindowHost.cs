@@ -114,7 +114,11 @@ public sealed class WindowHost
                 draws.Add(drawMs);
                 overlay.Record(runtime.Clock.UnscaledDeltaTime, updateMs + drawMs, updateMs, drawMs,
                     renderer.DrawCalls, renderer.Instances, renderer.Characters);
-                if (last) break;
+                if (last)
+                {
+                    if (Stop?.Received is { } signal) Log.Info("Stopping on " + signal + " after frame " + stats.Frames);
+                    break;
+                }
                 ApplyVSync(runtime.Application.VSyncCount);
                 pacer.Wait(_settings.TargetFps(runtime.Application.TargetFrameRate));
             }

@@ -59,12 +59,13 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public void Write(LogLevel level, string text)
     {
+        if (_failed) return;
         var now = DateTime.UtcNow.Ticks;
         while (true)
         {
             lock (_queueGate)
             {
-                if (_closing || _failed) return;
+                if (_closing) return;
                 if (_count < QueueCapacity)
                 {
                     _queue[(_head + _count) % QueueCapacity] = new QueuedLogLine(now, level, text);
@@ -151,7 +152,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
             _head = (_head + taken) % QueueCapacity;
             _count = 0;
         }
-        if (taken == 0 || _failed) return;
+        if (taken == 0) return;
         try
         {
             for (var i = 0; i < taken; i++)
@@ -163,7 +164,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
         catch (IOException e)
         {
-            // A full or vanished disk must not stop the game; say so once on the console and keep playing.
+            // A full disk must not stop the game; say so once on the console and keep playing.
             if (!_failed) Console.Error.WriteLine($"HotelGame: the log file {Path} cannot be written: {e.Message}");
             _failed = true;
         }

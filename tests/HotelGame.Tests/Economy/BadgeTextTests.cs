@@ -44,6 +44,25 @@ public sealed class BadgeTextTests : IDisposable
     }
 
     [Fact]
+    public void A_badge_without_a_price_shows_its_info_line_alone_in_the_middle_and_puts_the_price_back_once_unlocked()
+    {
+        var (view, model) = Badge(EntityType.Area);
+        var info = view._infoText!.RectTransform;
+        var top = info.AnchoredPosition;
+        Assert.True(top.Y > 0f);
+        model.IsLocked = true;
+        model.TargetPurchaseValue = 3;
+        model.SetChanged();
+        Assert.False(view._priceText!.GameObject.ActiveSelf);
+        Assert.Equal(0f, info.AnchoredPosition.Y);
+
+        model.IsLocked = false;
+        model.SetChanged();
+        Assert.True(view._priceText.GameObject.ActiveSelf);
+        Assert.Equal(top, info.AnchoredPosition);
+    }
+
+    [Fact]
     public void At_the_last_level_the_badge_shows_the_current_level_number()
     {
         var (view, model) = Badge(EntityType.Room);

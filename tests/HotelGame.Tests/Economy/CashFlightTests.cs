@@ -62,6 +62,20 @@ public sealed class CashFlightTests
     }
 
     [Fact]
+    public void A_full_wallet_stays_full_and_leaves_the_pile_where_it_is()
+    {
+        using var world = CashWorld.Start();
+        var (_, spot, model) = world.Pile(new Vector3(3f, 0f, 2f), 5);
+        world.GameManager.Model.Cash = int.MaxValue - 1;
+
+        for (var i = 0; i < 3; i++) spot.FirePlayerOnItem();
+        world.Module.AddCash(1000);
+
+        Assert.Equal(int.MaxValue, world.Wallet);
+        Assert.Equal(4, model.Cash);
+    }
+
+    [Fact]
     public void Bills_come_back_to_the_pool_so_filling_and_emptying_a_pile_twice_makes_no_new_bill()
     {
         using var world = CashWorld.Start();
@@ -105,6 +119,21 @@ public sealed class CashFlightTests
         var at = paying.Transform.Position;
         world.StepSeconds(0.5f);
         Assert.Equal(at, paying.Transform.Position);
+    }
+
+    [Fact]
+    public void The_boot_scene_carries_the_flight_sound_and_a_bill_to_the_player_plays_it()
+    {
+        using var world = CashWorld.Start();
+        var (_, spot, _) = world.Pile(new Vector3(3f, 0f, 2f), 10);
+        world.StepSeconds(0.4f);
+        var source = GameplayAudio.Instance!.cashFly!.GetComponent<AudioSource>()!;
+        Assert.Equal(GameplayAudioObject.CashClip, source.Clip!.Name);
+
+        spot.FirePlayerOnItem();
+        Assert.True(source.IsPlaying);
+        world.StepSeconds(0.3f);
+        Assert.False(source.GameObject.ActiveSelf);
     }
 
     [Fact]

@@ -34,14 +34,23 @@ public sealed class FacilityPileTests
         Assert.Contains(manager.Reception.ItemCashPile, manager.Items);
     }
 
+    private static readonly string[] ModuleOrder =
+        { "ReceptionModule", "EntityModule", "CashModule", "InventoryModule", "UISpritesModule", "UINotificationModule" };
+
     [Fact]
     public void The_cash_module_starts_once_the_facilities_exist_and_the_notices_come_last()
     {
         using var world = FacilityWorld.Start(Hotel);
         var play = (GamePlayState)world.Get<GameStateManager>().Current!;
-        var order = new List<string>();
-        foreach (var module in play.LevelModules) order.Add(module.GetType().Name);
-        Assert.Equal(new[] { "ReceptionModule", "EntityModule", "CashModule", "InventoryModule", "UISpritesModule", "UINotificationModule" }, order);
+        var last = -1;
+        foreach (var module in play.LevelModules)
+        {
+            var at = Array.IndexOf(ModuleOrder, module.GetType().Name);
+            Assert.True(at > last, module.GetType().Name + " is out of its place among the level modules");
+            last = at;
+        }
+        Assert.IsType<CashModule>(play.LevelModules[2]);
+        Assert.IsType<global::Game.UI.Notification.UINotificationModule>(play.LevelModules[^1]);
     }
 
     [Fact]

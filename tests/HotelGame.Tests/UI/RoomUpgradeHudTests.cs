@@ -224,6 +224,35 @@ public sealed class RoomUpgradeHudTests
         Assert.Equal(cash, hotel.World.GameManager.Model.Cash);
     }
 
+    [Fact]
+    public void The_best_card_on_a_room_that_awards_nothing_leaves_no_four_sprites_behind_for_a_later_award()
+    {
+        using var hotel = new Hotel(RoomWorld.Start(100, 0, RoomWorld.Room(0, config: "\"lvls\": [ { }, { \"price\": 1 } ]")));
+
+        hotel.BuyLevel(0).View!.Cards.Room_Upgrade(RoomUpgrade.BestCard);
+        hotel.World.StepSeconds(1f);
+
+        Assert.Equal(0, hotel.Store.GetInt("AddStars"));
+        Assert.Equal(0, hotel.World.GameManager.Model.LoadProgress());
+    }
+
+    [Fact]
+    public void A_second_rooms_screen_closes_the_first_keeping_its_look_so_its_award_is_made()
+    {
+        using var hotel = Hotel.Start(rooms: 2);
+        var first = hotel.BuyLevel(0);
+
+        RoomUpgradeHud.Show(hotel.World.HudManager, hotel.Room(1));
+        hotel.World.StepSeconds(3f);
+
+        Assert.False(first.IsOpen);
+        var second = Assert.Single(hotel.World.HudManager.AdditionalHuds.OfType<RoomUpgradeHudMediator>());
+        Assert.Same(hotel.Room(1), second.Room);
+        Assert.Equal(3, second.Slots.Count);
+        Assert.Equal(0, hotel.Room(0).Model.VisualIndex);
+        Assert.Equal(2, hotel.World.GameManager.Model.LoadProgress());
+    }
+
     private static Color32 Blanket(RoomController room, int look) =>
         room.View.Items[0].Available.Meshes[look].Transform.Find("Blanket")!.GameObject.GetComponent<ShapeRenderer>()!.Color;
 }

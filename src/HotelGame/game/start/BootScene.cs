@@ -34,6 +34,7 @@ public static class BootScene
         var gameView = start.AddComponent<GameView>();
         start.AddComponent<CashModuleView>().Configure(CashTemplate.Create(), BillsAtStart);
         UINotificationCanvas.Build(start);
+        GameplayAudioObject.Build(start.Transform);
         var canvas = HudCanvas.Build(gameView, HudViews.Builders);
         CountLevelsOnLevelUpScreen(gameView);
         UISpritesModuleView.Build(start, canvas, GamePlayHudOf(gameView).ProgressIcon);

@@ -47,7 +47,8 @@ public sealed class GamePlayState : GameState
     {
         _gameView.CameraController.Enabled = false;
         DisposeLevelModules();
-        _hudManager.HideAdditional<GamePlayHudMediator>();
+        // Every screen shows this hotel; one left open would act on the next hotel with this one's objects.
+        _hudManager.HideAll();
         _gameView.Joystick.Enabled = false;
         _player?.Dispose();
         _player = null;

@@ -14,6 +14,10 @@ public class EntityHudView : BaseHudWithModel<EntityModel>
     internal GameObject? _badge;
     protected string _info = "";
     protected string _price = "";
+    private (EntityType Type, bool IsLocked, bool IsPurchased, int Target, int Price, int PriceNext, int LvlNext) _shownFor;
+    private bool _isShown;
+    private System.Numerics.Vector2 _infoPlace;
+    private bool _isInfoPlaced;
 
     /// <summary>The texts last shown, for checks and for views that draw the badge themselves.</summary>
     public string Info => _info;
@@ -41,10 +45,20 @@ public class EntityHudView : BaseHudWithModel<EntityModel>
     protected override void OnDisable() { }
 
     // A badge with nothing bound (a facility whose kind is not running) shows no empty panel.
-    protected override void OnApplyModel(EntityModel? model) => _badge?.SetActive(model != null);
+    protected override void OnApplyModel(EntityModel? model)
+    {
+        _badge?.SetActive(model != null);
+        _isShown = false;
+    }
 
     protected override void OnModelChanged(EntityModel model)
     {
+        // The model hears of every unit collected from its pile: the texts are rebuilt only when what they show changed.
+        var shownFor = (model.Type, model.IsLocked, model.IsPurchased, model.TargetPurchaseValue, model.PricePurchase,
+            model.PriceNextLvl, model.LvlNext);
+        if (_isShown && shownFor == _shownFor) return;
+        _shownFor = shownFor;
+        _isShown = true;
         var icon = GameConstants.CashIconString;
         _info = model.Type.ToString();
         _price = icon + " " + MathUtil.NiceCash(model.PricePurchase);
@@ -69,6 +83,21 @@ public class EntityHudView : BaseHudWithModel<EntityModel>
         }
         if (_infoText != null) _infoText.Text = _info;
         if (_priceText != null) _priceText.Text = _price;
+        Arrange(_price.Length > 0);
+    }
+
+    // Without a price (a spot waiting for a hotel level) the info line moves to the middle of the badge.
+    private void Arrange(bool hasPrice)
+    {
+        if (_infoText == null || _priceText == null) return;
+        _priceText.GameObject.SetActive(hasPrice);
+        var rect = _infoText.RectTransform;
+        if (!_isInfoPlaced)
+        {
+            _infoPlace = rect.AnchoredPosition;
+            _isInfoPlaced = true;
+        }
+        rect.AnchoredPosition = hasPrice ? _infoPlace : _infoPlace with { Y = 0f };
     }
 
     private void ShowIcon(GameObject? shown)

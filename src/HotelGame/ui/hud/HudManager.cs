@@ -96,6 +96,20 @@ public sealed class HudManager
         }
     }
 
+    /// <summary>Closes the single HUD and every additional one, newest first (the game leaves the hotel they show).</summary>
+    public void HideAll()
+    {
+        HideSingle();
+        while (_additionalHuds.Count > 0)
+        {
+            var mediator = _additionalHuds[^1];
+            _additionalHuds.RemoveAt(_additionalHuds.Count - 1);
+            mediator.TrackClose(null);
+            mediator.InternalHide();
+            mediator.Unmediate();
+        }
+    }
+
     // A screen that closed itself (level-up, hotels, room upgrade) is done; keeping it would grow the list with
     // every opening for as long as the game runs.
     private void OnAdditionalClosed(Mediator mediator) => _additionalHuds.Remove(mediator);

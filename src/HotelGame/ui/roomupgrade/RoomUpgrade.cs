@@ -35,6 +35,9 @@ public sealed class RoomUpgrade : BehaviourComponent
     /// <summary>Where the card events go; the room upgrade screen hands it over when it opens.</summary>
     public IAnalyticsEvents? Analytics { get; set; }
 
+    /// <summary>The screen showing this panel now; cards act on its room only, and on nothing once it has closed.</summary>
+    public RoomUpgradeHudMediator? Screen { get; set; }
+
     /// <summary>
     /// The stay fee of the last card chosen in this run; before any card it is <see cref="KeepFee"/>, and a look
     /// chosen by its slot then leaves the room's fee as it is.
@@ -135,7 +138,7 @@ public sealed class RoomUpgrade : BehaviourComponent
     /// <summary>Card <paramref name="a"/> of the group of the room's new level: bought for the room being upgraded.</summary>
     public void Room_Upgrade(int a)
     {
-        var hud = RoomUpgradeHudMediator.Instance;
+        var hud = Screen;
         if (hud == null || !hud.IsOpen) return;
         var lvl = PlayerPrefs.GetInt(RoomUpgradeHudView.RoomLevelKey, 0);
         var styles = RoomCardStyle.ForLevel(lvl);

@@ -30,7 +30,7 @@ public sealed class RoomUpgradeHudMediator : Mediator<RoomUpgradeHudView>
         Instance = this;
     }
 
-    /// <summary>The most recently opened screen; the card panel applies its cards through it.</summary>
+    /// <summary>The most recently opened screen (the rewarded-ad card reaches the screen through it).</summary>
     public static RoomUpgradeHudMediator? Instance { get; private set; }
 
     public RoomController Room => _room;
@@ -55,6 +55,7 @@ public sealed class RoomUpgradeHudMediator : Mediator<RoomUpgradeHudView>
         }
         view.SetLvl(_room.Model.Lvl);
         view.Cards.Analytics = _analytics;
+        view.Cards.Screen = this;
         view.Cards.RunFirstTime(_gameManager.Rooms);
         OwedProgress.AddPending(_gameManager.Model, _room.Model.UpdateProgressReward);
         var camera = _gameView.CameraController;
@@ -66,6 +67,7 @@ public sealed class RoomUpgradeHudMediator : Mediator<RoomUpgradeHudView>
     public override void Hide()
     {
         _isOpen = false;
+        if (_view != null && _view.Cards.Screen == this) _view.Cards.Screen = null;
         foreach (var slot in _slots)
         {
             slot.ON_SLOT_CLICK -= _onSlotClick;
@@ -98,6 +100,9 @@ public sealed class RoomUpgradeHudMediator : Mediator<RoomUpgradeHudView>
     {
         var model = _room.Model;
         OwedProgress.TakePending(_gameManager.Model, model.UpdateProgressReward);
+        // The best card's four sprites belong to this award; with nothing awarded they must not carry over to a
+        // later award larger than four, which would then lose the rest.
+        if (model.UpdateProgressReward <= 0) PlayerPrefs.SetInt(UISpritesModule.AddStarsKey, 0);
         _gameManager.FireAddGameProgress(_room.View.Transform.Position, model.UpdateProgressReward);
         PlayerPrefs.Save();
         var camera = _gameView.CameraController;

@@ -69,11 +69,11 @@ public sealed class CashModule : Module<CashModuleView>
         _gameManager.FLY_TO_REMOVE_CASH += _onCashFlyToRemove;
     }
 
-    /// <summary>Adds a gift to the wallet, saved at once.</summary>
+    /// <summary>Adds a gift to the wallet, saved at once; a full wallet stays full rather than wrapping round.</summary>
     public void AddCash(int cash)
     {
         var model = _gameManager.Model;
-        model.Cash += cash;
+        model.Cash = (int)Math.Clamp((long)model.Cash + cash, int.MinValue, int.MaxValue);
         model.Save();
         model.SetChanged();
     }
@@ -101,29 +101,11 @@ public sealed class CashModule : Module<CashModuleView>
         {
             pile.CASH_FLY_TO_PILE -= _onCashFlyToPile;
             pile.CASH_FLY_TO_PLAYER -= _onCashFlyToPlayer;
-            var cashes = pile.Cashes;
-            for (var i = 0; i < cashes.Count; i++)
-            {
-                cashes[i].REMOVE_CASH -= _onRemoveCash;
-                cashes[i].Dispose();
-                Log.Info("Cash 1");
-            }
-            cashes.Clear();
+            StopAll(pile.Cashes, "Cash 1");
             pile.Model = null;
         }
-        for (var i = 0; i < _tempCashes.Count; i++)
-        {
-            _tempCashes[i].REMOVE_CASH -= _onRemoveCash;
-            _tempCashes[i].Dispose();
-            Log.Info("Cash 2");
-        }
-        _tempCashes.Clear();
-        for (var i = 0; i < _payingCashes.Count; i++)
-        {
-            _payingCashes[i].REMOVE_CASH -= _onRemoveCash;
-            _payingCashes[i].Dispose();
-        }
-        _payingCashes.Clear();
+        StopAll(_tempCashes, "Cash 2");
+        StopAll(_payingCashes, null);
         _view.ReleaseAllInstances();
         foreach (var spot in _itemsMap.Keys) spot.PLAYER_ON_ITEM -= _onPlayerOnItem;
         _itemsMap.Clear();
@@ -132,13 +114,26 @@ public sealed class CashModule : Module<CashModuleView>
         if (Instance == this) Instance = null;
     }
 
+    private void StopAll(List<CashController> cashes, string? line)
+    {
+        for (var i = 0; i < cashes.Count; i++)
+        {
+            cashes[i].REMOVE_CASH -= _onRemoveCash;
+            cashes[i].Dispose();
+            if (line != null) Log.Info(line);
+        }
+        cashes.Clear();
+    }
+
     private void PlayerOnItem(ItemController spot)
     {
         if (!_itemsMap.TryGetValue(spot, out var pile)) return;
         var model = _cashPilesMap[pile].Model;
         if (model.Cash <= 0) return;
-        model.Cash -= 1;
         var gameModel = _gameManager.Model;
+        // A full wallet leaves the cash on the pile instead of wrapping round to a debt.
+        if (gameModel.Cash == int.MaxValue) return;
+        model.Cash -= 1;
         gameModel.SavePlaceCash(model.ID, model.Cash);
         model.SetChanged();
         gameModel.Cash += 1;

@@ -21,6 +21,9 @@ public static class RoomBuilder
         var name = Name(r, index);
         if (r.Beds < 1 || r.Beds > MaxBeds) throw new LevelFormatException(f, name, $"has {r.Beds} beds; a room has 1 to {MaxBeds}");
         LevelRules.Turn(f, name, r.Yaw);
+        LevelBounds.Position(f, name, "at", r.At);
+        LevelBounds.Seconds(f, name, "stayDuration", c.StayDuration);
+        LevelBounds.Count(f, name, "lvls", c.Lvls.Length, LevelBounds.MaxLevels);
         LevelRules.NotNegative(f, name, "pricePurchase", c.PricePurchase);
         LevelRules.NotNegative(f, name, "targetPurchaseProgress", c.TargetPurchaseProgress);
         LevelRules.NotNegative(f, name, "purchaseProgressReward", c.PurchaseProgressReward);
@@ -35,6 +38,7 @@ public static class RoomBuilder
             LevelRules.NotNegative(f, name, $"lvls[{k}].price", l.Price);
             LevelRules.NotNegative(f, name, $"lvls[{k}].targetUpdateProgress", l.TargetUpdateProgress);
             if (l.CleaningTime < 0) throw new LevelFormatException(f, name, $"lvls[{k}].cleaningTime is negative");
+            LevelBounds.Seconds(f, name, $"lvls[{k}].cleaningTime", l.CleaningTime);
         }
     }
 

@@ -1,9 +1,13 @@
+using System.Numerics;
 using Game.Level.Loading;
 using Platform;
 
 namespace Game.Level.Utility;
 
-/// <summary>Makes a shelf or a dustbin from its level entry: its own rules, its shape, and its view with every part set.</summary>
+/// <summary>
+/// Makes a toilet-paper shelf or a dustbin from its level entry: its own rules, the panel both stand against, the
+/// kind's own shape, and the view with every part set.
+/// </summary>
 public static class UtilityBuilder
 {
     public const int MaxSpots = 3;
@@ -19,6 +23,7 @@ public static class UtilityBuilder
         var most = u.Kind == UtilityKind.Dustbin ? 1 : MaxSpots;
         if (u.Spots < 1 || u.Spots > most) throw new LevelFormatException(f, name, $"has {u.Spots} spots; it takes 1 to {most}");
         LevelRules.Turn(f, name, u.Yaw);
+        LevelBounds.Position(f, name, "at", u.At);
         LevelRules.NotNegative(f, name, "targetPurchaseProgress", c.TargetPurchaseProgress);
     }
 
@@ -26,9 +31,14 @@ public static class UtilityBuilder
     {
         var name = (entry.Kind == UtilityKind.Dustbin ? "Dustbin" : "Shelf") + index;
         var place = PlaceShape.Begin(ctx, parent, name, entry, Name(entry, index));
-        var spots = UtilityShape.Build(place, entry);
+        // A dustbin stands against the same panel as a one-spot shelf.
+        var hw = ShelfShape.BackHalfWidth(entry.Spots);
+        place.Outside((new Vector2(-hw, 1f), new Vector2(hw, 1f)));
+        place.Outline(("Back", new Vector2(-hw, 1f), new Vector2(hw, 1f)), ("Left", new Vector2(-hw, 0.2f), new Vector2(-hw, 1f)),
+            ("Right", new Vector2(hw, 0.2f), new Vector2(hw, 1f)));
+        var spots = entry.Kind == UtilityKind.Dustbin ? DustbinShape.Build(place) : ShelfShape.Build(place, entry.Spots);
         var view = place.Root.AddComponent<UtilityView>();
-        view.Init(entry.Config, entry.CameraSign, place, spots.ToArray());
+        view.Init(entry.Config, entry.CameraSign, place, spots);
         return view;
     }
 }
