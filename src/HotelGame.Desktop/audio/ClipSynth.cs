@@ -118,15 +118,18 @@ public static class ClipSynth
         return s;
     }
 
-    private static float[] Pop()
+    private static float[] Pop() => Sweep(420f, 3600f, 0.45f, 18f);
+
+    /// <summary>A tone gliding from <paramref name="from"/> Hz by <paramref name="slope"/> Hz a second, fading fast.</summary>
+    private static float[] Sweep(float from, float slope, float volume, float decay)
     {
         var s = Buffer(0.16f);
         var phase = 0f;
         for (var i = 0; i < s.Length; i++)
         {
             var t = i / (float)SampleRate;
-            phase += MathF.Tau * (420f + 3600f * t) / SampleRate;
-            s[i] = 0.45f * MathF.Sin(phase) * MathF.Exp(-t * 18f);
+            phase += MathF.Tau * (from + slope * t) / SampleRate;
+            s[i] = volume * MathF.Sin(phase) * MathF.Exp(-t * decay);
         }
         return s;
     }
@@ -199,18 +202,7 @@ public static class ClipSynth
         return s;
     }
 
-    private static float[] PanelClose()
-    {
-        var s = Buffer(0.16f);
-        var phase = 0f;
-        for (var i = 0; i < s.Length; i++)
-        {
-            var t = i / (float)SampleRate;
-            phase += MathF.Tau * (1600f - 5000f * t) / SampleRate;
-            s[i] = 0.4f * MathF.Sin(phase) * MathF.Exp(-t * 20f);
-        }
-        return s;
-    }
+    private static float[] PanelClose() => Sweep(1600f, -5000f, 0.4f, 20f);
 
     private static float[] CashFly()
     {

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Platform;
 
 namespace Game.Config;
@@ -28,34 +27,12 @@ public sealed record ServicesConfig
     public static ServicesConfig Load() => Load(Path.Combine(ContentJson.ContentDirectory, ResourceName + ".json"));
 
     /// <summary>The file at <paramref name="path"/>; a missing file means every service stays local.</summary>
-    public static ServicesConfig Load(string path)
-    {
-        if (!File.Exists(path)) return new ServicesConfig();
-        var file = Path.GetFileName(path);
-        string json;
-        try
-        {
-            json = RegularFile.ReadText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new ContentException($"{file} cannot be read ({e.Message})", e);
-        }
-        return Parse(json, file);
-    }
+    public static ServicesConfig Load(string path) =>
+        File.Exists(path) ? Parse(ContentJson.ReadText(path), Path.GetFileName(path)) : new ServicesConfig();
 
     public static ServicesConfig Parse(string json, string file)
     {
-        ServicesConfig? config;
-        try
-        {
-            config = JsonSerializer.Deserialize<ServicesConfig>(json, ContentJson.Options);
-        }
-        catch (JsonException e)
-        {
-            throw new ContentException($"{file}: {ContentJsonError.Describe(e, json)}", e);
-        }
-        if (config == null) throw new ContentException($"{file} holds no services record");
+        var config = ContentJson.Deserialize<ServicesConfig>(json, file, "services");
         config.Validate(file);
         return config;
     }
