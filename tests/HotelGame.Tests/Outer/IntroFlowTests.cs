@@ -3,6 +3,7 @@ using Game.Menu;
 using Game.States;
 using HotelGame.Tests.World;
 using Platform;
+using Platform.UI;
 using Xunit;
 
 namespace HotelGame.Tests.Outer;
@@ -50,6 +51,21 @@ public sealed class IntroFlowTests
     }
 
     private const string SoundClipsMenu = "menu-music";
+
+    [Fact]
+    public void Regression_the_privacy_text_wraps_inside_its_panel_instead_of_running_off_the_screen()
+    {
+        using var world = TestWorld.Start(intro: true);
+        world.Step(2);
+        var labels = new List<Label>();
+        world.Find<Splash>(SceneNames.Splash)!.splashScreen.GetComponentsInChildren(labels);
+        var text = labels.Find(l => l.Text == SplashScene.PrivacyText)!;
+        Assert.True(text.Wrap);
+        Assert.InRange(text.LineCount, 2, 6);
+        var onIt = new List<Label>();
+        text.GameObject.GetComponents(onIt);
+        Assert.Single(onIt);
+    }
 
     [Fact]
     public void A_second_start_never_shows_the_terms()

@@ -25,8 +25,6 @@ public sealed class Label : Graphic
         Color = new Color32(0x2E, 0x34, 0x40);
     }
 
-    private bool _wrap;
-
     public string Text
     {
         get => _text;
@@ -48,16 +46,7 @@ public sealed class Label : Graphic
     public TextAlignment Alignment { get; set; } = TextAlignment.TopLeft;
 
     /// <summary>Breaks lines between words to fit the rectangle's width.</summary>
-    public bool Wrap
-    {
-        get => _wrap;
-        set
-        {
-            if (_wrap == value) return;
-            _wrap = value;
-            _dirty = true;
-        }
-    }
+    public bool Wrap { get; set; }
 
     /// <summary>Makes a single line smaller (down to <see cref="MinFontSize"/>) when it is wider than the rectangle.</summary>
     public bool ShrinkToFit { get; set; }

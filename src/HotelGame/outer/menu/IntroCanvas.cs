@@ -27,6 +27,17 @@ public static class IntroCanvas
         return label;
     }
 
+    /// <summary>Slate text; the element is returned for placing it.</summary>
+    public static UiElement Text(UiElement parent, string name, string text, float size, TextAlignment alignment = TextAlignment.Middle,
+        bool wrap = false)
+    {
+        var element = parent.Label(name, text, size, alignment);
+        var label = element.Get<Label>();
+        label.Color = HudStyle.Slate;
+        label.Wrap = wrap;
+        return element;
+    }
+
     public static Button Button(UiElement parent, string name, string text, Color32 colour, float x, float y, float width = 300f)
     {
         return parent.HudButton(name, text, colour).Anchor(UiAnchor.Center).Size(width, 72).Position(x, y).Get<Button>();

@@ -32,8 +32,8 @@ public static class MenuScene
 
         var exit = IntroCanvas.Page(canvas, "Exit_Panel", false);
         var question = HudPanels.Modal(exit, "Question", 640, 300);
-        question.Label("Text", "Leave the hotel for now?", HudStyle.TitleSize).Anchor(UiAnchor.StretchTop).Size(-40, 80).Position(0, -50)
-            .With<Label>(l => l.Color = HudStyle.Slate);
+        IntroCanvas.Text(question, "Text", "Leave the hotel for now?", HudStyle.TitleSize).Anchor(UiAnchor.StretchTop).Size(-40, 80)
+            .Position(0, -50);
         IntroCanvas.Button(question, "Yes", "Quit", HudStyle.Coral, -140, -60, 240).Clicked += menu.Quit;
         IntroCanvas.Button(question, "No", "Stay", HudStyle.CashGreen, 140, -60, 240).Clicked += menu.No_Exit;
 
@@ -47,8 +47,7 @@ public static class MenuScene
         IntroCanvas.Button(modes, "Back", "Back", HudStyle.Slate, 0, -200, 240).Clicked += menu.Back;
 
         var loading = IntroCanvas.Page(canvas, "loading", false);
-        loading.Label("Loading", "Loading...", HudStyle.TitleSize).Anchor(UiAnchor.Center).Size(500, 80)
-            .With<Label>(l => l.Color = HudStyle.Slate);
+        IntroCanvas.Text(loading, "Loading", "Loading...", HudStyle.TitleSize).Anchor(UiAnchor.Center).Size(500, 80);
 
         var hotelPanel = IntroCanvas.Page(canvas, "Hotel_Panel", false);
         IntroCanvas.Title(hotelPanel, "Choose a hotel", 200);

@@ -30,8 +30,7 @@ public static class SplashScene
         var privacy = IntroCanvas.Page(canvas, "PrivacyScreen", false);
         IntroCanvas.Title(privacy, "Welcome to Hotel Game", 240);
         var panel = HudPanels.Modal(privacy, "Terms", 820, 250).Position(0, 40);
-        panel.Label("Text", PrivacyText, HudStyle.BodySize, TextAlignment.TopLeft).Stretch(36, 30, 36, 30)
-            .With<Label>(l => { l.Wrap = true; l.Color = HudStyle.Slate; });
+        IntroCanvas.Text(panel, "Text", PrivacyText, HudStyle.BodySize, TextAlignment.TopLeft, wrap: true).Stretch(36, 30, 36, 30);
         IntroCanvas.Button(privacy, "Privacy", "Privacy policy", HudStyle.Teal, -170, -190).Clicked += splash.privacy;
         IntroCanvas.Button(privacy, "Accept", "Accept", HudStyle.CashGreen, 170, -190).Clicked += splash.Accept;
 
@@ -39,8 +38,7 @@ public static class SplashScene
         var bar = loading.FillBar("Bar", HudStyle.CashGreen, HudStyle.Track, 14f).Anchor(UiAnchor.Center).Size(520, 28).Position(0, -60);
         splash.loadingFill = bar.Transform.Find("Fill")!.GameObject.GetComponent<Image>()!;
         splash.loadingFill.FillAmount = 0f;
-        loading.Label("Loading", "Loading...", HudStyle.BodySize).Anchor(UiAnchor.Center).Size(400, 36).Position(0, -16)
-            .With<Label>(l => l.Color = HudStyle.Slate);
+        IntroCanvas.Text(loading, "Loading", "Loading...", HudStyle.BodySize).Anchor(UiAnchor.Center).Size(400, 36).Position(0, -16);
         // The pause runs on past the loading screen, so it lives on an object of its own.
         var loader = new GameObject("Loader", false);
         loader.AddComponent<LoadLevel>();
