@@ -29,7 +29,7 @@ public static class SplashScene
 
         var privacy = IntroCanvas.Page(canvas, "PrivacyScreen", false);
         IntroCanvas.Title(privacy, "Welcome to Hotel Game", 240);
-        var panel = HudPanels.Modal(privacy, "Terms", 820, 250).Position(0, 40);
+        var panel = HudPanels.Modal(privacy, "Terms", 820, 170).Position(0, 40);
         IntroCanvas.Text(panel, "Text", PrivacyText, HudStyle.BodySize, TextAlignment.TopLeft, wrap: true).Stretch(36, 30, 36, 30);
         IntroCanvas.Button(privacy, "Privacy", "Privacy policy", HudStyle.Teal, -170, -190).Clicked += splash.privacy;
         IntroCanvas.Button(privacy, "Accept", "Accept", HudStyle.CashGreen, 170, -190).Clicked += splash.Accept;
