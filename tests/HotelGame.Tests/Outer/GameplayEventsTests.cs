@@ -76,6 +76,7 @@ public sealed class GameplayEventsTests
             world.Runtime.Application.DataPath = notAFolder;
             world.Step();
             await ServicesInitializer.instance!.StartTask.WaitAsync(TimeSpan.FromSeconds(10));
+            world.Step();
 
             Assert.False(ServicesInitializer.instance.Started);
             Assert.NotEqual(DependencyStatus.Available, ServicesInitializer.instance.Status);

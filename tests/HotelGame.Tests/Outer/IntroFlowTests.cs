@@ -123,6 +123,32 @@ public sealed class IntroFlowTests
         Assert.True(world.Runtime.Application.QuitRequested);
     }
 
+    [Fact]
+    public void Esc_steps_back_through_the_menu_and_never_quits_by_itself()
+    {
+        using var world = TestWorld.Start(intro: true);
+        var menu = world.ThroughSplash();
+        IntroWorld.Press(menu.MenuPanel, "Modes");
+
+        Escape(world);
+        Assert.True(menu.MenuPanel.ActiveSelf);
+        Assert.False(menu.Modes_Panel.ActiveSelf);
+        Escape(world);
+        Assert.True(menu.Exit_Panel.ActiveSelf);
+        Escape(world);
+        Assert.True(menu.MenuPanel.ActiveSelf);
+        Assert.False(menu.Exit_Panel.ActiveSelf);
+        Assert.False(world.Runtime.Application.QuitRequested);
+    }
+
+    private static void Escape(TestWorld world)
+    {
+        world.Runtime.Keys.Press(Key.Escape);
+        world.Step();
+        world.Runtime.Keys.Release(Key.Escape);
+        world.Step();
+    }
+
     [Theory]
     [InlineData("https://hotelgame.example.org/terms", true)]
     [InlineData("http://hotelgame.example.org/", true)]

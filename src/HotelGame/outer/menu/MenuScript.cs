@@ -28,6 +28,15 @@ public sealed class MenuScript : BehaviourComponent
         sounds.Play_Bg_Sound(sounds.menuClip);
     }
 
+    // Esc steps back: out of a panel, out of the exit question, and from the menu to the exit question.
+    protected override void Update()
+    {
+        if (!Input.GetKeyDown(Key.Escape)) return;
+        if (Exit_Panel.ActiveSelf) No_Exit();
+        else if (Modes_Panel.ActiveSelf || Hotel_Panel.ActiveSelf) Back();
+        else if (MenuPanel.ActiveSelf) Exit();
+    }
+
     public void Play()
     {
         LoadGameplay();
