@@ -94,7 +94,7 @@ public sealed class CommandLine
 
     public void PrintUsage(TextWriter output) =>
         output.WriteLine("Usage: HotelGame.Desktop [--headless] [--frames N] [--seconds S] [--data-dir DIR] [--reset] [--seed N] " +
-                         "[--autoplay] [--report FILE] [--screenshot FILE] [--window WxH] [--fullscreen] [--max-fps N] [--msaa] [--showroom] [--crowd N] [--verbose] [--version] (--help for details)");
+                         "[--autoplay] [--report FILE] [--screenshot FILE] [--window WxH] [--fullscreen] [--max-fps N] [--msaa] [--showroom] [--crowd N] [--verbose] [--skip-intro] [--record-audio FILE] [--version] (--help for details)");
 
     private static string? Check(GameOptions o, string? window, ref GameOptions checkedOptions)
     {
