@@ -102,7 +102,22 @@ public sealed class IntroFlowTests
         Assert.Equal(0, world.Store.GetInt(MenuScript.ModeKey));
         Assert.Equal(2, world.Store.GetInt(MenuScript.HotelKey));
         Assert.True(world.Session.InGameplay);
+        Assert.True(world.Runtime.Scenes.IsLoaded(2));
+        Assert.False(world.Runtime.Scenes.IsLoaded(1));
         Assert.Equal(new[] { "mainmenu_open", "modeselection", "hotelselection" }, world.Events());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(-1)]
+    public void A_hotel_number_past_the_hotels_there_are_leaves_the_saved_hotel(int hotel)
+    {
+        using var world = TestWorld.Start(intro: true, prepareStore: s => s.SetString("model", "{\"Cash\":7,\"Hotel\":2}"));
+        world.Step();
+        Assert.False(HotelChoice.Apply(hotel));
+        Assert.Equal("{\"Cash\":7,\"Hotel\":2}", world.Store.GetString("model"));
+        Assert.True(world.Log.Contains($"No hotel {hotel} to open"));
     }
 
     [Fact]

@@ -5,7 +5,8 @@ using Platform;
 
 /// <summary>
 /// The main menu: Play goes to the gameplay scene; the modes panel leads through a short loading pause to the
-/// hotel panel; the exit panel asks before quitting. The choices are kept in "modeno" and "hotelno".
+/// hotel panel, whose hotel is then played; the exit panel asks before quitting. The choices are kept in "modeno"
+/// and "hotelno".
 /// </summary>
 public sealed class MenuScript : BehaviourComponent
 {
@@ -52,6 +53,7 @@ public sealed class MenuScript : BehaviourComponent
     public void hotel_play()
     {
         OuterEvents.Log("hotelselection");
+        HotelChoice.Apply(PlayerPrefs.GetInt(HotelKey, 0));
         LoadGameplay();
     }
 
