@@ -42,21 +42,9 @@ public sealed class HeadlessHost
                 }
             }
         }
-        catch (ContentException e)
-        {
-            Console.Error.WriteLine(e.Message);
-            exitCode = 2;
-        }
-        catch (PreferenceStoreException e)
-        {
-            Console.Error.WriteLine("HotelGame: " + e.Message + "; the game stopped so that nothing more is lost");
-            exitCode = 2;
-        }
         catch (Exception e)
         {
-            unhandled++;
-            Log.Exception(e);
-            exitCode = 1;
+            exitCode = RunFailure.Report(e, ref unhandled);
         }
         if (_options.ReportPath != null
             && RunReport.Write(_options.ReportPath, RunReport.Build(stats, runtime, wall.Elapsed.TotalSeconds, unhandled)) is { } error)
