@@ -75,7 +75,9 @@ public static class GameplayScreen
 
     public static Button MagnetButton(UiElement canvas)
     {
-        var button = canvas.HudButton("MagnetButton", "Magnet", HudStyle.Coral).Anchor(UiAnchor.Left).Size(130, 64).Position(HudStyle.Margin, 60);
+        // Bottom right: clear of the stick on the left and of the player in the middle.
+        var button = canvas.HudButton("MagnetButton", "Magnet", HudStyle.Coral).Anchor(UiAnchor.BottomRight).Size(130, 64)
+            .Position(-HudStyle.Margin, HudStyle.Margin);
         button.Active(false);
         return button.Get<Button>();
     }
