@@ -31,11 +31,15 @@ public static class GameplaySceneBuilder
         var canvas = GameplayScreen.Canvas();
         canvas.Transform.SetParent(t, false);
         briefcase.PopUpSound = HudSound.Add(canvas.GameObject, "pop-up", 0.6f);
-        BuildPause(canvas, pause);
+        // Hints first, then the magnet button, then the panels, so each modal covers what is under it.
+        BuildTutorial(t, canvas, tutorial, hotelTutorial, reception, rooms, toilets, utilities);
+        var magnet = GameplayScreen.MagnetButton(canvas);
+        magnet.Clicked += briefcase.MagnetReward;
+        briefcase.MagnetButton = magnet.GameObject;
         BuildPanels(canvas, hub, briefcase);
+        BuildPause(canvas, pause);
         BuildBriefcase(t, briefcase, levelRoot);
         BuildCoins(t, coins);
-        BuildTutorial(t, canvas, tutorial, hotelTutorial, reception, rooms, toilets, utilities);
         if (reception != null)
             GameplayWorldObjects.Volume<ReceptionPanelTrigger>(t, "ReceptionPanelTrigger", reception.Transform.Position, new Vector3(3f, 2f, 3f));
         return go;
@@ -75,10 +79,6 @@ public static class GameplaySceneBuilder
         magnet.Grant = hub.MagnetActive;
         magnet.Cross = briefcase.CrossMagnet;
         briefcase.MagnetPanel = magnet.GameObject;
-
-        var button = GameplayScreen.MagnetButton(canvas);
-        button.Clicked += briefcase.MagnetReward;
-        briefcase.MagnetButton = button.GameObject;
     }
 
     // The briefcase hops between points around the hotel's first facilities, with the shoes near them.

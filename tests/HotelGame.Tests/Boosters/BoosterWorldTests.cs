@@ -94,7 +94,7 @@ public sealed class BoosterWorldTests
     }
 
     [Fact]
-    public void Home_from_the_pause_menu_restores_time_and_without_a_menu_scene_starts_the_game_again()
+    public void Home_from_the_pause_menu_restores_time_and_leaves_the_hotel_for_the_menu()
     {
         using var world = Start();
         GamePlayManager.Instance!.Game_Pause();
@@ -102,8 +102,8 @@ public sealed class BoosterWorldTests
         Assert.Equal(1f, Time.TimeScale);
         Assert.Contains(world.Log.Lines, l => l.Text == "pausehome");
         world.Step(3);
-        Assert.IsType<global::Game.States.GamePlayState>(world.Get<global::Game.States.GameStateManager>().Current);
-        Assert.False(GamePlayManager.Instance!.IsPaused);
+        Assert.NotNull(world.World.Runtime.Scenes.FindLoaded("Menu"));
+        Assert.Null(world.World.Runtime.Scenes.FindLoaded(0));
     }
 
     [Fact]

@@ -71,7 +71,8 @@ public sealed class GamePlayManager : GameplayScript
         _analytics.LogEvent("pausehome");
         Log.Info("pausehome");
         var scenes = Runtime.Current.Scenes;
-        if (scenes.IndexOf(MenuScene) >= 0)
+        // Named scenes (the menu among them) have negative indices; -1 alone means none.
+        if (scenes.IndexOf(MenuScene) != -1)
         {
             scenes.LoadSceneAsync(MenuScene, LoadSceneMode.Single);
             return;
