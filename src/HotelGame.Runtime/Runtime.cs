@@ -1,3 +1,4 @@
+using Platform.Ads;
 using Platform.UI;
 using Platform.Navigation;
 
@@ -31,6 +32,8 @@ public sealed class Runtime : IDisposable
         Display = new DisplayState(Ui.Screen);
         Application = new ApplicationServices(Clock);
         Keys = new KeyboardState(Clock);
+        Ads = new AdNetwork(Clock, () => Preferences, () => Application.DeviceUniqueIdentifier, Ui.Screen);
+        Frames.AddSystem(Ads, FramePhase.AfterUpdate);
         // A level load is a pause the player already waits through: fold the store's log into its file then.
         Scenes.SceneLoaded += (_, _) => Preferences.Checkpoint();
     }
@@ -70,6 +73,9 @@ public sealed class Runtime : IDisposable
 
     /// <summary>The keys the host reports held.</summary>
     public KeyboardState Keys { get; }
+
+    /// <summary>The ad network: loads, full-screen ads, banners, consent, mediation partners.</summary>
+    public AdNetwork Ads { get; }
 
     /// <summary>What voices the audio sources; silent until the window installs its sound device.</summary>
     public IAudioBackend Audio { get; set; } = new NullAudioBackend();
