@@ -23,6 +23,7 @@ public static class BootScene
     {
         var start = new GameObject("Game", false);
         start.AddComponent<GameStartBehaviour>();
+        start.AddComponent<RewardManager>();
         var gameView = start.AddComponent<GameView>();
         start.AddComponent<CashModuleView>().Configure(CashTemplate.Create(), BillsAtStart);
         UINotificationCanvas.Build(start);
@@ -33,5 +34,6 @@ public static class BootScene
         gameView.Player = PlayerTemplate.Create();
         RollTemplate.AddModuleView(start);
         start.SetActive(true);
+        AdsObject.Build().SetActive(true);
     }
 }

@@ -1,4 +1,5 @@
 using Core;
+using Game.Ads;
 using Game.Analytics;
 using Game.Boosters;
 using Game.Core;
@@ -52,6 +53,8 @@ public sealed class GameStartBehaviour : BehaviourComponent
         context.Install(new object[] { _timer });
         context.InstallByType(new SilentAnalytics(), typeof(IAnalyticsEvents));
         context.InstallByType(new ReceptionistRewardFlags(), typeof(IReceptionistReward));
+        context.InstallByType(new AdsRewardedAds(), typeof(IRewardedAds));
+        context.InstallByType(new NoBoosterRewards(), typeof(IBoosterRewards));
         context.ApplyInstall();
 
         context.Get<GameStateManager>().SwitchToState(typeof(GameInitializeState));
