@@ -85,14 +85,23 @@ public static class Program
             return 2;
         }
         data.Install(session.Runtime);
+        // The ad network runs inside the program, so it can always be reached.
+        session.Runtime.Application.InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
         if (options.Autoplay) Game.AutoPlay.AutoPlayer.Attach(session);
         using (session)
         using (var crowd = new Crowd.Crowd(session.Runtime, options.Crowd))
         {
             return options.Headless
                 ? new HeadlessHost(options, stop).Run(session)
-                : new WindowHost(WindowSettings.From(options)) { Stop = stop }.Run(session.Runtime);
+                : Windowed(options, stop, session.Runtime);
         }
+    }
+
+    private static int Windowed(GameOptions options, StopSignals stop, Runtime runtime)
+    {
+        var host = new WindowHost(WindowSettings.From(options)) { Stop = stop };
+        host.AddLayer(new Desktop.Ads.AdLayer(runtime));
+        return host.Run(runtime);
     }
 
     private static string? OutputProblem(GameOptions options) =>

@@ -70,6 +70,8 @@ public sealed class AdsManager : BehaviourComponent
     protected override void Awake()
     {
         Instance = this;
+        // Read afresh for each manager: a test or a restart may have changed the resources.
+        AdsIDS.Forget();
         adsIds = AdsIDS.Instance;
     }
 
