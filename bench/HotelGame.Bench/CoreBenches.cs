@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Threading;
 using Core;
 using Game;
 using Game.Core;
@@ -35,7 +36,46 @@ public static class CoreBenches
         Log.IsLogsEnabled = false;
         runner.Run("core: state switch by type, logs off", Warm(switchByType));
         Log.IsLogsEnabled = true;
-        Log.SetSinks(new ConsoleLogSink());
+        RealSinks(runner, switchByType);
+        Log.SetSinks(RuntimeLog.Console);
+    }
+
+    // The sinks a player's run has: the console showing warnings only, and the log file. First as fast as the
+    // loop goes (far more lines than any frame logs, so the writer falls behind), then paced like frames with
+    // twenty switches each, a busy frame of bills and guests, with the writer keeping up between them.
+    private static void RealSinks(BenchRunner runner, Action switchByType)
+    {
+        var folder = Directory.CreateTempSubdirectory("hotelgame-bench-log-");
+        try
+        {
+            using var file = FileLogSink.OpenIn(folder.FullName);
+            Log.SetSinks(RuntimeLog.Console, file);
+            runner.Run("core: state switch by type, real sinks (quiet console, log file)", Warm(switchByType), 100, 60);
+            if (runner.Wants(PacedName)) PacedSwitches(runner, switchByType);
+            Log.SetSinks(RuntimeLog.Console);
+        }
+        finally
+        {
+            folder.Delete(true);
+        }
+    }
+
+    private const string PacedName = "core: state switch, real sinks, 20 a frame at about 1000 frames/s";
+
+    private static void PacedSwitches(BenchRunner runner, Action switchByType)
+    {
+        const int frames = 1500, perFrame = 20;
+        var samples = new double[frames];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < frames; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            for (var k = 0; k < perFrame; k++) switchByType();
+            samples[i] = Stopwatch.GetElapsedTime(start).TotalNanoseconds / perFrame;
+            Thread.Sleep(1);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        runner.Report(PacedName, samples, allocated / (double)(frames * perFrame));
     }
 
     // The runner's own warm-up is too short for these loops to reach optimised code; keep calling for a while.

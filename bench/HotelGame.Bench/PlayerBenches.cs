@@ -1,4 +1,3 @@
-using System.Numerics;
 using Game;
 using Game.Level.Player.PlayerState;
 using Game.UI;
@@ -6,7 +5,7 @@ using Platform;
 
 namespace HotelGame.Bench;
 
-/// <summary>The player on hotel 1: a frame of walking (the stick circling, so it keeps turning and moving) and an idle frame.</summary>
+/// <summary>The player on hotel 1: a frame of walking (steering in a circle, so it keeps turning and moving) and an idle frame.</summary>
 public static class PlayerBenches
 {
     public static void Run(BenchRunner runner)
@@ -16,26 +15,24 @@ public static class PlayerBenches
         var runtime = session.Runtime;
         runtime.Frames.Run(10);
         var context = session.Context;
-        var joystick = context.Get<GameView>().Joystick;
         var player = context.Get<GameManager>().Player!;
 
         runtime.Frames.Run(120);
         if (player.State is not PlayerIdleState) throw new InvalidOperationException("The player should stand idle");
         runner.Run("player: idle frame, hotel 1", () => runtime.Frames.Step(1f / 60f), 100);
 
-        var centre = new Vector2(640f, 360f);
-        joystick.Drag(0, centre, true);
-        joystick.Drag(0, centre + new Vector2(0f, 55f), true);
+        var steering = runtime.Steering;
+        steering.Hold(0f, 1f);
         runtime.Frames.Step(1f / 60f);
         if (player.State is not PlayerWalkState) throw new InvalidOperationException("The player should be walking");
         var angle = 0f;
         runner.Run("player: walking frame, hotel 1 (stick circling)", () =>
         {
             angle += 0.02f;
-            joystick.Drag(0, centre + new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * 55f, true);
+            steering.Hold(MathF.Sin(angle), MathF.Cos(angle));
             runtime.Frames.Step(1f / 60f);
         }, 100);
-        joystick.PointerUp();
+        steering.Release();
 
         var body = new GameObject("Body").Transform;
         var turn = 0f;

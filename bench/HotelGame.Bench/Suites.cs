@@ -15,5 +15,6 @@ public static class Suites
         CashBenches.Run,
         FacilityBenches.Run,
         GuestBenches.Run,
+        HudBenches.Run,
     };
 }

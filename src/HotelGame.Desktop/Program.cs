@@ -1,4 +1,5 @@
 using Game;
+using Game.Config;
 using HotelGame.Desktop.Cli;
 using HotelGame.Desktop.Host;
 using HotelGame.Desktop.Showroom;
@@ -19,6 +20,9 @@ public static class Program
             {
                 case ParseOutcome.Help:
                     commandLine.PrintHelp(Console.Out);
+                    return 0;
+                case ParseOutcome.Version:
+                    Console.Out.WriteLine("HotelGame " + ApplicationServices.BuildVersion);
                     return 0;
                 case ParseOutcome.Error:
                     Console.Error.WriteLine("HotelGame: " + error);
@@ -42,6 +46,7 @@ public static class Program
 
     private static int Run(GameOptions options, StopSignals stop)
     {
+        RuntimeLog.Console.Minimum = options.Verbose ? LogLevel.Info : LogLevel.Warning;
         if (options.Showroom) return ShowroomProgram.Run(options);
         PlayerDataFolder data;
         try
@@ -77,7 +82,10 @@ public static class Program
         GameSession session;
         try
         {
-            session = GameSession.Start(HotelScenes.FromContent(), data.Store, options.Seed);
+            var hotels = HotelScenes.FromContent();
+            // Checked here too, where the hotels are known, so a hotel list that points nowhere stops the start.
+            GameConfig.Load().CheckHotels(hotels.Count);
+            session = GameSession.Start(hotels, data.Store, options.Seed);
         }
         catch (ContentException e)
         {

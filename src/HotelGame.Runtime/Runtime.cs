@@ -77,6 +77,9 @@ public sealed class Runtime : IDisposable
     /// <summary>The ad network: loads, full-screen ads, banners, consent, mediation partners.</summary>
     public AdNetwork Ads { get; }
 
+    /// <summary>Steering from keys, gamepads, tests and bots, which the on-screen stick adds to its drag.</summary>
+    public SteeringAxis Steering { get; } = new();
+
     /// <summary>What voices the audio sources; silent until the window installs its sound device.</summary>
     public IAudioBackend Audio { get; set; } = new NullAudioBackend();
 

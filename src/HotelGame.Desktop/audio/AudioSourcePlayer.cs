@@ -1,4 +1,5 @@
 using Game;
+using Game.UI;
 using Platform;
 using Raylib_cs;
 
@@ -68,8 +69,9 @@ public sealed class AudioSourcePlayer : IDisposable
             _voices[source] = voice;
             return;
         }
-        var volume = Math.Clamp(source.Volume, 0f, 1f);
         var isMusic = playing.Name == ClipNames.Music;
+        // The player's settings scale every source: music on the music stream, effects on the rest.
+        var volume = Math.Clamp(source.Volume, 0f, 1f) * (isMusic ? GameSettings.MusicVolume : GameSettings.EffectsVolume);
         if (voice.StartCount != source.StartCount)
         {
             voice.StartCount = source.StartCount;

@@ -25,6 +25,7 @@ public sealed class CommandLine
     private readonly Option<bool> _msaa = new("--msaa") { Description = "Smooth edges with 4x anti-aliasing (costly with software rendering)" };
     private readonly Option<bool> _showroom = new("--showroom") { Description = "Show every look of every facility, character and widget" };
     private readonly Option<int?> _crowd = NumberOption.Whole("--crowd", $"For measuring: N extra figures (up to {MaxCrowd}) walk in view of the hotel; they are not part of the game and nothing of them is saved");
+    private readonly Option<bool> _verbose = new("--verbose") { Description = "Also print information lines (state changes, loading) on the console; they always go to the log file" };
     private readonly RootCommand _root;
 
     public CommandLine()
@@ -32,7 +33,7 @@ public sealed class CommandLine
         _root = new RootCommand("HotelGame: run a hotel, one guest at a time.")
         {
             _headless, _frames, _seconds, _dataDir, _reset, _seed, _autoplay, _report, _screenshot,
-            _window, _fullscreen, _maxFps, _msaa, _showroom, _crowd,
+            _window, _fullscreen, _maxFps, _msaa, _showroom, _crowd, _verbose,
         };
     }
 
@@ -43,6 +44,7 @@ public sealed class CommandLine
         error = null;
         var result = _root.Parse(args);
         if (result.Action is HelpAction) return ParseOutcome.Help;
+        if (AsksForVersion(result)) return ParseOutcome.Version;
         if (result.Errors.Count > 0)
         {
             error = result.Errors[0].Message;
@@ -64,11 +66,20 @@ public sealed class CommandLine
             Msaa = result.GetValue(_msaa),
             Showroom = result.GetValue(_showroom),
             Crowd = result.GetValue(_crowd) ?? 0,
+            Verbose = result.GetValue(_verbose),
         };
         error = Check(o, result.GetValue(_window), ref o);
         if (error != null) return ParseOutcome.Error;
         options = o;
         return ParseOutcome.Run;
+    }
+
+    // The root command brings its own --version; its action would print the version of the wrong assembly.
+    private bool AsksForVersion(ParseResult result)
+    {
+        foreach (var option in _root.Options)
+            if (option is VersionOption version) return result.GetResult(version) != null;
+        return false;
     }
 
     public void PrintHelp(TextWriter output)
@@ -79,7 +90,7 @@ public sealed class CommandLine
 
     public void PrintUsage(TextWriter output) =>
         output.WriteLine("Usage: HotelGame.Desktop [--headless] [--frames N] [--seconds S] [--data-dir DIR] [--reset] [--seed N] " +
-                         "[--autoplay] [--report FILE] [--screenshot FILE] [--window WxH] [--fullscreen] [--max-fps N] [--msaa] [--showroom] [--crowd N] (--help for details)");
+                         "[--autoplay] [--report FILE] [--screenshot FILE] [--window WxH] [--fullscreen] [--max-fps N] [--msaa] [--showroom] [--crowd N] [--verbose] [--version] (--help for details)");
 
     private static string? Check(GameOptions o, string? window, ref GameOptions checkedOptions)
     {

@@ -20,4 +20,6 @@ public sealed record GameOptions
     public bool Showroom { get; init; }
     /// <summary>Extra walking figures placed in the hotel for measurements; 0 for none.</summary>
     public int Crowd { get; init; }
+    /// <summary>Information lines on the console too, not only in the log file.</summary>
+    public bool Verbose { get; init; }
 }

@@ -4,5 +4,6 @@ public enum ParseOutcome
 {
     Run,
     Help,
+    Version,
     Error,
 }

@@ -28,6 +28,9 @@ public sealed class DeviceInput
 
     public float Vertical { get; private set; }
 
+    /// <summary>Keys that went down since the last frame, taps between two frames included.</summary>
+    public KeyPresses Presses { get; } = new();
+
     public bool EscapePressed { get; private set; }
 
     public bool ScreenshotKeyPressed { get; private set; }
@@ -56,10 +59,11 @@ public sealed class DeviceInput
             Raylib.IsKeyDown(KeyboardKey.S) || Raylib.IsKeyDown(KeyboardKey.Down),
             pad);
 
-        EscapePressed = Raylib.IsKeyPressed(KeyboardKey.Escape);
-        ScreenshotKeyPressed = Raylib.IsKeyPressed(KeyboardKey.C);
-        OverlayKeyPressed = Raylib.IsKeyPressed(KeyboardKey.F3);
+        Presses.ReadQueue();
+        EscapePressed = Presses.WasPressed(KeyboardKey.Escape);
+        ScreenshotKeyPressed = Presses.WasPressed(KeyboardKey.C);
+        OverlayKeyPressed = Presses.WasPressed(KeyboardKey.F3);
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        FullscreenKeyPressed = Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter));
+        FullscreenKeyPressed = Presses.WasPressed(KeyboardKey.F11) || (alt && Presses.WasPressed(KeyboardKey.Enter));
     }
 }

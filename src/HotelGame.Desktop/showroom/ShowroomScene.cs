@@ -17,8 +17,8 @@ public static class ShowroomScene
     public const float ColumnStep = 2.05f;
     public const float RowStep = 1.7f;
 
-    /// <summary>Where the shipped hotels begin, east of everything else.</summary>
-    public const float HotelsStartX = 20f;
+    /// <summary>Where the shipped hotels begin, east of everything else; their grounds must not reach the showroom's floor.</summary>
+    public const float HotelsStartX = 13f + LevelSceneBuilder.GroundMargin + 2f;
 
     /// <summary>The columns of figures: a pose and whether the carrying layer is on.</summary>
     public static readonly (CharacterPose Pose, bool Carrying, string Label)[] Columns =
@@ -44,7 +44,8 @@ public static class ShowroomScene
         Furniture(t);
         ShapeSamples(t);
         CameraRig(t);
-        ShowroomWidgets.Build(t.Find(ShowroomLooks.All[0].Name + " " + Columns[0].Label)!);
+        // Over a figure away from the row names, which it would cover.
+        ShowroomWidgets.Build(t.Find(ShowroomLooks.All[0].Name + " " + Columns[3].Label)!);
         root.SetActive(true);
         ShippedHotels();
     }
@@ -65,7 +66,8 @@ public static class ShowroomScene
             var hotel = LevelSceneBuilder.Build(level);
             hotel.Name = $"Hotel {n}";
             hotel.Transform.Position = new Vector3(x - min.X, 0, -min.Y);
-            x += max.X - min.X + 12f;
+            // Apart by their grounds and a little more: two grounds in one plane would flicker where they overlap.
+            x += max.X - min.X + 2f * LevelSceneBuilder.GroundMargin + 2f;
         }
     }
 
@@ -190,7 +192,8 @@ public static class ShowroomScene
     private static void CameraRig(Transform t)
     {
         var rig = new GameObject("Camera rig", true, t);
-        rig.Transform.LocalPosition = new Vector3(1.4f, 0, 4.4f);
+        // Right of the middle, so that the widgets panel in the lower right leaves the last column in view.
+        rig.Transform.LocalPosition = new Vector3(3.8f, 0, 4.4f);
         var camera = new GameObject("Camera", true, rig.Transform);
         camera.Transform.LocalPosition = new Vector3(0, 21.5f, -16.4f);
         camera.Transform.LocalEulerAngles = new Vector3(52.5f, 0, 0);

@@ -11,6 +11,9 @@ namespace HotelGame.Desktop.Showroom;
 /// </summary>
 public static class ShowroomWidgets
 {
+    // Four slots and their gaps fill the list's 260 units exactly; the others wait to be scrolled in.
+    private const float SlotSize = (260f - 3 * 10f) / 4f;
+
     private static readonly Color32 Cream = Color32.FromHex("#FFFBF2");
     private static readonly Color32 Slate = Color32.FromHex("#2E3440");
     private static readonly Color32 Green = Color32.FromHex("#5BBF4E");
@@ -20,7 +23,7 @@ public static class ShowroomWidgets
     public static void Build(Transform badgeAnchor)
     {
         var canvas = UiElement.ScreenCanvas("Showroom widgets");
-        var panel = canvas.Panel("Panel", Cream.WithAlpha(242), 18f).Anchor(UiAnchor.BottomRight).Pivot(1f, 0f).Size(300f, 420f).Position(-14f, 14f);
+        var panel = canvas.Panel("Panel", Cream.WithAlpha(242), 18f).Anchor(UiAnchor.BottomRight).Pivot(1f, 0f).Size(300f, 392f).Position(-14f, 14f);
         Text(panel.Label("Title", "Widgets", 40f, TextAlignment.TopLeft).Anchor(UiAnchor.StretchTop).Size(-40f, 50f).Position(0f, -12f), true);
         Text(panel.Label("Price", "Upgrade " + GameConstants.CashIconString + " 250", 24f, TextAlignment.TopLeft)
             .Anchor(UiAnchor.StretchTop).Size(-40f, 30f).Position(0f, -66f), false);
@@ -36,10 +39,10 @@ public static class ShowroomWidgets
             .Get<Toggle>().IsOn = true;
         panel.Button("Buy", "Buy", Green, 24f, 16f).Anchor(UiAnchor.TopLeft).Pivot(0f, 1f).Size(120f, 52f).Position(20f, -238f);
         panel.Button("Close", "Close", Orange, 24f, 16f).Anchor(UiAnchor.TopRight).Pivot(1f, 1f).Size(120f, 52f).Position(-20f, -238f);
-        var list = panel.ScrollList("Slots", LayoutDirection.Horizontal, 10f).Anchor(UiAnchor.StretchBottom).Pivot(0.5f, 0f).Size(-40f, 86f).Position(0f, 18f);
+        var list = panel.ScrollList("Slots", LayoutDirection.Horizontal, 10f).Anchor(UiAnchor.StretchBottom).Pivot(0.5f, 0f).Size(-40f, SlotSize).Position(0f, 18f);
         for (var i = 0; i < 6; i++)
         {
-            var slot = list.ScrollContent.Panel("Slot " + i, Props.LevelTrims[i % 4], 12f).Size(76f, 76f);
+            var slot = list.ScrollContent.Panel("Slot " + i, Props.LevelTrims[i % 4], 12f).Size(SlotSize, SlotSize);
             Text(slot.Label("Number", (i + 1).ToString(), 30f).Stretch(), true).Color = Color32.White;
         }
 

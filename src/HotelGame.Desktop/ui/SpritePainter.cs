@@ -48,6 +48,7 @@ public sealed class SpritePainter
                 Raylib.DrawCircleV(centre, size * 0.5f, tint);
                 break;
             default:
+                if (HudIcons.TryDraw(name, r, tint)) break;
                 if (_reported.Add(name)) Log.Warning($"No sprite named \"{name}\"; a plain square stands in");
                 Raylib.DrawRectangleRounded(r, 0.3f, 6, tint);
                 break;

@@ -7,14 +7,13 @@ namespace HotelGame.Desktop.Window;
 
 /// <summary>
 /// Connects the runtime to the window: keeps its screen at the window's size and dpi, reports the keyboard, measures
-/// UI text with the real font, feeds the left mouse button as pointer 0 and the steering keys to the joystick, and
+/// UI text with the real font, feeds the left mouse button as pointer 0 and the steering keys and gamepad to the steering axis, and
 /// draws the UI's draw list.
 /// </summary>
 public sealed class GameScreenLayer : IScreenLayer, IDisposable
 {
     private readonly Runtime _runtime;
     private readonly UiDrawListRenderer _renderer;
-    private readonly JoystickSteering _steering = new();
 
     public GameScreenLayer(Runtime runtime, UiPainter painter)
     {
@@ -30,20 +29,24 @@ public sealed class GameScreenLayer : IScreenLayer, IDisposable
         var ui = _runtime.Ui;
         var dpi = 96f * Raylib_cs.Raylib.GetWindowScaleDPI().X;
         if (ui.Screen.Width != width || ui.Screen.Height != height || ui.Screen.Dpi != dpi) _runtime.Display.SetSize(width, height, dpi > 0f ? dpi : 96f);
-        KeyboardFeed.Feed(_runtime.Keys);
+        KeyboardFeed.Feed(_runtime.Keys, input.Presses);
         var pointers = ui.Pointers;
         var p = input.PointerPosition;
         if (_runtime.Ads.CoversScreen)
         {
             // An ad or the consent form is on top: the game behind it gets nothing, and a held stick lets go.
             if (pointers.IsPointerDown(0)) pointers.PointerUp(0, p.X, p.Y);
+            _runtime.Steering.Release();
             return;
         }
         if (input.PointerPressed) pointers.PointerDown(0, p.X, p.Y);
         else if (input.PointerDown && input.PointerMoved) pointers.PointerMove(0, p.X, p.Y);
         if (input.PointerReleased || (!input.PointerDown && pointers.IsPointerDown(0))) pointers.PointerUp(0, p.X, p.Y);
+        // A mouse over a button with no button held shows the button's hover feedback.
+        if (!input.PointerDown && (input.PointerMoved || input.PointerReleased)) pointers.Hover(p.X, p.Y);
         if (input.Wheel != 0f) pointers.Scroll(p.X, p.Y, input.Wheel);
-        _steering.Apply(_runtime, input, width, height);
+        if (input.StickTouched) _runtime.Steering.Hold(input.Horizontal, input.Vertical);
+        else _runtime.Steering.Release();
     }
 
     public void Draw(UiPainter painter, in ViewProjection view, int width, int height) => _renderer.Draw(_runtime.Ui.DrawList);

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Game;
+using Game.UI;
 using HotelGame.Desktop.Audio;
 using HotelGame.Desktop.Host;
 using HotelGame.Desktop.Input;
@@ -22,6 +23,7 @@ public sealed class WindowHost
 
     private readonly WindowSettings _settings;
     private readonly List<IScreenLayer> _layers = new();
+    private int _layersUnderUi;
 
     public WindowHost(WindowSettings settings) => _settings = settings;
 
@@ -31,7 +33,12 @@ public sealed class WindowHost
     /// <summary>Signals that end the run as closing the window does; none when unset.</summary>
     public StopSignals? Stop { get; init; }
 
-    public void AddLayer(IScreenLayer layer) => _layers.Add(layer);
+    /// <summary>Adds a layer drawn over the game's UI, or under it (names in the scene, which panels must cover).</summary>
+    public void AddLayer(IScreenLayer layer, bool underUi = false)
+    {
+        if (underUi) _layers.Insert(_layersUnderUi++, layer);
+        else _layers.Add(layer);
+    }
 
     public int Run(Runtime runtime, Action<WindowHost>? onOpen = null)
     {
@@ -56,7 +63,7 @@ public sealed class WindowHost
         var bold = new UiFont(true, scale);
         var painter = new UiPainter(regular, bold);
         var gameScreen = new GameScreenLayer(runtime, painter);
-        _layers.Insert(0, gameScreen);
+        _layers.Insert(_layersUnderUi, gameScreen);
         var overlay = new DebugOverlay { Visible = _settings.ScreenshotPath != null };
         onOpen?.Invoke(this);
         try
@@ -107,7 +114,11 @@ public sealed class WindowHost
                 draws.Add(drawMs);
                 overlay.Record(runtime.Clock.UnscaledDeltaTime, updateMs + drawMs, updateMs, drawMs,
                     renderer.DrawCalls, renderer.Instances, renderer.Characters);
-                if (last) break;
+                if (last)
+                {
+                    if (Stop?.Received is { } signal) Log.Info("Stopping on " + signal + " after frame " + stats.Frames);
+                    break;
+                }
                 ApplyVSync(runtime.Application.VSyncCount);
                 pacer.Wait(_settings.TargetFps(runtime.Application.TargetFrameRate));
             }
@@ -171,7 +182,7 @@ public sealed class WindowHost
         Raylib.SetWindowMinSize(320, 240);
         // Esc belongs to the game (the pause menu), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (_settings.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        if (_settings.Fullscreen) GameSettings.FullScreen = true;
         return true;
     }
 
@@ -181,7 +192,9 @@ public sealed class WindowHost
     private static void HandleWindowKeys(DeviceInput input, DebugOverlay overlay)
     {
         if (input.OverlayKeyPressed) overlay.Visible = !overlay.Visible;
-        if (input.FullscreenKeyPressed) Raylib.ToggleBorderlessWindowed();
+        // Full screen is a saved setting (the settings panel has its toggle); the window follows it every frame.
+        if (input.FullscreenKeyPressed) GameSettings.FullScreen = !GameSettings.FullScreen;
+        if (GameSettings.FullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
     }
 
     private static void ApplyVSync(int vSyncCount)

@@ -40,7 +40,10 @@ public sealed class ApplicationServices
     public Action<ProcessStartInfo> Launcher { get; set; } = UrlOpener.Launch;
 
     /// <summary>The game's version from its assembly (without the build's source revision).</summary>
-    public string Version
+    public string Version => BuildVersion;
+
+    /// <summary>The version the program was built as, readable before any runtime exists (--version).</summary>
+    public static string BuildVersion
     {
         get
         {

@@ -1,10 +1,16 @@
 namespace Platform;
 
-/// <summary>Writes information to standard output and everything else, marked, to standard error.</summary>
+/// <summary>
+/// Writes information to standard output and everything else, marked, to standard error. Lines below
+/// <see cref="Minimum"/> are left to the other sinks (the log file), so a player's console shows what went wrong.
+/// </summary>
 public sealed class ConsoleLogSink : ILogSink
 {
+    public LogLevel Minimum { get; set; } = LogLevel.Warning;
+
     public void Write(LogLevel level, string text)
     {
+        if (level < Minimum) return;
         switch (level)
         {
             case LogLevel.Info: Console.Out.WriteLine(text); break;

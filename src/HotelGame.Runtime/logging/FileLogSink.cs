@@ -1,21 +1,40 @@
 using System.Globalization;
 using System.Text;
+using System.Threading;
 
 namespace Platform;
 
 /// <summary>
-/// Appends every line to a log file, stamped with the UTC time and marked with its level, and flushes it at
-/// once so the last lines before a crash are on disk. A file grown past <see cref="RollOverBytes"/> is renamed
-/// to "&lt;name&gt;.1" when the sink opens, keeping one earlier run.
+/// Appends every line to a log file, stamped with the UTC time it was logged and marked with its level. The caller
+/// only queues the line; a background writer formats and writes it, so a frame that logs does not wait for the
+/// disk. <see cref="Flush"/> puts everything queued so far on disk from any thread; it runs at exit, on an
+/// unhandled exception and when the sink is disposed, so the last lines before a crash are kept. A file grown past
+/// <see cref="RollOverBytes"/> is renamed to "&lt;name&gt;.1" when the sink opens, keeping one earlier run.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
     public const long RollOverBytes = 4L << 20;
 
-    private readonly object _gate = new();
+    /// <summary>Lines that may wait for the writer; a caller that finds the queue full writes it out itself.</summary>
+    public const int QueueCapacity = 4096;
+
+    /// <summary>How often the writer takes the queued lines, in milliseconds: the most a line waits for the disk.</summary>
+    public const int WriterPeriodMs = 50;
+
+    private const string StampFormat = "yyyy-MM-dd'T'HH:mm:ss.fff'Z'";
+
+    private readonly object _queueGate = new();
+    private readonly object _fileGate = new();
+    private readonly QueuedLogLine[] _queue = new QueuedLogLine[QueueCapacity];
+    private readonly QueuedLogLine[] _batch = new QueuedLogLine[QueueCapacity];
+    private readonly char[] _stamp = new char[32];
     private readonly StreamWriter _writer;
-    private bool _disposed;
-    private bool _failed;
+    private readonly Thread _thread;
+    private int _head;
+    private int _count;
+    private bool _closing;
+    private bool _closed;
+    private volatile bool _failed;
 
     public FileLogSink(string path)
     {
@@ -26,6 +45,10 @@ public sealed class FileLogSink : ILogSink, IDisposable
         if (existing.Exists && existing.Length > RollOverBytes) File.Move(Path, Path + ".1", overwrite: true);
         var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
         _writer = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = false };
+        _thread = new Thread(WriteLoop) { IsBackground = true, Name = "Log file writer" };
+        _thread.Start();
+        AppDomain.CurrentDomain.ProcessExit += OnProcessEnding;
+        AppDomain.CurrentDomain.UnhandledException += OnProcessEnding;
     }
 
     /// <summary>The log file of a data directory (<see cref="DataDirectory"/>).</summary>
@@ -36,45 +59,53 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public void Write(LogLevel level, string text)
     {
-        lock (_gate)
+        if (_failed) return;
+        var now = DateTime.UtcNow.Ticks;
+        while (true)
         {
-            if (_disposed || _failed) return;
-            _writer.Write(DateTime.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture));
-            _writer.Write(level switch
+            lock (_queueGate)
             {
-                LogLevel.Info => " [Info] ",
-                LogLevel.Warning => " [Warning] ",
-                LogLevel.Error => " [Error] ",
-                _ => " [Exception] ",
-            });
-            _writer.WriteLine(text);
-            try
-            {
-                _writer.Flush();
+                if (_closing) return;
+                if (_count < QueueCapacity)
+                {
+                    _queue[(_head + _count) % QueueCapacity] = new QueuedLogLine(now, level, text);
+                    // The writer looks every WriterPeriodMs on its own; waking it costs the caller a call into the
+                    // system, so only a queue filling up does.
+                    if (++_count == QueueCapacity / 2) Monitor.PulseAll(_queueGate);
+                    return;
+                }
             }
-            catch (IOException e)
-            {
-                // A full disk must not stop the game; say so once on the console and keep playing.
-                if (!_failed) Console.Error.WriteLine($"HotelGame: the log file {Path} cannot be written: {e.Message}");
-                _failed = true;
-            }
+            // Logging faster than the disk takes it: write the backlog here rather than drop lines or wait on a
+            // writer that may be gone.
+            Flush();
         }
     }
 
+    /// <summary>Writes every line queued so far and flushes the file; safe from any thread, also after disposal.</summary>
     public void Flush()
     {
-        lock (_gate)
+        lock (_fileGate)
         {
-            if (!_disposed && !_failed) _writer.Flush();
+            if (_closed) return;
+            WriteQueued();
         }
     }
 
     public void Dispose()
     {
-        lock (_gate)
+        lock (_queueGate)
         {
-            if (_disposed) return;
-            _disposed = true;
+            if (_closing) return;
+            _closing = true;
+            Monitor.PulseAll(_queueGate);
+        }
+        AppDomain.CurrentDomain.ProcessExit -= OnProcessEnding;
+        AppDomain.CurrentDomain.UnhandledException -= OnProcessEnding;
+        _thread.Join(TimeSpan.FromSeconds(2));
+        lock (_fileGate)
+        {
+            WriteQueued();
+            _closed = true;
             try
             {
                 _writer.Dispose();
@@ -84,5 +115,72 @@ public sealed class FileLogSink : ILogSink, IDisposable
                 // The lines that could not be flushed are lost with the disk space; the game's saves are not.
             }
         }
+    }
+
+    private void OnProcessEnding(object? sender, EventArgs e) => Flush();
+
+    private void WriteLoop()
+    {
+        while (true)
+        {
+            lock (_queueGate)
+            {
+                if (_count == 0 && !_closing) Monitor.Wait(_queueGate, WriterPeriodMs);
+                if (_count == 0)
+                {
+                    if (_closing) return;
+                    continue;
+                }
+            }
+            Flush();
+        }
+    }
+
+    // Called holding the file gate: takes the queued lines in one go, then writes them without holding up callers.
+    private void WriteQueued()
+    {
+        int taken;
+        lock (_queueGate)
+        {
+            taken = _count;
+            for (var i = 0; i < taken; i++)
+            {
+                var slot = (_head + i) % QueueCapacity;
+                _batch[i] = _queue[slot];
+                _queue[slot] = default;
+            }
+            _head = (_head + taken) % QueueCapacity;
+            _count = 0;
+        }
+        if (taken == 0) return;
+        try
+        {
+            for (var i = 0; i < taken; i++)
+            {
+                WriteLine(_batch[i]);
+                _batch[i] = default;
+            }
+            _writer.Flush();
+        }
+        catch (IOException e)
+        {
+            // A full disk must not stop the game; say so once on the console and keep playing.
+            if (!_failed) Console.Error.WriteLine($"HotelGame: the log file {Path} cannot be written: {e.Message}");
+            _failed = true;
+        }
+    }
+
+    private void WriteLine(in QueuedLogLine line)
+    {
+        new DateTime(line.UtcTicks, DateTimeKind.Utc).TryFormat(_stamp, out var length, StampFormat, CultureInfo.InvariantCulture);
+        _writer.Write(_stamp, 0, length);
+        _writer.Write(line.Level switch
+        {
+            LogLevel.Info => " [Info] ",
+            LogLevel.Warning => " [Warning] ",
+            LogLevel.Error => " [Error] ",
+            _ => " [Exception] ",
+        });
+        _writer.WriteLine(line.Text);
     }
 }

@@ -7,7 +7,11 @@ namespace Platform;
 /// </summary>
 public static class RuntimeLog
 {
-    private static readonly List<ILogSink> Sinks = new() { new ConsoleLogSink() };
+    /// <summary>The console sink every process starts with; the host sets how much of the log it shows.</summary>
+    public static ConsoleLogSink Console { get; } = new();
+
+    // After the console sink: static fields start in the order they are written.
+    private static readonly List<ILogSink> Sinks = new() { Console };
 
     public static bool IsInfoEnabled { get; set; } = true;
 

@@ -9,6 +9,9 @@ namespace Platform.Navigation;
 /// </summary>
 public sealed class NavGrid
 {
+    /// <summary>Most cells a grid may have (some 16.7 million: 1 km by 1 km at the default cell size).</summary>
+    public const int MaxCells = 1 << 24;
+
     private readonly ushort[] _floors;
     private readonly ushort[] _blockers;
 
@@ -25,10 +28,15 @@ public sealed class NavGrid
         AgentRadius = agentRadius;
         Height = height;
         Origin = min;
-        Width = (int)MathF.Ceiling((max.X - min.X) / cellSize);
-        Depth = (int)MathF.Ceiling((max.Y - min.Y) / cellSize);
-        _floors = new ushort[Width * Depth];
-        _blockers = new ushort[Width * Depth];
+        var width = Math.Ceiling(((double)max.X - min.X) / cellSize);
+        var depth = Math.Ceiling(((double)max.Y - min.Y) / cellSize);
+        // In doubles first: a huge floor must be refused with a reason, not overflow or run out of memory.
+        if (!(width * depth <= MaxCells))
+            throw new ArgumentException($"Navigation bounds {min} to {max} need {width} x {depth} cells of {cellSize} m; at most {MaxCells} are allowed");
+        Width = (int)width;
+        Depth = (int)depth;
+        _floors = new ushort[checked(Width * Depth)];
+        _blockers = new ushort[checked(Width * Depth)];
     }
 
     public Vector2 Origin { get; }

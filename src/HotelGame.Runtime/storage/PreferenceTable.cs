@@ -43,7 +43,7 @@ internal sealed class PreferenceTable : IDisposable
             // The full check: the store is tiny, and the quick one lets rows out of key order and broken keys through.
             var check = ExecuteScalar("PRAGMA integrity_check;") as string;
             if (!string.Equals(check, "ok", StringComparison.Ordinal))
-                throw new SqliteException($"The preference store {path} failed its integrity check: {check}", 11);
+                throw new SqliteException($"The preference store {path} failed its integrity check: {check?.ReplaceLineEndings(" ")}", 11);
             ExecuteScalar(
                 "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID;");
             ExecuteScalar("SELECT count(*) FROM prefs;");

@@ -167,7 +167,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         {
             var aside = SqliteFiles.MoveAside(path, "corrupt");
             RecoveredFrom = aside;
-            RuntimeLog.Error($"The preference store {path} could not be read ({e.Message}); it was moved to {aside} and the game starts from an empty store");
+            RuntimeLog.Error($"The preference store {path} could not be read ({OneLine(e.Message)}); it was moved to {aside} and the game starts from an empty store");
             return new PreferenceTable(path, JournalSizeLimitBytes);
         }
         catch (SqliteException e)

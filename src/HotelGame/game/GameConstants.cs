@@ -5,8 +5,16 @@ namespace Game;
 /// <summary>Constants of the game, and whether the running device is one of the developers' own.</summary>
 public static class GameConstants
 {
+    public const int DeveloperDeviceSlots = 5;
+
     /// <summary>Device identifiers that see the developer buttons; empty entries match nothing.</summary>
     internal static readonly string[] _developerDevicesID = { "", "", "", "", "" };
+
+    /// <summary>The developer devices of the configuration take the slots; slots it leaves over are empty.</summary>
+    public static void UseDeveloperDevices(IReadOnlyList<string> ids)
+    {
+        for (var i = 0; i < _developerDevicesID.Length; i++) _developerDevicesID[i] = i < ids.Count ? ids[i] ?? "" : "";
+    }
 
     /// <summary>The inline sprite tag that draws the cash icon inside a line of text.</summary>
     public static readonly string CashIconString = "<sprite=\"CashIcon\" index=0>";

@@ -34,7 +34,7 @@ public sealed class CameraControllerTests : IDisposable
     }
 
     [Fact]
-    public void The_automatic_return_goes_to_the_target_before_the_last_one_even_when_two_purchases_come_close()
+    public void Two_purchases_within_two_seconds_return_to_the_player_not_to_the_first_facility()
     {
         var player = Point("Player", 0, 0);
         var first = Point("Room1", 10, 0);
@@ -46,9 +46,49 @@ public sealed class CameraControllerTests : IDisposable
         _rig.SetTarget(second);
         _rig.ZoomIn(true);
         _runtime.Frames.RunSeconds(1.05f, Frame);
-        Assert.Same(first, _rig.Target);
+        Assert.Same(player, _rig.Target);
         _runtime.Frames.RunSeconds(3f, Frame);
-        Assert.True(Vector3.Distance(first.Position, _rig.Transform.Position) < 0.1f);
+        Assert.True(Vector3.Distance(player.Position, _rig.Transform.Position) < 0.1f);
+    }
+
+    [Fact]
+    public void Disabling_the_camera_mid_zoom_forgets_the_return_so_it_never_flies_back_to_a_destroyed_facility()
+    {
+        var player = Point("Player", 0, 0);
+        var room = Point("Room", 6, 4);
+        _rig.SetTarget(player);
+        _rig.SetTarget(room);
+        _rig.ZoomIn(true);
+        _runtime.Frames.RunSeconds(0.5f, Frame);
+
+        // The hotel changes: the camera is disabled, the old hotel destroyed, the new player followed.
+        _rig.Enabled = false;
+        GameObject.Destroy(room.GameObject);
+        GameObject.Destroy(player.GameObject);
+        var newPlayer = Point("New player", 3, 3);
+        _rig.SetTarget(newPlayer);
+        _rig.Enabled = true;
+        _runtime.Frames.RunSeconds(4f, Frame);
+
+        Assert.Same(newPlayer, _rig.Target);
+        Assert.Equal(-13f, _camera.Transform.LocalPosition.Z, 3);
+        Assert.True(Vector3.Distance(newPlayer.Position, _rig.Transform.Position) < 0.1f);
+    }
+
+    [Fact]
+    public void An_automatic_return_to_a_target_destroyed_meanwhile_stays_on_the_current_one()
+    {
+        var player = Point("Player", 0, 0);
+        var room = Point("Room", 6, 4);
+        _rig.SetTarget(player);
+        _rig.SetTarget(room);
+        _rig.ZoomIn(true);
+        GameObject.Destroy(player.GameObject);
+
+        _runtime.Frames.RunSeconds(3.5f, Frame);
+
+        Assert.Same(room, _rig.Target);
+        Assert.Equal(-13f, _camera.Transform.LocalPosition.Z, 3);
     }
 
     [Fact]

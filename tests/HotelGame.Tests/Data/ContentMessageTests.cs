@@ -30,6 +30,8 @@ public sealed class ContentMessageTests : IDisposable
     [InlineData("\"hotels\": [", "\"hotels\": 3, \"x\": [", "(hotels): expected a list in [ ]")]
     [InlineData("\"inventoryMax\": 4", "\"inventoryMax\": 4 \"entityRadius\": 1", "a comma or a closing bracket is missing")]
     [InlineData("\"inventoryMax\": 4", "\"inventryMax\": 4", "there is no field \"inventryMax\" here")]
+    // A quote inside the name used to end the name early and let the serialiser's own text through.
+    [InlineData("\"inventoryMax\": 4", "\"invent'oryMax\": 4", "there is no field \"invent'oryMax\" here")]
     public void A_broken_configuration_says_where_and_what_was_expected_in_words(string find, string replace, string says)
     {
         var json = Shipped.Replace(find, replace);

@@ -103,4 +103,60 @@ public sealed class JoystickTests : IDisposable
         Assert.Equal(0f, _stick.Horizontal, 4);
         Assert.Equal(20f / 55f, _stick.Vertical, 4);
     }
+
+    [Theory]
+    [InlineData(1f, 0f, 1f, 0f)]
+    [InlineData(0.3f, -0.4f, 0.3f, -0.4f)]
+    [InlineData(3f, 4f, 0.6f, 0.8f)] // longer than a full deflection: cut to 1
+    [InlineData(0f, 0f, 0f, 0f)] // held without a direction: touched, standing
+    public void The_steering_axis_is_reported_as_a_drag_of_the_same_deflection(float x, float y, float h, float v)
+    {
+        _runtime.Steering.Hold(x, y);
+        Assert.True(_stick.IsTouched);
+        Assert.Equal(h, _stick.Horizontal, 4);
+        Assert.Equal(v, _stick.Vertical, 4);
+    }
+
+    [Fact]
+    public void Releasing_the_axis_ends_the_touch_and_keeps_the_last_deflection()
+    {
+        _runtime.Steering.Hold(0f, -1f);
+        _runtime.Frames.Step(1f / 60f);
+        _runtime.Steering.Release();
+        _runtime.Frames.Step(1f / 60f);
+        Assert.False(_stick.IsTouched);
+        Assert.Equal(-1f, _stick.Vertical);
+    }
+
+    [Fact]
+    public void A_finger_on_the_stick_wins_over_the_axis_and_the_axis_steers_again_when_it_lifts()
+    {
+        _runtime.Steering.Hold(1f, 0f);
+        _stick.Drag(0, _start, isMoving: true);
+        _stick.Drag(0, _start + new Vector2(0, 55), isMoving: true);
+        Assert.Equal((0f, 1f), (_stick.Horizontal, _stick.Vertical));
+
+        _stick.PointerUp();
+
+        Assert.True(_stick.IsTouched);
+        Assert.Equal((1f, 0f), (_stick.Horizontal, _stick.Vertical));
+    }
+
+    [Fact]
+    public void A_disabled_joystick_ignores_the_axis()
+    {
+        _stick.Enabled = false;
+        _runtime.Steering.Hold(1f, 0f);
+        Assert.False(_stick.IsTouched);
+        Assert.Equal(0f, _stick.Horizontal);
+    }
+
+    [Theory]
+    [InlineData(float.NaN, 0f)]
+    [InlineData(0f, float.PositiveInfinity)]
+    public void The_axis_refuses_a_direction_that_is_not_a_number(float x, float y)
+    {
+        Assert.Throws<ArgumentException>(() => _runtime.Steering.Hold(x, y));
+        Assert.False(_runtime.Steering.IsHeld);
+    }
 }

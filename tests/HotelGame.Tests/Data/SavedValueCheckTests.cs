@@ -112,5 +112,24 @@ public sealed class SavedValueCheckTests : ModelStoreTest
         Assert.Equal(2, model.LoadPlaceLvl("Hotel1Room2"));
         Assert.True(model.LoadPlaceIsPurchased("Hotel1Room2"));
         Assert.Equal(40L, model.LoadPlaceCash("Hotel1Room2"));
+        // The store is copied aside once, before the next save writes the mended values over the odd ones.
+        var copy = Assert.Single(_store.Copies);
+        Assert.Equal("2", copy["LvlHotel1Room2"]);
+        Assert.Equal(40, copy["CashHotel1Room2"]);
+        Assert.Equal(3, _log.Lines.Count(l => l.Level == LogLevel.Warning && l.Text.Contains("memory copy 1")));
+    }
+
+    [Theory]
+    [InlineData("{not json", "line 1, column 2: expected a field name in double quotes")]
+    [InlineData("""{"Cash":"lots"}""", "(Cash): expected a whole number")]
+    public void An_unreadable_record_is_logged_in_one_line_saying_where_it_breaks(string record, string says)
+    {
+        _store.SetString("model", record);
+        GameModel.Load(_config);
+        var line = Assert.Single(_log.Lines, l => l.Level == LogLevel.Exception);
+        Assert.StartsWith("The saved record \"model\" cannot be read: ", line.Text);
+        Assert.Contains(says, line.Text);
+        Assert.DoesNotContain('\n', line.Text);
+        Assert.DoesNotContain("System.", line.Text);
     }
 }

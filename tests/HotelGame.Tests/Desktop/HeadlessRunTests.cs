@@ -1,5 +1,6 @@
 using System.Text.Json;
 using HotelGame.Desktop;
+using Platform;
 using Xunit;
 
 namespace HotelGame.Tests.Desktop;
@@ -60,5 +61,47 @@ public sealed class HeadlessRunTests : IDisposable
         var lines = error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.StartsWith("HotelGame: ", lines[0]);
         Assert.Contains("Usage:", error.ToString());
+    }
+
+    [Fact]
+    public void Version_prints_the_version_and_exits_without_starting_the_game()
+    {
+        var (code, output) = Capture(() => Program.Main(new[] { "--version", "--data-dir", _dir }));
+
+        Assert.Equal(0, code);
+        Assert.Matches(@"^HotelGame \d+\.\d+", output);
+        Assert.False(Directory.Exists(_dir));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Information_lines_go_to_the_log_file_and_to_the_console_only_when_verbose(bool verbose)
+    {
+        var args = new List<string> { "--headless", "--frames", "30", "--data-dir", _dir };
+        if (verbose) args.Add("--verbose");
+        // As a fresh process starts: other tests capture the log in lists of their own.
+        RuntimeLog.SetSinks(RuntimeLog.Console);
+
+        var (code, output) = Capture(() => Program.Main(args.ToArray()));
+
+        Assert.Equal(0, code);
+        Assert.Equal(verbose, output.Contains("Change state GamePlayState"));
+        Assert.Contains("Change state GamePlayState", File.ReadAllText(Path.Combine(_dir, DataDirectory.LogFileName)));
+    }
+
+    private static (int Code, string Output) Capture(Func<int> run)
+    {
+        var output = new StringWriter();
+        var previous = Console.Out;
+        Console.SetOut(output);
+        try
+        {
+            return (run(), output.ToString());
+        }
+        finally
+        {
+            Console.SetOut(previous);
+        }
     }
 }

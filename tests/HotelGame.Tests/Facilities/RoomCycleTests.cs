@@ -133,9 +133,9 @@ public sealed class RoomCycleTests
         Assert.Null(world.GameManager.FindAvailableRoom());
     }
 
+    // A negative stay never gets this far: the level rules refuse it (see LevelBoundsTests).
     [Theory]
     [InlineData(0f)]
-    [InlineData(-3f)]
     public void A_stay_of_no_length_ends_on_the_first_frame_and_still_pays_its_fee(float stay)
     {
         using var world = RoomWorld.Start(0, 0, RoomWorld.Room(0, config: $"\"stayFee\": 4, \"stayDuration\": {stay}, \"lvls\": [ {{ }} ]"));

@@ -1,4 +1,5 @@
 using Game.Level.Player.PlayerState;
+using Game.UI;
 using HotelGame.Tests.Player;
 using Xunit;
 
@@ -45,6 +46,8 @@ public sealed class RoomUpgradeTests
         // Level 2 waits for progress 5.
         Assert.False(world.IsRegistered(spot));
         Assert.False(room.View.HudView.GameObject.ActiveSelf);
+        // The upgrade screen holds the stick until a look is kept.
+        world.HudManager.AdditionalHuds.OfType<RoomUpgradeHudMediator>().Single().OnSlotClick(0);
 
         ReachProgress(world, 5);
         world.Stick(0f, 1f);

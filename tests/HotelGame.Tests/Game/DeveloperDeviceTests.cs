@@ -38,6 +38,26 @@ public sealed class DeveloperDeviceTests : IDisposable
     }
 
     [Fact]
+    public void The_configured_developer_devices_take_the_slots_and_clear_the_rest()
+    {
+        GameConstants._developerDevicesID[3] = "left over";
+        var config = global::Game.Config.GameConfig.Parse($$"""{ "defaultHotel": 1, "toiletVisitsCountMax": 1, "inventoryMax": 1, "developerDevices": ["{{ThisDevice}}"] }""", "GameConfig.json");
+
+        GameConstants.UseDeveloperDevices(config.DeveloperDevices);
+
+        Assert.True(GameConstants.IsDeveloperDevice());
+        Assert.Equal(new[] { ThisDevice, "", "", "", "" }, GameConstants._developerDevicesID);
+    }
+
+    [Fact]
+    public void A_configuration_listing_more_developer_devices_than_slots_is_refused()
+    {
+        var e = Assert.Throws<ContentException>(() => global::Game.Config.GameConfig.Parse(
+            """{ "defaultHotel": 1, "toiletVisitsCountMax": 1, "inventoryMax": 1, "developerDevices": ["a", "b", "c", "d", "e", "f"] }""", "GameConfig.json"));
+        Assert.Equal("GameConfig.json: GameConfig.DeveloperDevices lists 6 devices; it holds at most 5", e.Message);
+    }
+
+    [Fact]
     public void Empty_entries_never_match_a_device_without_an_identifier() =>
         Assert.False(GameConstants.IsDeveloperDevice(""));
 }

@@ -48,6 +48,7 @@ public sealed class LevelFileTests : IDisposable
         { "room 1 (rooms[1])", l => Config(l, "rooms", 1)["lvls"] = new JsonArray(), "has no \"lvls\"" },
         { "", l => Config(l, "rooms", 1)["lvls"] = null, "(rooms[1].config.lvls): \"lvls\" cannot be null" },
         { "room 1 (rooms[1])", l => Config(l, "rooms", 1)["pricePurchase"] = -5, "pricePurchase is -5; it cannot be negative" },
+        { "room 1 (rooms[1])", l => Config(l, "rooms", 1)["updateProgressReward"] = 5, "updateProgressReward is 5; the best upgrade card flies exactly 4" },
         { "toilet 1 (toilets[0])", l => Config(l, "toilets", 0)["area"] = 4, "belongs to area 4, which does not exist" },
         { "shelf (utilities[0])", l => At(l, "utilities", 0)["spots"] = 5, "has 5 spots" },
         { "cleaner 1 (cleaners[0])", l => Config(l, "cleaners", 0)["lvls"]![0]!["speed"] = 0, "a cleaner must walk" },

@@ -104,7 +104,7 @@ public sealed class PlayerBodyTests
         Assert.Equal(3f, model.WalkSpeed);
         var lines = world.World.Log.Lines.Where(l => l.Text.StartsWith("Speed", StringComparison.Ordinal)).ToArray();
         Assert.Equal(new[] { "Speed changed to: 4", "Speed changed to: 15", "Speed reset to: 3" }, lines.Select(l => l.Text));
-        Assert.Equal(new[] { LogLevel.Error, LogLevel.Error, LogLevel.Info }, lines.Select(l => l.Level));
+        Assert.All(lines, l => Assert.Equal(LogLevel.Info, l.Level));
     }
 
     [Theory]

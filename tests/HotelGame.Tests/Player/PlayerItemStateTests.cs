@@ -62,8 +62,9 @@ public sealed class PlayerItemStateTests
         Assert.Equal(left - 0.5f, bed.Model.Duration, 0.001f);
         Assert.Equal(30, notices.Count);
         Assert.Equal("Idle", world.Player.View.Animator.GetCurrentStateName());
-        var errors = world.World.Log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text).ToArray();
-        Assert.Equal(new[] { "Player Cleaning State", "Initialize" }, errors);
+        var trace = world.World.Log.Lines.Where(l => l.Text is "Player Cleaning State" or "Initialize" or "Dispose").Select(l => l.Text).ToArray();
+        Assert.Equal(new[] { "Player Cleaning State", "Initialize" }, trace);
+        Assert.DoesNotContain(world.World.Log.Lines, l => l.Level == LogLevel.Error);
     }
 
     [Fact]
@@ -137,7 +138,7 @@ public sealed class PlayerItemStateTests
     }
 
     [Fact]
-    public void The_elevator_spot_opens_the_hotel_list_once_per_entry()
+    public void The_elevator_spot_opens_the_hotel_list_once_per_entry_and_a_closed_list_is_gone_before_the_next_opens()
     {
         using var world = PlayerWorld.Start();
         world.Spot(ItemType.ShowHud);
@@ -148,14 +149,15 @@ public sealed class PlayerItemStateTests
         Assert.IsType<PlayerElevatorState>(world.State);
         Assert.Equal(1, HotelLists(world));
         var hud = world.HudManager.AdditionalHuds.OfType<HotelsHudMediator>().Single();
-        Assert.True(hud.View!.IsActive);
+        var view = hud.View!;
+        Assert.True(view.IsActive);
 
         // Closing the list pauses the player; a touch and a release later, the next search enters again.
         Tap(world, 910f, 180f);
         Assert.IsType<PlayerPauseState>(world.State);
-        Assert.False(hud.View!.IsActive);
+        Assert.False(view.IsActive);
         world.StepSeconds(2f);
-        Assert.Equal(1, HotelLists(world));
+        Assert.Equal(0, HotelLists(world));
         world.Stick(0f, 0f);
         world.Step();
         world.Release();
@@ -163,7 +165,9 @@ public sealed class PlayerItemStateTests
         world.StepPastSecondTick();
 
         Assert.IsType<PlayerElevatorState>(world.State);
-        Assert.Equal(2, HotelLists(world));
+        Assert.Equal(1, HotelLists(world));
+        Assert.True(view.IsActive);
+        Assert.NotSame(hud, world.HudManager.AdditionalHuds.OfType<HotelsHudMediator>().Single());
     }
 
     [Fact]
@@ -237,7 +241,7 @@ public sealed class PlayerItemStateTests
     }
 
     [Fact]
-    public void A_throw_into_the_dustbin_writes_its_trace_in_order_with_the_count_and_the_type_as_errors()
+    public void A_throw_into_the_dustbin_writes_its_trace_in_order_with_the_count_and_the_type_and_no_errors()
     {
         using var world = PlayerWorld.Start();
         world.Carry(2);
@@ -248,14 +252,14 @@ public sealed class PlayerItemStateTests
 
         var trace = world.World.Log.Lines
             .Where(l => l.Text.StartsWith("Dustbin", StringComparison.Ordinal) || l.Text.StartsWith("DUSTBIN", StringComparison.Ordinal))
-            .Select(l => (l.Text, l.Level == LogLevel.Error))
+            .Select(l => l.Text)
             .ToArray();
         Assert.Equal(new[]
         {
-            ("DUSTBIN SITUATION WORKING", true), ("Dustbin0", false), ("Dustbin1", false), ("Dustbin2", false),
-            ("Dustbin3", false), ("Dustbin 2", true), ("Dustbin ToiletPaper", true), ("Dustbin5", false),
-            ("Dustbin6", false), ("Dustbin7", false), ("Dustbin8", false),
+            "DUSTBIN SITUATION WORKING", "Dustbin0", "Dustbin1", "Dustbin2", "Dustbin3", "Dustbin 2",
+            "Dustbin ToiletPaper", "Dustbin5", "Dustbin6", "Dustbin7", "Dustbin8",
         }, trace);
+        Assert.DoesNotContain(world.World.Log.Lines, l => l.Level == LogLevel.Error);
     }
 
     private static int HotelLists(PlayerWorld world) => world.HudManager.AdditionalHuds.OfType<HotelsHudMediator>().Count();

@@ -33,7 +33,7 @@ public sealed class PlayerSearchTests
         world.StepPastSecondTick();
 
         Assert.Equal(expected ?? "PlayerIdleState", world.State!.GetType().Name);
-        var skips = world.World.Log.Lines.Count(l => l.Level == LogLevel.Error && l.Text == Skipped);
+        var skips = world.World.Log.Lines.Count(l => l.Text == Skipped);
         if (expected == null)
         {
             Assert.True(skips >= 1);

@@ -35,6 +35,29 @@ public sealed class PlayerWalkTests
     }
 
     [Fact]
+    public void Steering_through_the_runtime_axis_walks_the_player_exactly_as_the_same_drag_does()
+    {
+        using var dragged = PlayerWorld.Start();
+        dragged.Stick(0.6f, 0.8f);
+        dragged.Step(90);
+        var byDrag = dragged.Body.Position;
+        dragged.Release();
+        dragged.Step();
+
+        using var steered = PlayerWorld.Start();
+        var axis = steered.World.Runtime.Steering;
+        axis.Hold(0.6f, 0.8f);
+        steered.Step(90);
+        Assert.IsType<PlayerWalkState>(steered.State);
+        Assert.Equal(byDrag, steered.Body.Position);
+        axis.Release();
+        steered.Step();
+
+        Assert.IsType<PlayerIdleState>(steered.State);
+        Assert.Equal(dragged.Body.Position, steered.Body.Position);
+    }
+
+    [Fact]
     public void The_frame_the_stick_is_released_still_moves_the_player_then_it_stands()
     {
         using var world = PlayerWorld.Start();

@@ -27,6 +27,9 @@ public sealed class PlayerWorld : IDisposable
     public static PlayerWorld Start(IReadOnlyList<SceneDefinition>? hotels = null, Action<MemoryPreferenceStore>? prepareStore = null) =>
         new(TestWorld.Start(hotels ?? FixtureHotels.One, prepareStore));
 
+    /// <summary>The game closed at once and started again on what it saved (see <see cref="TestWorld.Restart"/>).</summary>
+    public PlayerWorld Restart() => new(World.Restart());
+
     public GameManager GameManager => World.Context.Get<GameManager>();
 
     public GameView GameView => World.Context.Get<GameView>();
@@ -47,7 +50,7 @@ public sealed class PlayerWorld : IDisposable
         var scale = Joystick._background?.ScreenScale.X ?? 1f;
         if (scale <= 0f) scale = 1f;
         if (!Joystick.IsTouched) Joystick.Drag(0, _stickCentre, true);
-        Joystick.Drag(0, _stickCentre + new Vector2(h, v) * (55f * scale), true);
+        Joystick.Drag(0, _stickCentre + new Vector2(h, v) * (Joystick.MaxRadius * scale), true);
     }
 
     public void Release() => Joystick.PointerUp();

@@ -39,6 +39,33 @@ public sealed class ButtonAnimationTests : IDisposable
     }
 
     [Fact]
+    public void The_mouse_over_a_button_grows_it_a_little_until_it_leaves_or_presses()
+    {
+        var button = _ui.Root.HudButton("Hotels", "Hotels", HudStyle.Teal).Size(200, 80);
+        var transform = button.Transform;
+        Frames(0.05f);
+
+        _ui.Pointers.Hover(640, 360);
+        Frames(0.2f);
+        Assert.Same(button.GameObject, _ui.Pointers.Hovered);
+        Assert.Equal(1.06f, transform.LocalScale.X, 3);
+
+        _ui.Pointers.PointerDown(0, 640, 360);
+        Frames(0.1f);
+        Assert.Null(_ui.Pointers.Hovered);
+        Assert.Equal(0.9f, transform.LocalScale.X, 3);
+        _ui.Pointers.PointerUp(0, 640, 360);
+        _ui.Pointers.Hover(640, 360);
+        Frames(0.3f);
+        Assert.Equal(1.06f, transform.LocalScale.X, 3);
+
+        _ui.Pointers.Hover(20, 20);
+        Frames(0.2f);
+        Assert.Null(_ui.Pointers.Hovered);
+        Assert.Equal(1f, transform.LocalScale.X, 3);
+    }
+
+    [Fact]
     public void A_button_disabled_while_held_still_comes_back_to_full_size()
     {
         var button = _ui.Root.HudButton("Buy", "Buy", HudStyle.Teal).Size(200, 80);

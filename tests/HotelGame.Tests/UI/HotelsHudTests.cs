@@ -39,14 +39,18 @@ public sealed class HotelsHudTests
     public void Choosing_another_hotel_saves_it_before_the_level_changes_and_plays_it()
     {
         using var world = PlayerWorld.Start(FixtureHotels.Two);
+        // The loading screen covers the level, and takes the pointer, until it has filled its bar.
+        world.StepSeconds(2f);
         var hud = world.HudManager.ShowAdditional<HotelsHudMediator>();
+        var view = hud.View!;
         world.Step();
 
         // Slot 2 is the second row of the list; its button sits at the row's right end.
         world.World.Runtime.Ui.Pointers.PointerDown(0, 839f, 396f);
         world.World.Runtime.Ui.Pointers.PointerUp(0, 839f, 396f);
 
-        Assert.False(hud.View!.IsActive);
+        Assert.False(view.IsActive);
+        Assert.DoesNotContain(hud, world.HudManager.AdditionalHuds);
         Assert.Contains("\"Hotel\":2", world.World.Store.GetString("model"));
         world.Step(3);
         Assert.True(world.World.Runtime.Scenes.IsLoaded(2));

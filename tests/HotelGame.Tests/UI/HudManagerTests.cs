@@ -71,18 +71,34 @@ public sealed class HudManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_mediator_that_closed_itself_is_hidden_again_when_closed_by_type()
+    public void A_mediator_that_closed_itself_leaves_the_list_and_closing_by_type_then_leaves_it_alone()
     {
         var mediator = _huds.ShowAdditional<PanelMediator>("self");
+        var other = _huds.ShowAdditional<OtherMediator>();
         _journal.Lines.Clear();
 
         mediator.InternalHide();
         Assert.Equal(new[] { "Panel off", "hide self" }, _journal.Lines);
-        Assert.Contains(mediator, _huds.AdditionalHuds);
+        Assert.Equal(new Mediator[] { other }, _huds.AdditionalHuds);
+        Assert.Same(_panel, mediator.View);
 
         _huds.HideAdditional<PanelMediator>();
-        Assert.Equal(new[] { "Panel off", "hide self", "hide self", "unmediate self" }, _journal.Lines);
+        Assert.Equal(new[] { "Panel off", "hide self" }, _journal.Lines);
+    }
+
+    // Regression: every opening of a self-closing screen stayed in the list for as long as the game ran.
+    [Fact]
+    public void Opening_and_self_closing_a_hundred_times_leaves_the_list_bounded()
+    {
+        var single = _huds.ShowSingle<OtherMediator>();
+        single.InternalHide();
+        Assert.Null(_huds.OpenedHud);
+
+        for (var i = 0; i < 100; i++) _huds.ShowAdditional<PanelMediator>("again").InternalHide();
+
         Assert.Empty(_huds.AdditionalHuds);
+        var kept = _huds.ShowAdditional<PanelMediator>("kept");
+        Assert.Equal(new Mediator[] { kept }, _huds.AdditionalHuds);
     }
 
     [Fact]

@@ -12,11 +12,15 @@ public sealed class TestWorld : IDisposable
 {
     public const float FrameDelta = 1f / 60f;
 
-    private TestWorld(GameSession session, MemoryPreferenceStore store, MemoryLogSink log)
+    private readonly IReadOnlyList<SceneDefinition> _hotels;
+    private bool _closed;
+
+    private TestWorld(GameSession session, MemoryPreferenceStore store, MemoryLogSink log, IReadOnlyList<SceneDefinition> hotels)
     {
         Session = session;
         Store = store;
         Log = log;
+        _hotels = hotels;
     }
 
     public GameSession Session { get; }
@@ -31,11 +35,29 @@ public sealed class TestWorld : IDisposable
     {
         var store = new MemoryPreferenceStore();
         prepareStore?.Invoke(store);
+        // A store that already holds a saved game has been past its first run, where the first-run cash was granted.
+        if (store.HasKey("model") && !store.HasKey("FirstTime")) store.SetInt("FirstTime", 1);
+        return On(hotels ?? FixtureHotels.Two, store);
+    }
+
+    /// <summary>
+    /// The game closed where it stands, with no frame more, and started again on what it saved: a new world on the
+    /// same store. This world is disposed.
+    /// </summary>
+    public TestWorld Restart()
+    {
+        _closed = true;
+        Session.Dispose();
+        return On(_hotels, Store);
+    }
+
+    private static TestWorld On(IReadOnlyList<SceneDefinition> hotels, MemoryPreferenceStore store)
+    {
         var log = new MemoryLogSink();
         global::Game.Log.SetSinks(log);
         global::Game.Log.IsLogsEnabled = true;
-        var session = GameSession.Start(hotels ?? FixtureHotels.Two, store);
-        return new TestWorld(session, store, log);
+        var session = GameSession.Start(hotels, store);
+        return new TestWorld(session, store, log, hotels);
     }
 
     public GameStartBehaviour StartBehaviour => Session.StartBehaviour;
@@ -57,6 +79,8 @@ public sealed class TestWorld : IDisposable
 
     public void Dispose()
     {
+        if (_closed) return;
+        _closed = true;
         Session.Dispose();
         global::Game.Log.SetSinks(new ConsoleLogSink());
         global::Game.Log.IsLogsEnabled = true;

@@ -37,6 +37,8 @@ internal static class PointerDispatch
                 case PointerEventKind.Click when c is IPointerClickHandler h: h.OnPointerClick(data); sent = true; break;
                 case PointerEventKind.Drag when c is IDragHandler h: h.OnDrag(data); sent = true; break;
                 case PointerEventKind.Scroll when c is IScrollHandler h: h.OnScroll(data); sent = true; break;
+                case PointerEventKind.Enter when c is IPointerEnterHandler h: h.OnPointerEnter(data); sent = true; break;
+                case PointerEventKind.Exit when c is IPointerExitHandler h: h.OnPointerExit(data); sent = true; break;
             }
         }
         return sent;
@@ -48,6 +50,7 @@ internal static class PointerDispatch
         PointerEventKind.Up => c is IPointerUpHandler,
         PointerEventKind.Click => c is IPointerClickHandler,
         PointerEventKind.Drag => c is IDragHandler,
+        PointerEventKind.Enter or PointerEventKind.Exit => c is IPointerEnterHandler or IPointerExitHandler,
         _ => c is IScrollHandler,
     };
 }

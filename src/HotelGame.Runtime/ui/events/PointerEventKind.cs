@@ -7,4 +7,6 @@ internal enum PointerEventKind : byte
     Click,
     Drag,
     Scroll,
+    Enter,
+    Exit,
 }

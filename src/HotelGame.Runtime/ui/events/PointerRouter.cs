@@ -22,6 +22,8 @@ public sealed class PointerRouter
     private readonly UiSystem _ui;
     private readonly PointerState[] _pointers = new PointerState[MaxPointers];
     private readonly PointerEventData _scroll = new();
+    private readonly PointerEventData _hover = new();
+    private GameObject? _hovered;
 
     internal PointerRouter(UiSystem ui)
     {
@@ -36,6 +38,9 @@ public sealed class PointerRouter
     public float DragThreshold { get; set; } = 6f;
 
     public bool IsPointerDown(int pointerId) => (uint)pointerId < MaxPointers && _pointers[pointerId].IsDown;
+
+    /// <summary>The object the mouse hovers over now (the nearest with a hover handler), or null.</summary>
+    public GameObject? Hovered => _hovered;
 
     /// <summary>The object of the topmost graphic that catches the pointer at a window point, or null.</summary>
     public GameObject? HitTest(float windowX, float windowY)
@@ -77,6 +82,7 @@ public sealed class PointerRouter
                 ?? p.Click ?? PointerDispatch.FindHandler(hit, PointerEventKind.Up);
         }
         data.PressTarget = p.Press;
+        if (pointerId == 0) Hover(windowX, windowY);
         PointerDispatch.Send(p.Press, PointerEventKind.Down, data);
     }
 
@@ -115,6 +121,21 @@ public sealed class PointerRouter
         if (p.Click != null && !p.ClickCancelled && (p.ToFallback || ClickTarget(windowX, windowY) == p.Click))
             PointerDispatch.Send(p.Click, PointerEventKind.Click, data);
         p.Reset();
+    }
+
+    /// <summary>
+    /// The mouse is over a window point with no button down: the object under it that handles hovering hears it
+    /// enter, the one it left hears it leave. A pointer going down ends the hover (a press shows its own feedback).
+    /// </summary>
+    public void Hover(float windowX, float windowY)
+    {
+        var target = IsPointerDown(0) ? null : PointerDispatch.FindHandler(HitTest(windowX, windowY), PointerEventKind.Enter);
+        if (target == _hovered) return;
+        _hover.Position = ToScreen(windowX, windowY);
+        var left = _hovered;
+        _hovered = target;
+        if (left != null && !left.IsDestroyed) PointerDispatch.Send(left, PointerEventKind.Exit, _hover);
+        if (target != null) PointerDispatch.Send(target, PointerEventKind.Enter, _hover);
     }
 
     /// <summary>The mouse wheel turned by <paramref name="steps"/> (positive away from the user) over a window point.</summary>

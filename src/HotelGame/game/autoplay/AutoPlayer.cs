@@ -1,6 +1,7 @@
 using Game.Config;
 using Game.Level.Player.PlayerState;
 using Game.States;
+using Game.UI;
 using Injection;
 using Platform;
 
@@ -9,7 +10,8 @@ namespace Game.AutoPlay;
 /// <summary>
 /// Plays the hotel by itself for headless runs and measurements: whenever the player stands idle it puts the player
 /// straight onto the most useful spot (it does not walk there) and lets the player's own states do the work. It
-/// serves desks first, then cleans beds, restocks cabins, collects cash and spends it.
+/// serves desks first, then cleans beds, restocks cabins, collects cash and spends it, takes each level-up reward
+/// and buys the first card of each room upgrade.
 /// </summary>
 public sealed class AutoPlayer : Component
 {
@@ -49,6 +51,7 @@ public sealed class AutoPlayer : Component
         var elapsed = _sinceLook;
         _sinceLook = 0f;
         if (_context.Get<GameStateManager>().Current is not GamePlayState) return;
+        AnswerScreens(_context.Get<HudManager>());
         var manager = _context.Get<GameManager>();
         var player = manager.Player;
         if (player == null) return;
@@ -69,6 +72,18 @@ public sealed class AutoPlayer : Component
             case PlayerPauseState:
                 player.SwitchToState(new PlayerIdleState());
                 return;
+        }
+    }
+
+    /// <summary>Takes the level-up reward and buys the first card of a room upgrade, as a player would tap them.</summary>
+    private static void AnswerScreens(HudManager huds)
+    {
+        var open = huds.AdditionalHuds;
+        for (var i = open.Count - 1; i >= 0; i--)
+        {
+            if (i >= open.Count) continue;
+            if (open[i] is RoomUpgradeHudMediator { IsOpen: true, View: { } upgrade }) upgrade.Cards.Room_Upgrade(0);
+            else if (open[i] is LevelUpHudMediator { View: { } levelUp }) levelUp.CloseButton.Click();
         }
     }
 

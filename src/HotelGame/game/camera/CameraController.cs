@@ -6,8 +6,9 @@ namespace Game;
 
 /// <summary>
 /// The follow camera's rig: it trails its target, turns in 45° steps when told to, and zooms in on a facility for a
-/// moment after it is bought, returning to the previous target by itself. The camera sits below the rig; zooming
-/// only moves it along its local depth.
+/// moment after it is bought, returning by itself to what it followed before the zoom (the player), however many
+/// purchases came meanwhile. The camera sits below the rig; zooming only moves it along its local depth. Disabling
+/// it forgets a pending return, so nothing of one hotel carries into the next.
 /// </summary>
 public sealed class CameraController : BehaviourComponent
 {
@@ -45,9 +46,19 @@ public sealed class CameraController : BehaviourComponent
 
     protected override void OnEnable() => Transform.Position = Vector3.Zero;
 
+    protected override void OnDisable()
+    {
+        _isAutoZoomOut = false;
+        _timer = 0f;
+        _prevTarget = null;
+        _zoomElapsed = -1f;
+        if (_camera != null) _camera.Transform.LocalPosition = _camera.Transform.LocalPosition with { Z = _zInitialPosition };
+    }
+
     protected override void Update()
     {
         var dt = Time.DeltaTime;
+        if (_target != null && _target.GameObject.IsDestroyed) _target = null;
         if (_target != null)
             Transform.Position = Vector3.Lerp(Transform.Position, _target.Position, Math.Clamp(dt * _speedPosition, 0f, 1f));
 
@@ -63,16 +74,21 @@ public sealed class CameraController : BehaviourComponent
             {
                 _timer = 0f;
                 _isAutoZoomOut = false;
-                _target = _prevTarget;
+                if (_prevTarget != null && !_prevTarget.GameObject.IsDestroyed) _target = _prevTarget;
+                _prevTarget = null;
                 ZoomOut();
             }
         }
         StepZoom(dt);
     }
 
+    /// <summary>
+    /// Follows <paramref name="target"/>. While an automatic zoom waits to return, the place to return to stays
+    /// what it was: a second purchase within two seconds must not make the camera come back to the first.
+    /// </summary>
     public void SetTarget(Transform target)
     {
-        _prevTarget = _target;
+        if (!_isAutoZoomOut) _prevTarget = _target;
         _target = target;
     }
 

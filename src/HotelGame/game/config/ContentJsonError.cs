@@ -40,7 +40,7 @@ internal static partial class ContentJsonError
         if (message.Contains("is invalid after a property name", StringComparison.Ordinal)) return "a colon is missing after the field name";
         if (message.Contains("is an invalid start of a property name", StringComparison.Ordinal)) return "expected a field name in double quotes";
         if (message.Contains("is an invalid start of a value", StringComparison.Ordinal)) return "expected a value (a number, a text in double quotes, true, false, [ or {)";
-        return "not valid here: " + Shorten(message);
+        return "not valid here: " + TypeName().Replace(Shorten(message), "this entry");
     }
 
     /// <summary>What a value of the named .NET type looks like in a content file.</summary>
@@ -100,7 +100,7 @@ internal static partial class ContentJsonError
     [GeneratedRegex(@"is an invalid JSON literal\. Expected the literal '(\w+)'", RegexOptions.Singleline)]
     private static partial Regex InvalidLiteral();
 
-    [GeneratedRegex(@"The JSON property '([^']*)' could not be mapped")]
+    [GeneratedRegex(@"The JSON property '(.*)' could not be mapped", RegexOptions.Singleline)]
     private static partial Regex UnknownMember();
 
     [GeneratedRegex(@"could not be converted to ([^\s.]+(?:\.[^\s.]+)*(?:\[\])?)\.?(?:\s|$)")]
@@ -108,6 +108,9 @@ internal static partial class ContentJsonError
 
     [GeneratedRegex(@"property or field '([^']*)' .* doesn't allow .*null", RegexOptions.Singleline)]
     private static partial Regex NullNotAllowed();
+
+    [GeneratedRegex(@"'?\b(?:System|Game|Platform)\.[\w.`\[\], ]+'?")]
+    private static partial Regex TypeName();
 
     [GeneratedRegex(@"^System\.Nullable`1\[\[?([^,\]]+)")]
     private static partial Regex NullableOf();

@@ -54,7 +54,7 @@ public sealed class GameModel : Observable
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or FormatException)
         {
-            WipeUnreadableStore(e);
+            WipeUnreadableStore(Explain(e));
             return Fresh(config);
         }
     }
@@ -200,6 +200,12 @@ public sealed class GameModel : Observable
         Log.Error("Error. The saved record \"" + ModelKey + "\" is " + what + "; "
             + (where == null ? "no copy of it could be kept" : "a copy of the store is kept at " + where)
             + ", the wallet starts afresh and the rest of the saved progress is kept");
+    }
+
+    private static UnreadableRecordException Explain(Exception e)
+    {
+        var why = e is JsonException json ? Game.Config.ContentJsonError.Describe(json, PlayerPrefs.GetString(ModelKey, "")) : e.Message;
+        return new UnreadableRecordException("The saved record \"" + ModelKey + "\" cannot be read: " + why, e);
     }
 
     private static void WipeUnreadableStore(Exception error)

@@ -8,11 +8,12 @@ namespace Game.Domain;
 /// Reads saved numbers and checks them: a value of the wrong kind, or one no play could have saved (a negative
 /// level, a negative pile), is logged once per key with what it was read as, and read the way a player would
 /// expect (a level saved as the text "3" is level 3, a negative count is none). Nothing is written back: the next
-/// save of that value mends it, and until then the store keeps exactly what it held.
+/// save of that value mends it, and until then the store keeps exactly what it held; a value of the wrong kind
+/// also has the store copied aside first, so what it held survives that save.
 /// </summary>
 internal static class SavedValues
 {
-    private static readonly ConditionalWeakTable<IPreferenceStore, HashSet<string>> Reported = new();
+    private static readonly ConditionalWeakTable<IPreferenceStore, Findings> Reported = new();
 
     private static IPreferenceStore Store => Runtime.Current.Preferences;
 
@@ -20,7 +21,9 @@ internal static class SavedValues
     public static int ReadInt(string key, int defaultValue, int lowest)
     {
         var store = Store;
-        int value;
+        // One lookup on the common path (paying reads this every frame); the kind is asked only when it may be odd.
+        var value = store.GetInt(key, int.MinValue);
+        if (value != int.MinValue) return value >= lowest ? value : Clamp(store, key, value, lowest);
         switch (store.KindOf(key))
         {
             case StoredKind.None:
@@ -33,13 +36,17 @@ internal static class SavedValues
                 var text = store.RawText(key);
                 if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value))
                 {
-                    Report(store, key, $"is {Describe(text)}, not a whole number; read as {defaultValue}");
+                    Report(store, key, $"is {Describe(text)}, not a whole number; read as {defaultValue}" + KeepCopy(store));
                     return defaultValue;
                 }
-                Report(store, key, $"is stored as the text \"{text}\" instead of a number; read as {value}");
+                Report(store, key, $"is stored as the text \"{text}\" instead of a number; read as {value}" + KeepCopy(store));
                 break;
         }
-        if (value >= lowest) return value;
+        return value >= lowest ? value : Clamp(store, key, value, lowest);
+    }
+
+    private static int Clamp(IPreferenceStore store, string key, int value, int lowest)
+    {
         Report(store, key, $"is {value}, below the lowest possible {lowest}; read as {lowest}");
         return lowest;
     }
@@ -53,9 +60,11 @@ internal static class SavedValues
         var text = kind is StoredKind.String or StoredKind.Unknown ? store.GetString(key, "0") : store.RawText(key);
         if (!long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var amount))
         {
-            Report(store, key, $"is {Describe(text)}, not a whole amount; read as 0");
+            Report(store, key, $"is {Describe(text)}, not a whole amount; read as 0" + KeepCopy(store));
             return 0;
         }
+        if (kind is not (StoredKind.String or StoredKind.Unknown))
+            Report(store, key, $"is stored as the number {amount} instead of its text; read as {amount}" + KeepCopy(store));
         if (amount < 0)
         {
             Report(store, key, $"is {amount}, a negative amount; read as 0");
@@ -69,8 +78,38 @@ internal static class SavedValues
 
     private static void Report(IPreferenceStore store, string key, string problem)
     {
-        var keys = Reported.GetValue(store, _ => new HashSet<string>());
-        if (keys.Add(key)) Log.Warning("The saved value \"" + key + "\" " + problem);
+        // Once per key and problem: the same value read again says nothing new.
+        if (Reported.GetValue(store, _ => new Findings()).Keys.Add(key + "\n" + problem))
+            Log.Warning("The saved value \"" + key + "\" " + problem);
+    }
+
+    /// <summary>
+    /// A value of the wrong kind will be saved over with what it was read as, so the store is copied aside first,
+    /// once, and the copy named in the message.
+    /// </summary>
+    private static string KeepCopy(IPreferenceStore store)
+    {
+        var findings = Reported.GetValue(store, _ => new Findings());
+        if (!findings.CopyTried)
+        {
+            findings.CopyTried = true;
+            try
+            {
+                findings.Copy = store.CopyAside("value-of-wrong-kind");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Error("Error. Copying the store aside failed: " + e.Message);
+            }
+        }
+        return findings.Copy == null ? "" : " (the store as it was is kept at " + findings.Copy + ")";
+    }
+
+    private sealed class Findings
+    {
+        public readonly HashSet<string> Keys = new();
+        public bool CopyTried;
+        public string? Copy;
     }
 
     private static string Describe(string? text) => text switch

@@ -1,5 +1,6 @@
 using Game.Level.Cash;
 using Game.Modules.Cash;
+using Game.Modules.UISprites;
 using Game.UI;
 using Game.UI.Notification;
 using Platform;
@@ -29,11 +30,19 @@ public static class BootScene
         UINotificationCanvas.Build(start);
         GameplayAudioObject.Build(start.Transform);
         var canvas = HudCanvas.Build(gameView, HudViews.Builders);
+        UISpritesModuleView.Build(start, canvas, GamePlayHudOf(gameView).ProgressIcon);
         gameView.Joystick = JoystickArea.Build(canvas);
         gameView.CameraController = CameraRig.Build();
         gameView.Player = PlayerTemplate.Create();
         RollTemplate.AddModuleView(start);
         start.SetActive(true);
         AdsObject.Build().SetActive(true);
+    }
+
+    private static GamePlayHudView GamePlayHudOf(GameView gameView)
+    {
+        foreach (var hud in gameView.Huds)
+            if (hud is GamePlayHudView gamePlay) return gamePlay;
+        throw new ContentException("The HUD views have no gameplay HUD for the progress sprites to fly to");
     }
 }

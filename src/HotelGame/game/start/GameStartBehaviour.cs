@@ -29,12 +29,28 @@ public sealed class GameStartBehaviour : BehaviourComponent
 
     protected override void FixedUpdate() => _timer.OnFixedStep();
 
-    /// <summary>Tears the whole game down and starts it again.</summary>
+    /// <summary>
+    /// Tears the whole game down and starts it again. Start-up runs even when the teardown throws, and a start-up
+    /// that throws still leaves its own context behind, so the next Reload can always take it down and try again.
+    /// </summary>
     public void Reload()
     {
-        Context.Get<GameStateManager>().Dispose();
-        Context.Dispose();
-        StartUp();
+        var old = Context;
+        try
+        {
+            try
+            {
+                old.Get<GameStateManager>().Dispose();
+            }
+            finally
+            {
+                old.Dispose();
+            }
+        }
+        finally
+        {
+            StartUp();
+        }
     }
 
     private void StartUp()
@@ -57,8 +73,10 @@ public sealed class GameStartBehaviour : BehaviourComponent
         context.InstallByType(new NoBoosterRewards(), typeof(IBoosterRewards));
         context.ApplyInstall();
 
-        context.Get<GameStateManager>().SwitchToState(typeof(GameInitializeState));
+        // Set before the first state runs: the states may throw (an unreadable save), and a later Reload must then
+        // find this context, not the one already disposed.
         Context = context;
+        context.Get<GameStateManager>().SwitchToState(typeof(GameInitializeState));
     }
 
     private object[] ComponentsOfThisObject()

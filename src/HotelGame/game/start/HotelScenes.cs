@@ -15,7 +15,8 @@ public static class HotelScenes
         for (var n = 1; ; n++)
         {
             var path = Path.Combine(directory, $"hotel{n}.json");
-            if (!File.Exists(path)) break;
+            // A folder under a level's name is refused by the loader, not taken for the end of the list.
+            if (!File.Exists(path) && !Directory.Exists(path)) break;
             var level = LevelLoader.Load(path);
             LevelSceneBuilder.Verify(level);
             scenes.Add(LevelSceneBuilder.Definition("Hotel" + n, level));

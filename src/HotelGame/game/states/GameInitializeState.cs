@@ -12,6 +12,7 @@ public sealed class GameInitializeState : GameState
     public override void Initialize()
     {
         var config = GameConfig.Load();
+        GameConstants.UseDeveloperDevices(config.DeveloperDevices);
         _context.Install(new object[] { config });
         _context.ApplyInstall();
         _gameStateManager.SwitchToState(new GameLoadLevelState());

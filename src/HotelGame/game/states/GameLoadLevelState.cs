@@ -8,7 +8,8 @@ namespace Game.States;
 
 /// <summary>
 /// Loads the current hotel's level scene beside the boot scene, after unloading any hotel still loaded, and starts
-/// play once the scene reports itself loaded.
+/// play once that scene reports itself loaded. A hotel scene an earlier load asked for (a load state left before
+/// its scene came, or a reload meanwhile) is unloaded when it arrives, so only the saved hotel stays loaded.
 /// </summary>
 public class GameLoadLevelState : GameState
 {
@@ -18,10 +19,12 @@ public class GameLoadLevelState : GameState
     [Inject] protected HudManager _hudManager = null!;
 
     private Action<Scene, LoadSceneMode>? _onSceneLoaded;
+    private SceneOperation? _loading;
     protected int _hotel;
 
     public override void Initialize()
     {
+        _hudManager.ShowAdditional<SplashScreenHudMediator>();
         var model = GameModel.Load(_config);
         _hotel = ClampHotel(model.Hotel, Runtime.Current.Scenes.SceneCount);
         model.Hotel = _hotel;
@@ -51,6 +54,15 @@ public class GameLoadLevelState : GameState
 
     protected virtual void OnSceneLoaded(Scene scene, LoadSceneMode mode)
     {
+        if (!IsRequested(scene))
+        {
+            if (scene.BuildIndex > 0)
+            {
+                Log.Info($"Hotel scene {scene.BuildIndex} arrived from an earlier load while hotel {_hotel} loads; it is unloaded");
+                Runtime.Current.Scenes.UnloadSceneAsync(scene);
+            }
+            return;
+        }
         LevelView? levelView = null;
         for (var i = 0; i < scene.RootCount && levelView == null; i++)
             levelView = scene.GetRoot(i).GetComponent<LevelView>();
@@ -60,5 +72,8 @@ public class GameLoadLevelState : GameState
         _gameStateManager.SwitchToState(typeof(GamePlayState));
     }
 
-    protected virtual void LoadScene() => Runtime.Current.Scenes.LoadSceneAsync(_hotel, LoadSceneMode.Additive);
+    protected virtual void LoadScene() => _loading = Runtime.Current.Scenes.LoadSceneAsync(_hotel, LoadSceneMode.Additive);
+
+    // The scene of this state's own load; a load made another way is known by its index only.
+    private bool IsRequested(Scene scene) => _loading != null ? scene == _loading.Scene : scene.BuildIndex == _hotel;
 }

@@ -3,6 +3,7 @@ using Game.Config;
 using Game.Level.Player.PlayerState;
 using Game.Modules;
 using Game.Modules.Cash;
+using Game.Modules.UISprites;
 using Game.UI;
 using Game.UI.Notification;
 using Injection;
@@ -19,9 +20,7 @@ public sealed class GamePlayState : GameState
     [Inject] private Injector _injector = null!;
     [Inject] private Context _context = null!;
     [Inject] private GameView _gameView = null!;
-#pragma warning disable CS0414 // injected now; the gameplay screen opens through it once that screen exists
     [Inject] private HudManager _hudManager = null!;
-#pragma warning restore CS0414
     [Inject] private GameConfig _config = null!;
     [Inject] private LevelView _levelView = null!;
 
@@ -39,6 +38,7 @@ public sealed class GamePlayState : GameState
         _context.Install(new object[] { _gameManager });
         SpawnPlayer(_gameManager);
         InitLevelModules();
+        _hudManager.ShowAdditional<GamePlayHudMediator>();
         _gameView.Joystick.Enabled = true;
         _player!.SwitchToState(new PlayerIdleState());
     }
@@ -47,6 +47,8 @@ public sealed class GamePlayState : GameState
     {
         _gameView.CameraController.Enabled = false;
         DisposeLevelModules();
+        // Every screen shows this hotel; one left open would act on the next hotel with this one's objects.
+        _hudManager.HideAll();
         _gameView.Joystick.Enabled = false;
         _player?.Dispose();
         _player = null;
@@ -90,6 +92,7 @@ public sealed class GamePlayState : GameState
         AddModule<EntityModule, EntityModuleView>(_levelView);
         AddModule<CashModule, CashModuleView>(_gameView);
         AddModule<InventoryModule, InventoryModuleView>(_gameView);
+        AddModule<UISpritesModule, UISpritesModuleView>(_gameView);
         AddModule<UINotificationModule, UINotificationModuleView>(_gameView);
     }
 

@@ -1,12 +1,13 @@
 using Game;
+using Game.Level.Area.AreaState;
 using Game.Modules;
 using Injection;
 
 /// <summary>
 /// Brings the level's facilities to life when the hotel starts, and tears them down when it ends, kind by kind in a
-/// fixed order. Areas come first, each opening its progress bucket (they are bought or not as saved; they get no
-/// states of their own yet); then rooms, each adding what it can award to its area's bucket; then cleaners, toilets,
-/// utilities and the elevator, in that order.
+/// fixed order. Areas come first, each opening its progress bucket, and start only once all exist (an area's states
+/// look at its neighbours); then rooms, each adding what it can award to its area's bucket; then cleaners, toilets,
+/// utilities and the one elevator, in that order.
 /// </summary>
 public sealed class EntityModule : Module<EntityModuleView>
 {
@@ -14,6 +15,7 @@ public sealed class EntityModule : Module<EntityModuleView>
     [Inject] private GameManager _gameManager = null!;
     [Inject] private LevelView _levelView = null!;
 
+    private readonly List<CleanerController> _cleaners = new();
     private readonly List<UtilityController> _utilities = new();
 
     public EntityModule(EntityModuleView view) : base(view) { }
@@ -22,8 +24,10 @@ public sealed class EntityModule : Module<EntityModuleView>
     {
         BuildAreas();
         BuildRooms();
+        BuildCleaners();
         BuildToilets();
         BuildUtilities();
+        BuildElevator();
     }
 
     public override void Dispose()
@@ -34,11 +38,15 @@ public sealed class EntityModule : Module<EntityModuleView>
         var rooms = _gameManager.Rooms;
         for (var i = 0; i < rooms.Count; i++) rooms[i].Dispose();
         rooms.Clear();
+        for (var i = 0; i < _cleaners.Count; i++) _cleaners[i].Dispose();
+        _cleaners.Clear();
         var toilets = _gameManager.Toilets;
         for (var i = 0; i < toilets.Count; i++) toilets[i].Dispose();
         toilets.Clear();
         for (var i = 0; i < _utilities.Count; i++) _utilities[i].Dispose();
         _utilities.Clear();
+        _gameManager.Elevator?.Dispose();
+        _gameManager.Elevator = null;
         _gameManager.Entities.Clear();
     }
 
@@ -51,6 +59,8 @@ public sealed class EntityModule : Module<EntityModuleView>
             _gameManager.Areas.Add(area);
             _levelView.AddLvl(area.Number);
         }
+        // Only now: an area's states look up the areas numbered next to it.
+        for (var i = 0; i < _gameManager.Areas.Count; i++) _gameManager.Areas[i].SwitchToState<AreaInitializeState>();
     }
 
     private void BuildRooms()
@@ -63,6 +73,15 @@ public sealed class EntityModule : Module<EntityModuleView>
             _gameManager.Rooms.Add(room);
             _gameManager.Entities.Add(room);
         }
+    }
+
+    /// <summary>The hired workers, read-only for tests and views.</summary>
+    public IReadOnlyList<CleanerController> Cleaners => _cleaners;
+
+    private void BuildCleaners()
+    {
+        var views = _view.CleanerViews;
+        for (var i = 0; i < views.Length; i++) _cleaners.Add(new CleanerController(views[i], views[i].UnitView, _context));
     }
 
     private void BuildToilets()
@@ -85,6 +104,17 @@ public sealed class EntityModule : Module<EntityModuleView>
             var utility = new UtilityController(views[i], _context);
             _utilities.Add(utility);
             _gameManager.Entities.Add(utility);
+        }
+    }
+
+    /// <summary>One elevator a level: the first one found; any other is taken out of the scene.</summary>
+    private void BuildElevator()
+    {
+        var views = _view.ElevatorViews;
+        for (var i = 0; i < views.Length; i++)
+        {
+            if (i == 0) _gameManager.Elevator = new ElevatorController(views[i], _context);
+            else Platform.GameObject.Destroy(views[i].GameObject);
         }
     }
 }

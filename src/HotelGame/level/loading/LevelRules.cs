@@ -36,8 +36,12 @@ public static class LevelRules
             throw new LevelFormatException(f, "", "the level has no level view: add \"levelView\" with its \"spawn\" and \"remove\" points");
         if (level.LevelView.Spawn == null) throw new LevelFormatException(f, "level view", "the guests' spawn point is missing");
         if (level.LevelView.Remove == null) throw new LevelFormatException(f, "level view", "the guests' remove point is missing");
+        LevelBounds.Position(f, "level view", "spawn", level.LevelView.Spawn.Value);
+        LevelBounds.Position(f, "level view", "remove", level.LevelView.Remove.Value);
+        CheckCounts(level);
         CheckLook(level);
         var areas = CheckAreas(level);
+        LevelBounds.Span(level);
         var rooms = new HashSet<int>();
         for (var i = 0; i < level.Rooms.Length; i++)
         {
@@ -76,6 +80,18 @@ public static class LevelRules
             ElevatorBuilder.Check(f, level.Elevators[i], i);
             InArea(f, ElevatorBuilder.Name(i), level.Elevators[i].Config.Area, areas);
         }
+    }
+
+    /// <summary>Each list is bounded before its entries are looked at, so a huge one is refused at once.</summary>
+    private static void CheckCounts(LevelFile level)
+    {
+        var f = level.FileName;
+        LevelBounds.Count(f, "", "areas", level.Areas.Length, LevelBounds.MaxAreas);
+        LevelBounds.Count(f, "", "rooms", level.Rooms.Length, LevelBounds.MaxRooms);
+        LevelBounds.Count(f, "", "toilets", level.Toilets.Length, LevelBounds.MaxToilets);
+        LevelBounds.Count(f, "", "utilities", level.Utilities.Length, LevelBounds.MaxUtilities);
+        LevelBounds.Count(f, "", "cleaners", level.Cleaners.Length, LevelBounds.MaxCleaners);
+        LevelBounds.Count(f, "", "elevators", level.Elevators.Length, LevelBounds.MaxElevators);
     }
 
     private static void CheckLook(LevelFile level)
@@ -153,6 +169,7 @@ public static class LevelRules
     private static void Colours(LevelFile level, string field, string[]? list)
     {
         if (list == null || list.Length == 0) throw new LevelFormatException(level.FileName, field, "needs at least one colour");
+        LevelBounds.Count(level.FileName, field, "colours", list.Length, LevelBounds.MaxLooks);
         for (var i = 0; i < list.Length; i++) Colour(level, $"{field}[{i}]", list[i]);
     }
 }

@@ -29,6 +29,9 @@ public static class LevelSceneBuilder
     public static GameObject Build(Scene scene, LevelFile level) => Build(level);
 
     /// <summary>Builds the level as a new root object of the scene being built (or of the active scene).</summary>
+    /// <summary>How far the level's ground reaches past its outermost floor on every side, in metres.</summary>
+    public const float GroundMargin = 10f;
+
     public static GameObject Build(LevelFile level)
     {
         var ctx = new LevelBuildContext(level);
@@ -40,7 +43,7 @@ public static class LevelSceneBuilder
             surface.Configure(min, max);
 
             var ground = LevelBuildContext.Shape(root.Transform, "Ground", ShapeKind.Plane, Vector3.Zero,
-                new Vector3(max.X - min.X + 20f, 0f, max.Y - min.Y + 20f), ctx.Ground);
+                new Vector3(max.X - min.X + 2f * GroundMargin, 0f, max.Y - min.Y + 2f * GroundMargin), ctx.Ground);
             ground.Transform.Position = new Vector3((min.X + max.X) / 2f, 0f, (min.Y + max.Y) / 2f);
 
             var view = level.LevelView!;

@@ -13,10 +13,14 @@ public static class HudCanvas
 
     public static readonly Vector2 ReferenceResolution = new(1280f, 720f);
 
+    /// <summary>The sound of every HUD button pressed.</summary>
+    public const string ClickClip = "click";
+
     /// <summary>Builds the canvas with every view of <paramref name="builders"/> and lists the views in the game view.</summary>
     public static UiElement Build(GameView gameView, IReadOnlyList<Func<UiElement, BaseHud>> builders)
     {
         var canvas = UiElement.ScreenCanvas(Name, ReferenceResolution, 0.5f);
+        HudSound.AddClick(canvas.GameObject, ClickClip, 0.6f);
         var huds = new BaseHud[builders.Count];
         for (var i = 0; i < huds.Length; i++) huds[i] = builders[i](canvas);
         gameView.Huds = huds;

@@ -12,6 +12,9 @@ public static class HudStyle
     public static readonly Color32 Teal = Color32.FromHex("#3FA7A0");
     public static readonly Color32 Coral = Color32.FromHex("#E2725B");
     public static readonly Color32 CashGreen = Color32.FromHex("#5BBF4E");
+    public static readonly Color32 Gold = Color32.FromHex("#D9A441");
+    public static readonly Color32 Mist = Color32.FromHex("#D8DEE9");
+    public static readonly Color32 Wood = Color32.FromHex("#B07A4A");
     public static readonly Color32 Track = Color32.FromHex("#3B4252");
     /// <summary>Dims the game behind a modal panel.</summary>
     public static readonly Color32 Backdrop = Color32.FromHex("#2E344099");

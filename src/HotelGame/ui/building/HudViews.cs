@@ -11,6 +11,14 @@ public static class HudViews
 {
     public static readonly Func<UiElement, BaseHud>[] Builders =
     {
+        GamePlayHudLayout.Build,
+        RoomUpgradeHudView.Build,
         HotelsHudView.Build,
+        LevelUpHudView.Build,
+        NotEnoughCashHudView.Build,
+        DeveloperHudView.Build,
+        SettingsHudView.Build,
+        // Over everything else: it covers the level while it loads.
+        SplashScreenHudView.Build,
     };
 }

@@ -10,12 +10,14 @@ namespace Game.UI;
 /// <summary>
 /// The hotel list, opened at the elevator: one slot per hotel of the configuration that has a scene, the current
 /// one marked. Choosing another hotel saves it as current and loads it; closing pauses the player where it stands.
+/// It closes through the HUD manager, so no copy of it stays open into the next hotel.
 /// </summary>
 public sealed class HotelsHudMediator : Mediator<HotelsHudView>
 {
     [Inject] private GameConfig _config = null!;
     [Inject] private GameManager _gameManager = null!;
     [Inject] private GameStateManager _gameStateManager = null!;
+    [Inject] private HudManager _hudManager = null!;
 
     private readonly List<HotelSlotView> _slots;
     private Action<int>? _onSlotClick;
@@ -63,12 +65,12 @@ public sealed class HotelsHudMediator : Mediator<HotelsHudView>
 
     private void OnSlotClick(int hotelSceneIndex)
     {
-        if (hotelSceneIndex >= Runtime.Current.Scenes.SceneCount)
+        if (!_config.HasHotelScene(hotelSceneIndex, Runtime.Current.Scenes.SceneCount))
         {
             Log.Error("OnSlotClick. Hotel Scene Index Not Exists: " + hotelSceneIndex);
             return;
         }
-        InternalHide();
+        _hudManager.HideAdditional<HotelsHudMediator>();
         _gameManager.Model.Hotel = hotelSceneIndex;
         _gameManager.Model.Save();
         _gameStateManager.SwitchToState(new GameLoadLevelState());
@@ -77,6 +79,6 @@ public sealed class HotelsHudMediator : Mediator<HotelsHudView>
     private void OnCloseButtonClick()
     {
         _gameManager.Player?.SwitchToState(new PlayerPauseState());
-        InternalHide();
+        _hudManager.HideAdditional<HotelsHudMediator>();
     }
 }

@@ -17,6 +17,8 @@ public sealed class HudManager
 
     private readonly List<Mediator> _additionalHuds;
     private Mediator? _openedHud;
+    private Action<Mediator>? _onAdditionalClosed;
+    private Action<Mediator>? _onSingleClosed;
 
     public HudManager()
     {
@@ -45,6 +47,7 @@ public sealed class HudManager
             _openedHud = null;
             throw;
         }
+        mediator.TrackClose(_onSingleClosed ??= OnSingleClosed);
         mediator.InternalShow();
         return mediator;
     }
@@ -53,6 +56,7 @@ public sealed class HudManager
     {
         var mediator = _openedHud;
         if (mediator == null) return;
+        mediator.TrackClose(null);
         mediator.InternalHide();
         mediator.Unmediate();
         if (_openedHud == mediator) _openedHud = null;
@@ -64,8 +68,17 @@ public sealed class HudManager
         var mediator = Create<T>(args);
         _injector.Inject(mediator);
         mediator.Mediate(FindView(mediator));
-        mediator.InternalShow();
         _additionalHuds.Add(mediator);
+        mediator.TrackClose(_onAdditionalClosed ??= OnAdditionalClosed);
+        try
+        {
+            mediator.InternalShow();
+        }
+        catch
+        {
+            _additionalHuds.Remove(mediator);
+            throw;
+        }
         return mediator;
     }
 
@@ -76,10 +89,34 @@ public sealed class HudManager
         {
             // A mediator's Hide may open or close HUDs; re-check the walk against the list as it is now.
             if (i >= _additionalHuds.Count || _additionalHuds[i] is not T mediator) continue;
+            mediator.TrackClose(null);
             mediator.InternalHide();
             mediator.Unmediate();
             _additionalHuds.Remove(mediator);
         }
+    }
+
+    /// <summary>Closes the single HUD and every additional one, newest first (the game leaves the hotel they show).</summary>
+    public void HideAll()
+    {
+        HideSingle();
+        while (_additionalHuds.Count > 0)
+        {
+            var mediator = _additionalHuds[^1];
+            _additionalHuds.RemoveAt(_additionalHuds.Count - 1);
+            mediator.TrackClose(null);
+            mediator.InternalHide();
+            mediator.Unmediate();
+        }
+    }
+
+    // A screen that closed itself (level-up, hotels, room upgrade) is done; keeping it would grow the list with
+    // every opening for as long as the game runs.
+    private void OnAdditionalClosed(Mediator mediator) => _additionalHuds.Remove(mediator);
+
+    private void OnSingleClosed(Mediator mediator)
+    {
+        if (_openedHud == mediator) _openedHud = null;
     }
 
     private object FindView(Mediator mediator)

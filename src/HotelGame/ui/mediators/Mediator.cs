@@ -6,6 +6,8 @@ namespace Game.Core;
 /// </summary>
 public abstract class Mediator
 {
+    private Action<Mediator>? _closed;
+
     /// <summary>The exact class of the view this mediator drives.</summary>
     public abstract Type ViewType { get; }
 
@@ -18,4 +20,14 @@ public abstract class Mediator
 
     /// <summary>Deactivates the view (its deactivation hook runs), then hides. A mediator may call it to close itself.</summary>
     public abstract void InternalHide();
+
+    /// <summary>Who hears once that this mediator closed itself; the HUD manager drops it from its lists then.</summary>
+    internal void TrackClose(Action<Mediator>? closed) => _closed = closed;
+
+    protected void FireClosed()
+    {
+        var closed = _closed;
+        _closed = null;
+        closed?.Invoke(this);
+    }
 }

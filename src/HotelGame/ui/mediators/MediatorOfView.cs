@@ -4,8 +4,8 @@ namespace Game.Core;
 
 /// <summary>
 /// A mediator of one view class. Concrete mediators implement <see cref="Show"/> and <see cref="Hide"/>; both run
-/// only through <see cref="InternalShow"/> and <see cref="InternalHide"/>. <see cref="Hide"/> must tolerate running
-/// twice: a mediator that closed itself is hidden again when the manager closes it.
+/// only through <see cref="InternalShow"/> and <see cref="InternalHide"/>. A mediator that closes itself leaves the
+/// HUD manager's lists; it keeps its view, so a caller can still look at what it showed.
 /// </summary>
 public abstract class Mediator<TView> : Mediator where TView : BaseHud
 {
@@ -34,6 +34,7 @@ public abstract class Mediator<TView> : Mediator where TView : BaseHud
     {
         ViewOrThrow().IsActive = false;
         Hide();
+        FireClosed();
     }
 
     public abstract void Show();

@@ -44,6 +44,34 @@ public sealed class StoreFaultTests : IDisposable
     }
 
     [Fact]
+    public void Rows_out_of_key_order_fail_the_full_integrity_check_and_the_file_is_moved_aside()
+    {
+        using (var store = new SqlitePreferenceStore(StorePath, TimeSpan.Zero))
+            for (var i = 0; i < 50; i++) store.SetInt($"key{i:0000}", i);
+        // Two keys of the same length swapped in place: every page still parses, only the order is wrong,
+        // which the quick check does not look at.
+        var bytes = File.ReadAllBytes(StorePath);
+        var first = IndexOf(bytes, "key0010"u8);
+        var second = IndexOf(bytes, "key0020"u8);
+        "key0020"u8.CopyTo(bytes.AsSpan(first));
+        "key0010"u8.CopyTo(bytes.AsSpan(second));
+        File.WriteAllBytes(StorePath, bytes);
+
+        using var reopened = new SqlitePreferenceStore(StorePath, TimeSpan.Zero);
+
+        Assert.NotNull(reopened.RecoveredFrom);
+        Assert.Equal(bytes, File.ReadAllBytes(reopened.RecoveredFrom!));
+        Assert.Contains(_log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("integrity check"));
+    }
+
+    private static int IndexOf(byte[] bytes, ReadOnlySpan<byte> what)
+    {
+        var at = bytes.AsSpan().IndexOf(what);
+        Assert.True(at >= 0);
+        return at;
+    }
+
+    [Fact]
     public void A_checkpoint_stopped_by_another_reader_is_a_warning_and_loses_nothing()
     {
         using var store = new SqlitePreferenceStore(StorePath, TimeSpan.Zero);

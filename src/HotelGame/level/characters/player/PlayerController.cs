@@ -60,5 +60,5 @@ public sealed class PlayerController
     }
 
     /// <summary>Reports a speed; changes nothing.</summary>
-    public void ChangeSpeed() => Log.Error("Speed changed to: " + 15);
+    public void ChangeSpeed() => Log.Info("Speed changed to: " + 15);
 }

@@ -16,6 +16,10 @@ public static class ReceptionBuilder
         if (r.Desks < 1 || r.Desks > MaxDesks) throw new LevelFormatException(f, Name, $"has {r.Desks} desks; a reception has 1 to {MaxDesks}");
         if (r.Line.Length == 0) throw new LevelFormatException(f, Name, "the guest line has no places; guests need at least one place to queue");
         LevelRules.Turn(f, Name, r.Yaw);
+        LevelBounds.Position(f, Name, "at", r.At);
+        LevelBounds.Count(f, Name, "line places", r.Line.Length, LevelBounds.MaxLinePlaces);
+        for (var k = 0; k < r.Line.Length; k++) LevelBounds.Position(f, Name, $"line[{k}]", r.Line[k]);
+        LevelBounds.Count(f, Name, "lvls", c.Lvls.Length, LevelBounds.MaxLevels);
         LevelRules.NotNegative(f, Name, "entranceFee", c.EntranceFee);
         if (c.Lvls.Length == 0) throw new LevelFormatException(f, Name, "has no \"lvls\": the reception needs an entry for level 0");
         for (var k = 0; k < c.Lvls.Length; k++)

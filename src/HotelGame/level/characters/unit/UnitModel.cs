@@ -25,5 +25,5 @@ public sealed class UnitModel : Observable
     }
 
     /// <summary>Reports the speed; the boosters that call it change nothing through it.</summary>
-    public void ChangeSpeed() => Log.Error("Speed changed to: " + WalkSpeed);
+    public void ChangeSpeed() => Log.Info("Speed changed to: " + WalkSpeed);
 }

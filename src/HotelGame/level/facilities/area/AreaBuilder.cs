@@ -20,10 +20,16 @@ public static class AreaBuilder
         LevelRules.NotNegative(f, name, "pricePurchase", c.PricePurchase);
         if (a.Spot == null) throw new LevelFormatException(f, name, "has no purchase \"spot\"");
         if (a.Floors.Length == 0) throw new LevelFormatException(f, name, "has no floors");
+        LevelBounds.Position(f, name, "spot", a.Spot.Value);
+        LevelBounds.Count(f, name, "floors", a.Floors.Length, LevelBounds.MaxFloorsPerArea);
+        LevelBounds.Count(f, name, "walls", a.Walls.Length + a.HidingWalls.Length, LevelBounds.MaxWallsPerArea);
         for (var k = 0; k < a.Floors.Length; k++)
         {
             var floor = a.Floors[k] ?? throw new LevelFormatException(f, name, $"floors[{k}] is empty");
             if (floor.Size.X <= 0 || floor.Size.Y <= 0) throw new LevelFormatException(f, name, $"floors[{k}] has no size");
+            LevelBounds.Position(f, name, $"floors[{k}]", floor.At);
+            if (floor.Size.X > LevelBounds.MaxSpan || floor.Size.Y > LevelBounds.MaxSpan)
+                throw new LevelFormatException(f, name, $"floors[{k}] is {LevelBounds.Text(floor.Size.X)} x {LevelBounds.Text(floor.Size.Y)} m; a floor may be at most {LevelBounds.Text(LevelBounds.MaxSpan)} m each way");
         }
         for (var k = 0; k < a.Walls.Length; k++) WallBuilder.Check(f, name, $"walls[{k}]", a.Walls[k]);
         for (var k = 0; k < a.HidingWalls.Length; k++) WallBuilder.Check(f, name, $"hidingWalls[{k}]", a.HidingWalls[k]);

@@ -48,6 +48,9 @@ public sealed class AreaController : IDisposable
 
     public void SwitchToState(AreaState state) => _stateManager.SwitchToState(state);
 
+    /// <summary>Switches to this area's one instance of <typeparamref name="T"/>.</summary>
+    public void SwitchToState<T>() where T : AreaState, new() => _stateManager.SwitchToState<T>();
+
     public bool IsPurchasable(int lvl, int targetLvl) => lvl >= targetLvl;
 
     public void Dispose() => _stateManager.Dispose();

@@ -45,6 +45,14 @@ public sealed class AreaView : EntityWithHudView
         _permanentWallsViews = Beneath<ConstructionItemView>(_permanentWallsHolder);
     }
 
+    /// <summary>Floors and every wall hidden: an area not bought shows nothing but its badge.</summary>
+    public void HideAll()
+    {
+        HideFloors();
+        HideHidingWalls();
+        HidePermanentWalls();
+    }
+
     public void HideFloors()
     {
         for (var i = 0; i < _floorViews.Length; i++) _floorViews[i].HideAllMeshes();

@@ -15,6 +15,8 @@ public static class CleanerBuilder
         var c = e.Config ?? throw new LevelFormatException(f, $"cleaners[{index}]", "has no config");
         var name = Name(e, index);
         LevelRules.Turn(f, name, e.Yaw);
+        LevelBounds.Position(f, name, "at", e.At);
+        LevelBounds.Count(f, name, "lvls", c.Lvls.Length, LevelBounds.MaxLevels);
         LevelRules.NotNegative(f, name, "pricePurchase", c.PricePurchase);
         LevelRules.NotNegative(f, name, "targetPurchaseProgress", c.TargetPurchaseProgress);
         if (c.Lvls.Length == 0) throw new LevelFormatException(f, name, "has no \"lvls\": a cleaner needs an entry for level 0 and one per upgrade");
@@ -24,6 +26,7 @@ public static class CleanerBuilder
             LevelRules.NotNegative(f, name, $"lvls[{k}].price", l.Price);
             LevelRules.NotNegative(f, name, $"lvls[{k}].targetUpdateProgress", l.TargetUpdateProgress);
             if (!(l.Speed > 0)) throw new LevelFormatException(f, name, $"lvls[{k}].speed is {l.Speed}; a cleaner must walk (speed above 0)");
+            if (l.Speed > LevelBounds.MaxSpeed) throw new LevelFormatException(f, name, $"lvls[{k}].speed is {LevelBounds.Text(l.Speed)}; a cleaner walks at most {LevelBounds.Text(LevelBounds.MaxSpeed)} m/s");
         }
     }
 

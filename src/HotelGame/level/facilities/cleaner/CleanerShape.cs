@@ -11,6 +11,8 @@ public static class CleanerShape
 {
     public static readonly Color32 Uniform = Color32.FromHex("#7E6BC4");
 
+    public static readonly Color32 Sparkle = Color32.FromHex("#FFD54A");
+
     /// <summary>The figure under the place's root, with its body, sparkle and switched-off agent.</summary>
     public static CleanerUnitView Build(PlaceShape place)
     {
@@ -20,6 +22,14 @@ public static class CleanerShape
         LevelBuildContext.Shape(body.Transform, "Mop", ShapeKind.Cylinder, new Vector3(0.35f, 0.7f, 0.15f),
             new Vector3(0.05f, 1.3f, 0.05f), LevelBuildContext.Wood, isStatic: false);
         var particles = LevelBuildContext.Node("Particles", unit.Transform, new Vector3(0f, 1f, 0f));
+        // A ring of bright specks around the figure, shown for a moment when it is hired or upgraded.
+        for (var i = 0; i < 8; i++)
+        {
+            var angle = i * MathF.PI / 4f;
+            var at = new Vector3(MathF.Cos(angle) * 0.55f, 0.35f * MathF.Sin(angle * 2f), MathF.Sin(angle) * 0.55f);
+            LevelBuildContext.Shape(particles.Transform, "Speck" + i, ShapeKind.Sphere, at, new Vector3(0.12f, 0.12f, 0.12f),
+                i % 2 == 0 ? Sparkle : Color32.FromHex("#FFFFFF").Lerp(Sparkle, 0.3f), isStatic: false);
+        }
         particles.SetActive(false);
         var agent = unit.AddComponent<NavMeshAgent>();
         agent.Enabled = false;

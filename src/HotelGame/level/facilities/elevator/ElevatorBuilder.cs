@@ -14,6 +14,7 @@ public static class ElevatorBuilder
         if (e == null) throw new LevelFormatException(f, $"elevators[{index}]", "is empty");
         var c = e.Config ?? throw new LevelFormatException(f, $"elevators[{index}]", "has no config");
         LevelRules.Turn(f, Name(index), e.Yaw);
+        LevelBounds.Position(f, Name(index), "at", e.At);
         LevelRules.NotNegative(f, Name(index), "pricePurchase", c.PricePurchase);
     }
 

@@ -7,18 +7,29 @@ public sealed class ElevatorView : PlaceWithWallsView
 {
     private const float _doorOpenXposition = 0.85f;
 
+    /// <summary>How fast the doors slide, in metres per second: open or shut in about half a second.</summary>
+    public const float DoorSpeed = 1.7f;
+
     private ElevatorConfig _config = new();
     private ItemView _showHudItemView = null!;
     private Transform _leftDoor = null!;
     private Transform _rightDoor = null!;
     private Vector3 _leftDoorClosePosition;
     private Vector3 _rightDoorClosePosition;
+    private float _doorX;
+    private float _doorTargetX;
 
     public ElevatorView() : base(EntityType.Elevator) { }
 
     public ElevatorConfig Config => _config;
 
     public ItemView ShowHudItemView => _showHudItemView;
+
+    /// <summary>Whether the doors are opening or stand open.</summary>
+    public bool IsDoorOpen => _doorTargetX > 0f;
+
+    /// <summary>How far each door has slid from the middle, 0 (shut) to 0.85 m (open).</summary>
+    public float DoorOpening => _doorX;
 
     internal void Init(ElevatorConfig config, int cameraAngleSign, PlaceShape place, ItemView showHudSpot, Transform leftDoor, Transform rightDoor)
     {
@@ -35,17 +46,40 @@ public sealed class ElevatorView : PlaceWithWallsView
         base.CollectWalls();
         _leftDoorClosePosition = _leftDoor.LocalPosition;
         _rightDoorClosePosition = _rightDoor.LocalPosition;
+        PlaceDoors();
     }
 
-    public void CloseDoor()
+    /// <summary>The doors shut at once.</summary>
+    public void CloseDoor() => SetDoors(0f);
+
+    /// <summary>The doors stand apart at once, each 0.85 m from the middle.</summary>
+    public void OpenDoor() => SetDoors(_doorOpenXposition);
+
+    /// <summary>The doors slide apart over about half a second, as the player comes near.</summary>
+    public void SlideOpen() => _doorTargetX = _doorOpenXposition;
+
+    /// <summary>The doors slide shut over about half a second.</summary>
+    public void SlideShut() => _doorTargetX = 0f;
+
+    private void SetDoors(float x)
     {
-        _leftDoor.LocalPosition = _leftDoorClosePosition with { X = 0f };
-        _rightDoor.LocalPosition = _rightDoorClosePosition with { X = 0f };
+        _doorX = x;
+        _doorTargetX = x;
+        PlaceDoors();
     }
 
-    public void OpenDoor()
+    protected override void Update()
     {
-        _leftDoor.LocalPosition = _leftDoorClosePosition with { X = -_doorOpenXposition };
-        _rightDoor.LocalPosition = _rightDoorClosePosition with { X = _doorOpenXposition };
+        base.Update();
+        if (_doorX == _doorTargetX) return;
+        var step = DoorSpeed * Time.DeltaTime;
+        _doorX = _doorX < _doorTargetX ? MathF.Min(_doorTargetX, _doorX + step) : MathF.Max(_doorTargetX, _doorX - step);
+        PlaceDoors();
+    }
+
+    private void PlaceDoors()
+    {
+        _leftDoor.LocalPosition = _leftDoorClosePosition with { X = -_doorX };
+        _rightDoor.LocalPosition = _rightDoorClosePosition with { X = _doorX };
     }
 }

@@ -8,6 +8,9 @@ public static class RoomBuilder
 {
     public const int MaxBeds = 3;
 
+    /// <summary>The sprites a room upgrade flies after the best card ("AddStars"), whatever the room awards.</summary>
+    public const int MaxUpdateProgressReward = 4;
+
     public static string Name(RoomEntry r, int index) => $"room {r.Config?.Number} (rooms[{index}])";
 
     /// <summary>The entry's own rules; numbers and areas shared with other entries are checked level-wide.</summary>
@@ -18,10 +21,15 @@ public static class RoomBuilder
         var name = Name(r, index);
         if (r.Beds < 1 || r.Beds > MaxBeds) throw new LevelFormatException(f, name, $"has {r.Beds} beds; a room has 1 to {MaxBeds}");
         LevelRules.Turn(f, name, r.Yaw);
+        LevelBounds.Position(f, name, "at", r.At);
+        LevelBounds.Seconds(f, name, "stayDuration", c.StayDuration);
+        LevelBounds.Count(f, name, "lvls", c.Lvls.Length, LevelBounds.MaxLevels);
         LevelRules.NotNegative(f, name, "pricePurchase", c.PricePurchase);
         LevelRules.NotNegative(f, name, "targetPurchaseProgress", c.TargetPurchaseProgress);
         LevelRules.NotNegative(f, name, "purchaseProgressReward", c.PurchaseProgressReward);
         LevelRules.NotNegative(f, name, "updateProgressReward", c.UpdateProgressReward);
+        if (c.UpdateProgressReward > MaxUpdateProgressReward)
+            throw new LevelFormatException(f, name, $"updateProgressReward is {c.UpdateProgressReward}; the best upgrade card flies exactly {MaxUpdateProgressReward} progress sprites, so the rest would be lost and the hotel could never reach its next level");
         LevelRules.NotNegative(f, name, "stayFee", c.StayFee);
         if (c.Lvls.Length == 0) throw new LevelFormatException(f, name, "has no \"lvls\": a room needs an entry for level 0 and one per upgrade");
         for (var k = 0; k < c.Lvls.Length; k++)
@@ -30,6 +38,7 @@ public static class RoomBuilder
             LevelRules.NotNegative(f, name, $"lvls[{k}].price", l.Price);
             LevelRules.NotNegative(f, name, $"lvls[{k}].targetUpdateProgress", l.TargetUpdateProgress);
             if (l.CleaningTime < 0) throw new LevelFormatException(f, name, $"lvls[{k}].cleaningTime is negative");
+            LevelBounds.Seconds(f, name, $"lvls[{k}].cleaningTime", l.CleaningTime);
         }
     }
 

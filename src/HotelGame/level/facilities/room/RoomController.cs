@@ -37,6 +37,7 @@ public sealed class RoomController : EntityController, IDisposable
         _model = new RoomModel(id, SavedLvl(game.LoadPlaceLvl(id), view.Config, id), EntityType.Room, view.Config,
             game.LoadPlaceVisualIndex(id));
         _model.IsPurchased = game.LoadPlaceIsPurchased(id);
+        RoomUpgradeSaves.Restore(_model, view);
         _model.Cash = game.LoadPlaceCash(id);
         EntityPayment.RestorePaid(game, _model);
         view.HudView.Model = _model;

@@ -20,6 +20,8 @@ public static class ToiletBuilder
         if (t.Cabins < 1 || t.Cabins > MaxCabins) throw new LevelFormatException(f, name, $"has {t.Cabins} cabins; a toilet block has 1 to {MaxCabins}");
         if (t.LinePlaces < 1 || t.LinePlaces > MaxLinePlaces) throw new LevelFormatException(f, name, $"has {t.LinePlaces} line places; a toilet line has 1 to {MaxLinePlaces}");
         LevelRules.Turn(f, name, t.Yaw);
+        LevelBounds.Position(f, name, "at", t.At);
+        LevelBounds.Seconds(f, name, "stayDuration", c.StayDuration);
         LevelRules.NotNegative(f, name, "pricePurchase", c.PricePurchase);
         LevelRules.NotNegative(f, name, "targetPurchaseProgress", c.TargetPurchaseProgress);
         LevelRules.NotNegative(f, name, "purchaseProgressReward", c.PurchaseProgressReward);

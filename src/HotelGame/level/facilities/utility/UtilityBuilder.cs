@@ -23,6 +23,7 @@ public static class UtilityBuilder
         var most = u.Kind == UtilityKind.Dustbin ? 1 : MaxSpots;
         if (u.Spots < 1 || u.Spots > most) throw new LevelFormatException(f, name, $"has {u.Spots} spots; it takes 1 to {most}");
         LevelRules.Turn(f, name, u.Yaw);
+        LevelBounds.Position(f, name, "at", u.At);
         LevelRules.NotNegative(f, name, "targetPurchaseProgress", c.TargetPurchaseProgress);
     }
 

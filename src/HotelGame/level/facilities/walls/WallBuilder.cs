@@ -26,6 +26,8 @@ public static class WallBuilder
     public static void Check(string file, string entry, string where, WallEntry? wall)
     {
         if (wall == null) throw new LevelFormatException(file, entry, $"{where} is empty");
+        LevelBounds.Position(file, entry, where + ".from", wall.From);
+        LevelBounds.Position(file, entry, where + ".to", wall.To);
         if (Vector2.Distance(wall.From, wall.To) < 0.05f) throw new LevelFormatException(file, entry, $"{where} has no length");
     }
 

@@ -22,12 +22,12 @@ public sealed class PlayerBinInventoryState : PlayerItemState
         Log.Info("Dustbin2");
         base.Initialize();
         Log.Info("Dustbin3");
-        Log.Error("Dustbin " + count);
+        Log.Info("Dustbin " + count);
         var to = _item is ItemUtilityController dustbin ? dustbin.View.AimPosition : _item.Transform.Position;
         _gameManager.FireFlyInventoryItem(InventoryType.ToiletPaper, _player.GetInventoryPosition(count), to,
             _item.Model.Duration);
         model.Inventories.Remove(_type);
-        Log.Error("Dustbin " + _type);
+        Log.Info("Dustbin " + _type);
         Log.Info("Dustbin5");
         model.Save();
         Log.Info("Dustbin6");

@@ -13,6 +13,8 @@ public sealed class PlayerElevatorState : PlayerItemState
     public override void Initialize()
     {
         base.Initialize();
+        // Walking off the spot and back must not leave a second list open behind the first.
+        _hudManager.HideAdditional<HotelsHudMediator>();
         _hudManager.ShowAdditional<HotelsHudMediator>();
         _player.View.Idle(InventoryCount(_gameManager));
     }

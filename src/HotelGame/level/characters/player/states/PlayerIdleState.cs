@@ -60,14 +60,14 @@ public sealed class PlayerIdleState : PlayerFindEntityState
                 _player.SwitchToState(new PlayerGetInventoryState(item));
                 return;
             case ItemType.Dustbin when HasInventory(GetInventory(item.Type)):
-                Log.Error("DUSTBIN SITUATION WORKING");
+                Log.Info("DUSTBIN SITUATION WORKING");
                 _player.SwitchToState(new PlayerBinInventoryState(item, InventoryType.ToiletPaper));
                 return;
             case ItemType.ShowHud:
                 _player.SwitchToState(new PlayerElevatorState(item));
                 return;
             default:
-                Log.Error("DUSTBIN SITUATION Can WORKING");
+                Log.Info("DUSTBIN SITUATION Can WORKING");
                 return;
         }
     }

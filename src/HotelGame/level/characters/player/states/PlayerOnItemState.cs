@@ -8,7 +8,7 @@ public sealed class PlayerOnItemState : PlayerItemState
 {
     public PlayerOnItemState(ItemController item) : base(item)
     {
-        Log.Error("PlayerWalk");
+        Log.Info("PlayerWalk");
         TutorialManagement.instance?.CashArrowFalse();
     }
 

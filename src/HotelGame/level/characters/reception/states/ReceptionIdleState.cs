@@ -64,7 +64,7 @@ public sealed class ReceptionIdleState : ReceptionState
         if (!_reward.PlayerOnItem)
         {
             _reward.PlayerOnItem = true;
-            Log.Error("Receptionist Buy");
+            Log.Info("Receptionist Buy");
         }
         GameplayAudio.Instance?.cashMusic();
         gameModel.Save();

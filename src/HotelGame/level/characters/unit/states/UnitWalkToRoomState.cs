@@ -32,7 +32,7 @@ public sealed class UnitWalkToRoomState : UnitWalkState
         _endPosition = room.View.CustomerPosition.Position;
         base.Initialize();
         _unit.FireUnitRemoveFromLine();
-        Log.Error("Customer Walking");
+        Log.Info("Customer Walking");
         TutorialManagement.instance?.CashArrowTrue();
         var received = PlayerPrefs.GetInt(ReceptionGuestKey, 0) + 1;
         PlayerPrefs.SetInt(ReceptionGuestKey, received);

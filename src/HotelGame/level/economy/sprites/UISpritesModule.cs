@@ -1,0 +1,106 @@
+using System.Numerics;
+using Game.UI;
+using Injection;
+using Platform;
+
+namespace Game.Modules.UISprites;
+
+/// <summary>
+/// Turns progress awards into bursts of flying sprites, one unit of progress per sprite that lands, and raises the
+/// hotel's level whenever the progress reaches the current level's threshold. The whole award is saved as owed
+/// the moment it is made, so a game closed mid-burst credits the rest at the next level start.
+/// </summary>
+public sealed class UISpritesModule : Module<UISpritesModuleView>
+{
+    public const string AddStarsKey = "AddStars";
+
+    [Inject] private GameManager _gameManager = null!;
+    [Inject] private GameView _gameView = null!;
+    [Inject] private LevelView _levelView = null!;
+    [Inject] private HudManager _hudManager = null!;
+
+    private Action<Vector3, int>? _onAddGameProgress;
+    private Action? _onOneFinished;
+    private Action<int>? _onAllFinished;
+
+    public UISpritesModule(UISpritesModuleView view) : base(view) { }
+
+    public override void Initialize()
+    {
+        _onAddGameProgress = AddGameProgress;
+        _onOneFinished = OnOneFinished;
+        _onAllFinished = OnAllFinished;
+        _gameManager.ADD_GAME_PROGRESS += _onAddGameProgress;
+        _view.ON_ONE_FINISHED += _onOneFinished;
+        _view.ON_ALL_FINISHED += _onAllFinished;
+        LevelUpReward.Pay(_gameManager.Model);
+        OwedProgress.PendingToOwed(_gameManager.Model);
+        CreditOwed();
+    }
+
+    public override void Dispose()
+    {
+        _gameManager.ADD_GAME_PROGRESS -= _onAddGameProgress;
+        _view.ON_ONE_FINISHED -= _onOneFinished;
+        _view.ON_ALL_FINISHED -= _onAllFinished;
+        // Sprites still flying belong to this hotel; what they carried stays owed to it.
+        _view.StopAll();
+    }
+
+    private void AddGameProgress(Vector3 startPosition, int progressDelta)
+    {
+        if (progressDelta <= 0) return;
+        _gameView.Joystick.Enabled = false;
+        var count = progressDelta;
+        if (PlayerPrefs.GetInt(AddStarsKey, 0) == 4)
+        {
+            count = 4;
+            PlayerPrefs.SetInt(AddStarsKey, 0);
+        }
+        OwedProgress.Add(_gameManager.Model, count);
+        _view.ShowParticles(count, ScreenPoint(startPosition));
+    }
+
+    private Vector2 ScreenPoint(Vector3 world)
+    {
+        var camera = _gameView.CameraController.Camera;
+        var screen = camera.WorldToScreenPoint(world);
+        // Behind the camera the projection means nothing; start from the middle of the screen instead.
+        if (screen.Z <= 0f) return new Vector2(Runtime.Current.Ui.Screen.Width, Runtime.Current.Ui.Screen.Height) / 2f;
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    private void OnOneFinished()
+    {
+        var model = _gameManager.Model;
+        if (!OwedProgress.CreditOne(model, out var progress)) return;
+        _gameManager.FireProgressChanged(progress);
+        CheckIfReachNewLvl(progress);
+        model.Save();
+        model.SetChanged();
+    }
+
+    private void CheckIfReachNewLvl(int progress)
+    {
+        var model = _gameManager.Model;
+        var lvl = model.LoadLvl();
+        if (progress < _levelView.MaxProgress(lvl)) return;
+        if (_levelView.MaxLevels < lvl + 1) return;
+        model.SaveLvl(lvl + 1);
+        _gameManager.FireLevelChanged(model.LoadLvl());
+        LevelUpHudMediator.OnLevelReached(_hudManager);
+    }
+
+    private void OnAllFinished(int progressDelta)
+    {
+        _gameView.Joystick.Enabled = true;
+        CreditOwed();
+    }
+
+    /// <summary>Credits, unit by unit, what is owed and not flying: left over from a burst, or from a closed game.</summary>
+    private void CreditOwed()
+    {
+        var owed = OwedProgress.Load(_gameManager.Model) - _view.InFlight;
+        for (var i = 0; i < owed; i++) OnOneFinished();
+    }
+}

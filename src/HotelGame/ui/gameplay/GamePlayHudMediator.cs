@@ -1,0 +1,101 @@
+using System.Globalization;
+using Game.Analytics;
+using Game.Core;
+using Injection;
+using Platform;
+
+namespace Game.UI;
+
+/// <summary>
+/// The gameplay HUD's logic: the level count and threshold the view draws against, which buttons show, what they
+/// open, and the level-start event a few seconds into the level.
+/// </summary>
+public sealed class GamePlayHudMediator : Mediator<GamePlayHudView>
+{
+    public const float LevelStartDelay = 7f;
+    public const string LevelStartEvent = "level_start_";
+
+    [Inject] private LevelView _levelView = null!;
+    [Inject] private GameManager _gameManager = null!;
+    [Inject] private HudManager _hudManager = null!;
+    [Inject] private IAnalyticsEvents _analytics = null!;
+    [Inject] private Timer _timer = null!;
+
+    private Action? _onDeveloperButtonClick;
+    private Action? _onHotelsButtonClick;
+    private Action? _onSettingsButtonClick;
+    private Action<int>? _onLevelChanged;
+    private Action? _onElevatorPurchased;
+    private Action? _onTick;
+    private Routine? _levelStart;
+
+    public override void Show()
+    {
+        var view = _view!;
+        view.DeveloperButton.GameObject.SetActive(GameConstants.IsDeveloperDevice());
+        view.MaxLevels = _levelView.MaxLevels;
+        UpdateMaxProgress(_gameManager.Model.LoadLvl());
+        HotelsButtonVisibility();
+        view.Model = _gameManager.Model;
+
+        _onDeveloperButtonClick ??= OnDeveloperButtonClick;
+        _onHotelsButtonClick ??= OnHotelsButtonClick;
+        _onSettingsButtonClick ??= OnSettingsButtonClick;
+        _onLevelChanged ??= UpdateMaxProgress;
+        _onElevatorPurchased ??= HotelsButtonVisibility;
+        view.CLICK_DEVELOPER += _onDeveloperButtonClick;
+        view.CLICK_HOTELS += _onHotelsButtonClick;
+        view.CLICK_SETTINGS += _onSettingsButtonClick;
+        _gameManager.LEVEL_CHANGED += _onLevelChanged;
+        _gameManager.ELEVATOR_PURCHASED += _onElevatorPurchased;
+        _onTick ??= OnTick;
+        _timer.TICK += _onTick;
+        _levelStart = Delay.Call(view, LevelStartDelay, LogLevelStart);
+    }
+
+    public override void Hide()
+    {
+        if (_view == null) return;
+        _view.CLICK_DEVELOPER -= _onDeveloperButtonClick;
+        _view.CLICK_HOTELS -= _onHotelsButtonClick;
+        _view.CLICK_SETTINGS -= _onSettingsButtonClick;
+        _gameManager.LEVEL_CHANGED -= _onLevelChanged;
+        _gameManager.ELEVATOR_PURCHASED -= _onElevatorPurchased;
+        _timer.TICK -= _onTick;
+        _view.StopRoutine(_levelStart);
+        _levelStart = null;
+        // The model is the level's; the next level binds its own.
+        _view.Model = null;
+    }
+
+    /// <summary>The view's threshold becomes that of <paramref name="lvl"/>; the next model change redraws with it.</summary>
+    public void UpdateMaxProgress(int lvl) => _view!.MaxProgress = _levelView.MaxProgress(lvl);
+
+    /// <summary>The hotel list opens from here once the first hotel's elevator is bought, whichever hotel is played.</summary>
+    public void HotelsButtonVisibility()
+    {
+        var model = _gameManager.Model;
+        var id = model.GenerateEntityID(1, EntityType.Elevator, 2);
+        _view!.HotelsButton.GameObject.SetActive(model.LoadPlaceIsPurchased(id));
+    }
+
+    public void OnDeveloperButtonClick() => _hudManager.ShowAdditional<DeveloperHudMediator>();
+
+    public void OnHotelsButtonClick() => _hudManager.ShowAdditional<HotelsHudMediator>();
+
+    public void OnSettingsButtonClick() => SettingsHudMediator.Toggle(_hudManager);
+
+    // Esc opens and closes the settings, as the settings button does.
+    private void OnTick()
+    {
+        if (Input.GetKeyDown(Key.Escape)) OnSettingsButtonClick();
+    }
+
+    private void LogLevelStart()
+    {
+        _levelStart = null;
+        var name = LevelStartEvent + PlayerPrefs.GetInt(GamePlayHudView.LevelStartKey, 0).ToString(CultureInfo.InvariantCulture);
+        _analytics.LogEvent(name);
+        Log.Info(name);
+    }
+}

@@ -1,0 +1,33 @@
+using Game.Domain;
+using Platform;
+
+namespace Game.UI;
+
+/// <summary>
+/// The level-up cash owed to the player: saved the moment the level rises and paid when the level-up screen is
+/// closed, or at the next level start if the game was closed with the screen open.
+/// </summary>
+public static class LevelUpReward
+{
+    public const string Key = "LevelUpRewardOwed";
+
+    public static int Owed => Math.Max(0, PlayerPrefs.GetInt(Key, 0));
+
+    public static void Owe(int cash)
+    {
+        PlayerPrefs.SetInt(Key, Owed + cash);
+        PlayerPrefs.Save();
+    }
+
+    /// <summary>Pays everything owed into the wallet; the debt is cleared in the same flush as the saved wallet.</summary>
+    public static int Pay(GameModel model)
+    {
+        var owed = Owed;
+        if (owed == 0) return 0;
+        model.Cash += owed;
+        PlayerPrefs.SetInt(Key, 0);
+        model.Save();
+        model.SetChanged();
+        return owed;
+    }
+}

@@ -1,0 +1,61 @@
+using Game.Core;
+using Injection;
+
+namespace Game.UI;
+
+/// <summary>The settings panel: shows the saved settings and saves each change at once.</summary>
+public sealed class SettingsHudMediator : Mediator<SettingsHudView>
+{
+    [Inject] private HudManager _hudManager = null!;
+
+    private Action? _onClose;
+    private Action<float>? _onMusic;
+    private Action<float>? _onEffects;
+    private Action<bool>? _onFullScreen;
+
+    /// <summary>Opens the panel, or closes it if it is open (the settings button and Esc both do this).</summary>
+    public static void Toggle(HudManager hudManager)
+    {
+        var open = hudManager.AdditionalHuds;
+        for (var i = 0; i < open.Count; i++)
+        {
+            if (open[i] is not SettingsHudMediator) continue;
+            hudManager.HideAdditional<SettingsHudMediator>();
+            return;
+        }
+        hudManager.ShowAdditional<SettingsHudMediator>();
+    }
+
+    public override void Show()
+    {
+        var view = _view!;
+        view.MusicSlider.SetValueWithoutNotify(GameSettings.MusicVolume);
+        view.EffectsSlider.SetValueWithoutNotify(GameSettings.EffectsVolume);
+        view.FullScreenToggle.SetIsOnWithoutNotify(GameSettings.FullScreen);
+        _onClose ??= OnCloseButtonClick;
+        _onMusic ??= OnMusicChanged;
+        _onEffects ??= OnEffectsChanged;
+        _onFullScreen ??= OnFullScreenChanged;
+        view.CLICK_CLOSE += _onClose;
+        view.MusicSlider.ValueChanged += _onMusic;
+        view.EffectsSlider.ValueChanged += _onEffects;
+        view.FullScreenToggle.ValueChanged += _onFullScreen;
+    }
+
+    public override void Hide()
+    {
+        if (_view == null) return;
+        _view.CLICK_CLOSE -= _onClose;
+        _view.MusicSlider.ValueChanged -= _onMusic;
+        _view.EffectsSlider.ValueChanged -= _onEffects;
+        _view.FullScreenToggle.ValueChanged -= _onFullScreen;
+    }
+
+    private void OnCloseButtonClick() => _hudManager.HideAdditional<SettingsHudMediator>();
+
+    private static void OnMusicChanged(float value) => GameSettings.MusicVolume = value;
+
+    private static void OnEffectsChanged(float value) => GameSettings.EffectsVolume = value;
+
+    private static void OnFullScreenChanged(bool on) => GameSettings.FullScreen = on;
+}
