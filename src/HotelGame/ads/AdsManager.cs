@@ -11,9 +11,6 @@ using Platform.Ads;
 /// </summary>
 public sealed class AdsManager : BehaviourComponent
 {
-    /// <summary>Player setting: 1 (the default) lets interstitials come, 0 keeps them away.</summary>
-    public const string InterstitialSettingKey = "InterstitialAds";
-
     /// <summary>Real seconds before an interstitial that failed to load is asked for again; doubles up to the cap.</summary>
     public const float FirstRetrySeconds = 10f;
     public const float MaxRetrySeconds = 300f;
@@ -55,17 +52,6 @@ public sealed class AdsManager : BehaviourComponent
 
     /// <summary>The loaded app-open ad, while there is one.</summary>
     public AppOpenAd? AppOpenAd => _appOpenAd;
-
-    /// <summary>The player lets interstitials come (the settings panel turns them off).</summary>
-    public static bool InterstitialsAllowed
-    {
-        get => PlayerPrefs.GetInt(InterstitialSettingKey, 1) == 1;
-        set
-        {
-            PlayerPrefs.SetInt(InterstitialSettingKey, value ? 1 : 0);
-            PlayerPrefs.Save();
-        }
-    }
 
     protected override void Awake()
     {
@@ -169,7 +155,7 @@ public sealed class AdsManager : BehaviourComponent
 
     public void ShowInterstialAds()
     {
-        if (!adsEnabled || !InterstitialsAllowed || interstitial == null || !interstitial.CanShowAd()) return;
+        if (!adsEnabled || !Game.UI.GameSettings.InterstitialAds || interstitial == null || !interstitial.CanShowAd()) return;
         this.StartRoutine(WaitForAd(0));
     }
 

@@ -1,6 +1,7 @@
 using Game;
 using Game.Ads;
 using Game.Analytics;
+using HotelGame.Tests.UI;
 using HotelGame.Tests.World;
 using Injection;
 using Platform;

@@ -1,3 +1,4 @@
+using Game.UI;
 using Platform;
 using Platform.Ads;
 using Xunit;
@@ -44,7 +45,7 @@ public sealed class InterstitialWorldTests
     {
         using var world = AdsWorld.Start();
         if (loaded) world.StepSeconds(1.2f);
-        AdsManager.InterstitialsAllowed = allowed;
+        GameSettings.InterstitialAds = allowed;
         world.Manager.ShowInterstialAds();
         world.StepSeconds(2f);
         Assert.Null(world.Network.Showing);
@@ -52,12 +53,20 @@ public sealed class InterstitialWorldTests
     }
 
     [Fact]
-    public void The_interstitial_setting_is_on_until_the_player_turns_it_off_and_is_kept()
+    public void The_settings_panel_offers_interstitials_on_until_the_player_turns_them_off_and_then_none_comes()
     {
         using var world = AdsWorld.Start();
-        Assert.True(AdsManager.InterstitialsAllowed);
-        AdsManager.InterstitialsAllowed = false;
-        Assert.Equal(0, world.World.Store.GetInt(AdsManager.InterstitialSettingKey, 1));
+        world.StepSeconds(1.2f);
+        var huds = world.World.Context.Get<HudManager>();
+        SettingsHudMediator.Toggle(huds);
+        var view = ((SettingsHudMediator)huds.AdditionalHuds[^1]).View!;
+        Assert.True(view.InterstitialToggle.IsOn);
+        view.InterstitialToggle.IsOn = false;
+        Assert.Equal(0, world.World.Store.GetInt(GameSettings.InterstitialAdsKey, 1));
+
+        world.Manager.ShowInterstialAds();
+        world.StepSeconds(2f);
+        Assert.Null(world.Network.Showing);
     }
 
     [Theory]
