@@ -31,6 +31,7 @@ public sealed class AutoPlayer : Component
     private float _sinceLook;
     private float _onItem;
     private bool _spendNext;
+    private readonly AdWatcher _ads = new();
 
     /// <summary>Adds a player of its own to <paramref name="session"/>'s boot scene.</summary>
     public static AutoPlayer Attach(GameSession session)
@@ -42,6 +43,8 @@ public sealed class AutoPlayer : Component
 
     protected override void Update()
     {
+        var runtime = Runtime.Current;
+        if (_ads.Answer(runtime.Ads, runtime.Clock.UnscaledTime)) return;
         var dt = Time.DeltaTime;
         _sinceLook += dt;
         if (_sinceLook < LookEvery || _session == null) return;
