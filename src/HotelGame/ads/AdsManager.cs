@@ -182,6 +182,7 @@ public sealed class AdsManager : BehaviourComponent
 
     public void ShowAppOpen()
     {
+        if (!adsEnabled) return;
         LoadAd();
         this.StartRoutine(WaitForFeature());
     }

@@ -34,9 +34,12 @@ public sealed class AdsWorld : IDisposable
 
     public int Wallet => World.Context.Get<GameManager>().Model.Cash;
 
-    public static AdsWorld Start(Action<AdNetworkSettings>? settings = null, Action<MemoryPreferenceStore>? prepareStore = null)
+    /// <param name="beforeStart">Changes the ad manager before it starts (it is made, but has not run its start).</param>
+    public static AdsWorld Start(Action<AdNetworkSettings>? settings = null, Action<MemoryPreferenceStore>? prepareStore = null,
+        Action<AdsManager>? beforeStart = null)
     {
         var world = TestWorld.Start(FixtureHotels.One, prepareStore);
+        beforeStart?.Invoke(AdsManager.Instance!);
         var network = new AdNetworkSettings();
         settings?.Invoke(network);
         world.Runtime.Ads.Settings = network;

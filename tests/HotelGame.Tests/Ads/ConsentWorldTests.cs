@@ -81,4 +81,14 @@ public sealed class ConsentWorldTests
         Assert.True(world.Logged("Adapter: PartnerC not ready."));
         Assert.True(world.Logged("Adapter: PartnerB is initialized."));
     }
+
+    [Fact]
+    public void Without_app_open_ads_the_interstitial_still_loads_but_no_partner_is_told_anything_and_the_network_is_not_started()
+    {
+        using var world = AdsWorld.Start(beforeStart: m => m.showAppOpen = false);
+        world.AnswerConsent(true);
+        Assert.NotNull(world.Manager.interstitial);
+        foreach (var partner in world.Network.Adapters) Assert.Empty(partner.Consent);
+        Assert.False(world.Network.IsInitialized);
+    }
 }
