@@ -18,6 +18,7 @@ public static class AdsObject
         manager.AdsBreak = Veil(root, "AdsBreak", "Ad break");
         manager.Adsfeature = Veil(root, "Adsfeature", "Loading ad...");
         manager.Adsreward = Veil(root, "Adsreward", "Loading your reward...");
+        root.AddComponent<AdNoticeView>();
         root.AddComponent<RewaredAdsEvents>();
         root.AddComponent<IdSetter>();
         root.AddComponent<AdsCountdown>();

@@ -55,6 +55,7 @@ public sealed class RewaredAdsEvents : BehaviourComponent
         {
             // Whatever the end, this ad's reward is settled: granted already, or not earned.
             if (outcome != Game.Ads.RewardedAdOutcome.Watched) _asked = null;
+            if (outcome == Game.Ads.RewardedAdOutcome.NoAdAvailable) GetComponent<AdNoticeView>()?.ShowNoAd();
         });
     }
 

@@ -141,4 +141,20 @@ public sealed class RewardWorldTests
         world.Step();
         Assert.Equal(before, world.Wallet);
     }
+
+    [Fact]
+    public void An_unfilled_reward_ad_grants_nothing_and_tells_the_player_for_a_moment()
+    {
+        using var world = Started();
+        world.Network.Settings = new global::Platform.Ads.AdNetworkSettings { FillRate = 0 };
+        var before = world.Wallet;
+        var notice = RewaredAdsEvents.Instance!.GetComponent<AdNoticeView>()!;
+        IdSetter.Instance!.get_id_gp(6);
+        RewaredAdsEvents.Instance.ShowRewaredAd();
+        world.StepSeconds(5.1f);
+        Assert.Equal(AdNoticeView.NoAdText, notice.Showing);
+        Assert.Equal(before, world.Wallet);
+        world.StepSeconds(AdNoticeView.ShowSeconds);
+        Assert.Null(notice.Showing);
+    }
 }
