@@ -1,4 +1,6 @@
+using System.Text.Json.Nodes;
 using Game;
+using Game.AutoPlay;
 using Game.Config;
 using HotelGame.Desktop.Cli;
 using HotelGame.Desktop.Host;
@@ -95,19 +97,21 @@ public static class Program
         data.Install(session.Runtime);
         // The ad network runs inside the program, so it can always be reached.
         session.Runtime.Application.InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
-        if (options.Autoplay) Game.AutoPlay.AutoPlayer.Attach(session);
+        if (options.Autoplay) AutoPlayer.Attach(session, options.Seed ?? 0);
+        var watch = options.Autoplay || options.ReportPath != null ? PlayWatch.Attach(session) : null;
+        Action<JsonObject>? extras = watch == null ? null : report => PlayReport.AddTo(report, watch, session);
         using (session)
         using (var crowd = new Crowd.Crowd(session.Runtime, options.Crowd))
         {
             return options.Headless
-                ? new HeadlessHost(options, stop).Run(session)
-                : Windowed(options, stop, session.Runtime);
+                ? new HeadlessHost(options, stop) { ReportExtras = extras }.Run(session)
+                : Windowed(options, stop, session.Runtime, extras);
         }
     }
 
-    private static int Windowed(GameOptions options, StopSignals stop, Runtime runtime)
+    private static int Windowed(GameOptions options, StopSignals stop, Runtime runtime, Action<JsonObject>? extras)
     {
-        var host = new WindowHost(WindowSettings.From(options)) { Stop = stop };
+        var host = new WindowHost(WindowSettings.From(options)) { Stop = stop, ReportExtras = extras };
         host.AddLayer(new Desktop.Ads.AdLayer(runtime));
         return host.Run(runtime);
     }

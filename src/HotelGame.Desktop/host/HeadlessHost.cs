@@ -19,6 +19,9 @@ public sealed class HeadlessHost
         _stop = stop;
     }
 
+    /// <summary>Adds the game's own objects to the report before it is written.</summary>
+    public Action<System.Text.Json.Nodes.JsonObject>? ReportExtras { get; init; }
+
     public int Run(GameSession session)
     {
         var runtime = session.Runtime;
@@ -58,11 +61,15 @@ public sealed class HeadlessHost
             Log.Exception(e);
             exitCode = 1;
         }
-        if (_options.ReportPath != null
-            && RunReport.Write(_options.ReportPath, RunReport.Build(stats, runtime, wall.Elapsed.TotalSeconds, unhandled)) is { } error)
+        if (_options.ReportPath != null)
         {
-            Console.Error.WriteLine("HotelGame: " + error);
-            if (exitCode == 0) exitCode = 2;
+            var report = RunReport.Build(stats, runtime, wall.Elapsed.TotalSeconds, unhandled);
+            ReportExtras?.Invoke(report);
+            if (RunReport.Write(_options.ReportPath, report) is { } error)
+            {
+                Console.Error.WriteLine("HotelGame: " + error);
+                if (exitCode == 0) exitCode = 2;
+            }
         }
         return exitCode;
     }

@@ -1,19 +1,16 @@
 using Core;
-using Game.Ads;
 using Game.Analytics;
-using Game.Boosters;
 using Game.Modules.Cash;
+using Game.UI;
 using Injection;
 using Platform;
 
 /// <summary>Grants the reward of the table for the identifier a rewarded ad was asked for.</summary>
 public sealed class RewardManager : BehaviourComponent
 {
-    public const int CashGift = 150;
     public const int DoubleRewardExtra = 500;
     public const string RewardAdKey = "rewardad";
     public const string ReceptionistUnlockKey = "receptionistunlock";
-    public const string ReceptionistBuyKey = "ReceptionistBuy";
 
     public static RewardManager? Instance;
 
@@ -21,8 +18,6 @@ public sealed class RewardManager : BehaviourComponent
     public int _ID;
 
     [Inject] private IAnalyticsEvents _analytics = null!;
-    [Inject] private IReceptionistReward _receptionist = null!;
-    [Inject] private IBoosterRewards _boosters = null!;
 
     protected override void Awake() => Instance = this;
 
@@ -42,51 +37,52 @@ public sealed class RewardManager : BehaviourComponent
 
     public void Grant(int id)
     {
+        if (id < 0 || id > 7) return;
+        // The boosters of the running hotel carry the rewards out; between hotels there are none to give.
+        if (MainManager.Instance is not { } hub)
+        {
+            Game.Log.Error("Error. No booster hub: reward " + id + " cannot be granted");
+            return;
+        }
         switch (id)
         {
             case 0:
-                if (!AddCash(CashGift)) return;
+                if (CashModule.Instance == null)
+                {
+                    Game.Log.Error("CashModule instance is not available!");
+                    return;
+                }
+                hub.AddCASHNOW();
                 var count = Increment(RewardAdKey);
                 _analytics.LogEvent("cash_rewarded");
                 _analytics.LogEvent("cash_rewarded_" + count);
                 break;
             case 1:
-                _receptionist.BuyReception = true;
-                PlayerPrefs.SetInt(ReceptionistBuyKey, 1);
-                var unlocks = Increment(ReceptionistUnlockKey);
-                _analytics.LogEvent("receptionistunlock_" + unlocks);
+                hub.UnlockReceptioFree();
+                _analytics.LogEvent("receptionistunlock_" + Increment(ReceptionistUnlockKey));
                 break;
             case 2:
-                if (!_boosters.ActivateMagnet()) Game.Log.Error("Error. The cash magnet is not available");
+                hub.MagnetActive();
                 break;
             case 3:
-                if (!_boosters.UpgradeRoomWithCard(2)) Game.Log.Error("Error. No room upgrade screen is open for card 2");
+                // Only an open screen takes the card: a reward landing after it closed must not upgrade a room again.
+                if (RoomUpgrade.Instance is { Screen.IsOpen: true } upgrade) upgrade.Room_Upgrade(RoomUpgrade.BestCard);
+                else Game.Log.Error("Error. No room upgrade screen is open for card 2");
                 break;
             case 4:
-                AddCash(10);
+                hub.Get_Cash(10);
                 break;
             case 5:
-                AddCash(100);
+                hub.Get_Cash(100);
                 break;
             case 6:
-                AddCash(200);
+                hub.Get_Cash(200);
                 break;
             case 7:
                 // The doubled reward is paid, not only shown on the button.
-                AddCash(DoubleRewardExtra);
+                hub.Get_Cash(DoubleRewardExtra);
                 break;
         }
-    }
-
-    private static bool AddCash(int amount)
-    {
-        if (CashModule.Instance == null)
-        {
-            Game.Log.Error("CashModule instance is not available!");
-            return false;
-        }
-        CashModule.Instance.AddCash(amount);
-        return true;
     }
 
     private static int Increment(string key)

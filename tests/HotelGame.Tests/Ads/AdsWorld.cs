@@ -35,10 +35,11 @@ public sealed class AdsWorld : IDisposable
     public int Wallet => World.Context.Get<GameManager>().Model.Cash;
 
     /// <param name="beforeStart">Changes the ad manager before it starts (it is made, but has not run its start).</param>
+    /// <param name="shippedHotel">Plays hotel 1 as shipped, with its boosters, instead of a bare fixture hotel.</param>
     public static AdsWorld Start(Action<AdNetworkSettings>? settings = null, Action<MemoryPreferenceStore>? prepareStore = null,
-        Action<AdsManager>? beforeStart = null)
+        Action<AdsManager>? beforeStart = null, bool shippedHotel = false)
     {
-        var world = TestWorld.Start(FixtureHotels.One, prepareStore);
+        var world = TestWorld.Start(shippedHotel ? HotelScenes.FromContent() : FixtureHotels.One, prepareStore);
         beforeStart?.Invoke(AdsManager.Instance!);
         var network = new AdNetworkSettings();
         settings?.Invoke(network);

@@ -1,5 +1,6 @@
 using Game.Ads;
 using Game.Boosters;
+using Game.UI;
 using Xunit;
 
 namespace HotelGame.Tests.Ads;
@@ -19,7 +20,7 @@ public sealed class RewardWorldTests
 
     private static AdsWorld Started()
     {
-        var world = AdsWorld.Start();
+        var world = AdsWorld.Start(shippedHotel: true);
         // The bridge joins the manager's reward list a second after it is enabled.
         world.StepSeconds(1.1f);
         return world;
@@ -61,19 +62,26 @@ public sealed class RewardWorldTests
     {
         using var world = Started();
         Watch(world, 1);
-        Assert.True(world.World.Context.Get<IReceptionistReward>().BuyReception);
-        Assert.Equal(1, world.World.Store.GetInt(RewardManager.ReceptionistBuyKey));
+        Assert.Equal(1, world.World.Context.Get<IReceptionistReward>().Granted);
+        Assert.Equal(1, world.World.Store.GetInt(MainManager.ReceptionistBuyKey));
         Assert.Equal(new[] { "receptionistunlock_1" }, world.Analytics.Events);
     }
 
-    [Theory]
-    [InlineData(2, "Error. The cash magnet is not available")]
-    [InlineData(3, "Error. No room upgrade screen is open for card 2")]
-    public void A_reward_whose_screen_is_missing_says_so_and_grants_nothing(int reward, string line)
+    [Fact]
+    public void The_magnet_reward_turns_the_cash_magnet_on()
     {
         using var world = Started();
-        Watch(world, reward);
-        Assert.True(world.Logged(line));
+        Watch(world, 2);
+        Assert.True(MainManager.Instance!.is_Magnet);
+    }
+
+    [Fact]
+    public void The_card_reward_without_an_open_upgrade_screen_says_so_and_grants_nothing()
+    {
+        using var world = Started();
+        Watch(world, 3);
+        Assert.True(world.Logged("Error. No room upgrade screen is open for card 2"));
+        Assert.Equal(0, world.World.Store.GetInt(RoomUpgrade.Lvl2CountKey));
     }
 
     [Fact]

@@ -70,7 +70,6 @@ public sealed class GameStartBehaviour : BehaviourComponent
         context.InstallByType(new SilentAnalytics(), typeof(IAnalyticsEvents));
         context.InstallByType(new ReceptionistRewardFlags(), typeof(IReceptionistReward));
         context.InstallByType(new AdsRewardedAds(), typeof(IRewardedAds));
-        context.InstallByType(new GameBoosterRewards(), typeof(IBoosterRewards));
         context.ApplyInstall();
 
         // Set before the first state runs: the states may throw (an unreadable save), and a later Reload must then

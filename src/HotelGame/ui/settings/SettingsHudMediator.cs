@@ -17,14 +17,16 @@ public sealed class SettingsHudMediator : Mediator<SettingsHudView>
     /// <summary>Opens the panel, or closes it if it is open (the settings button and Esc both do this).</summary>
     public static void Toggle(HudManager hudManager)
     {
+        if (IsOpen(hudManager)) hudManager.HideAdditional<SettingsHudMediator>();
+        else hudManager.ShowAdditional<SettingsHudMediator>();
+    }
+
+    public static bool IsOpen(HudManager hudManager)
+    {
         var open = hudManager.AdditionalHuds;
         for (var i = 0; i < open.Count; i++)
-        {
-            if (open[i] is not SettingsHudMediator) continue;
-            hudManager.HideAdditional<SettingsHudMediator>();
-            return;
-        }
-        hudManager.ShowAdditional<SettingsHudMediator>();
+            if (open[i] is SettingsHudMediator) return true;
+        return false;
     }
 
     public override void Show()
