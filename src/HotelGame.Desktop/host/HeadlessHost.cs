@@ -22,6 +22,22 @@ public sealed class HeadlessHost
     /// <summary>Adds the game's own objects to the report before it is written.</summary>
     public Action<System.Text.Json.Nodes.JsonObject>? ReportExtras { get; init; }
 
+    /// <summary>Mixes what the run plays, for <c>--record-audio</c>; none when unset.</summary>
+    public Audio.MixRecorder? Recorder { get; init; }
+
+    private static string? SaveRecording(Audio.MixRecorder recorder, string path)
+    {
+        try
+        {
+            recorder.Save(path);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"--record-audio: {path} cannot be written ({e.Message})";
+        }
+    }
+
     public int Run(GameSession session)
     {
         var runtime = session.Runtime;
@@ -36,6 +52,7 @@ public sealed class HeadlessHost
             {
                 stats.BeginFrame();
                 runtime.Frames.Step(FrameDelta);
+                Recorder?.Advance(FrameDelta);
                 stats.EndFrame();
                 if (Application.QuitRequested) break;
                 if (_stop?.Received is { } signal)
@@ -59,7 +76,13 @@ public sealed class HeadlessHost
         {
             unhandled++;
             Log.Exception(e);
+            runtime.Crashes.Uncaught(e);
             exitCode = 1;
+        }
+        if (Recorder != null && _options.RecordAudioPath != null && SaveRecording(Recorder, _options.RecordAudioPath) is { } audioError)
+        {
+            Console.Error.WriteLine("HotelGame: " + audioError);
+            if (exitCode == 0) exitCode = 2;
         }
         if (_options.ReportPath != null)
         {

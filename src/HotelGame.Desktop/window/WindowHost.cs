@@ -140,6 +140,7 @@ public sealed class WindowHost
         {
             unhandled++;
             Log.Exception(e);
+            runtime.Crashes.Uncaught(e);
             exitCode = 1;
         }
         var seconds = wall.Elapsed.TotalSeconds;
