@@ -1,14 +1,17 @@
 using Platform;
 
-/// <summary>The "Adsinitialization" scene: the consent form and the loader that goes on to the next scene.</summary>
+/// <summary>
+/// The "Adsinitialization" scene: makes the ad manager's object (with its consent form) unless an earlier scene
+/// did, and the loader that goes on to the next scene.
+/// </summary>
 public static class AdsInitializationScene
 {
     public const string Name = "Adsinitialization";
 
     public static SceneDefinition Definition(string nextSceneName) => new(Name, scene =>
     {
+        AdsObject.EnsureBuilt();
         var root = new GameObject("AdsInitialization", false);
-        root.AddComponent<GDPRScript>();
         root.AddComponent<StartGameWithGDPR>().nextSceneName = nextSceneName;
         root.SetActive(true);
     });

@@ -56,6 +56,8 @@ public sealed class AdsManager : BehaviourComponent
     protected override void Awake()
     {
         Instance = this;
+        // One manager for the whole run: no later scene load takes it away.
+        Game.Menu.KeptObjects.Keep(GameObject);
         // Read afresh for each manager: a test or a restart may have changed the resources.
         AdsIDS.Forget();
         adsIds = AdsIDS.Instance;

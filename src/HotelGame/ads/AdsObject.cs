@@ -8,6 +8,23 @@ public static class AdsObject
 {
     public const string Name = "AdsManager";
 
+    /// <summary>The ad manager's object, made by the first scene that asks and kept across every later load.</summary>
+    public static void EnsureBuilt()
+    {
+        var kept = Runtime.Current.Scenes.KeptScene;
+        if (kept != null)
+            for (var i = 0; i < kept.RootCount; i++)
+                if (kept.GetRoot(i).Name == Name) return;
+        var loaded = Runtime.Current.Scenes;
+        for (var s = 0; s < loaded.LoadedCount; s++)
+        {
+            var scene = loaded.GetLoaded(s);
+            for (var i = 0; i < scene.RootCount; i++)
+                if (scene.GetRoot(i).Name == Name) return;
+        }
+        Build().SetActive(true);
+    }
+
     public static GameObject Build()
     {
         var root = new GameObject(Name, false);

@@ -24,7 +24,7 @@ public sealed class StartGameWithGDPR : BehaviourComponent
             yield break;
         }
         var scenes = Runtime.Current.Scenes;
-        if (scenes.IndexOf(nextSceneName) < 0) Game.Log.Error("Error. Scene " + nextSceneName + " not found");
-        else scenes.LoadSceneAsync(nextSceneName);
+        if (scenes.IndexOf(nextSceneName) == -1) Game.Log.Error("Error. Scene " + nextSceneName + " not found");
+        else scenes.LoadSceneAsync(nextSceneName, LoadSceneMode.Single);
     }
 }

@@ -48,7 +48,7 @@ public static class BootScene
         start.AddComponent<ScreenshotMaker>();
         start.AddComponent<GameplayStart>();
         start.SetActive(true);
-        AdsObject.Build().SetActive(true);
+        AdsObject.EnsureBuilt();
     }
 
     /// <summary>The level-up screen is the level-complete screen the level events count.</summary>
