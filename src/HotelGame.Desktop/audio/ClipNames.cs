@@ -15,15 +15,14 @@ public static class ClipNames
     public const string Back = "back";
     public const string Upgrade = "upgrade";
     public const string PanelClose = "panel-close";
-    public const string CashFly = "cash-fly";
 
     public static readonly string[] All =
     {
-        Walking, Cleaning, Reception, Cash, Click, LevelUp, PopUp, Music, MenuMusic, Back, Upgrade, PanelClose, CashFly,
+        Walking, Cleaning, Reception, Cash, Click, LevelUp, PopUp, Music, MenuMusic, Back, Upgrade, PanelClose,
     };
 
     /// <summary>Clips meant to play over and over; they are cut so the end meets the start.</summary>
-    public static bool Loops(string name) => name is Walking or Cleaning or Music or MenuMusic or CashFly;
+    public static bool Loops(string name) => name is Walking or Cleaning or Music or MenuMusic;
 
     /// <summary>Pieces of music: they play on a music stream, at the music volume.</summary>
     public static bool IsMusic(string name) => name is Music or MenuMusic;

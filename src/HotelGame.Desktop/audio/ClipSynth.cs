@@ -23,7 +23,6 @@ public static class ClipSynth
         ClipNames.Back => Finish(Back(), 0.001f),
         ClipNames.Upgrade => Finish(Upgrade(), 0.003f),
         ClipNames.PanelClose => Finish(PanelClose(), 0.002f),
-        ClipNames.CashFly => Finish(CashFly(), 0.02f),
         _ => throw new ArgumentException($"No sound is made for \"{name}\"", nameof(name)),
     };
 
@@ -203,22 +202,6 @@ public static class ClipSynth
     }
 
     private static float[] PanelClose() => Sweep(1600f, -5000f, 0.4f, 20f);
-
-    private static float[] CashFly()
-    {
-        // Soft airy noise, swelling twice a second, under a faint shimmer.
-        var s = Buffer(1f);
-        var noise = new Noise(37);
-        float low = 0;
-        for (var i = 0; i < s.Length; i++)
-        {
-            var t = i / (float)SampleRate;
-            low += (noise.Next() - low) * 0.12f;
-            var swell = 0.5f + 0.5f * MathF.Sin(MathF.Tau * 2f * t - MathF.PI / 2f);
-            s[i] = (low * 0.3f + 0.04f * MathF.Sin(MathF.Tau * 2637f * t)) * swell;
-        }
-        return s;
-    }
 
     /// <summary>A plucked tone: quick attack, exponential decay, released at the end of its length.</summary>
     private static void Note(float[] s, float start, float length, float frequency, float volume, float decay)

@@ -62,22 +62,11 @@ public sealed class HeadlessHost
                 }
             }
         }
-        catch (ContentException e)
-        {
-            Console.Error.WriteLine(e.Message);
-            exitCode = 2;
-        }
-        catch (PreferenceStoreException e)
-        {
-            Console.Error.WriteLine("HotelGame: " + e.Message + "; the game stopped so that nothing more is lost");
-            exitCode = 2;
-        }
         catch (Exception e)
         {
-            unhandled++;
-            Log.Exception(e);
-            runtime.Crashes.Uncaught(e);
-            exitCode = 1;
+            exitCode = RunFailure.Report(e, ref unhandled);
+            // A crash, not bad content or a failing store: it gets a report in the data folder.
+            if (exitCode == 1) runtime.Crashes.Uncaught(e);
         }
         if (Recorder != null && _options.RecordAudioPath != null && SaveRecording(Recorder, _options.RecordAudioPath) is { } audioError)
         {

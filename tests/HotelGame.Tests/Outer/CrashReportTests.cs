@@ -4,6 +4,7 @@ using HotelGame.Desktop.Host;
 using HotelGame.Tests.World;
 using Platform;
 using Platform.Services;
+using HotelGame.Tests.Platform;
 using Xunit;
 
 namespace HotelGame.Tests.Outer;
@@ -12,9 +13,11 @@ namespace HotelGame.Tests.Outer;
 [Collection(WorldCollection.Name)]
 public sealed class CrashReportTests : IDisposable
 {
-    private readonly string _data = Directory.CreateTempSubdirectory("hotelgame-crash-").FullName;
+    private readonly TempDirectory _temp = new();
 
-    public void Dispose() => Directory.Delete(_data, recursive: true);
+    private string Data => _temp.Path;
+
+    public void Dispose() => _temp.Dispose();
 
     [Fact]
     public void An_injected_exception_is_reported_as_fatal_and_the_next_start_says_so_once()
@@ -24,13 +27,13 @@ public sealed class CrashReportTests : IDisposable
         int code;
         using (var session = GameSession.Start(FixtureHotels.One, new MemoryPreferenceStore()))
         {
-            session.Runtime.Application.DataPath = _data;
+            session.Runtime.Application.DataPath = Data;
             new GameObject("Fault").AddComponent<ThrowOnceServicesRun>();
             code = new HeadlessHost(new GameOptions { Headless = true, Frames = 100_000 }).Run(session);
         }
 
         Assert.Equal(1, code);
-        var folder = Path.Combine(_data, CrashReporting.FolderName);
+        var folder = Path.Combine(Data, CrashReporting.FolderName);
         var report = Assert.Single(Directory.GetFiles(folder, "crash-*.txt"));
         var text = File.ReadAllText(report);
         Assert.Contains("fatal: true", text);
@@ -42,7 +45,7 @@ public sealed class CrashReportTests : IDisposable
         {
             log.Lines.Clear();
             using var next = GameSession.Start(FixtureHotels.One, new MemoryPreferenceStore());
-            next.Runtime.Application.DataPath = _data;
+            next.Runtime.Application.DataPath = Data;
             next.Runtime.Frames.Run(2);
             Assert.Equal(start == 0, log.Contains("The last run crashed; its report is " + report));
         }
@@ -52,9 +55,9 @@ public sealed class CrashReportTests : IDisposable
     [Fact]
     public void Before_the_services_run_nothing_is_reported()
     {
-        var crashes = new CrashReporting(() => _data);
+        var crashes = new CrashReporting(() => Data);
         Assert.Null(crashes.Uncaught(new InvalidOperationException("early")));
-        Assert.False(Directory.Exists(Path.Combine(_data, CrashReporting.FolderName)));
+        Assert.False(Directory.Exists(Path.Combine(Data, CrashReporting.FolderName)));
     }
 
     /// <summary>Throws from a frame call once crash reporting is on, as a fault in the game would.</summary>

@@ -3,6 +3,7 @@ using System.Text.Json;
 using System.Threading;
 using Platform;
 using Platform.Services;
+using HotelGame.Tests.Platform;
 using Xunit;
 
 namespace HotelGame.Tests.Outer;
@@ -10,11 +11,13 @@ namespace HotelGame.Tests.Outer;
 /// <summary>Analytics events in the data folder and their batches to a loopback endpoint.</summary>
 public sealed class EventUploadTests : IDisposable
 {
-    private readonly string _data = Directory.CreateTempSubdirectory("hotelgame-events-").FullName;
+    private readonly TempDirectory _temp = new();
     private readonly MainThreadQueue _main = new();
     private readonly ConcurrentQueue<string> _received = new();
 
-    public void Dispose() => Directory.Delete(_data, recursive: true);
+    private string Data => _temp.Path;
+
+    public void Dispose() => _temp.Dispose();
 
     [Fact]
     public void A_server_that_fails_gets_the_same_events_again_and_none_is_lost_or_sent_twice()
@@ -32,7 +35,7 @@ public sealed class EventUploadTests : IDisposable
                 _received.Enqueue(e.GetProperty("name").GetString()!);
             await LoopbackServer.Answer(c, 200, "");
         });
-        var analytics = new AnalyticsService(() => _data, _main);
+        var analytics = new AnalyticsService(() => Data, _main);
         analytics.UploadTo(server.Address, TimeSpan.FromSeconds(5), batchSize: 3, everySeconds: 1f);
         for (var i = 1; i <= 7; i++) analytics.LogEvent("event_" + i);
 
@@ -47,7 +50,7 @@ public sealed class EventUploadTests : IDisposable
     [Fact]
     public void Events_left_unsent_by_one_run_are_sent_by_the_next_from_where_the_last_batch_ended()
     {
-        var first = new AnalyticsService(() => _data, _main);
+        var first = new AnalyticsService(() => Data, _main);
         using (var server = new LoopbackServer(async c =>
         {
             foreach (var e in JsonDocument.Parse(LoopbackServer.BodyOf(c)).RootElement.GetProperty("events").EnumerateArray())
@@ -61,7 +64,7 @@ public sealed class EventUploadTests : IDisposable
             first.LogEvent("event_4", AnalyticsService.ParameterLevel, 4);
             first.Dispose();
 
-            var second = new AnalyticsService(() => _data, _main);
+            var second = new AnalyticsService(() => Data, _main);
             Assert.Equal(2, second.Store.Unsent.Count);
             second.UploadTo(server.Address, TimeSpan.FromSeconds(5), batchSize: 10, everySeconds: 1f);
             RunUntil(second, () => second.Store.Unsent.Count == 0);
@@ -69,7 +72,7 @@ public sealed class EventUploadTests : IDisposable
         }
 
         Assert.Equal(Names(1, 4), _received.ToArray());
-        var rows = EventStore.ReadAll(_data);
+        var rows = EventStore.ReadAll(Data);
         Assert.Equal(Names(1, 4), rows.ConvertAll(r => r.Name).ToArray());
         Assert.Equal(4L, rows[3].Value);
         Assert.Null(rows[0].Value);
@@ -78,13 +81,13 @@ public sealed class EventUploadTests : IDisposable
     [Fact]
     public void Without_an_endpoint_events_are_only_stored_one_row_each_with_time_name_and_value()
     {
-        var analytics = new AnalyticsService(() => _data, _main, () => new DateTimeOffset(2026, 1, 2, 3, 4, 5, TimeSpan.Zero));
+        var analytics = new AnalyticsService(() => Data, _main, () => new DateTimeOffset(2026, 1, 2, 3, 4, 5, TimeSpan.Zero));
         analytics.LogEvent("mainmenu_open");
         analytics.LogEvent(AnalyticsService.EventLevelUp, AnalyticsService.ParameterLevel, 2);
         analytics.LogEvent("bad\tname\nhere");
         analytics.Dispose();
 
-        var lines = File.ReadAllLines(Path.Combine(_data, EventStore.FolderName, EventStore.EventsFileName));
+        var lines = File.ReadAllLines(Path.Combine(Data, EventStore.FolderName, EventStore.EventsFileName));
         Assert.Equal(new[]
         {
             "2026-01-02T03:04:05.000Z\tmainmenu_open\t",
@@ -96,7 +99,7 @@ public sealed class EventUploadTests : IDisposable
     [Fact]
     public void A_broken_row_is_skipped_and_the_rows_after_it_are_still_sent()
     {
-        var folder = Path.Combine(_data, EventStore.FolderName);
+        var folder = Path.Combine(Data, EventStore.FolderName);
         Directory.CreateDirectory(folder);
         File.WriteAllLines(Path.Combine(folder, EventStore.EventsFileName), new[]
         {
@@ -104,7 +107,7 @@ public sealed class EventUploadTests : IDisposable
         });
         File.WriteAllText(Path.Combine(folder, EventStore.UploadedFileName), "1");
 
-        using var store = EventStore.Open(_data);
+        using var store = EventStore.Open(Data);
 
         Assert.Equal(new[] { "next" }, store.Unsent.Select(e => e.Name).ToArray());
         store.MarkUploaded(1);

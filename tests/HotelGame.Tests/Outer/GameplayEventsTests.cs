@@ -76,12 +76,13 @@ public sealed class GameplayEventsTests
             world.Runtime.Application.DataPath = notAFolder;
             world.Step();
             await ServicesInitializer.instance!.StartTask.WaitAsync(TimeSpan.FromSeconds(10));
+            world.Step();
 
             Assert.False(ServicesInitializer.instance.Started);
             Assert.NotEqual(DependencyStatus.Available, ServicesInitializer.instance.Status);
             Assert.True(world.Log.Contains("Could not resolve all service dependencies"));
             Assert.False(world.Runtime.Crashes.ReportUncaughtExceptionsAsFatal);
-            Assert.False(world.Runtime.RemoteConfig.GetBoolean("room_upgrade_get_btn_inter_ad"));
+            Assert.False(RemoteSwitches.RoomUpgradeInterstitial);
             await ServicesInitializer.instance.FetchDataAsync();
             world.Step();
             Assert.Equal(LastFetchStatus.NoFetchYet, world.Runtime.RemoteConfig.Info.LastFetchStatus);
@@ -125,7 +126,7 @@ public sealed class GameplayEventsTests
             await Task.Delay(10);
         }
         foreach (var line in lines) Assert.True(world.Log.Lines.Exists(l => l.Text.StartsWith(line, StringComparison.Ordinal)), why + ": " + line);
-        Assert.Equal(status == 200, world.Runtime.RemoteConfig.GetBoolean("room_upgrade_get_btn_inter_ad"));
+        Assert.Equal(status == 200, RemoteSwitches.RoomUpgradeInterstitial);
     }
 
     private static GameObject LevelUpScreen(TestWorld world)

@@ -106,7 +106,22 @@ public sealed class IntroFlowTests
         Assert.Equal(0, world.Store.GetInt(MenuScript.ModeKey));
         Assert.Equal(2, world.Store.GetInt(MenuScript.HotelKey));
         Assert.True(world.Session.InGameplay);
+        Assert.True(world.Runtime.Scenes.IsLoaded(2));
+        Assert.False(world.Runtime.Scenes.IsLoaded(1));
         Assert.Equal(new[] { "mainmenu_open", "modeselection", "hotelselection" }, world.Events());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(-1)]
+    public void A_hotel_number_past_the_hotels_there_are_leaves_the_saved_hotel(int hotel)
+    {
+        using var world = TestWorld.Start(intro: true, prepareStore: s => s.SetString("model", "{\"Cash\":7,\"Hotel\":2}"));
+        world.Step();
+        Assert.False(HotelChoice.Apply(hotel));
+        Assert.Equal("{\"Cash\":7,\"Hotel\":2}", world.Store.GetString("model"));
+        Assert.True(world.Log.Contains($"No hotel {hotel} to open"));
     }
 
     [Fact]
@@ -125,6 +140,32 @@ public sealed class IntroFlowTests
         IntroWorld.Press(menu.MenuPanel, "Exit");
         IntroWorld.Press(menu.Exit_Panel, "Yes");
         Assert.True(world.Runtime.Application.QuitRequested);
+    }
+
+    [Fact]
+    public void Esc_steps_back_through_the_menu_and_never_quits_by_itself()
+    {
+        using var world = TestWorld.Start(intro: true);
+        var menu = world.ThroughSplash();
+        IntroWorld.Press(menu.MenuPanel, "Modes");
+
+        Escape(world);
+        Assert.True(menu.MenuPanel.ActiveSelf);
+        Assert.False(menu.Modes_Panel.ActiveSelf);
+        Escape(world);
+        Assert.True(menu.Exit_Panel.ActiveSelf);
+        Escape(world);
+        Assert.True(menu.MenuPanel.ActiveSelf);
+        Assert.False(menu.Exit_Panel.ActiveSelf);
+        Assert.False(world.Runtime.Application.QuitRequested);
+    }
+
+    private static void Escape(TestWorld world)
+    {
+        world.Runtime.Keys.Press(Key.Escape);
+        world.Step();
+        world.Runtime.Keys.Release(Key.Escape);
+        world.Step();
     }
 
     [Theory]

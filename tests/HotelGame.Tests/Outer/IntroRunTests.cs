@@ -1,5 +1,6 @@
 using HotelGame.Desktop;
 using Platform.Services;
+using HotelGame.Tests.Platform;
 using Xunit;
 
 namespace HotelGame.Tests.Outer;
@@ -8,15 +9,17 @@ namespace HotelGame.Tests.Outer;
 [Collection(WorldCollection.Name)]
 public sealed class IntroRunTests : IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("hotelgame-intro-").FullName;
+    private readonly TempDirectory _temp = new();
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    private string Dir => _temp.Path;
+
+    public void Dispose() => _temp.Dispose();
 
     [Fact]
     public void A_headless_run_that_plays_itself_goes_through_the_menu_and_records_what_it_played()
     {
-        var data = Path.Combine(_dir, "data");
-        var wav = Path.Combine(_dir, "mix.wav");
+        var data = Path.Combine(Dir, "data");
+        var wav = Path.Combine(Dir, "mix.wav");
 
         var code = Program.Main(new[] { "--headless", "--autoplay", "--seconds", "30", "--data-dir", data, "--record-audio", wav });
 
@@ -33,7 +36,7 @@ public sealed class IntroRunTests : IDisposable
     [InlineData(null)]
     public void Without_the_bot_a_headless_run_starts_in_the_hotel(string? option)
     {
-        var data = Path.Combine(_dir, "data");
+        var data = Path.Combine(Dir, "data");
         var args = new List<string> { "--headless", "--seconds", "8", "--data-dir", data };
         if (option != null) args.Add(option);
 
@@ -46,5 +49,5 @@ public sealed class IntroRunTests : IDisposable
 
     [Fact]
     public void Recording_sound_needs_the_headless_clock() =>
-        Assert.Equal(2, Program.Main(new[] { "--record-audio", Path.Combine(_dir, "mix.wav"), "--data-dir", Path.Combine(_dir, "data") }));
+        Assert.Equal(2, Program.Main(new[] { "--record-audio", Path.Combine(Dir, "mix.wav"), "--data-dir", Path.Combine(Dir, "data") }));
 }

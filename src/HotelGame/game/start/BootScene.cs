@@ -1,6 +1,5 @@
 using Game.Config;
 using Game.Level.Cash;
-using Game.Sound;
 using Game.Modules.Cash;
 using Game.Modules.UISprites;
 using Game.UI;
@@ -43,7 +42,7 @@ public static class BootScene
         gameView.CameraController = CameraRig.Build();
         gameView.Player = PlayerTemplate.Create();
         RollTemplate.AddModuleView(start);
-        GameplaySounds.AddTo(start);
+        SoundManager.AddTo(start);
         start.AddComponent<LevelTextures>();
         start.AddComponent<ScreenshotMaker>();
         start.AddComponent<GameplayStart>();

@@ -85,7 +85,7 @@ public sealed class ServicesInitializer : BehaviourComponent
         Status = status;
         if (status != DependencyStatus.Available)
         {
-            Log.Error("Could not resolve all service dependencies: " + status);
+            runtime.MainThread.Post(() => Log.Error("Could not resolve all service dependencies: " + status));
             return;
         }
         InitializeServices(runtime);

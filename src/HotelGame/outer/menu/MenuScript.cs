@@ -5,7 +5,8 @@ using Platform;
 
 /// <summary>
 /// The main menu: Play goes to the gameplay scene; the modes panel leads through a short loading pause to the
-/// hotel panel; the exit panel asks before quitting. The choices are kept in "modeno" and "hotelno".
+/// hotel panel, whose hotel is then played; the exit panel asks before quitting. The choices are kept in "modeno"
+/// and "hotelno".
 /// </summary>
 public sealed class MenuScript : BehaviourComponent
 {
@@ -28,6 +29,15 @@ public sealed class MenuScript : BehaviourComponent
         sounds.Play_Bg_Sound(sounds.menuClip);
     }
 
+    // Esc steps back: out of a panel, out of the exit question, and from the menu to the exit question.
+    protected override void Update()
+    {
+        if (!Input.GetKeyDown(Key.Escape)) return;
+        if (Exit_Panel.ActiveSelf) No_Exit();
+        else if (Modes_Panel.ActiveSelf || Hotel_Panel.ActiveSelf) Back();
+        else if (MenuPanel.ActiveSelf) Exit();
+    }
+
     public void Play()
     {
         LoadGameplay();
@@ -43,6 +53,7 @@ public sealed class MenuScript : BehaviourComponent
     public void hotel_play()
     {
         OuterEvents.Log("hotelselection");
+        HotelChoice.Apply(PlayerPrefs.GetInt(HotelKey, 0));
         LoadGameplay();
     }
 

@@ -16,7 +16,6 @@ public static class SoundClips
     public const string Cleaning = "cleaning";
     public const string PopUp = "pop-up";
     public const string PanelClose = "panel-close";
-    public const string CashFly = "cash-fly";
 
     /// <summary>A clip by name: the backend's own when it has one (with its real length), else one of a second.</summary>
     public static AudioClip Clip(string name, float length = 1f) => Runtime.Current.Audio.LoadClip(name) ?? new AudioClip(name, length);
