@@ -13,6 +13,8 @@ public static class AdsInitializationScene
         AdsObject.EnsureBuilt();
         var root = new GameObject("AdsInitialization", false);
         root.AddComponent<StartGameWithGDPR>().nextSceneName = nextSceneName;
+        // The scene has nothing else to show while it waits.
+        root.AddComponent<AdOverlayView>().Text = "Loading...";
         root.SetActive(true);
     });
 }
