@@ -1,4 +1,6 @@
+using System.Text.Json.Nodes;
 using Game;
+using Game.AutoPlay;
 using Game.Config;
 using Game.Menu;
 using HotelGame.Desktop.Cli;
@@ -95,24 +97,35 @@ public static class Program
             return 2;
         }
         data.Install(session.Runtime);
+        // The ad network runs inside the program, so it can always be reached.
+        session.Runtime.Application.InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
         if (options.Autoplay)
         {
-            var player = Game.AutoPlay.AutoPlayer.Attach(session);
+            var player = AutoPlayer.Attach(session, options.Seed ?? 0);
             if (options.ShowsIntro)
             {
                 session.Runtime.Scenes.KeepAcrossLoads(player.GameObject);
                 IntroAutoPass.Attach(session.Runtime);
             }
         }
+        var watch = options.Autoplay || options.ReportPath != null ? PlayWatch.Attach(session) : null;
+        Action<JsonObject>? extras = watch == null ? null : report => PlayReport.AddTo(report, watch, session);
         using (session)
         using (var crowd = new Crowd.Crowd(session.Runtime, options.Crowd))
         {
             var recorder = options.RecordAudioPath == null ? null : new Audio.MixRecorder(options.Seconds ?? 60f);
             if (recorder != null) session.Runtime.Audio = recorder;
             return options.Headless
-                ? new HeadlessHost(options, stop) { Recorder = recorder }.Run(session)
-                : new WindowHost(WindowSettings.From(options)) { Stop = stop }.Run(session.Runtime);
+                ? new HeadlessHost(options, stop) { ReportExtras = extras, Recorder = recorder }.Run(session)
+                : Windowed(options, stop, session.Runtime, extras);
         }
+    }
+
+    private static int Windowed(GameOptions options, StopSignals stop, Runtime runtime, Action<JsonObject>? extras)
+    {
+        var host = new WindowHost(WindowSettings.From(options)) { Stop = stop, ReportExtras = extras };
+        host.AddLayer(new Desktop.Ads.AdLayer(runtime));
+        return host.Run(runtime);
     }
 
     private static string? OutputProblem(GameOptions options) =>

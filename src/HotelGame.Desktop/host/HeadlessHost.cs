@@ -19,6 +19,9 @@ public sealed class HeadlessHost
         _stop = stop;
     }
 
+    /// <summary>Adds the game's own objects to the report before it is written.</summary>
+    public Action<System.Text.Json.Nodes.JsonObject>? ReportExtras { get; init; }
+
     /// <summary>Mixes what the run plays, for <c>--record-audio</c>; none when unset.</summary>
     public Audio.MixRecorder? Recorder { get; init; }
 
@@ -70,11 +73,15 @@ public sealed class HeadlessHost
             Console.Error.WriteLine("HotelGame: " + audioError);
             if (exitCode == 0) exitCode = 2;
         }
-        if (_options.ReportPath != null
-            && RunReport.Write(_options.ReportPath, RunReport.Build(stats, runtime, wall.Elapsed.TotalSeconds, unhandled)) is { } error)
+        if (_options.ReportPath != null)
         {
-            Console.Error.WriteLine("HotelGame: " + error);
-            if (exitCode == 0) exitCode = 2;
+            var report = RunReport.Build(stats, runtime, wall.Elapsed.TotalSeconds, unhandled);
+            ReportExtras?.Invoke(report);
+            if (RunReport.Write(_options.ReportPath, report) is { } error)
+            {
+                Console.Error.WriteLine("HotelGame: " + error);
+                if (exitCode == 0) exitCode = 2;
+            }
         }
         return exitCode;
     }

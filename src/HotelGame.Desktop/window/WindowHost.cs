@@ -27,6 +27,9 @@ public sealed class WindowHost
 
     public WindowHost(WindowSettings settings) => _settings = settings;
 
+    /// <summary>Adds the game's own objects to the report before it is written.</summary>
+    public Action<System.Text.Json.Nodes.JsonObject>? ReportExtras { get; init; }
+
     /// <summary>The sound card, once the window is open (silent without one).</summary>
     public SoundDevice? Sound { get; private set; }
 
@@ -135,6 +138,7 @@ public sealed class WindowHost
             var report = RunReport.Build(stats, runtime, seconds, unhandled);
             AddRenderFigures(report, stats.Frames, seconds, updates, draws, renderer);
             report["drawPhasesMs"] = phases.ToJson();
+            ReportExtras?.Invoke(report);
             if (RunReport.Write(_settings.ReportPath, report) is { } error)
             {
                 Console.Error.WriteLine("HotelGame: " + error);
