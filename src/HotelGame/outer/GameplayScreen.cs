@@ -32,6 +32,7 @@ public static class GameplayScreen
         var panel = HudPanels.Dialog(root, title, 600, 360, out var close);
         var text = panel.Label("Body", body, HudStyle.BodySize).Anchor(UiAnchor.StretchMiddle).Size(-80, 80).Position(0, 30).Get<Label>();
         text.Color = HudStyle.Slate;
+        text.Wrap = true;
         var watch = panel.HudButton("Watch", "Watch an ad", HudStyle.CashGreen).Anchor(UiAnchor.Bottom).Size(300, 70).Position(0, 70);
         var status = panel.Label("Status", "", 18f).Anchor(UiAnchor.StretchBottom).Size(-60, 30).Position(0, 28).Get<Label>();
         status.Color = HudStyle.Coral;
@@ -63,6 +64,7 @@ public static class GameplayScreen
         var tips = panel.Label("Tips", "Serve guests at the desk, collect the cash, clean the beds and buy the next room.",
             HudStyle.BodySize).Stretch(40, 150, 40, 70);
         tips.Get<Label>().Color = HudStyle.Slate;
+        tips.Get<Label>().Wrap = true;
         tips.Active(false);
 
         var toggle = panel.Toggle("ShowButtons", "Buttons", HudStyle.PanelFill, HudStyle.Teal, 20f).Anchor(UiAnchor.Bottom).Size(200, 40).Position(0, 28);
