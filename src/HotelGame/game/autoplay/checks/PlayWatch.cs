@@ -50,8 +50,10 @@ public sealed class PlayWatch : Component
         if (StaleItem(manager) is { } stale)
             Fail(PlayInvariant.ItemsOfLiveFacilities, "a registered spot of a destroyed facility, type ", (long)stale.Type, manager);
         var grid = runtime.Navigation.Surface is { IsConfigured: true } surface ? surface.Grid : null;
-        if (grid != null && !grid.IsWalkable(player.Transform.Position))
-            Fail(PlayInvariant.PlayerOnWalkableSurface, "the player left the walkable surface, at x*100 ", (long)(player.Transform.Position.X * 100), manager);
+        var at = player.Transform.Position;
+        if (grid != null && !grid.IsWalkable(at))
+            Fail(PlayInvariant.PlayerOnWalkableSurface, "the player left the walkable surface at (" + at.X.ToString("F2") + ", "
+                + at.Z.ToString("F2") + "), state " + player.State?.GetType().Name + ", frames off so far ", _failedFrames[(int)PlayInvariant.PlayerOnWalkableSurface], manager);
     }
 
     /// <summary>
