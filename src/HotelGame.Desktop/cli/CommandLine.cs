@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Help;
 using System.Globalization;
+using HotelGame.Desktop.Render;
 
 namespace HotelGame.Desktop.Cli;
 
@@ -22,10 +23,13 @@ public sealed class CommandLine
     private readonly Option<string?> _window = new("--window") { Description = "Window size as WxH (default 1280x720)" };
     private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Start in full screen" };
     private readonly Option<int?> _maxFps = NumberOption.Whole("--max-fps", "Frame-rate cap for measurements (0 = uncapped)");
-    private readonly Option<bool> _msaa = new("--msaa") { Description = "Smooth edges with 4x anti-aliasing (costly with software rendering)" };
+    private readonly Option<bool> _msaa = new("--msaa") { Description = "Smooth edges with 4x multisampling instead of the edge filter (costly with software rendering); the same as --edges msaa" };
+    private readonly Option<string?> _edges = new("--edges") { Description = "How edges are smoothed: filter (default), msaa or off" };
     private readonly Option<bool> _showroom = new("--showroom") { Description = "Show every look of every facility, character and widget" };
     private readonly Option<int?> _crowd = NumberOption.Whole("--crowd", $"For measuring: N extra figures (up to {MaxCrowd}) walk in view of the hotel; they are not part of the game and nothing of them is saved");
     private readonly Option<bool> _verbose = new("--verbose") { Description = "Also print information lines (state changes, loading) on the console; they always go to the log file" };
+    private readonly Option<bool> _skipIntro = new("--skip-intro") { Description = "Start in the hotel, past the splash and the menu (headless runs without --autoplay always do)" };
+    private readonly Option<string?> _recordAudio = new("--record-audio") { Description = "Headless only: mix what the game plays (music and effects) into the WAV file FILE, to hear or measure it without a sound card" };
     private readonly RootCommand _root;
 
     public CommandLine()
@@ -33,7 +37,7 @@ public sealed class CommandLine
         _root = new RootCommand("HotelGame: run a hotel, one guest at a time.")
         {
             _headless, _frames, _seconds, _dataDir, _reset, _seed, _autoplay, _report, _screenshot,
-            _window, _fullscreen, _maxFps, _msaa, _showroom, _crowd, _verbose,
+            _window, _fullscreen, _maxFps, _msaa, _edges, _showroom, _crowd, _verbose, _skipIntro, _recordAudio,
         };
     }
 
@@ -63,12 +67,14 @@ public sealed class CommandLine
             ScreenshotPath = result.GetValue(_screenshot),
             Fullscreen = result.GetValue(_fullscreen),
             MaxFps = result.GetValue(_maxFps),
-            Msaa = result.GetValue(_msaa),
             Showroom = result.GetValue(_showroom),
             Crowd = result.GetValue(_crowd) ?? 0,
             Verbose = result.GetValue(_verbose),
+            SkipIntro = result.GetValue(_skipIntro),
+            RecordAudioPath = result.GetValue(_recordAudio),
         };
-        error = Check(o, result.GetValue(_window), ref o);
+        error = Check(o, result.GetValue(_window), ref o)
+            ?? Edges(result.GetValue(_edges), result.GetValue(_msaa), ref o);
         if (error != null) return ParseOutcome.Error;
         options = o;
         return ParseOutcome.Run;
@@ -90,13 +96,15 @@ public sealed class CommandLine
 
     public void PrintUsage(TextWriter output) =>
         output.WriteLine("Usage: HotelGame.Desktop [--headless] [--frames N] [--seconds S] [--data-dir DIR] [--reset] [--seed N] " +
-                         "[--autoplay] [--report FILE] [--screenshot FILE] [--window WxH] [--fullscreen] [--max-fps N] [--msaa] [--showroom] [--crowd N] [--verbose] [--version] (--help for details)");
+                         "[--autoplay] [--report FILE] [--screenshot FILE] [--window WxH] [--fullscreen] [--max-fps N] [--msaa] [--edges filter|msaa|off] [--showroom] [--crowd N] [--verbose] [--skip-intro] [--record-audio FILE] [--version] (--help for details)");
 
     private static string? Check(GameOptions o, string? window, ref GameOptions checkedOptions)
     {
         if (o.Frames is <= 0) return $"--frames must be a positive whole number (got {o.Frames})";
         if (o.Seconds is { } s && (!(s > 0) || float.IsInfinity(s))) return $"--seconds must be a positive number (got {s.ToString(CultureInfo.InvariantCulture)})";
         if (o.MaxFps is < 0) return $"--max-fps must be 0 (uncapped) or more (got {o.MaxFps})";
+        if (o.RecordAudioPath != null && !o.Headless) return "--record-audio mixes in software on the virtual clock; it needs --headless";
+        if (o.RecordAudioPath is { Length: 0 }) return "--record-audio must name a file";
         if (o.ScreenshotPath != null && o.Headless) return "--screenshot needs the window; it cannot be used with --headless";
         if (o.Crowd is < 0 or > MaxCrowd) return $"--crowd must be a whole number from 0 to {MaxCrowd} (got {o.Crowd})";
         if (o.Crowd > 0 && o.Showroom) return "--crowd walks in the hotel; it cannot be used with --showroom";
@@ -109,6 +117,25 @@ public sealed class CommandLine
                 return $"--window must be WxH with at least 320x240 (got \"{window}\")";
             checkedOptions = o with { WindowWidth = w, WindowHeight = h };
         }
+        return null;
+    }
+
+    private static string? Edges(string? edges, bool msaa, ref GameOptions checkedOptions)
+    {
+        var mode = EdgeSmoothing.Filter;
+        if (edges != null)
+        {
+            switch (edges.ToLowerInvariant())
+            {
+                case "filter": mode = EdgeSmoothing.Filter; break;
+                case "msaa": mode = EdgeSmoothing.Msaa; break;
+                case "off": mode = EdgeSmoothing.Off; break;
+                default: return $"--edges must be filter, msaa or off (got \"{edges}\")";
+            }
+            if (msaa && mode != EdgeSmoothing.Msaa) return $"--msaa asks for multisampling but --edges asks for {edges}; give one of them";
+        }
+        else if (msaa) mode = EdgeSmoothing.Msaa;
+        checkedOptions = checkedOptions with { Edges = mode };
         return null;
     }
 }

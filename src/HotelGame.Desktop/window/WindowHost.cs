@@ -61,7 +61,7 @@ public sealed class WindowHost
         var sound = new SoundDevice();
         Sound = sound;
         var sources = new AudioSourcePlayer(sound);
-        var renderer = new SceneRenderer();
+        var renderer = new SceneRenderer(_settings.Edges == EdgeSmoothing.Filter);
         var regular = new UiFont(false, scale);
         var bold = new UiFont(true, scale);
         var painter = new UiPainter(regular, bold);
@@ -126,21 +126,11 @@ public sealed class WindowHost
                 pacer.Wait(_settings.TargetFps(runtime.Application.TargetFrameRate));
             }
         }
-        catch (ContentException e)
-        {
-            Console.Error.WriteLine(e.Message);
-            exitCode = 2;
-        }
-        catch (PreferenceStoreException e)
-        {
-            Console.Error.WriteLine("HotelGame: " + e.Message + "; the game stopped so that nothing more is lost");
-            exitCode = 2;
-        }
         catch (Exception e)
         {
-            unhandled++;
-            Log.Exception(e);
-            exitCode = 1;
+            exitCode = RunFailure.Report(e, ref unhandled);
+            // A crash, not bad content or a failing store: it gets a report in the data folder.
+            if (exitCode == 1) runtime.Crashes.Uncaught(e);
         }
         var seconds = wall.Elapsed.TotalSeconds;
         if (_settings.ReportPath != null)
@@ -175,7 +165,7 @@ public sealed class WindowHost
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
-        if (_settings.Msaa) flags |= ConfigFlags.Msaa4xHint;
+        if (_settings.Edges == EdgeSmoothing.Msaa) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(_settings.Width, _settings.Height, Title);
         if (!Raylib.IsWindowReady())
