@@ -72,9 +72,10 @@ public sealed class AutoPlayer : Component
 
     protected override void Update()
     {
-        var runtime = Runtime.Current;
+        if (_session == null) return;
+        var runtime = _session.Runtime;
         var dt = Time.DeltaTime;
-        var context = _session?.Context;
+        var context = _session.Context;
         if (context == null || context.Get<GameStateManager>().Current is not GamePlayState
             || context.Get<GameManager>() is not { Player: { } player } manager)
         {
@@ -88,7 +89,7 @@ public sealed class AutoPlayer : Component
             Forget();
             _sight.GivenUp.Clear();
         }
-        _sight.Look(context, manager, player);
+        _sight.Look(context, manager, player, runtime.Clock.Time);
 
         if (_clicker.IsBusy)
         {
@@ -105,7 +106,8 @@ public sealed class AutoPlayer : Component
         Play(runtime, player, dt);
     }
 
-    protected override void OnDestroy() => Runtime.Current.Steering.Release();
+    // The stick is let go with the bot, so the player does not walk on by itself.
+    protected override void OnDestroy() => _session?.Runtime.Steering.Release();
 
     private void Play(Runtime runtime, PlayerController player, float dt)
     {

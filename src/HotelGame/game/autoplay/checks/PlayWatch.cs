@@ -38,7 +38,7 @@ public sealed class PlayWatch : Component
         var context = _session?.Context;
         if (context == null || context.Get<GameStateManager>().Current is not GamePlayState) return;
         if (context.Get<GameManager>() is not { Player: { } player } manager) return;
-        var runtime = Runtime.Current;
+        var runtime = _session!.Runtime;
         Tally.Frame(manager, runtime.Clock.Time);
 
         _books.Check(manager);
@@ -82,7 +82,7 @@ public sealed class PlayWatch : Component
     private void Fail(PlayInvariant invariant, string what, long figure, GameManager manager)
     {
         if (_failedFrames[(int)invariant]++ > 0) return;
-        Log.Error("Invariant " + Names[(int)invariant] + " failed at " + Runtime.Current.Clock.Time.ToString("F2")
+        Log.Error("Invariant " + Names[(int)invariant] + " failed at " + _session!.Runtime.Clock.Time.ToString("F2")
             + " s: " + what + figure + " (wallet " + manager.Model.Cash + ", piles and wallet " + _books.Held
             + ", earned " + manager.Ledger.EarnedTotal + ", spent " + manager.Ledger.Spent + ")");
     }
