@@ -97,6 +97,8 @@ public static class Program
             return 2;
         }
         data.Install(session.Runtime);
+        // The ad network runs inside the program, so it can always be reached.
+        session.Runtime.Application.InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
         if (options.Autoplay)
         {
             var player = AutoPlayer.Attach(session, options.Seed ?? 0);
@@ -115,9 +117,16 @@ public static class Program
             var recorder = options.RecordAudioPath == null ? null : new Audio.MixRecorder(options.Seconds ?? 60f);
             if (recorder != null) session.Runtime.Audio = recorder;
             return options.Headless
-                ? new HeadlessHost(options, stop) { Recorder = recorder, ReportExtras = extras }.Run(session)
-                : new WindowHost(WindowSettings.From(options)) { Stop = stop, ReportExtras = extras }.Run(session.Runtime);
+                ? new HeadlessHost(options, stop) { ReportExtras = extras, Recorder = recorder }.Run(session)
+                : Windowed(options, stop, session.Runtime, extras);
         }
+    }
+
+    private static int Windowed(GameOptions options, StopSignals stop, Runtime runtime, Action<JsonObject>? extras)
+    {
+        var host = new WindowHost(WindowSettings.From(options)) { Stop = stop, ReportExtras = extras };
+        host.AddLayer(new Desktop.Ads.AdLayer(runtime));
+        return host.Run(runtime);
     }
 
     private static string? OutputProblem(GameOptions options) =>

@@ -51,8 +51,6 @@ public sealed class RoomUpgradeHudTests
             World.Stick(0f, 1f);
             World.Step();
             World.Release();
-            // Stood still first: the walking player's agent keeps it off the walls, so it cannot be put on the spot.
-            World.Step();
             RoomWorld.StandOn(World, Room(room).ItemBuyUpdate);
             World.StepSeconds(0.5f);
             return Screen ?? throw new InvalidOperationException("The room upgrade screen did not open");
