@@ -1,5 +1,8 @@
+using System.Text.Json.Nodes;
 using Game;
+using Game.AutoPlay;
 using Game.Config;
+using Game.Menu;
 using HotelGame.Desktop.Cli;
 using HotelGame.Desktop.Host;
 using HotelGame.Desktop.Showroom;
@@ -72,6 +75,7 @@ public static class Program
         {
             // Logged while the log file is still open; the store closes after, with its final checkpoint.
             Log.Exception(e);
+            if (Runtime.HasCurrent) Runtime.Current.Crashes.Uncaught(e);
             Console.Error.WriteLine($"HotelGame: crashed ({e.GetType().Name}: {e.Message}); the log {data.LogFile.Path} has the details");
             return 1;
         }
@@ -86,7 +90,7 @@ public static class Program
             var hotels = HotelScenes.FromContent();
             // Checked here too, where the hotels are known, so a hotel list that points nowhere stops the start.
             GameConfig.Load().CheckHotels(hotels.Count);
-            session = GameSession.Start(hotels, data.Store, options.Seed);
+            session = GameSession.Start(hotels, data.Store, options.Seed, options.ShowsIntro, ServicesConfig.Load());
         }
         catch (ContentException e)
         {
@@ -94,24 +98,50 @@ public static class Program
             return 2;
         }
         data.Install(session.Runtime);
-        if (options.Autoplay) Game.AutoPlay.AutoPlayer.Attach(session);
+        // The ad network runs inside the program, so it can always be reached.
+        session.Runtime.Application.InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
+        if (options.Autoplay)
+        {
+            var player = AutoPlayer.Attach(session, options.Seed ?? 0);
+            if (options.ShowsIntro)
+            {
+                session.Runtime.Scenes.KeepAcrossLoads(player.GameObject);
+                IntroAutoPass.Attach(session.Runtime);
+            }
+        }
+        var watch = options.Autoplay || options.ReportPath != null ? PlayWatch.Attach(session) : null;
+        Action<JsonObject>? extras = watch == null ? null : report => PlayReport.AddTo(report, watch, session);
         using (session)
         using (var crowd = new Crowd.Crowd(session.Runtime, options.Crowd))
         {
+            var recorder = options.RecordAudioPath == null ? null : new Audio.MixRecorder(options.Seconds ?? 60f);
+            if (recorder != null) session.Runtime.Audio = recorder;
             return options.Headless
-                ? new HeadlessHost(options, stop).Run(session)
-                : new WindowHost(WindowSettings.From(options)) { Stop = stop }.Run(session.Runtime);
+                ? new HeadlessHost(options, stop) { ReportExtras = extras, Recorder = recorder }.Run(session)
+                : Windowed(options, stop, session.Runtime, extras);
         }
+    }
+
+    private static int Windowed(GameOptions options, StopSignals stop, Runtime runtime, Action<JsonObject>? extras)
+    {
+        var host = new WindowHost(WindowSettings.From(options)) { Stop = stop, ReportExtras = extras };
+        host.AddLayer(new Desktop.Ads.AdLayer(runtime));
+        return host.Run(runtime);
     }
 
     private static string? OutputProblem(GameOptions options) =>
         (options.ReportPath is { } report ? OutputFile.Problem("--report", report) : null)
-        ?? (options.ScreenshotPath is { } shot ? OutputFile.Problem("--screenshot", shot) : null);
+        ?? (options.ScreenshotPath is { } shot ? OutputFile.Problem("--screenshot", shot) : null)
+        ?? (options.RecordAudioPath is { } audio ? OutputFile.Problem("--record-audio", audio) : null);
 
     /// <summary>A crash on any thread: its last lines reach the log file before the process goes.</summary>
     private static void OnUnhandledException(object sender, UnhandledExceptionEventArgs e)
     {
-        if (e.ExceptionObject is Exception exception) RuntimeLog.Exception(exception);
+        if (e.ExceptionObject is Exception exception)
+        {
+            RuntimeLog.Exception(exception);
+            if (Runtime.HasCurrent) Runtime.Current.Crashes.Uncaught(exception);
+        }
         RuntimeLog.Flush();
     }
 }

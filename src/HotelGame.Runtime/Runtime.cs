@@ -1,5 +1,7 @@
+using Platform.Ads;
 using Platform.UI;
 using Platform.Navigation;
+using Platform.Services;
 
 namespace Platform;
 
@@ -31,6 +33,14 @@ public sealed class Runtime : IDisposable
         Display = new DisplayState(Ui.Screen);
         Application = new ApplicationServices(Clock);
         Keys = new KeyboardState(Clock);
+        Ads = new AdNetwork(Clock, () => Preferences, () => Application.DeviceUniqueIdentifier, Ui.Screen);
+        Frames.AddSystem(Ads, FramePhase.AfterUpdate);
+        MainThread = new MainThreadQueue();
+        Frames.AddSystem(MainThread, FramePhase.AfterUpdate);
+        Analytics = new AnalyticsService(() => Application.DataPath, MainThread);
+        Frames.AddSystem(Analytics, FramePhase.AfterUpdate);
+        RemoteConfig = new RemoteConfigService();
+        Crashes = new CrashReporting(() => Application.DataPath);
         // A level load is a pause the player already waits through: fold the store's log into its file then.
         Scenes.SceneLoaded += (_, _) => Preferences.Checkpoint();
     }
@@ -71,11 +81,26 @@ public sealed class Runtime : IDisposable
     /// <summary>The keys the host reports held.</summary>
     public KeyboardState Keys { get; }
 
+    /// <summary>The ad network: loads, full-screen ads, banners, consent, mediation partners.</summary>
+    public AdNetwork Ads { get; }
+
     /// <summary>Steering from keys, gamepads, tests and bots, which the on-screen stick adds to its drag.</summary>
     public SteeringAxis Steering { get; } = new();
 
     /// <summary>What voices the audio sources; silent until the window installs its sound device.</summary>
     public IAudioBackend Audio { get; set; } = new NullAudioBackend();
+
+    /// <summary>Work other threads hand to the main thread; it runs after the frame calls.</summary>
+    public MainThreadQueue MainThread { get; }
+
+    /// <summary>Analytics events, kept in the data folder and sent to an endpoint once one is set.</summary>
+    public AnalyticsService Analytics { get; }
+
+    /// <summary>Remote switches with their defaults, fetched from an endpoint once one is set.</summary>
+    public RemoteConfigService RemoteConfig { get; }
+
+    /// <summary>Crash reports in the data folder.</summary>
+    public CrashReporting Crashes { get; }
 
     /// <summary>The random source every random draw of the game uses (seeded by <c>--seed</c>).</summary>
     public RandomSource Random { get; } = new();
@@ -104,6 +129,7 @@ public sealed class Runtime : IDisposable
         var previous = _current;
         _current = this;
         Scenes.UnloadAll();
+        Analytics.Dispose();
         Preferences.Dispose();
         _current = previous == this ? null : previous;
     }

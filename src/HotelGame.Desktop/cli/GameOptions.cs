@@ -24,4 +24,16 @@ public sealed record GameOptions
     public int Crowd { get; init; }
     /// <summary>Information lines on the console too, not only in the log file.</summary>
     public bool Verbose { get; init; }
+
+    /// <summary>Where a headless run saves the mix of what it played, as a WAV file.</summary>
+    public string? RecordAudioPath { get; init; }
+
+    /// <summary>Straight to the hotel, past the splash and the menu.</summary>
+    public bool SkipIntro { get; init; }
+
+    /// <summary>
+    /// The splash and the menu come first in the window, and in a headless run that plays itself (the bot presses
+    /// Accept and Play); a headless run without the bot has nobody to press them and starts in the hotel.
+    /// </summary>
+    public bool ShowsIntro => !SkipIntro && !Showroom && (!Headless || Autoplay);
 }

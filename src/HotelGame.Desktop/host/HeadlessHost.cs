@@ -19,6 +19,25 @@ public sealed class HeadlessHost
         _stop = stop;
     }
 
+    /// <summary>Adds the game's own objects to the report before it is written.</summary>
+    public Action<System.Text.Json.Nodes.JsonObject>? ReportExtras { get; init; }
+
+    /// <summary>Mixes what the run plays, for <c>--record-audio</c>; none when unset.</summary>
+    public Audio.MixRecorder? Recorder { get; init; }
+
+    private static string? SaveRecording(Audio.MixRecorder recorder, string path)
+    {
+        try
+        {
+            recorder.Save(path);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"--record-audio: {path} cannot be written ({e.Message})";
+        }
+    }
+
     public int Run(GameSession session)
     {
         var runtime = session.Runtime;
@@ -33,6 +52,7 @@ public sealed class HeadlessHost
             {
                 stats.BeginFrame();
                 runtime.Frames.Step(FrameDelta);
+                Recorder?.Advance(FrameDelta);
                 stats.EndFrame();
                 if (Application.QuitRequested) break;
                 if (_stop?.Received is { } signal)
@@ -42,27 +62,26 @@ public sealed class HeadlessHost
                 }
             }
         }
-        catch (ContentException e)
-        {
-            Console.Error.WriteLine(e.Message);
-            exitCode = 2;
-        }
-        catch (PreferenceStoreException e)
-        {
-            Console.Error.WriteLine("HotelGame: " + e.Message + "; the game stopped so that nothing more is lost");
-            exitCode = 2;
-        }
         catch (Exception e)
         {
-            unhandled++;
-            Log.Exception(e);
-            exitCode = 1;
+            exitCode = RunFailure.Report(e, ref unhandled);
+            // A crash, not bad content or a failing store: it gets a report in the data folder.
+            if (exitCode == 1) runtime.Crashes.Uncaught(e);
         }
-        if (_options.ReportPath != null
-            && RunReport.Write(_options.ReportPath, RunReport.Build(stats, runtime, wall.Elapsed.TotalSeconds, unhandled)) is { } error)
+        if (Recorder != null && _options.RecordAudioPath != null && SaveRecording(Recorder, _options.RecordAudioPath) is { } audioError)
         {
-            Console.Error.WriteLine("HotelGame: " + error);
+            Console.Error.WriteLine("HotelGame: " + audioError);
             if (exitCode == 0) exitCode = 2;
+        }
+        if (_options.ReportPath != null)
+        {
+            var report = RunReport.Build(stats, runtime, wall.Elapsed.TotalSeconds, unhandled);
+            ReportExtras?.Invoke(report);
+            if (RunReport.Write(_options.ReportPath, report) is { } error)
+            {
+                Console.Error.WriteLine("HotelGame: " + error);
+                if (exitCode == 0) exitCode = 2;
+            }
         }
         return exitCode;
     }

@@ -27,6 +27,9 @@ public sealed class WindowHost
 
     public WindowHost(WindowSettings settings) => _settings = settings;
 
+    /// <summary>Adds the game's own objects to the report before it is written.</summary>
+    public Action<System.Text.Json.Nodes.JsonObject>? ReportExtras { get; init; }
+
     /// <summary>The sound card, once the window is open (silent without one).</summary>
     public SoundDevice? Sound { get; private set; }
 
@@ -123,21 +126,11 @@ public sealed class WindowHost
                 pacer.Wait(_settings.TargetFps(runtime.Application.TargetFrameRate));
             }
         }
-        catch (ContentException e)
-        {
-            Console.Error.WriteLine(e.Message);
-            exitCode = 2;
-        }
-        catch (PreferenceStoreException e)
-        {
-            Console.Error.WriteLine("HotelGame: " + e.Message + "; the game stopped so that nothing more is lost");
-            exitCode = 2;
-        }
         catch (Exception e)
         {
-            unhandled++;
-            Log.Exception(e);
-            exitCode = 1;
+            exitCode = RunFailure.Report(e, ref unhandled);
+            // A crash, not bad content or a failing store: it gets a report in the data folder.
+            if (exitCode == 1) runtime.Crashes.Uncaught(e);
         }
         var seconds = wall.Elapsed.TotalSeconds;
         if (_settings.ReportPath != null)
@@ -145,6 +138,7 @@ public sealed class WindowHost
             var report = RunReport.Build(stats, runtime, seconds, unhandled);
             AddRenderFigures(report, stats.Frames, seconds, updates, draws, renderer);
             report["drawPhasesMs"] = phases.ToJson();
+            ReportExtras?.Invoke(report);
             if (RunReport.Write(_settings.ReportPath, report) is { } error)
             {
                 Console.Error.WriteLine("HotelGame: " + error);

@@ -1,132 +1,264 @@
-using Game.Config;
+using System.Numerics;
 using Game.Level.Player.PlayerState;
 using Game.States;
 using Game.UI;
-using Injection;
 using Platform;
 
 namespace Game.AutoPlay;
 
 /// <summary>
-/// Plays the hotel by itself for headless runs and measurements: whenever the player stands idle it puts the player
-/// straight onto the most useful spot (it does not walk there) and lets the player's own states do the work. It
-/// serves desks first, then cleans beds, restocks cabins, collects cash and spends it, takes each level-up reward
-/// and buys the first card of each room upgrade.
+/// The bot player behind --autoplay. Each frame it looks at the hotel, picks what a sensible player would do next
+/// and does it as a person would: it walks there along the walkable surface by steering relative to the camera,
+/// lets go of the stick on the spot so the player's own states do the work, and taps the buttons of the screens
+/// that open. It never writes to a model and never moves the player itself. One bot per session.
 /// </summary>
 public sealed class AutoPlayer : Component
 {
-    /// <summary>Seconds spent on a cash pile or a purchase spot before moving on.</summary>
-    public const float HoldSeconds = 3f;
+    private const float ArriveWaitSeconds = 2.5f;
+    private const double GiveUpSeconds = 10.0;
+    private const int ReplansBeforeGivingUp = 3;
+    private const float NoHeadwaySeconds = 2f;
 
-    private const float LookEvery = 0.25f;
-
-    private static readonly ItemType[] Priorities =
+    // Each kind of job costs the seconds it takes to walk there plus a handicap (lower goes first): the elevator at
+    // once, then spending, since purchases move the hotel on, then the desk, since every guest served fills a room
+    // that would stand empty, then beds and paper, collecting last (walking over a pile collects it anyway). A job
+    // that waits grows slowly cheaper, so in a hotel always busy at the desk nothing starves. Tuned on hotel 1: a
+    // desk handicap of 0 instead of -4 reaches the elevator some 40 game minutes later.
+    private readonly IBotDecision[] _decisions =
     {
-        ItemType.ReceptionDesk, ItemType.Clean, ItemType.ToiletCabine, ItemType.UtilityToiletPaper, ItemType.CashPile,
-        ItemType.BuyUpdate,
+        new DeliverPaperDecision(), new SpotDecision(ItemType.ReceptionDesk), new SpotDecision(ItemType.Clean),
+        new FetchPaperDecision(), new ThrowSpareRollsDecision(), new TravelDecision(), new BuyDecision(),
+        new CollectCashDecision(),
     };
 
-    private GameSession? _session;
-    private Context? _context;
-    private float _sinceLook;
-    private float _onItem;
-    private bool _spendNext;
+    private static readonly float[] Handicap = { 0f, -4f, 0.5f, 1f, 8f, -1000f, -6f, 1f };
+    private const float WaitDiscount = 0.02f;
 
-    /// <summary>Adds a player of its own to <paramref name="session"/>'s boot scene.</summary>
-    public static AutoPlayer Attach(GameSession session)
+    private readonly double[] _wantedSince = new double[8];
+    private readonly ItemController?[] _picks = new ItemController?[8];
+
+    private IBotScreen[] _screens = Array.Empty<IBotScreen>();
+    private readonly BotSight _sight = new();
+    private readonly BotWalker _walker = new();
+    private readonly BotClicker _clicker = new();
+    private readonly AdWatcher _ads = new();
+
+    private GameSession? _session;
+    private SteeringNoise? _noise;
+    private GameManager? _manager;
+    private ItemController? _goal;
+    private IBotDecision? _decision;
+    private Vector3 _standAt;
+    private bool _engaged;
+    private float _waited;
+    private int _replans;
+    private long _walletSeen;
+    private float _sameWallet;
+
+    /// <summary>The spot the bot is going to or working on, if any.</summary>
+    public ItemController? Goal => _goal;
+
+    /// <summary>
+    /// Adds the bot to <paramref name="session"/>'s boot scene. <paramref name="steeringNoise"/> (0 to 1) mixes
+    /// random wobble into the steering, seeded by <paramref name="seed"/>, for soak runs.
+    /// </summary>
+    public static AutoPlayer Attach(GameSession session, int seed = 0, float steeringNoise = 0f)
     {
-        var player = new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
-        player._session = session;
-        return player;
+        var bot = new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
+        bot._session = session;
+        bot._screens = new IBotScreen[] { new BoosterScreen(), new LevelUpScreen(), new RoomUpgradeScreen(seed), new HotelsScreen() };
+        if (steeringNoise > 0f) bot._noise = new SteeringNoise(seed, steeringNoise);
+        return bot;
     }
 
     protected override void Update()
     {
+        var runtime = Runtime.Current;
+        // Nothing of the game can be reached under an ad or the consent form: answer it first, hands off the stick.
+        if (_ads.Answer(runtime.Ads, runtime.Clock.UnscaledTime))
+        {
+            LetGo(runtime);
+            return;
+        }
         var dt = Time.DeltaTime;
-        _sinceLook += dt;
-        if (_sinceLook < LookEvery || _session == null) return;
-        // The root context exists once the start behaviour has started, and is made anew on a reload.
-        _context = _session.Context;
-        if (_context == null) return;
-        var elapsed = _sinceLook;
-        _sinceLook = 0f;
-        if (_context.Get<GameStateManager>().Current is not GamePlayState) return;
-        AnswerScreens(_context.Get<HudManager>());
-        var manager = _context.Get<GameManager>();
-        var player = manager.Player;
-        if (player == null) return;
-        switch (player.State)
+        var context = _session?.Context;
+        if (context == null || context.Get<GameStateManager>().Current is not GamePlayState
+            || context.Get<GameManager>() is not { Player: { } player } manager)
         {
-            case PlayerOnItemState:
-                _onItem += elapsed;
-                if (_onItem < HoldSeconds) return;
-                _onItem = 0f;
-                // Collecting and spending take turns, so a pile that always has a little cash does not hold it for ever.
-                _spendNext = !_spendNext;
-                player.SwitchToState(new PlayerIdleState());
-                MoveOn(manager, player);
-                return;
-            case PlayerIdleState:
-                MoveOn(manager, player);
-                return;
-            case PlayerPauseState:
-                player.SwitchToState(new PlayerIdleState());
-                return;
+            LetGo(runtime);
+            _manager = null;
+            return;
         }
-    }
-
-    /// <summary>Takes the level-up reward and buys the first card of a room upgrade, as a player would tap them.</summary>
-    private static void AnswerScreens(HudManager huds)
-    {
-        var open = huds.AdditionalHuds;
-        for (var i = open.Count - 1; i >= 0; i--)
+        if (manager != _manager)
         {
-            if (i >= open.Count) continue;
-            if (open[i] is RoomUpgradeHudMediator { IsOpen: true, View: { } upgrade }) upgrade.Cards.Room_Upgrade(0);
-            else if (open[i] is LevelUpHudMediator { View: { } levelUp }) levelUp.CloseButton.Click();
+            _manager = manager;
+            Forget();
+            _sight.GivenUp.Clear();
         }
-    }
+        _sight.Look(context, manager, player);
 
-    private void MoveOn(GameManager manager, PlayerController player)
-    {
-        var spot = Pick(manager, _context!.Get<GameConfig>(), _spendNext);
-        if (spot == null) return;
-        player.Transform.Position = spot.Transform.Position;
-    }
-
-    private static ItemController? Pick(GameManager manager, GameConfig config, bool spendFirst)
-    {
-        if (spendFirst && manager.Model.Cash > 0 && Find(manager, ItemType.BuyUpdate) is { } buy) return buy;
-        var carried = manager.Model.Inventories.Count;
-        var cabinWaits = Find(manager, ItemType.ToiletCabine) != null;
-        for (var p = 0; p < Priorities.Length; p++)
+        if (_clicker.IsBusy)
         {
-            var type = Priorities[p];
-            if (type == ItemType.ToiletCabine && carried == 0) continue;
-            if (type == ItemType.UtilityToiletPaper && (!cabinWaits || carried >= config.InventoryMax)) continue;
-            if (type == ItemType.BuyUpdate && manager.Model.Cash <= 0) continue;
-            var found = type == ItemType.CashPile ? PileWithCash(manager) : Find(manager, type);
-            if (found != null) return found;
+            _clicker.Step(runtime, dt);
+            return;
         }
-        return null;
+        for (var i = 0; i < _screens.Length; i++)
+        {
+            if (_screens[i].ButtonToPress(_sight) is not { } button) continue;
+            LetGo(runtime);
+            _clicker.Tap(runtime, button);
+            return;
+        }
+        Play(runtime, player, dt);
     }
 
-    /// <summary>The collecting spot of the first facility with cash on its pile.</summary>
-    private static ItemController? PileWithCash(GameManager manager)
+    protected override void OnDestroy() => Runtime.Current.Steering.Release();
+
+    private void Play(Runtime runtime, PlayerController player, float dt)
     {
-        if (manager.Reception is { } reception && reception.Model.Cash > 0) return reception.ItemCashPile;
-        for (var i = 0; i < manager.Rooms.Count; i++)
-            if (manager.Rooms[i].Model.Cash > 0) return manager.Rooms[i].ItemCashPile;
-        for (var i = 0; i < manager.Toilets.Count; i++)
-            if (manager.Toilets[i].Model.Cash > 0) return manager.Toilets[i].ItemCashPile;
-        return null;
+        var working = (player.State as PlayerItemState)?.Item;
+        if (_goal != null && !GoalStillWanted(working)) Forget();
+        if (_goal == null && !Choose(runtime, player)) return;
+
+        if (working == _goal)
+        {
+            if (!_engaged) _walletSeen = _sight.Wallet;
+            _engaged = true;
+            LetGo(runtime);
+            // A pile or purchase spot that takes or gives nothing (a level the progress does not allow yet) is left.
+            if (player.State is PlayerOnItemState && SameWallet(dt) > NoHeadwaySeconds) GiveUp(runtime);
+            return;
+        }
+        if (_walker.IsWalking)
+        {
+            Walk(runtime, player, dt);
+            return;
+        }
+        LetGo(runtime);
+        _waited += dt;
+        // Standing in a spot that never ends by itself (an empty pile) keeps the player from the goal: step over.
+        if (working != null && player.State is PlayerOnItemState && _waited > 1.2f) StartWalk(runtime, player);
+        if (_waited > ArriveWaitSeconds) GiveUp(runtime);
     }
 
-    private static ItemController? Find(GameManager manager, ItemType type)
+    private float SameWallet(float dt)
     {
-        var items = manager.Items;
+        if (_sight.Wallet != _walletSeen)
+        {
+            _walletSeen = _sight.Wallet;
+            _sameWallet = 0f;
+        }
+        else _sameWallet += dt;
+        return _sameWallet;
+    }
+
+    private bool GoalStillWanted(ItemController? working)
+    {
+        if (_engaged) return working == _goal && !_decision!.IsDone(_sight, _goal!);
+        // A spot taken by a cleaner or retired by its facility is no longer worth walking to.
+        return IsRegistered(_goal!) || working == _goal;
+    }
+
+    private bool Choose(Runtime runtime, PlayerController player)
+    {
+        var now = runtime.Clock.Time;
+        var chosen = -1;
+        var cheapest = double.MaxValue;
+        var at = player.Transform.Position;
+        var speed = MathF.Max(0.5f, player.Model.WalkSpeed);
+        for (var i = 0; i < _decisions.Length; i++)
+        {
+            var spot = _decisions[i].Pick(_sight);
+            _picks[i] = spot != null && _sight.Open(spot) ? spot : null;
+            if (_picks[i] == null)
+            {
+                _wantedSince[i] = now;
+                continue;
+            }
+            var cost = Vector3.Distance(at, _picks[i]!.Transform.Position) / speed + Handicap[i]
+                - (now - _wantedSince[i]) * WaitDiscount;
+            if (cost < cheapest) (chosen, cheapest) = (i, cost);
+        }
+        if (chosen < 0)
+        {
+            LetGo(runtime);
+            return false;
+        }
+        _wantedSince[chosen] = now;
+        _goal = _picks[chosen];
+        _decision = _decisions[chosen];
+        _standAt = StandingPoint.For(_goal!, _manager!.Items, runtime.Navigation.Surface?.Grid);
+        _replans = 0;
+        StartWalk(runtime, player);
+        return true;
+    }
+
+    private void StartWalk(Runtime runtime, PlayerController player)
+    {
+        _waited = 0f;
+        var surface = runtime.Navigation.Surface;
+        if (surface == null || !surface.IsConfigured || !_walker.Start(surface.PathFinder, player.Transform.Position, _standAt))
+            GiveUp(runtime);
+    }
+
+    private void Walk(Runtime runtime, PlayerController player, float dt)
+    {
+        if (!_walker.Step(player.Transform.Position, dt, out var direction))
+        {
+            LetGo(runtime);
+            return;
+        }
+        if (_walker.IsStuck)
+        {
+            if (++_replans > ReplansBeforeGivingUp) GiveUp(runtime);
+            else StartWalk(runtime, player);
+            return;
+        }
+        if (_noise != null) direction = _noise.Wobble(direction, dt);
+        Steer(runtime, direction);
+    }
+
+    /// <summary>Holds the stick so that the player heads along <paramref name="world"/> (X, Z) as seen from the camera.</summary>
+    private void Steer(Runtime runtime, Vector2 world)
+    {
+        var length = world.Length();
+        if (length < 1e-4f)
+        {
+            LetGo(runtime);
+            return;
+        }
+        var cameraYaw = _session!.Context.Get<GameView>().CameraController.Transform.LocalEulerAngles.Y;
+        var angle = MathF.Atan2(world.X, world.Y) - cameraYaw * (MathF.PI / 180f);
+        runtime.Steering.Hold(MathF.Sin(angle) * length, MathF.Cos(angle) * length);
+    }
+
+    private void GiveUp(Runtime runtime)
+    {
+        if (_goal != null) _sight.GivenUp.Add(_goal, runtime.Clock.Time + GiveUpSeconds);
+        Forget();
+        LetGo(runtime);
+    }
+
+    private void Forget()
+    {
+        _goal = null;
+        _decision = null;
+        _engaged = false;
+        _waited = 0f;
+        _sameWallet = 0f;
+        _walker.Stop();
+    }
+
+    private static void LetGo(Runtime runtime)
+    {
+        if (runtime.Steering.IsHeld) runtime.Steering.Release();
+    }
+
+    private bool IsRegistered(ItemController spot)
+    {
+        var items = _manager!.Items;
         for (var i = 0; i < items.Count; i++)
-            if (items[i].Type == type) return items[i];
-        return null;
+            if (items[i] == spot) return true;
+        return false;
     }
 }

@@ -21,6 +21,9 @@ public sealed class GameManager : IDisposable
 
     public GameModel Model { get; }
 
+    /// <summary>What this hotel has earned and spent since it was loaded.</summary>
+    public CashLedger Ledger { get; } = new();
+
     public PlayerController? Player;
     public ReceptionController? Reception;
     public readonly List<RoomController> Rooms = new();

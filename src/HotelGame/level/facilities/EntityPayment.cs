@@ -19,7 +19,7 @@ public static class EntityPayment
         if (model.PricePurchase > 0)
         {
             if (game.Cash <= 0) return false;
-            TakeUnit(game);
+            TakeUnit(gameManager);
             model.PricePurchase -= 1;
             game.SavePlacePricePaid(model.ID, game.LoadPlacePricePaid(model.ID) + 1);
             model.SetChanged();
@@ -30,6 +30,7 @@ public static class EntityPayment
         game.DeletePlacePricePaid(model.ID);
         model.IsPurchased = game.LoadPlaceIsPurchased(model.ID);
         model.SetChanged();
+        gameManager.Ledger.Bought(model.Type);
         return true;
     }
 
@@ -45,7 +46,7 @@ public static class EntityPayment
         if (!entity.IsUpdatable(model.IsMaxed, game.LoadProgress(), model.TargetUpdateProgress)) return PaymentStep.None;
         if (!free)
         {
-            TakeUnit(game);
+            TakeUnit(gameManager);
             model.PriceNextLvl -= 1;
             game.SavePlaceLvlPricePaid(model.ID, game.LoadPlaceLvlPricePaid(model.ID) + 1);
             gameManager.FireFlyToRemoveCash(badgePosition);
@@ -55,6 +56,7 @@ public static class EntityPayment
         game.SavePlaceLvl(model.ID, model.Lvl);
         game.DeletePlaceLvlPricePaid(model.ID);
         model.UpdateModel();
+        gameManager.Ledger.Bought(model.Type);
         return PaymentStep.Completed;
     }
 
@@ -78,9 +80,11 @@ public static class EntityPayment
         if (!model.IsMaxed) model.PriceNextLvl = Math.Max(0, model.PriceNextLvl - game.LoadPlaceLvlPricePaid(model.ID));
     }
 
-    private static void TakeUnit(GameModel game)
+    private static void TakeUnit(GameManager gameManager)
     {
+        var game = gameManager.Model;
         game.Cash -= 1;
+        gameManager.Ledger.Spend(1);
         GameplayAudio.Instance?.cashMusic();
         game.SetChanged();
         game.Save();

@@ -54,7 +54,7 @@ public sealed class LevelUpHudMediator : Mediator<LevelUpHudView>
 
     private void OnCloseButtoClick()
     {
-        LevelUpReward.Pay(_gameManager.Model);
+        LevelUpReward.Pay(_gameManager);
         InternalHide();
     }
 }

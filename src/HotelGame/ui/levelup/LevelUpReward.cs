@@ -1,4 +1,3 @@
-using Game.Domain;
 using Platform;
 
 namespace Game.UI;
@@ -20,11 +19,13 @@ public static class LevelUpReward
     }
 
     /// <summary>Pays everything owed into the wallet; the debt is cleared in the same flush as the saved wallet.</summary>
-    public static int Pay(GameModel model)
+    public static int Pay(GameManager manager)
     {
         var owed = Owed;
         if (owed == 0) return 0;
+        var model = manager.Model;
         model.Cash += owed;
+        manager.Ledger.Earn(CashSource.Reward, owed);
         PlayerPrefs.SetInt(Key, 0);
         model.Save();
         model.SetChanged();

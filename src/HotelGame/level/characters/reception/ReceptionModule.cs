@@ -182,6 +182,7 @@ public sealed class ReceptionModule : Module<ReceptionModuleView>, IObserver
         line.RearrangeCustomersLine();
         var model = _reception.Model;
         model.Cash += model.EntranceFee;
+        _gameManager.Ledger.Earn(CashSource.Entrance, model.EntranceFee);
         model.SetChanged();
         _gameManager.Model.SavePlaceCash(model.ID, model.Cash);
         AddCustomerToLine();

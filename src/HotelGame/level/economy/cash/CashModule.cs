@@ -73,7 +73,10 @@ public sealed class CashModule : Module<CashModuleView>
     public void AddCash(int cash)
     {
         var model = _gameManager.Model;
+        var before = model.Cash;
         model.Cash = (int)Math.Clamp((long)model.Cash + cash, int.MinValue, int.MaxValue);
+        // The books take what reached the wallet, so a clamped gift keeps them balanced.
+        _gameManager.Ledger.Earn(CashSource.Reward, (long)model.Cash - before);
         model.Save();
         model.SetChanged();
     }
@@ -146,6 +149,8 @@ public sealed class CashModule : Module<CashModuleView>
     {
         var cash = Cash(pile.Transform.Position + new Vector3(0f, _heightAbovePile, 0f));
         if (cash == null) return;
+        // Lying along the pile's own grid, a bill turns with it.
+        cash.Transform.Rotation = pile.Transform.Rotation;
         cash.FlyToPile(slot);
         pile.Cashes.Add(cash);
         cash.REMOVE_CASH += _onRemoveCash;

@@ -33,7 +33,7 @@ public sealed class UISpritesModule : Module<UISpritesModuleView>
         _gameManager.ADD_GAME_PROGRESS += _onAddGameProgress;
         _view.ON_ONE_FINISHED += _onOneFinished;
         _view.ON_ALL_FINISHED += _onAllFinished;
-        LevelUpReward.Pay(_gameManager.Model);
+        LevelUpReward.Pay(_gameManager);
         OwedProgress.PendingToOwed(_gameManager.Model);
         CreditOwed();
     }

@@ -36,6 +36,7 @@ public sealed class RoomOccupiedState : RoomUpdateState
         if (_stayDuration > 0f) return;
         var model = _room.Model;
         model.Cash += model.StayFee;
+        _gameManager.Ledger.Earn(CashSource.Stay, model.StayFee);
         model.SetChanged();
         _gameManager.Model.SavePlaceCash(model.ID, model.Cash);
         _room.SwitchToState<RoomUsedState>();

@@ -8,6 +8,8 @@ namespace Game.Level.Room.RoomState;
 /// </summary>
 public sealed class RoomUsedState : RoomUpdateState
 {
+    public const string BedsCleanedCounter = "beds.cleaned";
+
     private Action<ItemController>? _onBedFinished;
 
     public override void Initialize()
@@ -48,6 +50,7 @@ public sealed class RoomUsedState : RoomUpdateState
     private void OnBedFinished(ItemController item)
     {
         item.ITEM_FINISHED -= _onBedFinished;
+        Counters.Increment(BedsCleanedCounter);
         if (item is ItemRoomController bed) bed.View.SetVisual(true, _room.Model.VisualIndex);
         if (PlayerPrefs.GetInt(PlayerView.CleaningStateKey, 0) == 1)
         {

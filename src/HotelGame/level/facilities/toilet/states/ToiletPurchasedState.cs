@@ -1,5 +1,6 @@
 using Game.Config;
 using Injection;
+using Platform;
 
 namespace Game.Level.Toilet.ToiletState;
 
@@ -10,6 +11,8 @@ namespace Game.Level.Toilet.ToiletState;
 /// </summary>
 public sealed class ToiletPurchasedState : ToiletState
 {
+    public const string RollsDeliveredCounter = "rolls.delivered";
+
     [Inject] private GameConfig _config = null!;
 
     private Action<int>? _onLevelChanged;
@@ -79,6 +82,7 @@ public sealed class ToiletPurchasedState : ToiletState
         var model = _toilet.Model;
         var game = _gameManager.Model;
         model.Cash += model.StayFee;
+        _gameManager.Ledger.Earn(CashSource.Toilet, model.StayFee);
         model.SetChanged();
         game.SavePlaceCash(model.ID, model.Cash);
         cabine.VisitsCount++;
@@ -94,6 +98,7 @@ public sealed class ToiletPurchasedState : ToiletState
     {
         var cabine = (ItemToiletController)item;
         cabine.ITEM_FINISHED -= _onItemFinished;
+        Counters.Increment(RollsDeliveredCounter);
         cabine.VisitsCount = 0;
         _gameManager.Model.SaveVisitsCount(cabine.ID, 0);
         _toilet.CabinesMap[cabine] = true;

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Game;
+using Game.AutoPlay;
+using HotelGame.Tests.World;
+using Platform;
+using Xunit;
+
+namespace HotelGame.Tests.AutoPlay;
+
+/// <summary>The bot on hotel 1 from a fresh save, on the virtual clock.</summary>
+[Collection(WorldCollection.Name)]
+public sealed class AutoPlayTests
+{
+    [Fact]
+    public void From_a_fresh_save_the_bot_walks_the_hotel_earns_and_spends_with_every_rule_holding()
+    {
+        using var world = TestWorld.Start(HotelScenes.FromContent());
+        AutoPlayer.Attach(world.Session, 7);
+        var watch = PlayWatch.Attach(world.Session);
+        // The hotel is built once the start and loading states have run.
+        world.StepSeconds(2f);
+        var longestStep = 0f;
+        var framesSteered = 0;
+        Vector3? last = null;
+        for (var frame = 0; frame < 60 * 180; frame++)
+        {
+            world.Step();
+            if (world.Runtime.Steering.IsHeld) framesSteered++;
+            var player = world.Context.Get<GameManager>().Player;
+            if (player == null) continue;
+            var at = player.Transform.Position;
+            if (last is { } before) longestStep = MathF.Max(longestStep, Vector3.Distance(before, at));
+            last = at;
+        }
+
+        var ledger = world.Context.Get<GameManager>().Ledger;
+        Assert.True(ledger.Earned(CashSource.Entrance) > 0 && ledger.Earned(CashSource.Stay) > 0);
+        Assert.True(ledger.Spent > 0);
+        Assert.True(ledger.Purchases(EntityType.Room) >= 1);
+        // Walked there by the stick: never further in a frame than the walking speed allows, never put anywhere.
+        Assert.True(framesSteered > 60 * 30);
+        Assert.InRange(longestStep, 0.001f, 0.2f);
+        foreach (PlayInvariant invariant in Enum.GetValues<PlayInvariant>()) Assert.Equal(0, watch.FailedFrames(invariant));
+        Assert.DoesNotContain(world.Log.Lines, l => l.Level == LogLevel.Exception);
+    }
+
+    [Fact]
+    public void From_a_fresh_save_the_bot_finishes_hotel_1_within_90_game_minutes_and_a_restart_resumes_in_hotel_2()
+    {
+        var world = TestWorld.Start(HotelScenes.FromContent());
+        try
+        {
+            AutoPlayer.Attach(world.Session, 11);
+            var watch = PlayWatch.Attach(world.Session);
+            while (world.Runtime.Clock.Time < 90 * 60 && watch.Tally.NextHotelEntered == null) world.StepSeconds(10f);
+
+            var tally = watch.Tally;
+            Assert.NotNull(tally.ElevatorBought);
+            Assert.NotNull(tally.NextHotelEntered);
+            Assert.True(tally.Bought(EntityType.Area) >= 2 && tally.Bought(EntityType.Room) >= 10);
+            foreach (PlayInvariant invariant in Enum.GetValues<PlayInvariant>()) Assert.Equal(0, watch.FailedFrames(invariant));
+            Assert.DoesNotContain(world.Log.Lines, l => l.Level == LogLevel.Exception);
+
+            var before = Saved(world);
+            Assert.Contains("Hotel1Room9 bought 1", before);
+            world = world.Restart();
+            world.StepSeconds(3f);
+            var manager = world.Context.Get<GameManager>();
+            Assert.Equal(2, manager.Model.Hotel);
+            Assert.Equal(before, Saved(world));
+        }
+        finally
+        {
+            world.Dispose();
+        }
+    }
+
+    /// <summary>The wallet, each hotel's level and progress, and every purchase and level of every place, as saved.</summary>
+    private static string Saved(TestWorld world)
+    {
+        var manager = world.Context.Get<GameManager>();
+        var model = manager.Model;
+        var saved = new List<string> { "wallet " + model.Cash, "hotel " + model.Hotel };
+        for (var hotel = 1; hotel <= 2; hotel++)
+            saved.Add("hotel" + hotel + " lvl " + world.Store.GetInt("HotelLvl" + hotel, 1) + " progress " + world.Store.GetInt("HotelProgress" + hotel, 0));
+        foreach (var room in manager.Rooms) saved.Add(room.Model.ID + " bought " + room.Model.IsPurchased + " lvl " + room.Model.Lvl);
+        foreach (var area in manager.Areas) saved.Add(area.Model.ID + " bought " + area.Model.IsPurchased);
+        for (var room = 0; room < 10; room++)
+        {
+            var id = "Hotel1Room" + room;
+            saved.Add(id + " bought " + world.Store.GetInt("IsPurchased" + id, 0) + " lvl " + world.Store.GetInt("Lvl" + id, 0));
+        }
+        return string.Join("\n", saved);
+    }
+
+    [Fact]
+    public void Two_runs_with_the_same_seed_play_the_same_game()
+    {
+        (Vector3 At, long Wallet) Run()
+        {
+            using var world = TestWorld.Start(HotelScenes.FromContent());
+            AutoPlayer.Attach(world.Session, 3, steeringNoise: 0.5f);
+            world.Runtime.Random.InitState(3);
+            world.StepSeconds(90f);
+            var manager = world.Context.Get<GameManager>();
+            return (manager.Player!.Transform.Position, manager.Model.Cash);
+        }
+
+        Assert.Equal(Run(), Run());
+    }
+
+    [Fact]
+    public void Cash_that_appears_in_the_wallet_without_being_earned_breaks_the_books_on_every_frame_after()
+    {
+        using var world = TestWorld.Start(HotelScenes.FromContent());
+        var watch = PlayWatch.Attach(world.Session);
+        world.StepSeconds(3f);
+        Assert.Equal(0, watch.FailedFrames(PlayInvariant.CashConserved));
+
+        world.Context.Get<GameManager>().Model.Cash += 5;
+        world.Step(10);
+
+        Assert.Equal(10, watch.FailedFrames(PlayInvariant.CashConserved));
+        Assert.Single(world.Log.Lines, l => l.Text.StartsWith("Invariant cashConserved failed"));
+        Assert.Equal(0, watch.FailedFrames(PlayInvariant.CashNotNegative));
+    }
+}
