@@ -83,6 +83,7 @@ public static class Program
 
     private static int Play(GameOptions options, StopSignals stop, PlayerDataFolder data)
     {
+        if (!options.Headless) JitWarmup.Start(typeof(GameSession).Assembly, typeof(Runtime).Assembly, typeof(Program).Assembly);
         GameSession session;
         try
         {
