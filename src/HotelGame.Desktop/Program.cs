@@ -4,9 +4,11 @@ using Game.AutoPlay;
 using Game.Config;
 using HotelGame.Desktop.Cli;
 using HotelGame.Desktop.Host;
+using HotelGame.Desktop.Replay;
 using HotelGame.Desktop.Showroom;
 using HotelGame.Desktop.Window;
 using Platform;
+using Platform.Replay;
 
 namespace HotelGame.Desktop;
 
@@ -50,10 +52,25 @@ public static class Program
     {
         RuntimeLog.Console.Minimum = options.Verbose ? LogLevel.Info : LogLevel.Warning;
         if (options.Showroom) return ShowroomProgram.Run(options);
+        ReplaySource? replay = null;
+        if (options.ReplayPath != null)
+        {
+            try
+            {
+                replay = ReplaySource.Open(options.ReplayPath, options.DataDir);
+            }
+            catch (RecordingException e)
+            {
+                Console.Error.WriteLine("HotelGame: " + e.Message);
+                return 2;
+            }
+            options = RunSettings.Apply(options, replay.Header);
+        }
+        using var replaySource = replay;
         PlayerDataFolder data;
         try
         {
-            data = PlayerDataFolder.Open(options.DataDir, options.Reset);
+            data = PlayerDataFolder.Open(replay?.ScratchFolder ?? options.DataDir, options.Reset);
         }
         catch (IOException e)
         {
@@ -63,7 +80,7 @@ public static class Program
         using var dataFolder = data;
         try
         {
-            return Play(options, stop, data);
+            return Play(options, stop, data, replay);
         }
         catch (PreferenceStoreException e)
         {
@@ -75,36 +92,62 @@ public static class Program
             // Logged while the log file is still open; the store closes after, with its final checkpoint.
             Log.Exception(e);
             Console.Error.WriteLine($"HotelGame: crashed ({e.GetType().Name}: {e.Message}); the log {data.LogFile.Path} has the details");
+            CurrentRecording.Keep(data.Path);
             return 1;
         }
     }
 
-    private static int Play(GameOptions options, StopSignals stop, PlayerDataFolder data)
+    private static int Play(GameOptions options, StopSignals stop, PlayerDataFolder data, ReplaySource? replay)
     {
         GameSession session;
+        // Every run is seeded, so that its recording can repeat it.
+        var seed = options.Seed ?? Random.Shared.Next();
+        RecordingHeader? header;
         try
         {
             var hotels = HotelScenes.FromContent();
             // Checked here too, where the hotels are known, so a hotel list that points nowhere stops the start.
             GameConfig.Load().CheckHotels(hotels.Count);
-            session = GameSession.Start(hotels, data.Store, options.Seed);
+            header = CurrentRecording.HeaderFor(options, seed, data, replay);
+            session = GameSession.Start(hotels, data.Store, seed);
         }
         catch (ContentException e)
         {
             Console.Error.WriteLine(e.Message);
             return 2;
         }
+        catch (IOException e)
+        {
+            Console.Error.WriteLine("HotelGame: " + e.Message);
+            return 2;
+        }
         data.Install(session.Runtime);
-        if (options.Autoplay) AutoPlayer.Attach(session, options.Seed ?? 0);
+        using var recording = CurrentRecording.Start(options, session.Runtime, header, data.Path, out var recordingProblem);
+        if (recordingProblem != null)
+        {
+            Console.Error.WriteLine("HotelGame: " + recordingProblem);
+            session.Dispose();
+            return 2;
+        }
+        if (options.Autoplay) AutoPlayer.Attach(session, seed, options.SteeringNoise);
         var watch = options.Autoplay || options.ReportPath != null ? PlayWatch.Attach(session) : null;
         Action<JsonObject>? extras = watch == null ? null : report => PlayReport.AddTo(report, watch, session);
         using (session)
         using (var crowd = new Crowd.Crowd(session.Runtime, options.Crowd))
         {
-            return options.Headless
-                ? new HeadlessHost(options, stop) { ReportExtras = extras }.Run(session)
-                : new WindowHost(WindowSettings.From(options)) { Stop = stop, ReportExtras = extras }.Run(session.Runtime);
+            var playback = replay?.PlaybackInto(session.Runtime);
+            var code = options.Headless
+                ? new HeadlessHost(options, stop) { ReportExtras = extras, Playback = playback }.Run(session)
+                : new WindowHost(WindowSettings.From(options)) { Stop = stop, ReportExtras = extras, Playback = playback }.Run(session.Runtime);
+            if (code == 1) CurrentRecording.Keep(data.Path);
+            return code;
         }
+    }
+
+    private static bool HasCurrentDataPath(out string path)
+    {
+        path = Runtime.HasCurrent ? Runtime.Current.Application.DataPath ?? "" : "";
+        return path.Length > 0;
     }
 
     private static string? OutputProblem(GameOptions options) =>
@@ -115,6 +158,7 @@ public static class Program
     private static void OnUnhandledException(object sender, UnhandledExceptionEventArgs e)
     {
         if (e.ExceptionObject is Exception exception) RuntimeLog.Exception(exception);
+        if (HasCurrentDataPath(out var dataPath)) CurrentRecording.Keep(dataPath);
         RuntimeLog.Flush();
     }
 }

@@ -22,4 +22,11 @@ public sealed record GameOptions
     public int Crowd { get; init; }
     /// <summary>Information lines on the console too, not only in the log file.</summary>
     public bool Verbose { get; init; }
+    /// <summary>Where the run is recorded; null for the data folder's own recording of the run.</summary>
+    public string? RecordPath { get; init; }
+    public string? ReplayPath { get; init; }
+    /// <summary>--window was given (with or without a size): a replay shows in the window.</summary>
+    public bool ReplayInWindow { get; init; }
+    /// <summary>How much the bot wobbles its steering, 0 to 1.</summary>
+    public float SteeringNoise { get; init; }
 }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Game;
 using HotelGame.Desktop.Cli;
 using Platform;
+using Platform.Replay;
 
 namespace HotelGame.Desktop.Host;
 
@@ -22,6 +23,9 @@ public sealed class HeadlessHost
     /// <summary>Adds the game's own objects to the report before it is written.</summary>
     public Action<System.Text.Json.Nodes.JsonObject>? ReportExtras { get; init; }
 
+    /// <summary>A recording whose deltas and input drive the frames; the run ends with it.</summary>
+    public InputPlayback? Playback { get; init; }
+
     public int Run(GameSession session)
     {
         var runtime = session.Runtime;
@@ -34,8 +38,10 @@ public sealed class HeadlessHost
         {
             while (frameLimit == null || stats.Frames < frameLimit)
             {
+                if (Playback != null && Playback.FramesAhead(1) == 0) break;
                 stats.BeginFrame();
-                runtime.Frames.Step(FrameDelta);
+                if (Playback != null) Playback.PlayFrame();
+                else runtime.Frames.Step(FrameDelta);
                 stats.EndFrame();
                 if (Application.QuitRequested) break;
                 if (_stop?.Received is { } signal)
@@ -48,6 +54,11 @@ public sealed class HeadlessHost
         catch (ContentException e)
         {
             Console.Error.WriteLine(e.Message);
+            exitCode = 2;
+        }
+        catch (RecordingException e)
+        {
+            Console.Error.WriteLine("HotelGame: " + e.Message);
             exitCode = 2;
         }
         catch (PreferenceStoreException e)
