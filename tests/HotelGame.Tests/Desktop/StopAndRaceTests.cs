@@ -22,7 +22,7 @@ public sealed class StopAndRaceTests : IDisposable
     {
         var data = _dir.File("data");
         var report = _dir.File("report.json");
-        using var game = Start("--headless", "--data-dir", data, "--report", report);
+        using var game = GameProgram.Start("--headless", "--data-dir", data, "--report", report);
         var log = Path.Combine(data, DataDirectory.LogFileName);
         WaitFor(() => File.Exists(Path.Combine(data, DataDirectory.PreferencesFileName)) && File.Exists(log) && new FileInfo(log).Length > 0, game);
         Thread.Sleep(300);
@@ -45,7 +45,7 @@ public sealed class StopAndRaceTests : IDisposable
     {
         var data = _dir.File("shared");
         var games = new List<Process>();
-        for (var i = 0; i < 8; i++) games.Add(Start("--headless", "--frames", "60", "--data-dir", data));
+        for (var i = 0; i < 8; i++) games.Add(GameProgram.Start("--headless", "--frames", "60", "--data-dir", data));
         var ran = 0;
         foreach (var game in games)
         {
@@ -74,22 +74,5 @@ public sealed class StopAndRaceTests : IDisposable
             Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), "the game never started");
             Thread.Sleep(20);
         }
-    }
-
-    private static Process Start(params string[] args)
-    {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "HotelGame.Desktop.dll"));
-        foreach (var arg in args) start.ArgumentList.Add(arg);
-        var process = Process.Start(start)!;
-        // Drain standard output so a chatty run never blocks on a full pipe.
-        process.OutputDataReceived += (_, _) => { };
-        process.BeginOutputReadLine();
-        return process;
     }
 }

@@ -25,6 +25,8 @@ public sealed class GameSession : IDisposable
     public static GameSession Start(IReadOnlyList<SceneDefinition> hotels, IPreferenceStore store, int? seed = null)
     {
         if (hotels.Count == 0) throw new ContentException("There is no hotel to play: the level list is empty");
+        // The report's figures are the process's; a run's report must count that run alone.
+        Counters.Clear();
         var runtime = new Runtime().MakeCurrent();
         runtime.Preferences = store;
         if (seed.HasValue) runtime.Random.InitState(seed.Value);
