@@ -16,5 +16,6 @@ public static class Suites
         FacilityBenches.Run,
         GuestBenches.Run,
         HudBenches.Run,
+        ReplayBenches.Run,
     };
 }
