@@ -23,9 +23,9 @@ public static class LevelBenches
 
         var path = new NavPath();
         var from = new Vector3(-28.5f, 0f, -7f);
-        var to = new Vector3(9f, 0f, 12f);
+        var to = new Vector3(3f, 0f, 8.5f);
         if (!surface.PathFinder.FindPath(from, to, path) || path.Status != NavPathStatus.Complete)
-            throw new InvalidOperationException("hotel 2 has no path from the west wing to the north hall");
+            throw new InvalidOperationException($"hotel 2 has no path from the west wing to the north hall ({from} to {to}: {path.Status})");
         runner.RunEach("navigation: path across hotel 2 (west wing to north hall)", () => surface.PathFinder.FindPath(from, to, path));
 
         var spots = WalkableSpots(surface.Grid, 64);

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Help;
 using System.Globalization;
+using HotelGame.Desktop.Render;
 
 namespace HotelGame.Desktop.Cli;
 
@@ -29,7 +30,8 @@ public sealed class CommandLine
     private readonly Option<float?> _steeringNoise = NumberOption.Decimal("--steering-noise", "With --autoplay: how much random wobble (0 to 1) the bot mixes into its steering");
     private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Start in full screen" };
     private readonly Option<int?> _maxFps = NumberOption.Whole("--max-fps", "Frame-rate cap for measurements (0 = uncapped)");
-    private readonly Option<bool> _msaa = new("--msaa") { Description = "Smooth edges with 4x anti-aliasing (costly with software rendering)" };
+    private readonly Option<bool> _msaa = new("--msaa") { Description = "Smooth edges with 4x multisampling instead of the edge filter (costly with software rendering); the same as --edges msaa" };
+    private readonly Option<string?> _edges = new("--edges") { Description = "How edges are smoothed: filter (default), msaa or off" };
     private readonly Option<bool> _showroom = new("--showroom") { Description = "Show every look of every facility, character and widget" };
     private readonly Option<int?> _crowd = NumberOption.Whole("--crowd", $"For measuring: N extra figures (up to {MaxCrowd}) walk in view of the hotel; they are not part of the game and nothing of them is saved");
     private readonly Option<bool> _verbose = new("--verbose") { Description = "Also print information lines (state changes, loading) on the console; they always go to the log file" };
@@ -40,7 +42,7 @@ public sealed class CommandLine
         _root = new RootCommand("HotelGame: run a hotel, one guest at a time.")
         {
             _headless, _frames, _seconds, _dataDir, _reset, _seed, _autoplay, _report, _screenshot,
-            _window, _fullscreen, _maxFps, _msaa, _showroom, _crowd, _verbose, _record, _replay, _steeringNoise,
+            _window, _fullscreen, _maxFps, _msaa, _edges, _showroom, _crowd, _verbose, _record, _replay, _steeringNoise,
         };
     }
 
@@ -70,7 +72,6 @@ public sealed class CommandLine
             ScreenshotPath = result.GetValue(_screenshot),
             Fullscreen = result.GetValue(_fullscreen),
             MaxFps = result.GetValue(_maxFps),
-            Msaa = result.GetValue(_msaa),
             Showroom = result.GetValue(_showroom),
             Crowd = result.GetValue(_crowd) ?? 0,
             Verbose = result.GetValue(_verbose),
@@ -79,7 +80,8 @@ public sealed class CommandLine
             ReplayInWindow = result.GetResult(_window) != null,
             SteeringNoise = result.GetValue(_steeringNoise) ?? 0f,
         };
-        error = Check(o, result.GetValue(_window), ref o);
+        error = Check(o, result.GetValue(_window), ref o)
+            ?? Edges(result.GetValue(_edges), result.GetValue(_msaa), ref o);
         if (error != null) return ParseOutcome.Error;
         options = o;
         return ParseOutcome.Run;
@@ -101,7 +103,7 @@ public sealed class CommandLine
 
     public void PrintUsage(TextWriter output) =>
         output.WriteLine("Usage: HotelGame.Desktop [--headless] [--frames N] [--seconds S] [--data-dir DIR] [--reset] [--seed N] " +
-                         "[--autoplay] [--report FILE] [--screenshot FILE] [--window WxH] [--fullscreen] [--max-fps N] [--msaa] [--showroom] [--crowd N] [--verbose] " +
+                         "[--autoplay] [--report FILE] [--screenshot FILE] [--window WxH] [--fullscreen] [--max-fps N] [--msaa] [--edges filter|msaa|off] [--showroom] [--crowd N] [--verbose] " +
                          "[--record FILE] [--replay FILE] [--steering-noise X] [--version] (--help for details)");
 
     private static string? ReplayProblem(GameOptions o)
@@ -138,6 +140,25 @@ public sealed class CommandLine
                 return $"--window must be WxH with at least 320x240 (got \"{window}\")";
             checkedOptions = o with { WindowWidth = w, WindowHeight = h };
         }
+        return null;
+    }
+
+    private static string? Edges(string? edges, bool msaa, ref GameOptions checkedOptions)
+    {
+        var mode = EdgeSmoothing.Filter;
+        if (edges != null)
+        {
+            switch (edges.ToLowerInvariant())
+            {
+                case "filter": mode = EdgeSmoothing.Filter; break;
+                case "msaa": mode = EdgeSmoothing.Msaa; break;
+                case "off": mode = EdgeSmoothing.Off; break;
+                default: return $"--edges must be filter, msaa or off (got \"{edges}\")";
+            }
+            if (msaa && mode != EdgeSmoothing.Msaa) return $"--msaa asks for multisampling but --edges asks for {edges}; give one of them";
+        }
+        else if (msaa) mode = EdgeSmoothing.Msaa;
+        checkedOptions = checkedOptions with { Edges = mode };
         return null;
     }
 }

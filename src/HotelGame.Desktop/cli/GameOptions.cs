@@ -1,3 +1,5 @@
+using HotelGame.Desktop.Render;
+
 namespace HotelGame.Desktop.Cli;
 
 /// <summary>What the command line asked for, already checked.</summary>
@@ -16,7 +18,7 @@ public sealed record GameOptions
     public int WindowHeight { get; init; } = 720;
     public bool Fullscreen { get; init; }
     public int? MaxFps { get; init; }
-    public bool Msaa { get; init; }
+    public EdgeSmoothing Edges { get; init; }
     public bool Showroom { get; init; }
     /// <summary>Extra walking figures placed in the hotel for measurements; 0 for none.</summary>
     public int Crowd { get; init; }

@@ -50,4 +50,7 @@ public sealed class FrameStats
     public long TotalAllocatedBytes => _totalAllocated;
 
     public Summary FrameMilliseconds() => Summary.Of(_frameMs, Math.Min(Frames, _frameMs.Length));
+
+    /// <summary>The warm-up frames alone: where loading the hotel and the first draws show as spikes.</summary>
+    public Summary WarmupMilliseconds() => Summary.Of(_frameMs, Math.Min(Math.Min(Frames, WarmupFrames), _frameMs.Length));
 }

@@ -26,6 +26,7 @@ public static class RunReport
             ["gameSeconds"] = Math.Round(runtime.Clock.Time, 3),
             ["wallSeconds"] = Math.Round(wallSeconds, 3),
             ["frameMs"] = SummaryJson(frame),
+            ["warmupFrameMs"] = SummaryJson(stats.WarmupMilliseconds()),
             ["allocatedBytesPerFrame"] = Math.Round(stats.SteadyAllocatedBytesPerFrame, 1),
             ["allocatedBytesTotal"] = stats.TotalAllocatedBytes,
             ["gc"] = new JsonObject

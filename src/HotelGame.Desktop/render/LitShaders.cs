@@ -26,7 +26,7 @@ public sealed class LitShaders : IDisposable
             float direct = max(dot(n, -lightDirection), 0.0);
             float fill = max(dot(n, -fillDirection), 0.0) * 0.14;
             // Faces turned to the sky get a little more ambient than faces turned to the floor.
-            float sky = 0.92 + 0.08 * n.y;
+            float sky = 0.96 + 0.04 * n.y;
             return mix(vec3(1.0), ambientColor * sky + lightColor * direct + vec3(fill), lit);
         }
         """;
@@ -39,9 +39,11 @@ public sealed class LitShaders : IDisposable
         in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
+        out vec3 fragWorld;
         """ + "\n" + Lighting + "\n" + """
         void main()
         {
+            fragWorld = vertexPosition;
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
             fragLight = Light(mat3(matModel) * vertexNormal);
@@ -102,7 +104,56 @@ public sealed class LitShaders : IDisposable
         }
         """;
 
+    /// <summary>Degrees of the sun above the horizon.</summary>
+    public const float LightElevation = 45f;
+
+    /// <summary>Degrees the sun stands to the left of straight behind the camera.</summary>
+    public const float LightAzimuth = 30f;
+
+    // Walls between the camera and the player: above a low stub, whatever lies inside a cone from the eye to the
+    // player's chest is dropped, with a dithered soft edge so the cut grows and shrinks smoothly as either moves.
+    private const string CutAwayFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragLight;
+        in vec3 fragWorld;
+        uniform vec4 colDiffuse;
+        uniform vec3 cutEye;
+        uniform vec3 cutFocus;
+        uniform float cutRadius;
+        out vec4 finalColor;
+        const float stub = 0.3;
+        const float dither[16] = float[16](0.0, 8.0, 2.0, 10.0, 12.0, 4.0, 14.0, 6.0, 3.0, 11.0, 1.0, 9.0, 15.0, 7.0, 13.0, 5.0);
+        void main()
+        {
+            vec3 sight = cutFocus - cutEye;
+            float t = dot(fragWorld - cutEye, sight) / dot(sight, sight);
+            // Only what is nearer the eye than the player's chest can hide it; walls behind stay whole.
+            if (fragWorld.y > stub && t > 0.0 && t < 1.0)
+            {
+                float off = length(fragWorld - (cutEye + sight * t));
+                float radius = cutRadius * t;
+                float keep = smoothstep(radius * 0.7, radius, off);
+                ivec2 cell = ivec2(gl_FragCoord.xy) & 3;
+                if (keep < (dither[cell.y * 4 + cell.x] + 0.5) / 16.0) discard;
+            }
+            vec4 base = colDiffuse * fragColor;
+            finalColor = vec4(base.rgb * fragLight, base.a);
+        }
+        """;
+
+    /// <summary>Metres around the player's chest the cut-away keeps clear.</summary>
+    public const float CutAwayRadius = 1.3f;
+
+    /// <summary>Height of the player's chest, where the cut-away aims.</summary>
+    private const float ChestHeight = 0.9f;
+
     private readonly Shader[] _all;
+    private readonly int _cutEye;
+    private readonly int _cutFocus;
+    private readonly int _cutRadius;
+    private Vector2 _aimedAlong;
     private readonly int _plainLit;
     private readonly int _texturedLit;
 
@@ -112,8 +163,14 @@ public sealed class LitShaders : IDisposable
         StaticTextured = Raylib.LoadShaderFromMemory(StaticVertex, TexturedFragment);
         InstancedPlain = LoadInstanced(PlainFragment);
         InstancedTextured = LoadInstanced(TexturedFragment);
-        _all = new[] { StaticPlain, StaticTextured, InstancedPlain, InstancedTextured };
+        StaticCutAway = Raylib.LoadShaderFromMemory(StaticVertex, CutAwayFragment);
+        _all = new[] { StaticPlain, StaticTextured, InstancedPlain, InstancedTextured, StaticCutAway };
+        _cutEye = Raylib.GetShaderLocation(StaticCutAway, "cutEye");
+        _cutFocus = Raylib.GetShaderLocation(StaticCutAway, "cutFocus");
+        _cutRadius = Raylib.GetShaderLocation(StaticCutAway, "cutRadius");
+        CutAway(Vector3.Zero, null);
         foreach (var shader in _all) SetLight(shader);
+        AimLight(Vector3.UnitZ);
         _plainLit = Raylib.GetShaderLocation(InstancedPlain, "lit");
         _texturedLit = Raylib.GetShaderLocation(InstancedTextured, "lit");
     }
@@ -125,6 +182,18 @@ public sealed class LitShaders : IDisposable
     public Shader InstancedPlain { get; }
 
     public Shader InstancedTextured { get; }
+
+    /// <summary>Static plain geometry that is cut away where it hides the player.</summary>
+    public Shader StaticCutAway { get; }
+
+    /// <summary>Aims the cut-away from the eye at the player's feet; none when no player is drawn.</summary>
+    public void CutAway(Vector3 eye, Vector3? player)
+    {
+        var focus = player is { } feet ? feet + new Vector3(0f, ChestHeight, 0f) : eye + Vector3.UnitY;
+        Raylib.SetShaderValue(StaticCutAway, _cutEye, eye, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(StaticCutAway, _cutFocus, focus, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(StaticCutAway, _cutRadius, player.HasValue ? CutAwayRadius : 0f, ShaderUniformDataType.Float);
+    }
 
     /// <summary>Lighting on for solid shapes, off for shadow blobs and rings.</summary>
     public void SetInstancedLit(bool lit)
@@ -148,17 +217,45 @@ public sealed class LitShaders : IDisposable
         return shader;
     }
 
+    /// <summary>
+    /// Turns the sun with the camera: it shines from high behind the camera and to its left, so the faces the player
+    /// sees (tops, fronts and one side) read warm and light and the shadowed sides face away.
+    /// </summary>
+    public void AimLight(Vector3 cameraForward)
+    {
+        var flat = new Vector2(cameraForward.X, cameraForward.Z);
+        flat = flat.LengthSquared() > 1e-8f ? Vector2.Normalize(flat) : Vector2.UnitY;
+        if (flat == _aimedAlong) return;
+        _aimedAlong = flat;
+        var towardsLight = TowardsSun(cameraForward);
+        var fill = Vector3.Normalize(new Vector3(-towardsLight.X, 0.2f, -towardsLight.Z));
+        foreach (var shader in _all)
+        {
+            SetVector(shader, "lightDirection", -towardsLight);
+            SetVector(shader, "fillDirection", -fill);
+        }
+    }
+
+    /// <summary>The unit direction toward the sun for a camera looking along <paramref name="cameraForward"/>.</summary>
+    public static Vector3 TowardsSun(Vector3 cameraForward)
+    {
+        var flat = new Vector2(cameraForward.X, cameraForward.Z);
+        flat = flat.LengthSquared() > 1e-8f ? Vector2.Normalize(flat) : Vector2.UnitY;
+        var (sin, cos) = MathF.SinCos(LightAzimuth * MathF.PI / 180f);
+        // Back along the view, turned to the camera's left (the world is left-handed: left of forward is (-z, x)).
+        var back = -flat;
+        var across = new Vector2(-flat.Y, flat.X);
+        var horizontal = back * cos + across * sin;
+        var (up, level) = MathF.SinCos(LightElevation * MathF.PI / 180f);
+        return Vector3.Normalize(new Vector3(horizontal.X * level, up, horizontal.Y * level));
+    }
+
     private static void SetLight(Shader shader)
     {
-        // A warm sun about 50 degrees up, from the front left; ambient about half so shaded sides never go dark.
-        var elevation = 50f * MathF.PI / 180f;
-        var azimuth = -35f * MathF.PI / 180f;
-        var towardsLight = new Vector3(MathF.Sin(azimuth) * MathF.Cos(elevation), MathF.Sin(elevation), -MathF.Cos(azimuth) * MathF.Cos(elevation));
-        SetVector(shader, "lightDirection", -Vector3.Normalize(towardsLight));
-        SetVector(shader, "lightColor", new Vector3(0.53f, 0.49f, 0.43f));
-        SetVector(shader, "ambientColor", new Vector3(0.62f, 0.62f, 0.64f));
-        // A faint cool fill from the other side keeps faces turned from the sun from looking dull.
-        SetVector(shader, "fillDirection", -Vector3.Normalize(new Vector3(-towardsLight.X, 0.2f, -towardsLight.Z)));
+        // Ambient carries most of the light so shaded sides stay soft; the sun adds just enough that tops reach their
+        // true colour and the faces turned to the camera come close.
+        SetVector(shader, "lightColor", new Vector3(0.46f, 0.43f, 0.38f));
+        SetVector(shader, "ambientColor", new Vector3(0.69f, 0.69f, 0.71f));
         SetFloat(shader, "lit", 1f);
     }
 

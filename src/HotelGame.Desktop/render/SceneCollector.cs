@@ -36,6 +36,9 @@ public sealed class SceneCollector
 
     public int Characters { get; private set; }
 
+    /// <summary>Where the player's feet were found this frame, if a player was drawn.</summary>
+    public Vector3? Player { get; private set; }
+
     public void Collect(Runtime runtime, in Frustum frustum)
     {
         _clock = runtime.Clock;
@@ -43,6 +46,7 @@ public sealed class SceneCollector
         _solids.Clear();
         _overlays.Clear();
         Characters = 0;
+        Player = null;
         var scenes = runtime.Scenes;
         for (var s = 0; s < scenes.LoadedCount; s++)
         {
@@ -75,12 +79,13 @@ public sealed class SceneCollector
             if (!component.Enabled || component.IsDestroyed) continue;
             if (component is ShapeRenderer shape)
             {
-                if (shape.IsStatic)
+                if (shape.IsStatic && !shape.Decal)
                 {
                     signature.Add(RuntimeHelpers.GetHashCode(shape));
                     signature.Add(shape.Version);
+                    signature.Add(shape.CutAway);
                 }
-                if (!shape.IsStatic || shape.CastsShadow) needsPlacement = true;
+                if (!shape.IsStatic || shape.CastsShadow || shape.Decal) needsPlacement = true;
             }
             else if (component is CharacterLook) needsPlacement = true;
         }
@@ -102,8 +107,13 @@ public sealed class SceneCollector
     private void Shape(ShapeRenderer shape, in Matrix4x4 world, bool emit)
     {
         var placed = Matrix4x4.CreateTranslation(shape.Offset) * world;
+        if (shape.Decal)
+        {
+            if (emit) Decal(shape, placed);
+            return;
+        }
         if (shape.IsStatic && _gatherStatics)
-            _staticShapes.Add(new StaticShape(shape.Kind, shape.Size, placed, shape.Color, _textures.IndexOf(shape.Texture)));
+            _staticShapes.Add(new StaticShape(shape.Kind, shape.Size, placed, shape.Color, _textures.IndexOf(shape.Texture), shape.CutAway));
         if (!emit) return;
         if (shape.CastsShadow) Shadow(placed, shape.Size);
         if (shape.IsStatic) return;
@@ -118,6 +128,7 @@ public sealed class SceneCollector
     private void Character(GameObject go, CharacterLook look, in Matrix4x4 world)
     {
         var feet = world.Translation;
+        if (look.IsPlayer) Player = feet;
         if (!_frustum.SeesSphere(feet + new Vector3(0, 0.8f, 0), 1.6f * look.Scale)) return;
         Characters++;
         var state = PoseReader.Read(go, _clock);
@@ -139,6 +150,15 @@ public sealed class SceneCollector
             _overlays.Add(ShapeMeshes.Pick(ShapeKind.Plane, Vector3.One, true, out _), _textures.Ring,
                 Matrix4x4.CreateScale(size, 1f, size) * Matrix4x4.CreateTranslation(ground + new Vector3(0, 0.004f, 0)), ring);
         }
+    }
+
+    /// <summary>A floor mark, flat at its height, drawn blended with the shadows and rings.</summary>
+    private void Decal(ShapeRenderer shape, in Matrix4x4 placed)
+    {
+        var centre = placed.Translation;
+        if (!_frustum.SeesSphere(centre, shape.Size.Length() * 0.5f * MaxScale(placed))) return;
+        _overlays.Add(ShapeMeshes.Pick(ShapeKind.Plane, Vector3.One, true, out _), _textures.IndexOf(shape.Texture),
+            Matrix4x4.CreateScale(shape.Size.X, 1f, shape.Size.Z) * placed, shape.Color);
     }
 
     /// <summary>

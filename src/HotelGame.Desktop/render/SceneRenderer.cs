@@ -21,13 +21,17 @@ public sealed class SceneRenderer : IDisposable
     private readonly InstanceQueue _solids;
     private readonly InstanceQueue _overlays;
     private readonly SceneCollector _collector;
+    private readonly EdgeFilter? _edges;
     private Material _staticPlain;
     private Material _staticTextured;
     private Material _instancedPlain;
     private Material _instancedTextured;
+    private Material _staticCutAway;
 
-    public SceneRenderer()
+    /// <param name="smoothEdges">Draw the scene through the edge filter.</param>
+    public SceneRenderer(bool smoothEdges = false)
     {
+        if (smoothEdges) _edges = new EdgeFilter();
         _solids = new InstanceQueue(_textures.Count);
         _overlays = new InstanceQueue(_textures.Count);
         _collector = new SceneCollector(_solids, _overlays, _statics, _textures);
@@ -35,6 +39,7 @@ public sealed class SceneRenderer : IDisposable
         _staticTextured = Material(_shaders.StaticTextured);
         _instancedPlain = Material(_shaders.InstancedPlain);
         _instancedTextured = Material(_shaders.InstancedTextured);
+        _staticCutAway = Material(_shaders.StaticCutAway);
     }
 
     /// <summary>The view of the last frame drawn, for placing world-space badges on screen.</summary>
@@ -69,6 +74,8 @@ public sealed class SceneRenderer : IDisposable
             View = new ViewProjection(FallbackPosition, Euler.ToQuaternion(52f, 0f, 0f), 40f, aspect, 0.3f, 200f);
             background = FallbackBackground;
         }
+        _shaders.AimLight(View.Forward);
+        _edges?.Begin(width, height);
         Raylib.ClearBackground(new Color(background.R, background.G, background.B, (byte)255));
         GlFlush.Now();
 
@@ -89,7 +96,8 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
 
-        var calls = _statics.Draw(frustum, _textures, ref _staticPlain, ref _staticTextured);
+        _shaders.CutAway(View.Position, _collector.Player);
+        var calls = _statics.Draw(frustum, _textures, ref _staticPlain, ref _staticTextured, ref _staticCutAway);
         GlFlush.Now();
         calls += _solids.Draw(_meshes, _textures, ref _instancedPlain, ref _instancedTextured);
         Rlgl.DisableDepthMask();
@@ -105,6 +113,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();
+        _edges?.End();
         SubmitMs = (float)Stopwatch.GetElapsedTime(submitStarted).TotalMilliseconds;
     }
 
@@ -117,6 +126,7 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        _edges?.Dispose();
         _statics.Dispose();
         _meshes.Dispose();
         _textures.Dispose();

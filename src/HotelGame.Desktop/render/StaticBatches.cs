@@ -43,12 +43,12 @@ public sealed class StaticBatches : IDisposable
             areas[i] = Footprint(shapes[i]);
         }
         Array.Sort(areas, order);
-        var groups = new Dictionary<(bool Backdrop, int Texture, int X, int Z), List<int>>();
+        var groups = new Dictionary<(bool Backdrop, int Texture, bool CutAway, int X, int Z), List<int>>();
         foreach (var i in order)
         {
             var p = shapes[i].World.Translation;
             var backdrop = Footprint(shapes[i]) > BackdropArea;
-            var key = (backdrop, shapes[i].Texture, backdrop ? 0 : (int)MathF.Floor(p.X / CellSize), backdrop ? 0 : (int)MathF.Floor(p.Z / CellSize));
+            var key = (backdrop, shapes[i].Texture, shapes[i].CutAway && shapes[i].Texture == TextureLibrary.Plain, backdrop ? 0 : (int)MathF.Floor(p.X / CellSize), backdrop ? 0 : (int)MathF.Floor(p.Z / CellSize));
             if (!groups.TryGetValue(key, out var list)) groups[key] = list = new List<int>();
             list.Add(i);
         }
@@ -73,14 +73,15 @@ public sealed class StaticBatches : IDisposable
     }
 
     /// <summary>Draws every visible merged mesh; returns the number of draw calls.</summary>
-    public int Draw(in Frustum frustum, TextureLibrary textures, ref Material plain, ref Material textured)
+    public int Draw(in Frustum frustum, TextureLibrary textures, ref Material plain, ref Material textured, ref Material cutAway)
     {
         var calls = 0;
         foreach (var batch in _scenes.Values)
             foreach (var chunk in batch.Chunks)
             {
                 if (!frustum.SeesBox(chunk.Min, chunk.Max)) continue;
-                if (chunk.Texture == TextureLibrary.Plain) Raylib.DrawMesh(chunk.Mesh, plain, Matrix4x4.Identity);
+                if (chunk.CutAway) Raylib.DrawMesh(chunk.Mesh, cutAway, Matrix4x4.Identity);
+                else if (chunk.Texture == TextureLibrary.Plain) Raylib.DrawMesh(chunk.Mesh, plain, Matrix4x4.Identity);
                 else
                 {
                     Raylib.SetMaterialTexture(ref textured, MaterialMapIndex.Albedo, textures[chunk.Texture]);
@@ -97,7 +98,7 @@ public sealed class StaticBatches : IDisposable
         _scenes.Clear();
     }
 
-    private void Merge(SceneBatch batch, List<StaticShape> shapes, Dictionary<(bool Backdrop, int Texture, int X, int Z), List<int>> groups, bool backdrop)
+    private void Merge(SceneBatch batch, List<StaticShape> shapes, Dictionary<(bool Backdrop, int Texture, bool CutAway, int X, int Z), List<int>> groups, bool backdrop)
     {
         foreach (var (key, members) in groups)
         {
@@ -106,11 +107,11 @@ public sealed class StaticBatches : IDisposable
             foreach (var i in members)
             {
                 var s = shapes[i];
-                if (!_building.Fits(Primitives.VertexCount(s.Kind, Detail.Standard))) Flush(batch, key.Texture);
+                if (!_building.Fits(Primitives.VertexCount(s.Kind, Detail.Standard))) Flush(batch, key.Texture, key.CutAway);
                 var uv = s.Texture == TextureLibrary.Plain ? UvMode.PerFace : UvMode.World;
                 Primitives.Add(_building, s.Kind, s.Size, s.World, s.Color, uv, Detail.Standard);
             }
-            Flush(batch, key.Texture);
+            Flush(batch, key.Texture, key.CutAway);
         }
     }
 
@@ -122,10 +123,10 @@ public sealed class StaticBatches : IDisposable
         return x * z;
     }
 
-    private void Flush(SceneBatch batch, int texture)
+    private void Flush(SceneBatch batch, int texture, bool cutAway)
     {
         if (_building.VertexCount == 0) return;
-        batch.Chunks.Add(new Chunk(GpuMesh.Upload(_building), texture, _building.BoundsMin, _building.BoundsMax));
+        batch.Chunks.Add(new Chunk(GpuMesh.Upload(_building), texture, cutAway, _building.BoundsMin, _building.BoundsMax));
         _building.Clear();
     }
 
@@ -141,7 +142,7 @@ public sealed class StaticBatches : IDisposable
         batch.Chunks.Clear();
     }
 
-    private readonly record struct Chunk(Raylib_cs.Mesh Mesh, int Texture, Vector3 Min, Vector3 Max);
+    private readonly record struct Chunk(Raylib_cs.Mesh Mesh, int Texture, bool CutAway, Vector3 Min, Vector3 Max);
 
     private sealed class SceneBatch
     {

@@ -21,6 +21,8 @@ public sealed class TextureLibrary : IDisposable
         foreach (var name in TexturePatterns.Names) Add(name);
         Shadow = Add("shadow");
         Ring = Add("ring");
+        Add("spot");
+        Add("mat");
     }
 
     public int Count => _textures.Count;
@@ -68,7 +70,7 @@ public sealed class TextureLibrary : IDisposable
         Raylib.UnloadImage(image);
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, name is "shadow" or "ring" ? TextureWrap.Clamp : TextureWrap.Repeat);
+        Raylib.SetTextureWrap(texture, name is "shadow" or "ring" or "spot" or "mat" ? TextureWrap.Clamp : TextureWrap.Repeat);
         return texture;
     }
 }

@@ -21,6 +21,8 @@ public static class TexturePatterns
         "stripes" => ((x / 8) % 2 == 0 ? 1f : 0.93f, 1f),
         "shadow" => (0f, Blob(x, y)),
         "ring" => (1f, Ring(x, y)),
+        "spot" => Spot(x, y),
+        "mat" => (1f, Mat(x, y)),
         _ => (1f, 1f),
     };
 
@@ -55,6 +57,28 @@ public static class TexturePatterns
         var d = Distance(x, y);
         var edge = MathF.Abs(d - 0.82f);
         return Math.Clamp(1f - (edge - 0.06f) / 0.06f, 0f, 1f);
+    }
+
+    /// <summary>
+    /// A purchase spot's marker: a round pad with a soft rim, a slightly darker border and a dot inside a ring in
+    /// the middle (the same from every side the camera turns to), so it reads as a place to step on, not a stain.
+    /// </summary>
+    private static (float Light, float Alpha) Spot(int x, int y)
+    {
+        var d = Distance(x, y);
+        var alpha = Math.Clamp((0.98f - d) / 0.12f, 0f, 1f);
+        if (d > 0.72f) return (0.84f, alpha);
+        if (d < 0.2f || MathF.Abs(d - 0.42f) < 0.06f) return (0.62f, alpha);
+        return (1f, alpha * 0.82f);
+    }
+
+    /// <summary>A rounded rectangle with a soft edge, for mats laid on the floor.</summary>
+    private static float Mat(int x, int y)
+    {
+        var u = MathF.Max(0f, MathF.Abs((x + 0.5f) / Size * 2f - 1f) - 0.7f);
+        var v = MathF.Max(0f, MathF.Abs((y + 0.5f) / Size * 2f - 1f) - 0.7f);
+        var d = MathF.Sqrt(u * u + v * v);
+        return Math.Clamp((0.27f - d) / 0.08f, 0f, 1f);
     }
 
     private static float Distance(int x, int y)

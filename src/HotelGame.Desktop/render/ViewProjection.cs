@@ -14,6 +14,7 @@ public readonly struct ViewProjection
     public ViewProjection(Vector3 position, Quaternion rotation, float fieldOfViewDegrees, float aspect, float near, float far)
     {
         Position = position;
+        Forward = Vector3.Transform(Vector3.UnitZ, Quaternion.Normalize(rotation));
         View = Matrix4x4.CreateTranslation(-position)
             * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Quaternion.Normalize(rotation)))
             * Matrix4x4.CreateScale(1f, 1f, -1f);
@@ -23,6 +24,9 @@ public readonly struct ViewProjection
 
     public Vector3 Position { get; }
 
+    /// <summary>The direction the camera looks along.</summary>
+    public Vector3 Forward { get; }
+
     public Matrix4x4 View { get; }
 
     public Matrix4x4 Projection { get; }
@@ -30,7 +34,7 @@ public readonly struct ViewProjection
     public Matrix4x4 ViewProjectionMatrix { get; }
 
     public static ViewProjection Of(Camera camera, float aspect) =>
-        new(camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
+        new(camera.ViewPositionFor(aspect), camera.Transform.Rotation, camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
 
     /// <summary>Clip-space position of a world point (divide by W for normalised device coordinates).</summary>
     public Vector4 ToClip(Vector3 world) => Vector4.Transform(new Vector4(world, 1f), ViewProjectionMatrix);

@@ -58,6 +58,12 @@ public static class CurrentRecording
     {
         var run = Interlocked.Exchange(ref _run, null);
         if (run == null) return null;
+        // No frame ran (the window never opened): nothing to see again.
+        if (run.Frames == 0)
+        {
+            run.Dispose();
+            return null;
+        }
         var path = run.KeepForCrash(dataFolder);
         var line = $"the recording of the crashed run is kept in {path}; --replay \"{path}\" plays it again";
         RuntimeLog.Error(line);

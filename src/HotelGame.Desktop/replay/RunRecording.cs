@@ -31,6 +31,9 @@ public sealed class RunRecording : IDisposable
 
     public string Path { get; private set; }
 
+    /// <summary>Frames recorded so far.</summary>
+    public long Frames => _recorder.Frames;
+
     /// <summary>The header of a run that begins now: the save as it is, the content beside the binaries.</summary>
     public static RecordingHeader HeaderFor(GameOptions options, int seed, PlayerDataFolder data, bool emptySave) => new()
     {

@@ -65,7 +65,7 @@ public sealed class WindowHost
         var sound = new SoundDevice();
         Sound = sound;
         var sources = new AudioSourcePlayer(sound);
-        var renderer = new SceneRenderer();
+        var renderer = new SceneRenderer(_settings.Edges == EdgeSmoothing.Filter);
         var regular = new UiFont(false, scale);
         var bold = new UiFont(true, scale);
         var painter = new UiPainter(regular, bold);
@@ -189,7 +189,7 @@ public sealed class WindowHost
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
-        if (_settings.Msaa) flags |= ConfigFlags.Msaa4xHint;
+        if (_settings.Edges == EdgeSmoothing.Msaa) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(_settings.Width, _settings.Height, Title);
         if (!Raylib.IsWindowReady())

@@ -1,13 +1,14 @@
 using HotelGame.Desktop.Cli;
+using HotelGame.Desktop.Render;
 
 namespace HotelGame.Desktop.Window;
 
 /// <summary>How the window opens and paces itself, from the command line.</summary>
-public sealed record WindowSettings(int Width, int Height, bool Fullscreen, bool Msaa, int? MaxFps, int? FrameLimit,
+public sealed record WindowSettings(int Width, int Height, bool Fullscreen, EdgeSmoothing Edges, int? MaxFps, int? FrameLimit,
     float? GameSecondsLimit, string? ScreenshotPath, string? ReportPath)
 {
     public static WindowSettings From(GameOptions options) => new(options.WindowWidth, options.WindowHeight, options.Fullscreen,
-        options.Msaa, options.MaxFps, options.Frames, options.Seconds, options.ScreenshotPath, options.ReportPath);
+        options.Edges, options.MaxFps, options.Frames, options.Seconds, options.ScreenshotPath, options.ReportPath);
 
     /// <summary>Frames per second to hold: the override when given, else the game's target; 0 or less is uncapped.</summary>
     public int TargetFps(int gameTarget) => MaxFps ?? gameTarget;

@@ -8,12 +8,13 @@ namespace Platform.Navigation;
 /// </summary>
 public readonly struct NavFootprint
 {
-    public NavFootprint(Vector2 center, Vector2 halfSize, Vector2 axisX, Vector2 axisZ)
+    public NavFootprint(Vector2 center, Vector2 halfSize, Vector2 axisX, Vector2 axisZ, float clearance = 0f)
     {
         Center = center;
         HalfSize = Vector2.Abs(halfSize);
         AxisX = axisX;
         AxisZ = axisZ;
+        Clearance = Math.Max(0f, clearance);
     }
 
     public Vector2 Center { get; }
@@ -25,6 +26,15 @@ public readonly struct NavFootprint
 
     /// <summary>Unit direction of the rectangle's local Z axis on the ground.</summary>
     public Vector2 AxisZ { get; }
+
+    /// <summary>
+    /// For an obstacle: how far every walker's body is kept from it, in metres, however the grid's cells fall
+    /// (a wall a swinging arm must not cross); 0 grows it by the grid's agent radius around cell centres.
+    /// </summary>
+    public float Clearance { get; }
+
+    /// <summary>The same rectangle keeping walkers <paramref name="clearance"/> metres clear.</summary>
+    public NavFootprint WithClearance(float clearance) => new(Center, HalfSize, AxisX, AxisZ, clearance);
 
     /// <summary>An axis-aligned rectangle centred on (<paramref name="x"/>, <paramref name="z"/>).</summary>
     public static NavFootprint Aligned(float x, float z, float sizeX, float sizeZ) =>
@@ -57,6 +67,19 @@ public readonly struct NavFootprint
         var dz = z - Center.Y;
         return MathF.Abs(dx * AxisX.X + dz * AxisX.Y) <= HalfSize.X + margin
             && MathF.Abs(dx * AxisZ.X + dz * AxisZ.Y) <= HalfSize.Y + margin;
+    }
+
+    /// <summary>
+    /// True when the point is at most <paramref name="distance"/> from the rectangle (rounded corners: the true
+    /// distance, so a point off a corner is measured to the corner).
+    /// </summary>
+    public bool IsWithin(float x, float z, float distance)
+    {
+        var dx = x - Center.X;
+        var dz = z - Center.Y;
+        var outX = MathF.Max(0f, MathF.Abs(dx * AxisX.X + dz * AxisX.Y) - HalfSize.X);
+        var outZ = MathF.Max(0f, MathF.Abs(dx * AxisZ.X + dz * AxisZ.Y) - HalfSize.Y);
+        return outX * outX + outZ * outZ <= distance * distance;
     }
 
     /// <summary>The axis-aligned bounds of the rectangle grown by <paramref name="margin"/>.</summary>

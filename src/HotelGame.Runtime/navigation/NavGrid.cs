@@ -12,6 +12,8 @@ public sealed class NavGrid
     /// <summary>Most cells a grid may have (some 16.7 million: 1 km by 1 km at the default cell size).</summary>
     public const int MaxCells = 1 << 24;
 
+    private static readonly float HalfDiagonal = MathF.Sqrt(2f) * 0.5f;
+
     private readonly ushort[] _floors;
     private readonly ushort[] _blockers;
 
@@ -60,9 +62,16 @@ public sealed class NavGrid
 
     public void RemoveFloor(in NavFootprint floor) => Paint(_floors, floor, 0f, -1);
 
-    public void AddObstacle(in NavFootprint obstacle) => Paint(_blockers, obstacle, AgentRadius, +1);
+    public void AddObstacle(in NavFootprint obstacle) => Paint(_blockers, obstacle, Margin(obstacle), +1);
 
-    public void RemoveObstacle(in NavFootprint obstacle) => Paint(_blockers, obstacle, AgentRadius, -1);
+    public void RemoveObstacle(in NavFootprint obstacle) => Paint(_blockers, obstacle, Margin(obstacle), -1);
+
+    /// <summary>
+    /// How far an obstacle is grown. A walker stands anywhere in a walkable cell, up to half a cell's diagonal from
+    /// the centre that was tested, so an obstacle with a clearance is grown by that much more.
+    /// </summary>
+    public float Margin(in NavFootprint obstacle) =>
+        obstacle.Clearance > 0f ? obstacle.Clearance + CellSize * HalfDiagonal : AgentRadius;
 
     public bool IsWalkableCell(int index) => _floors[index] > 0 && _blockers[index] == 0;
 
@@ -230,7 +239,8 @@ public sealed class NavGrid
             for (var x = x0; x <= x1; x++)
             {
                 var wx = Origin.X + (x + 0.5f) * CellSize;
-                if (!footprint.Contains(wx, wz, margin)) continue;
+                var covered = footprint.Clearance > 0f ? footprint.IsWithin(wx, wz, margin) : footprint.Contains(wx, wz, margin);
+                if (!covered) continue;
                 var i = z * Width + x;
                 counts[i] = (ushort)Math.Max(0, counts[i] + delta);
             }

@@ -6,7 +6,19 @@ namespace Platform.Navigation;
 /// </summary>
 public sealed class NavMeshObstacle : NavFootprintComponent
 {
-    protected override void Paint(NavGrid grid, NavFootprint footprint) => grid.AddObstacle(footprint);
+    private float _clearance;
 
-    protected override void Erase(NavGrid grid, NavFootprint footprint) => grid.RemoveObstacle(footprint);
+    /// <summary>
+    /// How far walkers' bodies are kept from it wherever they stand (see <see cref="NavFootprint.Clearance"/>);
+    /// 0, the default, keeps them the surface's agent radius away.
+    /// </summary>
+    public float Clearance
+    {
+        get => _clearance;
+        set { _clearance = value; Repaint(); }
+    }
+
+    protected override void Paint(NavGrid grid, NavFootprint footprint) => grid.AddObstacle(footprint.WithClearance(_clearance));
+
+    protected override void Erase(NavGrid grid, NavFootprint footprint) => grid.RemoveObstacle(footprint.WithClearance(_clearance));
 }

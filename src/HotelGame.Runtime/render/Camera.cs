@@ -17,11 +17,32 @@ public sealed class Camera : Component
 
     public Color32 Background { get; set; } = Color32.FromHex("#BFD8E8");
 
+    /// <summary>
+    /// Screens narrower than this width over height pull the camera back along its view until they show as much
+    /// ground across as this aspect does; 0 leaves the camera where its transform puts it.
+    /// </summary>
+    public float KeptAspect { get; set; }
+
+    /// <summary>Where the camera sees from on its own screen: its position, pulled back on narrow screens.</summary>
+    public Vector3 ViewPosition => ViewPositionFor(Aspect);
+
     /// <summary>The camera the renderer draws with: the most recently enabled one.</summary>
     public static Camera? Main { get; private set; }
 
     /// <summary>Width over height of the screen the camera draws to.</summary>
     public float Aspect => ScreenSize.X / ScreenSize.Y;
+
+    /// <summary>Where the camera sees from on a screen of the given width over height.</summary>
+    public Vector3 ViewPositionFor(float aspect)
+    {
+        var position = Transform.Position;
+        if (KeptAspect <= 0f || !(aspect > 0f) || aspect >= KeptAspect) return position;
+        var forward = Transform.Forward;
+        // The width kept is the one at the ground under the middle of the view; a camera looking level keeps it
+        // 10 m ahead.
+        var focus = forward.Y < -0.05f ? position.Y / -forward.Y : 10f;
+        return position - forward * (focus * (KeptAspect / aspect - 1f));
+    }
 
     /// <summary>
     /// The screen point of <paramref name="world"/>: x and y in pixels from the bottom-left, z its depth along the
@@ -29,7 +50,7 @@ public sealed class Camera : Component
     /// </summary>
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
-        var view = Vector3.Transform(world - Transform.Position, Quaternion.Inverse(Transform.Rotation));
+        var view = Vector3.Transform(world - ViewPosition, Quaternion.Inverse(Transform.Rotation));
         var size = ScreenSize;
         if (MathF.Abs(view.Z) < 1e-6f) return new Vector3(size.X / 2f, size.Y / 2f, view.Z);
         var tanHalf = TanHalfFov;
@@ -42,7 +63,7 @@ public sealed class Camera : Component
     public Vector3 ScreenToWorldPoint(Vector3 screen)
     {
         var direction = ViewDirection(screen.X, screen.Y);
-        return Transform.Position + Vector3.Transform(direction * screen.Z, Transform.Rotation);
+        return ViewPosition + Vector3.Transform(direction * screen.Z, Transform.Rotation);
     }
 
     /// <summary>The ray from the camera through screen pixel (x, y), starting on the near plane.</summary>
@@ -50,7 +71,7 @@ public sealed class Camera : Component
     {
         var direction = ViewDirection(screen.X, screen.Y);
         var rotation = Transform.Rotation;
-        var origin = Transform.Position + Vector3.Transform(direction * NearClip, rotation);
+        var origin = ViewPosition + Vector3.Transform(direction * NearClip, rotation);
         return new Ray(origin, Vector3.Normalize(Vector3.Transform(direction, rotation)));
     }
 

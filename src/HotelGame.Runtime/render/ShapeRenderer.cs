@@ -23,6 +23,18 @@ public sealed class ShapeRenderer : Component
 
     public bool IsStatic { get; set; }
 
+    /// <summary>
+    /// A wall or the like that the renderer may cut down where it stands between the camera and the player, so the
+    /// player stays in sight.
+    /// </summary>
+    public bool CutAway { get; set; }
+
+    /// <summary>
+    /// A flat mark on the floor (a spot marker, a mat): drawn unlit and softly blended over whatever is under it,
+    /// after the solid shapes, in its colour and texture (with the texture's alpha).
+    /// </summary>
+    public bool Decal { get; set; }
+
     /// <summary>Draws a soft round shadow on the floor under the shape.</summary>
     public bool CastsShadow { get; set; }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Level.Loading;
 using HotelGame.Desktop.Render;
 using HotelGame.Desktop.Render.Characters;
 using Platform;
@@ -125,6 +126,38 @@ public sealed class CharacterPoserTests : IDisposable
 
         Assert.Equal(world, back);
         Assert.Equal(new Vector4(1f, 0f, 0.2f, 128 / 255f), colour);
+    }
+
+    [Theory]
+    [InlineData(CharacterPose.Walk, 0f)]
+    [InlineData(CharacterPose.Walk, 1f)]
+    [InlineData(CharacterPose.Idle, 0f)]
+    [InlineData(CharacterPose.Idle, 1f)]
+    [InlineData(CharacterPose.Carry, 1f)]
+    public void A_figure_on_its_feet_reaches_no_further_than_a_wall_kept_clear_of_it_hides(CharacterPose pose, float carry)
+    {
+        // The walkable surface keeps a walker's centre this far from a wall's face; what reaches past it must stay
+        // inside the wall's thickness.
+        var hidden = LevelBuildContext.BodyClearance + LevelBuildContext.WallThickness;
+        for (var time = 0f; time < 2f; time += 1f / 60f)
+        {
+            Pose(pose, time, carry);
+            for (var i = 0; i < _parts.Length; i++)
+                foreach (var corner in Corners(_parts[i]))
+                {
+                    var reach = new Vector2(corner.X, corner.Z).Length();
+                    Assert.True(reach <= hidden, $"{pose} at {time:0.00} s: part {i} reaches {reach:0.000} m out, past {hidden} m");
+                }
+        }
+    }
+
+    private static IEnumerable<Vector3> Corners(PosedLimb part)
+    {
+        var h = part.Size * 0.5f;
+        // A plane is flat whatever its size says about Y.
+        if (part.Kind == ShapeKind.Plane) h.Y = 0f;
+        for (var k = 0; k < 8; k++)
+            yield return Vector3.Transform(new Vector3((k & 1) == 0 ? -h.X : h.X, (k & 2) == 0 ? -h.Y : h.Y, (k & 4) == 0 ? -h.Z : h.Z), part.World);
     }
 
     private void Pose(CharacterPose pose, float time, float carry) =>

@@ -1,5 +1,7 @@
 using System.Text.Json;
 using HotelGame.Desktop;
+using HotelGame.Desktop.Cli;
+using HotelGame.Desktop.Render;
 using Platform;
 using Xunit;
 
@@ -27,7 +29,10 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal(90, root.GetProperty("frames").GetInt32());
         Assert.Equal(1.5, root.GetProperty("gameSeconds").GetDouble(), 2);
         foreach (var field in new[] { "mean", "p50", "p99", "max" })
+        {
             Assert.True(root.GetProperty("frameMs").GetProperty(field).GetDouble() >= 0);
+            Assert.True(root.GetProperty("warmupFrameMs").GetProperty(field).GetDouble() <= root.GetProperty("frameMs").GetProperty("max").GetDouble());
+        }
         foreach (var field in new[] { "wallSeconds", "allocatedBytesPerFrame", "peakWorkingSetMB" })
             Assert.True(root.GetProperty(field).GetDouble() >= 0, field);
         Assert.Equal(0, root.GetProperty("unhandledExceptions").GetInt32());
@@ -45,6 +50,8 @@ public sealed class HeadlessRunTests : IDisposable
     [InlineData("--crowd", "100000")]
     [InlineData("--crowd", "5 --showroom")]
     [InlineData("--no-such-option", "1")]
+    [InlineData("--edges", "blur")]
+    [InlineData("--edges", "off --msaa")]
     public void A_bad_option_is_refused_with_exit_code_2(string option, string value)
     {
         var error = new StringWriter();
@@ -88,6 +95,20 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal(0, code);
         Assert.Equal(verbose, output.Contains("Change state GamePlayState"));
         Assert.Contains("Change state GamePlayState", File.ReadAllText(Path.Combine(_dir, DataDirectory.LogFileName)));
+    }
+
+    [Theory]
+    [InlineData("", EdgeSmoothing.Filter)]
+    [InlineData("--msaa", EdgeSmoothing.Msaa)]
+    [InlineData("--edges msaa --msaa", EdgeSmoothing.Msaa)]
+    [InlineData("--edges OFF", EdgeSmoothing.Off)]
+    [InlineData("--edges filter", EdgeSmoothing.Filter)]
+    public void Edges_are_filtered_unless_the_command_line_asks_otherwise(string args, EdgeSmoothing expected)
+    {
+        var outcome = new CommandLine().Parse(args.Split(' ', StringSplitOptions.RemoveEmptyEntries), out var options, out var error);
+
+        Assert.True(outcome == ParseOutcome.Run, error);
+        Assert.Equal(expected, options!.Edges);
     }
 
     private static (int Code, string Output) Capture(Func<int> run)

@@ -23,7 +23,7 @@ public static class FixtureLevel
         { "at": [0, 11], "beds": 1, "config": { "number": 1, "area": 2, "pricePurchase": 40, "lvls": [ { } ] } }
       ],
       "toilets": [ { "at": [-5, 7], "yaw": 180, "cabins": 2, "config": { "number": 1, "area": 2, "pricePurchase": 30 } } ],
-      "utilities": [ { "kind": "shelf", "at": [-5, -5], "yaw": 0, "spots": 1, "config": { "area": 1 } } ],
+      "utilities": [ { "kind": "shelf", "at": [-6, -5], "yaw": 0, "spots": 1, "config": { "area": 1 } } ],
       "cleaners": [ { "at": [6, 8], "config": { "number": 1, "area": 2, "lvls": [ { "speed": 2 } ] } } ],
       "elevators": [ { "at": [5.5, 11.5], "yaw": 90, "config": { "area": 2, "pricePurchase": 100 } } ]
     }

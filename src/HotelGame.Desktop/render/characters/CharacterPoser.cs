@@ -16,7 +16,7 @@ public static class CharacterPoser
     private const float HipHeight = 0.56f;
     private const float LegLength = 0.56f;
     private const float ArmLength = 0.5f;
-    private const float CarryArmAngle = -80f;
+    private const float CarryArmAngle = -76f;
 
     private static readonly Vector3 LegSize = new(0.17f, LegLength, 0.17f);
     private static readonly Vector3 BodySize = new(0.46f, 0.72f, 0.36f);
@@ -48,7 +48,7 @@ public static class CharacterPoser
 
         var leftArm = Lerp(a.LeftArm, CarryArmAngle, state.CarryWeight);
         var rightArm = Lerp(a.RightArm, CarryArmAngle, state.CarryWeight);
-        var spread = Lerp(a.Spread, 4f, state.CarryWeight);
+        var spread = Lerp(a.Spread, -2f, state.CarryWeight);
         Limb(parts, LeftArm, ShapeKind.Box, ArmSize, new Vector3(-0.29f, 1.16f, 0), leftArm, -spread, upper, look.BodyColor);
         Limb(parts, RightArm, ShapeKind.Box, ArmSize, new Vector3(0.29f, 1.16f, 0), rightArm, spread, upper, look.BodyColor);
     }

@@ -13,6 +13,7 @@ public static class CameraRig
     public const float Pitch = 52f;
     public const float Distance = 13f;
     public const float FieldOfView = 40f;
+    public const float KeptAspect = 16f / 9f;
 
     public static CameraController Build()
     {
@@ -23,6 +24,8 @@ public static class CameraRig
         cameraObject.Transform.LocalPosition = new Vector3(0f, 0f, -Distance);
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = FieldOfView;
+        // Portrait and narrow windows see as much hotel across as a wide one.
+        camera.KeptAspect = KeptAspect;
 
         var controller = rig.AddComponent<CameraController>();
         controller._camera = camera;

@@ -13,6 +13,15 @@ public sealed class LevelBuildContext
     public const float WallThickness = 0.15f;
     public const float WallHeight = 1.2f;
     public const float OutlineHeight = 0.25f;
+
+    /// <summary>Edge of a cell of the walkable surface: fine enough that doors stay open with walls kept clear.</summary>
+    public const float NavCellSize = 0.125f;
+
+    /// <summary>
+    /// How far every walker's centre stays from a wall's face. A figure's shoulders reach about 0.36 m out and its
+    /// hands, carrying, about 0.58 m: whatever passes the clearance goes into the wall's thickness and stays hidden.
+    /// </summary>
+    public const float BodyClearance = 0.43f;
     public const float FloorLift = 0.005f;
 
     public static readonly Color32 OutlineColour = Color32.FromHex("#CFCAC0");
@@ -95,12 +104,14 @@ public sealed class LevelBuildContext
         Shape(parent, name, ShapeKind.Box, center + new Vector3(0f, size.Y * 0.5f, 0f), size, colour, isStatic, shadow);
 
     /// <summary>Makes <paramref name="on"/> block walkers over <paramref name="size"/>, and records it for the level check.</summary>
-    public NavMeshObstacle Obstacle(GameObject on, Vector2 size, Vector2 offset = default, bool checkedAsBuilt = true)
+    /// <param name="clearance">How far walkers keep from it (<see cref="NavMeshObstacle.Clearance"/>); walls keep <see cref="BodyClearance"/>.</param>
+    public NavMeshObstacle Obstacle(GameObject on, Vector2 size, Vector2 offset = default, bool checkedAsBuilt = true, float clearance = 0f)
     {
         var obstacle = on.AddComponent<NavMeshObstacle>();
         obstacle.Size = size;
         obstacle.Offset = offset;
-        if (checkedAsBuilt) _blockers.Add(NavFootprint.FromTransform(on.Transform, size, offset));
+        obstacle.Clearance = clearance;
+        if (checkedAsBuilt) _blockers.Add(NavFootprint.FromTransform(on.Transform, size, offset).WithClearance(clearance));
         return obstacle;
     }
 
@@ -109,7 +120,8 @@ public sealed class LevelBuildContext
     {
         var obstacle = on.AddComponent<NavMeshObstacle>();
         obstacle.Size = size;
-        if (checkedAsBuilt) _hidingWalls.Add(NavFootprint.FromTransform(on.Transform, size, Vector2.Zero));
+        obstacle.Clearance = BodyClearance;
+        if (checkedAsBuilt) _hidingWalls.Add(NavFootprint.FromTransform(on.Transform, size, Vector2.Zero).WithClearance(BodyClearance));
         return obstacle;
     }
 

@@ -28,10 +28,10 @@ public static class LevelSceneBuilder
     /// <summary>Builds the level into <paramref name="scene"/> (called by the scene manager while it builds the scene).</summary>
     public static GameObject Build(Scene scene, LevelFile level) => Build(level);
 
-    /// <summary>Builds the level as a new root object of the scene being built (or of the active scene).</summary>
-    /// <summary>How far the level's ground reaches past its outermost floor on every side, in metres.</summary>
+    /// <summary>How far the level's ground reaches past the walkable surface's bounds on every side, in metres.</summary>
     public const float GroundMargin = 10f;
 
+    /// <summary>Builds the level as a new root object of the scene being built (or of the active scene).</summary>
     public static GameObject Build(LevelFile level)
     {
         var ctx = new LevelBuildContext(level);
@@ -40,11 +40,9 @@ public static class LevelSceneBuilder
         {
             Bounds(level, out var min, out var max);
             var surface = root.AddComponent<NavMeshSurface>();
-            surface.Configure(min, max);
+            surface.Configure(min, max, LevelBuildContext.NavCellSize);
 
-            var ground = LevelBuildContext.Shape(root.Transform, "Ground", ShapeKind.Plane, Vector3.Zero,
-                new Vector3(max.X - min.X + 2f * GroundMargin, 0f, max.Y - min.Y + 2f * GroundMargin), ctx.Ground);
-            ground.Transform.Position = new Vector3((min.X + max.X) / 2f, 0f, (min.Y + max.Y) / 2f);
+            SurroundingsShape.Build(ctx, root.Transform, level);
 
             var view = level.LevelView!;
             var spawn = LevelBuildContext.Node("UnitSpawnPoint", root.Transform, new Vector3(view.Spawn!.Value.X, 0f, view.Spawn.Value.Y));
@@ -115,14 +113,7 @@ public static class LevelSceneBuilder
     /// <summary>The ground the walkable surface covers: every floor, with a margin.</summary>
     public static void Bounds(LevelFile level, out Vector2 min, out Vector2 max)
     {
-        min = new Vector2(float.MaxValue);
-        max = new Vector2(float.MinValue);
-        foreach (var area in level.Areas)
-        foreach (var f in area.Floors)
-        {
-            min = Vector2.Min(min, f.At - f.Size * 0.5f);
-            max = Vector2.Max(max, f.At + f.Size * 0.5f);
-        }
+        SurroundingsShape.Footprint(level, out min, out max);
         min -= new Vector2(LevelSurfaceCheck.Margin);
         max += new Vector2(LevelSurfaceCheck.Margin);
     }

@@ -57,7 +57,7 @@ public static class LevelSurfaceCheck
 
     private static NavGrid Paint(LevelBuildContext ctx, Vector2 min, Vector2 max, bool startOnly)
     {
-        var grid = new NavGrid(min, max);
+        var grid = new NavGrid(min, max, LevelBuildContext.NavCellSize);
         foreach (var (footprint, area) in ctx.AreaFloors)
             if (!startOnly || area == 1) grid.AddFloor(footprint);
         foreach (var b in ctx.Blockers) grid.AddObstacle(b);

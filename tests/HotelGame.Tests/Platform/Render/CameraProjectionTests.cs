@@ -82,4 +82,37 @@ public sealed class CameraProjectionTests : IDisposable
         Assert.Equal(new System.Drawing.RectangleF(0, 100, 1080, 2240), Screen.SafeArea);
         Assert.Equal(1080, _runtime.Ui.Screen.Width);
     }
+
+    /// <summary>Metres of ground between the left and right edges of the screen, along its middle row.</summary>
+    private float GroundAcross(int width, int height)
+    {
+        _runtime.Display.SetSize(width, height);
+        float GroundX(float x)
+        {
+            var ray = _camera.ScreenPointToRay(new Vector2(x, height / 2f));
+            return ray.GetPoint(-ray.Origin.Y / ray.Direction.Y).X;
+        }
+        return GroundX(width) - GroundX(0f);
+    }
+
+    [Theory]
+    [InlineData(600, 900)]
+    [InlineData(720, 1280)]
+    [InlineData(1000, 1000)]
+    public void A_narrow_screen_pulls_the_camera_back_to_see_as_much_ground_across_as_a_wide_one(int width, int height)
+    {
+        _camera.FieldOfView = 40f;
+        _camera.KeptAspect = 16f / 9f;
+        _camera.Transform.Position = new Vector3(2f, 10f, -8f);
+        _camera.Transform.EulerAngles = new Vector3(52f, 0f, 0f);
+        var wide = GroundAcross(1280, 720);
+
+        Assert.Equal(wide, GroundAcross(width, height), 2);
+        Assert.Equal(wide * 1920f / 1080f / (16f / 9f), GroundAcross(1920, 1080), 2);
+        // The middle of the screen still looks at the same spot of ground.
+        _runtime.Display.SetSize(width, height);
+        var middle = _camera.ScreenPointToRay(new Vector2(width / 2f, height / 2f));
+        var ground = middle.GetPoint(-middle.Origin.Y / middle.Direction.Y);
+        Assert.True(Vector3.Distance(ground, new Vector3(2f, 0f, -8f + 10f / MathF.Tan(52f * MathF.PI / 180f))) < 1e-3f, $"{ground}");
+    }
 }

@@ -13,6 +13,9 @@ public static class ReceptionShape
 {
     public const float DeskSpacing = 1.6f;
 
+    /// <summary>A lit slate blue: a switched-on screen, not a black hole in the desk.</summary>
+    private static readonly Color32 Screen = Color32.FromHex("#4A5A70");
+
     public sealed class Parts
     {
         public required PlaceShape Place;
@@ -36,7 +39,7 @@ public static class ReceptionShape
         for (var k = 0; k < reception.Desks; k++)
         {
             var x = (k - (reception.Desks - 1) / 2f) * DeskSpacing;
-            LevelBuildContext.Block(meshes, "Screen" + k, new Vector3(x, 1.01f, 0.1f), new Vector3(0.45f, 0.3f, 0.05f), LevelBuildContext.Slate);
+            LevelBuildContext.Block(meshes, "Screen" + k, new Vector3(x, 1.01f, 0.1f), new Vector3(0.45f, 0.3f, 0.05f), Screen);
             var item = ItemShapes.Spot(meshes, "Desk" + k, new Vector3(x, 0f, 0.85f));
             desks.Add(ItemFillBarView.On(item, ItemType.ReceptionDesk, ItemShapes.FillBar(item.Transform)));
             place.Spot($"desk {k + 1}", item.Transform);

@@ -17,6 +17,9 @@ public static class RoomShape
     public const float BedWidth = 1f;
     public const float BedLength = 2f;
 
+    /// <summary>A warm off-white, so a lit pillow still shows against the sheet.</summary>
+    private static readonly Color32 Pillow = Color32.FromHex("#F2EDE3");
+
     /// <summary>Local Z of the bed spots (the beds' feet); the guest's body lies 1.5 m behind it.</summary>
     public const float BedSpotZ = -0.1f;
 
@@ -55,10 +58,10 @@ public static class RoomShape
         for (var v = 0; v < ctx.RoomLooks.Length; v++)
         {
             var look = LevelBuildContext.Node("Look" + v, inside.Transform, Vector3.Zero);
-            var paper = ItemShapes.Light(ctx.RoomLooks[v], 0.55f);
-            LevelBuildContext.Block(look.Transform, "Back", new Vector3(0f, 0.05f, hz - 0.09f), new Vector3(Width - 0.2f, 0.95f, 0.02f), paper);
-            LevelBuildContext.Block(look.Transform, "Left", new Vector3(-hx + 0.09f, 0.05f, 0.2f), new Vector3(0.02f, 0.95f, Depth - 0.6f), paper);
-            LevelBuildContext.Block(look.Transform, "Right", new Vector3(hx - 0.09f, 0.05f, 0.2f), new Vector3(0.02f, 0.95f, Depth - 0.6f), paper);
+            var paper = ItemShapes.Light(ctx.RoomLooks[v], 0.7f);
+            LevelBuildContext.Block(look.Transform, "Back", new Vector3(0f, 0.05f, hz - 0.09f), new Vector3(Width - 0.2f, 0.95f, 0.02f), paper).CutAway = true;
+            LevelBuildContext.Block(look.Transform, "Left", new Vector3(-hx + 0.09f, 0.05f, 0.2f), new Vector3(0.02f, 0.95f, Depth - 0.6f), paper).CutAway = true;
+            LevelBuildContext.Block(look.Transform, "Right", new Vector3(hx - 0.09f, 0.05f, 0.2f), new Vector3(0.02f, 0.95f, Depth - 0.6f), paper).CutAway = true;
             LevelBuildContext.Shape(look.Transform, "Rug", ShapeKind.Plane, new Vector3(0f, 0.012f, -1.3f),
                 new Vector3(2.2f, 0f, 1.3f), ItemShapes.Light(ctx.RoomLooks[v], 0.25f));
             if (v > 0) look.SetActive(false);
@@ -108,7 +111,7 @@ public static class RoomShape
             var made = LevelBuildContext.Node("Look" + v, available.Transform, Vector3.Zero);
             LevelBuildContext.Block(made.Transform, "Mattress", center + new Vector3(0f, 0.3f, 0f), new Vector3(BedWidth - 0.04f, 0.14f, BedLength - 0.1f), LevelBuildContext.Linen);
             LevelBuildContext.Block(made.Transform, "Blanket", center + new Vector3(0f, 0.44f, -0.25f), new Vector3(BedWidth, 0.04f, 1.3f), colour);
-            LevelBuildContext.Block(made.Transform, "Pillow", center + new Vector3(0f, 0.44f, 0.7f), new Vector3(0.6f, 0.1f, 0.35f), LevelBuildContext.Linen);
+            LevelBuildContext.Block(made.Transform, "Pillow", center + new Vector3(0f, 0.44f, 0.7f), new Vector3(0.6f, 0.1f, 0.35f), Pillow);
 
             var rumpled = LevelBuildContext.Node("Look" + v, used.Transform, Vector3.Zero);
             LevelBuildContext.Block(rumpled.Transform, "Mattress", center + new Vector3(0f, 0.3f, 0f), new Vector3(BedWidth - 0.04f, 0.14f, BedLength - 0.1f), ItemShapes.Dark(LevelBuildContext.Linen, 0.12f));

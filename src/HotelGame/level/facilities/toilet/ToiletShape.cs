@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Level.Loading;
 using Game.Level.Loading.Shapes;
+using Game.Level.Walls;
 using Platform;
 
 namespace Game.Level.Toilet;
@@ -30,9 +31,9 @@ public static class ToiletShape
         var width = toilet.Cabins * CabinWidth;
         float hx = width / 2f, hz = Depth / 2f;
 
-        place.Outside((new Vector2(-hx, hz), new Vector2(hx, hz)));
-        place.Purchased("Left", new Vector2(-hx, -hz), new Vector2(-hx, hz));
-        place.Purchased("Right", new Vector2(hx, -hz), new Vector2(hx, hz));
+        place.Outside(WallBuilder.Role.Booth, (new Vector2(-hx, hz), new Vector2(hx, hz)));
+        place.Purchased("Left", new Vector2(-hx, -hz), new Vector2(-hx, hz), WallBuilder.Role.Booth);
+        place.Purchased("Right", new Vector2(hx, -hz), new Vector2(hx, hz), WallBuilder.Role.Booth);
         place.Outline(("Back", new Vector2(-hx, hz), new Vector2(hx, hz)), ("Front", new Vector2(-hx, -hz), new Vector2(hx, -hz)),
             ("Left", new Vector2(-hx, -hz), new Vector2(-hx, hz)), ("Right", new Vector2(hx, -hz), new Vector2(hx, hz)));
 

@@ -55,13 +55,16 @@ public sealed class PlaceShape
     public ItemView? CashSpot { get; private set; }
 
     /// <summary>The walls that stand once the place is built and stay whatever its state.</summary>
-    public void Outside(params (Vector2 From, Vector2 To)[] segments) =>
-        OutsideWalls = WallBuilder.Build(Ctx, Transform, "OutsideWalls", WallBuilder.Role.Built, segments);
+    public void Outside(params (Vector2 From, Vector2 To)[] segments) => Outside(WallBuilder.Role.Built, segments);
+
+    public void Outside(WallBuilder.Role role, params (Vector2 From, Vector2 To)[] segments) =>
+        OutsideWalls = WallBuilder.Build(Ctx, Transform, "OutsideWalls", role, segments);
 
     /// <summary>The holder of the walls shown only once the place is bought; every child is one wall set.</summary>
     public Transform PurchasedHolder => (_wallsPurchased ??= LevelBuildContext.Node("WallsPurchased", Transform, Vector3.Zero)).Transform;
 
-    public void Purchased(string name, Vector2 from, Vector2 to) => WallBuilder.Build(Ctx, PurchasedHolder, name, from, to);
+    public void Purchased(string name, Vector2 from, Vector2 to, WallBuilder.Role role = WallBuilder.Role.Built) =>
+        WallBuilder.Build(Ctx, PurchasedHolder, name, from, to, role);
 
     /// <summary>The pale outline shown where the place will stand while it is not bought; it starts hidden.</summary>
     public void Outline(params (string Name, Vector2 From, Vector2 To)[] segments)

@@ -20,6 +20,11 @@ public static class WallBuilder
         Built,
         /// <summary>Between two areas; gone once both are bought.</summary>
         Hiding,
+        /// <summary>
+        /// Stands once built, around a booth figures step into and sit in (a toilet cabin): too tight to keep a
+        /// walking body's clearance, so walkers keep only a fixture's distance, as from the partitions between.
+        /// </summary>
+        Booth,
     }
 
     /// <summary>A wall entry's own rules.</summary>
@@ -68,12 +73,12 @@ public static class WallBuilder
         // Walls meet end to end; overlapping by half a thickness closes the corner gaps.
         var size = new Vector3(dir.Length() + LevelBuildContext.WallThickness, LevelBuildContext.WallHeight, LevelBuildContext.WallThickness);
         var part = LevelBuildContext.Node(name, variant, new Vector3(mid.X, 0f, mid.Y), yaw);
-        LevelBuildContext.Block(part.Transform, "Body", Vector3.Zero, size with { Y = size.Y - TrimHeight }, ctx.Wall);
+        LevelBuildContext.Block(part.Transform, "Body", Vector3.Zero, size with { Y = size.Y - TrimHeight }, ctx.Wall).CutAway = true;
         LevelBuildContext.Block(part.Transform, "Trim", new Vector3(0f, size.Y - TrimHeight, 0f),
-            new Vector3(size.X + 0.01f, TrimHeight, size.Z + 0.01f), ctx.TrimFor(lvl));
+            new Vector3(size.X + 0.01f, TrimHeight, size.Z + 0.01f), ctx.TrimFor(lvl)).CutAway = true;
         var footprint = new Vector2(size.X, size.Z);
         if (role == Role.Hiding) ctx.HidingObstacle(part, footprint, lvl == 1);
-        else ctx.Obstacle(part, footprint, default, lvl == 1);
+        else ctx.Obstacle(part, footprint, default, lvl == 1, role == Role.Booth ? 0f : LevelBuildContext.BodyClearance);
     }
 
     /// <summary>A low pale wall marking where something will be built; walkers pass over it.</summary>

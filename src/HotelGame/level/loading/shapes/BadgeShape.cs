@@ -15,8 +15,10 @@ public static class BadgeShape
     {
         // The badge's own point floats where the badge is drawn, so cash paid at the spot flies up into it.
         var hud = LevelBuildContext.Node("Hud", spot, new Vector3(0f, Height, 0f));
-        LevelBuildContext.Shape(hud.Transform, "Ring", ShapeKind.Cylinder, new Vector3(0f, 0.012f - Height, 0f),
-            new Vector3(1.4f, 0.01f, 1.4f), Color32.FromHex("#F6EEDF").WithAlpha(200));
+        var marker = LevelBuildContext.Shape(hud.Transform, "Ring", ShapeKind.Plane, new Vector3(0f, 0.012f - Height, 0f),
+            new Vector3(1.4f, 0f, 1.4f), Color32.FromHex("#FFF8EC"));
+        marker.Texture = "spot";
+        marker.Decal = true;
         return EntityHudCanvas.Build(hud, 0f);
     }
 }

@@ -16,8 +16,10 @@ public static class ItemShapes
     {
         var pile = LevelBuildContext.Node("CashPile", parent, localPosition, yaw);
         var marker = LevelBuildContext.Node("Marker", pile.Transform, Vector3.Zero);
-        LevelBuildContext.Shape(marker.Transform, "Mat", ShapeKind.Plane, new Vector3(0f, 0.012f, 0f),
-            new Vector3(1.4f, 0f, 1.5f), LevelBuildContext.CashGreen.WithAlpha(150));
+        var mat = LevelBuildContext.Shape(marker.Transform, "Mat", ShapeKind.Plane, new Vector3(0f, 0.012f, 0f),
+            new Vector3(1.4f, 0f, 1.5f), LevelBuildContext.CashGreen.WithAlpha(170));
+        mat.Texture = "mat";
+        mat.Decal = true;
         return CashPileView.On(pile, marker);
     }
 
