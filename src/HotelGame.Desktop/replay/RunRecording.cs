@@ -14,6 +14,8 @@ public sealed class RunRecording : IDisposable
     public const string FolderName = "recordings";
     public const string CurrentFileName = "current-run.hgrec";
     public const string LastFileName = "last-run.hgrec";
+    /// <summary>The recording of a run that never ended (killed, or the machine went down), kept from the next start.</summary>
+    public const string UnfinishedFileName = "unfinished-run.hgrec";
     public const string CrashFolderName = "crash-reports";
 
     private readonly FileStream _file;
@@ -55,6 +57,8 @@ public sealed class RunRecording : IDisposable
         {
             var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            // A run that was killed left its recording here; it may be the one that shows a hang.
+            if (inData && File.Exists(path)) File.Move(path, System.IO.Path.Combine(folder!, UnfinishedFileName), overwrite: true);
             file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

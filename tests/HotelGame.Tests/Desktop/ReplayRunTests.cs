@@ -123,7 +123,7 @@ public sealed class ReplayRunTests : IDisposable
     }
 
     [Fact]
-    public void A_killed_run_leaves_a_recording_that_replays_up_to_its_last_second()
+    public void A_killed_run_leaves_a_recording_that_the_next_start_keeps_and_that_replays_up_to_its_last_second()
     {
         var data = _dir.File("data");
         var current = Path.Combine(data, RunRecording.FolderName, RunRecording.CurrentFileName);
@@ -140,9 +140,12 @@ public sealed class ReplayRunTests : IDisposable
         }
         game.Kill();
         game.WaitForExit();
+        // The next start keeps it aside before recording itself.
+        Assert.Equal(0, GameProgram.Run("--headless", "--frames", "10", "--data-dir", data).Code);
+        var unfinished = Path.Combine(data, RunRecording.FolderName, RunRecording.UnfinishedFileName);
 
         var report = _dir.File("replay.json");
-        Assert.Equal(0, GameProgram.Run("--replay", current, "--report", report).Code);
+        Assert.Equal(0, GameProgram.Run("--replay", unfinished, "--report", report).Code);
         Assert.True((int)JsonNode.Parse(File.ReadAllText(report))!["frames"]! >= InputRecorder.FlushFrames);
     }
 
