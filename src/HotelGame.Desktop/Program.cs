@@ -152,7 +152,8 @@ public static class Program
 
     private static string? OutputProblem(GameOptions options) =>
         (options.ReportPath is { } report ? OutputFile.Problem("--report", report) : null)
-        ?? (options.ScreenshotPath is { } shot ? OutputFile.Problem("--screenshot", shot) : null);
+        ?? (options.ScreenshotPath is { } shot ? OutputFile.Problem("--screenshot", shot) : null)
+        ?? (options.RecordPath is { } record ? OutputFile.Problem("--record", record) : null);
 
     /// <summary>A crash on any thread: its last lines reach the log file before the process goes.</summary>
     private static void OnUnhandledException(object sender, UnhandledExceptionEventArgs e)

@@ -115,6 +115,7 @@ public sealed class ReplayRunTests : IDisposable
     [InlineData("--headless --autoplay --steering-noise 1.5", "--steering-noise must be a number from 0 to 1")]
     [InlineData("--headless --steering-noise 0.5", "it needs --autoplay")]
     [InlineData("--replay missing.hgrec", "cannot be read")]
+    [InlineData("--headless --record .", "is a folder")]
     public void A_replay_option_that_cannot_work_is_refused_with_exit_code_2(string args, string says)
     {
         var (code, error) = GameProgram.Run(args.Split(' ').Select(a => a.EndsWith(".hgrec") ? _dir.File(a) : a).ToArray());
