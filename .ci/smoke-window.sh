@@ -18,7 +18,7 @@ window() {
     || { echo "smoke: the window run failed ($*):"; tail -n 20 "$out/log.txt"; exit 1; }
 }
 
-window --frames 300 --screenshot "$out/game.png" --report "$out/game.json" --data-dir "$out/data"
+window --skip-intro --frames 300 --screenshot "$out/game.png" --report "$out/game.json" --data-dir "$out/data"
 dotnet run .ci/SmokeCheck.cs -- "$out/game.png" 300 "$out/game.json"
 
 window --showroom --frames 300 --screenshot "$out/showroom.png" --report "$out/showroom.json"

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Game;
 using Game.AutoPlay;
 using Game.Config;
+using Game.Menu;
 using HotelGame.Desktop.Cli;
 using HotelGame.Desktop.Host;
 using HotelGame.Desktop.Replay;
@@ -91,6 +92,7 @@ public static class Program
         {
             // Logged while the log file is still open; the store closes after, with its final checkpoint.
             Log.Exception(e);
+            if (Runtime.HasCurrent) Runtime.Current.Crashes.Uncaught(e);
             Console.Error.WriteLine($"HotelGame: crashed ({e.GetType().Name}: {e.Message}); the log {data.LogFile.Path} has the details");
             CurrentRecording.Keep(data.Path);
             return 1;
@@ -109,7 +111,7 @@ public static class Program
             // Checked here too, where the hotels are known, so a hotel list that points nowhere stops the start.
             GameConfig.Load().CheckHotels(hotels.Count);
             header = CurrentRecording.HeaderFor(options, seed, data, replay);
-            session = GameSession.Start(hotels, data.Store, seed);
+            session = GameSession.Start(hotels, data.Store, seed, options.ShowsIntro, ServicesConfig.Load());
         }
         catch (ContentException e)
         {
@@ -129,15 +131,25 @@ public static class Program
             session.Dispose();
             return 2;
         }
-        if (options.Autoplay) AutoPlayer.Attach(session, seed, options.SteeringNoise);
+        if (options.Autoplay)
+        {
+            var player = AutoPlayer.Attach(session, seed, options.SteeringNoise);
+            if (options.ShowsIntro)
+            {
+                session.Runtime.Scenes.KeepAcrossLoads(player.GameObject);
+                IntroAutoPass.Attach(session.Runtime);
+            }
+        }
         var watch = options.Autoplay || options.ReportPath != null ? PlayWatch.Attach(session) : null;
         Action<JsonObject>? extras = watch == null ? null : report => PlayReport.AddTo(report, watch, session);
         using (session)
         using (var crowd = new Crowd.Crowd(session.Runtime, options.Crowd))
         {
+            var recorder = options.RecordAudioPath == null ? null : new Audio.MixRecorder(options.Seconds ?? 60f);
+            if (recorder != null) session.Runtime.Audio = recorder;
             var playback = replay?.PlaybackInto(session.Runtime);
             var code = options.Headless
-                ? new HeadlessHost(options, stop) { ReportExtras = extras, Playback = playback }.Run(session)
+                ? new HeadlessHost(options, stop) { ReportExtras = extras, Playback = playback, Recorder = recorder }.Run(session)
                 : new WindowHost(WindowSettings.From(options)) { Stop = stop, ReportExtras = extras, Playback = playback }.Run(session.Runtime);
             if (code == 1) CurrentRecording.Keep(data.Path);
             return code;
@@ -153,12 +165,17 @@ public static class Program
     private static string? OutputProblem(GameOptions options) =>
         (options.ReportPath is { } report ? OutputFile.Problem("--report", report) : null)
         ?? (options.ScreenshotPath is { } shot ? OutputFile.Problem("--screenshot", shot) : null)
+        ?? (options.RecordAudioPath is { } audio ? OutputFile.Problem("--record-audio", audio) : null)
         ?? (options.RecordPath is { } record ? OutputFile.Problem("--record", record) : null);
 
     /// <summary>A crash on any thread: its last lines reach the log file before the process goes.</summary>
     private static void OnUnhandledException(object sender, UnhandledExceptionEventArgs e)
     {
-        if (e.ExceptionObject is Exception exception) RuntimeLog.Exception(exception);
+        if (e.ExceptionObject is Exception exception)
+        {
+            RuntimeLog.Exception(exception);
+            if (Runtime.HasCurrent) Runtime.Current.Crashes.Uncaught(exception);
+        }
         if (HasCurrentDataPath(out var dataPath)) CurrentRecording.Keep(dataPath);
         RuntimeLog.Flush();
     }

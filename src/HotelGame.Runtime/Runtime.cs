@@ -1,5 +1,6 @@
 using Platform.UI;
 using Platform.Navigation;
+using Platform.Services;
 
 namespace Platform;
 
@@ -31,6 +32,12 @@ public sealed class Runtime : IDisposable
         Display = new DisplayState(Ui.Screen);
         Application = new ApplicationServices(Clock);
         Keys = new KeyboardState(Clock);
+        MainThread = new MainThreadQueue();
+        Frames.AddSystem(MainThread, FramePhase.AfterUpdate);
+        Analytics = new AnalyticsService(() => Application.DataPath, MainThread);
+        Frames.AddSystem(Analytics, FramePhase.AfterUpdate);
+        RemoteConfig = new RemoteConfigService();
+        Crashes = new CrashReporting(() => Application.DataPath);
         // A level load is a pause the player already waits through: fold the store's log into its file then.
         Scenes.SceneLoaded += (_, _) => Preferences.Checkpoint();
     }
@@ -93,6 +100,18 @@ public sealed class Runtime : IDisposable
     /// <summary>What voices the audio sources; silent until the window installs its sound device.</summary>
     public IAudioBackend Audio { get; set; } = new NullAudioBackend();
 
+    /// <summary>Work other threads hand to the main thread; it runs after the frame calls.</summary>
+    public MainThreadQueue MainThread { get; }
+
+    /// <summary>Analytics events, kept in the data folder and sent to an endpoint once one is set.</summary>
+    public AnalyticsService Analytics { get; }
+
+    /// <summary>Remote switches with their defaults, fetched from an endpoint once one is set.</summary>
+    public RemoteConfigService RemoteConfig { get; }
+
+    /// <summary>Crash reports in the data folder.</summary>
+    public CrashReporting Crashes { get; }
+
     /// <summary>The random source every random draw of the game uses (seeded by <c>--seed</c>).</summary>
     public RandomSource Random { get; } = new();
 
@@ -120,6 +139,7 @@ public sealed class Runtime : IDisposable
         var previous = _current;
         _current = this;
         Scenes.UnloadAll();
+        Analytics.Dispose();
         Preferences.Dispose();
         _current = previous == this ? null : previous;
     }

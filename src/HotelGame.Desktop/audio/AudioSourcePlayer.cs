@@ -8,7 +8,7 @@ namespace HotelGame.Desktop.Audio;
 /// <summary>
 /// Makes the game's audio sources heard: once a frame it looks at every active source of the loaded scenes and
 /// starts, repeats, re-levels or stops a voice of the sound device to match. Each source gets its own voice, made
-/// the first time it plays a clip; the "music" clip plays on the music stream.
+/// the first time it plays a clip; the pieces of music play on music streams.
 /// </summary>
 public sealed class AudioSourcePlayer : IDisposable
 {
@@ -25,11 +25,9 @@ public sealed class AudioSourcePlayer : IDisposable
         if (!_device.IsReady) return;
         _frame++;
         var scenes = runtime.Scenes;
-        for (var s = 0; s < scenes.LoadedCount; s++)
-        {
-            var scene = scenes.GetLoaded(s);
-            for (var r = 0; r < scene.RootCount; r++) Walk(scene.GetRoot(r));
-        }
+        for (var s = 0; s < scenes.LoadedCount; s++) WalkScene(scenes.GetLoaded(s));
+        // The run-long sound player lives among the kept objects.
+        if (scenes.KeptScene is { } kept) WalkScene(kept);
         _gone.Clear();
         foreach (var (source, voice) in _voices)
             if (voice.SeenFrame != _frame) _gone.Add(source);
@@ -45,6 +43,11 @@ public sealed class AudioSourcePlayer : IDisposable
     {
         foreach (var voice in _voices.Values) Release(voice);
         _voices.Clear();
+    }
+
+    private void WalkScene(Scene scene)
+    {
+        for (var r = 0; r < scene.RootCount; r++) Walk(scene.GetRoot(r));
     }
 
     private void Walk(GameObject go)
@@ -69,7 +72,7 @@ public sealed class AudioSourcePlayer : IDisposable
             _voices[source] = voice;
             return;
         }
-        var isMusic = playing.Name == ClipNames.Music;
+        var isMusic = ClipNames.IsMusic(playing.Name);
         // The player's settings scale every source: music on the music stream, effects on the rest.
         var volume = Math.Clamp(source.Volume, 0f, 1f) * (isMusic ? GameSettings.MusicVolume : GameSettings.EffectsVolume);
         if (voice.StartCount != source.StartCount)
@@ -79,7 +82,8 @@ public sealed class AudioSourcePlayer : IDisposable
             if (isMusic)
             {
                 voice.IsMusic = true;
-                _device.PlayMusic(volume);
+                voice.Clip = playing.Name;
+                _device.PlayMusic(playing.Name, volume);
             }
             else if (Prepare(ref voice, playing.Name))
             {
@@ -93,7 +97,7 @@ public sealed class AudioSourcePlayer : IDisposable
             // Looping sources repeat their clip for as long as they play.
             if (source.Loop && ReferenceEquals(playing, source.Clip) && !Raylib.IsSoundPlaying(voice.Sound)) Raylib.PlaySound(voice.Sound);
         }
-        else if (voice.IsMusic) _device.SetMusicVolume(volume);
+        else if (voice.IsMusic) _device.SetMusicVolume(voice.Clip!, volume);
         _voices[source] = voice;
     }
 
@@ -116,7 +120,7 @@ public sealed class AudioSourcePlayer : IDisposable
 
     private void Silence(Voice voice)
     {
-        if (voice.IsMusic) _device.StopMusic();
+        if (voice.IsMusic) _device.StopMusic(voice.Clip!);
         else if (voice.HasSound) Raylib.StopSound(voice.Sound);
     }
 

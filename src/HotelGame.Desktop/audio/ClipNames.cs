@@ -11,9 +11,19 @@ public static class ClipNames
     public const string LevelUp = "level-up";
     public const string PopUp = "pop-up";
     public const string Music = "music";
+    public const string MenuMusic = "menu-music";
+    public const string Back = "back";
+    public const string Upgrade = "upgrade";
+    public const string PanelClose = "panel-close";
 
-    public static readonly string[] All = { Walking, Cleaning, Reception, Cash, Click, LevelUp, PopUp, Music };
+    public static readonly string[] All =
+    {
+        Walking, Cleaning, Reception, Cash, Click, LevelUp, PopUp, Music, MenuMusic, Back, Upgrade, PanelClose,
+    };
 
     /// <summary>Clips meant to play over and over; they are cut so the end meets the start.</summary>
-    public static bool Loops(string name) => name is Walking or Cleaning or Music;
+    public static bool Loops(string name) => name is Walking or Cleaning or Music or MenuMusic;
+
+    /// <summary>Pieces of music: they play on a music stream, at the music volume.</summary>
+    public static bool IsMusic(string name) => name is Music or MenuMusic;
 }

@@ -8,6 +8,7 @@ public static class ClipSynth
 {
     public const int SampleRate = 22050;
 
+    /// <summary>The samples of clip <paramref name="name"/>.</summary>
     public static short[] Make(string name) => name switch
     {
         ClipNames.Walking => Finish(Walking(), 0.004f),
@@ -18,6 +19,10 @@ public static class ClipSynth
         ClipNames.LevelUp => Finish(Fanfare(), 0.003f),
         ClipNames.PopUp => Finish(Pop(), 0.002f),
         ClipNames.Music => Finish(Music(), 0.01f),
+        ClipNames.MenuMusic => Finish(MenuMusic(), 0.01f),
+        ClipNames.Back => Finish(Back(), 0.001f),
+        ClipNames.Upgrade => Finish(Upgrade(), 0.003f),
+        ClipNames.PanelClose => Finish(PanelClose(), 0.002f),
         _ => throw new ArgumentException($"No sound is made for \"{name}\"", nameof(name)),
     };
 
@@ -112,15 +117,18 @@ public static class ClipSynth
         return s;
     }
 
-    private static float[] Pop()
+    private static float[] Pop() => Sweep(420f, 3600f, 0.45f, 18f);
+
+    /// <summary>A tone gliding from <paramref name="from"/> Hz by <paramref name="slope"/> Hz a second, fading fast.</summary>
+    private static float[] Sweep(float from, float slope, float volume, float decay)
     {
         var s = Buffer(0.16f);
         var phase = 0f;
         for (var i = 0; i < s.Length; i++)
         {
             var t = i / (float)SampleRate;
-            phase += MathF.Tau * (420f + 3600f * t) / SampleRate;
-            s[i] = 0.45f * MathF.Sin(phase) * MathF.Exp(-t * 18f);
+            phase += MathF.Tau * (from + slope * t) / SampleRate;
+            s[i] = volume * MathF.Sin(phase) * MathF.Exp(-t * decay);
         }
         return s;
     }
@@ -145,6 +153,55 @@ public static class ClipSynth
         for (var i = 0; i < tune.Length; i++) Note(s, i * beat + beat * 0.5f, beat * 0.5f, tune[i], 0.09f, 6f);
         return s;
     }
+
+    private static float[] MenuMusic()
+    {
+        // A waltz at 132 beats a minute, eight bars: bass on the first beat, chord on the second and third, a tune
+        // above, over F, D minor, B flat, C, F, A minor, G minor, C.
+        const float beat = 60f / 132f;
+        var s = Buffer(24 * beat);
+        float[][] chords =
+        {
+            new[] { 174.61f, 220f, 261.63f }, new[] { 146.83f, 174.61f, 220f }, new[] { 116.54f, 146.83f, 174.61f },
+            new[] { 130.81f, 164.81f, 196f }, new[] { 174.61f, 220f, 261.63f }, new[] { 110f, 130.81f, 164.81f },
+            new[] { 98f, 116.54f, 146.83f }, new[] { 130.81f, 164.81f, 196f },
+        };
+        float[] tune =
+        {
+            698.46f, 659.25f, 587.33f, 587.33f, 523.25f, 440f, 466.16f, 523.25f, 587.33f, 523.25f, 587.33f, 659.25f,
+            698.46f, 880f, 783.99f, 659.25f, 523.25f, 523.25f, 587.33f, 523.25f, 466.16f, 523.25f, 587.33f, 659.25f,
+        };
+        for (var bar = 0; bar < chords.Length; bar++)
+        {
+            var at = bar * 3 * beat;
+            Note(s, at, beat * 0.95f, chords[bar][0] / 2f, 0.16f, 4f);
+            for (var b = 1; b < 3; b++)
+                foreach (var f in chords[bar]) Note(s, at + b * beat, beat * 0.7f, f * 2f, 0.06f, 4f);
+        }
+        for (var i = 0; i < tune.Length; i++) Note(s, i * beat, beat * 0.9f, tune[i], 0.1f, 3.5f);
+        return s;
+    }
+
+    private static float[] Back()
+    {
+        var s = Buffer(0.06f);
+        for (var i = 0; i < s.Length; i++)
+        {
+            var t = i / (float)SampleRate;
+            s[i] = 0.45f * MathF.Sin(MathF.Tau * 700f * t) * MathF.Exp(-t * 90f);
+        }
+        return s;
+    }
+
+    private static float[] Upgrade()
+    {
+        float[] notes = { 659.25f, 830.61f, 987.77f, 1318.5f };
+        var s = Buffer(0.5f);
+        for (var n = 0; n < notes.Length; n++) Note(s, n * 0.06f, 0.25f, notes[n], 0.28f, 10f);
+        return s;
+    }
+
+    private static float[] PanelClose() => Sweep(1600f, -5000f, 0.4f, 20f);
 
     /// <summary>A plucked tone: quick attack, exponential decay, released at the end of its length.</summary>
     private static void Note(float[] s, float start, float length, float frequency, float volume, float decay)

@@ -10,9 +10,8 @@ namespace HotelGame.Desktop.Audio;
 public sealed class SoundDevice : IDisposable
 {
     private readonly Dictionary<string, Sound> _sounds = new();
-    private Music _music;
-    private bool _musicLoaded;
-    private byte[]? _musicFile;
+    private readonly Dictionary<string, Music> _music = new();
+    private readonly List<byte[]> _musicFiles = new();
 
     public SoundDevice()
     {
@@ -31,14 +30,15 @@ public sealed class SoundDevice : IDisposable
         foreach (var name in ClipNames.All)
         {
             var file = WavFile.Encode(ClipSynth.Make(name), ClipSynth.SampleRate);
-            if (name == ClipNames.Music)
+            if (ClipNames.IsMusic(name))
             {
                 // The stream reads its file image while it plays, so the image lives where the collector never moves it.
-                _musicFile = GC.AllocateArray<byte>(file.Length, pinned: true);
-                file.CopyTo(_musicFile, 0);
-                _music = Raylib.LoadMusicStreamFromMemory(".wav", _musicFile);
-                _music.Looping = true;
-                _musicLoaded = true;
+                var image = GC.AllocateArray<byte>(file.Length, pinned: true);
+                file.CopyTo(image, 0);
+                _musicFiles.Add(image);
+                var music = Raylib.LoadMusicStreamFromMemory(".wav", image);
+                music.Looping = true;
+                _music[name] = music;
                 continue;
             }
             var wave = Raylib.LoadWaveFromMemory(".wav", file);
@@ -49,7 +49,7 @@ public sealed class SoundDevice : IDisposable
 
     public bool IsReady { get; }
 
-    public bool Has(string name) => _sounds.ContainsKey(name) || (name == ClipNames.Music && _musicLoaded);
+    public bool Has(string name) => _sounds.ContainsKey(name) || _music.ContainsKey(name);
 
     public void Play(string name, float volume = 1f, float pitch = 1f)
     {
@@ -66,21 +66,21 @@ public sealed class SoundDevice : IDisposable
 
     public bool IsPlaying(string name) => _sounds.TryGetValue(name, out var sound) && Raylib.IsSoundPlaying(sound);
 
-    public void PlayMusic(float volume)
+    public void PlayMusic(string name, float volume)
     {
-        if (!_musicLoaded) return;
-        Raylib.SetMusicVolume(_music, volume);
-        Raylib.PlayMusicStream(_music);
+        if (!_music.TryGetValue(name, out var music)) return;
+        Raylib.SetMusicVolume(music, volume);
+        Raylib.PlayMusicStream(music);
     }
 
-    public void StopMusic()
+    public void StopMusic(string name)
     {
-        if (_musicLoaded) Raylib.StopMusicStream(_music);
+        if (_music.TryGetValue(name, out var music)) Raylib.StopMusicStream(music);
     }
 
-    public void SetMusicVolume(float volume)
+    public void SetMusicVolume(string name, float volume)
     {
-        if (_musicLoaded) Raylib.SetMusicVolume(_music, volume);
+        if (_music.TryGetValue(name, out var music)) Raylib.SetMusicVolume(music, volume);
     }
 
     /// <summary>A voice of its own for clip <paramref name="name"/>, so several sources can play it at once.</summary>
@@ -94,19 +94,19 @@ public sealed class SoundDevice : IDisposable
 
     public static void ReleaseVoice(Sound voice) => Raylib.UnloadSoundAlias(voice);
 
-    /// <summary>Keeps the music stream fed; call once a frame.</summary>
+    /// <summary>Keeps the music streams fed; call once a frame.</summary>
     public void Update()
     {
-        if (_musicLoaded) Raylib.UpdateMusicStream(_music);
+        foreach (var music in _music.Values) Raylib.UpdateMusicStream(music);
     }
 
     public void Dispose()
     {
         foreach (var sound in _sounds.Values) Raylib.UnloadSound(sound);
         _sounds.Clear();
-        if (_musicLoaded) Raylib.UnloadMusicStream(_music);
-        _musicLoaded = false;
-        _musicFile = null;
+        foreach (var music in _music.Values) Raylib.UnloadMusicStream(music);
+        _music.Clear();
+        _musicFiles.Clear();
         if (IsReady) Raylib.CloseAudioDevice();
     }
 }

@@ -35,6 +35,8 @@ public sealed class CommandLine
     private readonly Option<bool> _showroom = new("--showroom") { Description = "Show every look of every facility, character and widget" };
     private readonly Option<int?> _crowd = NumberOption.Whole("--crowd", $"For measuring: N extra figures (up to {MaxCrowd}) walk in view of the hotel; they are not part of the game and nothing of them is saved");
     private readonly Option<bool> _verbose = new("--verbose") { Description = "Also print information lines (state changes, loading) on the console; they always go to the log file" };
+    private readonly Option<bool> _skipIntro = new("--skip-intro") { Description = "Start in the hotel, past the splash and the menu (headless runs without --autoplay always do)" };
+    private readonly Option<string?> _recordAudio = new("--record-audio") { Description = "Headless only: mix what the game plays (music and effects) into the WAV file FILE, to hear or measure it without a sound card" };
     private readonly RootCommand _root;
 
     public CommandLine()
@@ -42,7 +44,8 @@ public sealed class CommandLine
         _root = new RootCommand("HotelGame: run a hotel, one guest at a time.")
         {
             _headless, _frames, _seconds, _dataDir, _reset, _seed, _autoplay, _report, _screenshot,
-            _window, _fullscreen, _maxFps, _msaa, _edges, _showroom, _crowd, _verbose, _record, _replay, _steeringNoise,
+            _window, _fullscreen, _maxFps, _msaa, _edges, _showroom, _crowd, _verbose, _skipIntro, _recordAudio,
+            _record, _replay, _steeringNoise,
         };
     }
 
@@ -75,6 +78,8 @@ public sealed class CommandLine
             Showroom = result.GetValue(_showroom),
             Crowd = result.GetValue(_crowd) ?? 0,
             Verbose = result.GetValue(_verbose),
+            SkipIntro = result.GetValue(_skipIntro),
+            RecordAudioPath = result.GetValue(_recordAudio),
             RecordPath = result.GetValue(_record),
             ReplayPath = result.GetValue(_replay),
             ReplayInWindow = result.GetResult(_window) != null,
@@ -104,7 +109,7 @@ public sealed class CommandLine
     public void PrintUsage(TextWriter output) =>
         output.WriteLine("Usage: HotelGame.Desktop [--headless] [--frames N] [--seconds S] [--data-dir DIR] [--reset] [--seed N] " +
                          "[--autoplay] [--report FILE] [--screenshot FILE] [--window WxH] [--fullscreen] [--max-fps N] [--msaa] [--edges filter|msaa|off] [--showroom] [--crowd N] [--verbose] " +
-                         "[--record FILE] [--replay FILE] [--steering-noise X] [--version] (--help for details)");
+                         "[--skip-intro] [--record-audio FILE] [--record FILE] [--replay FILE] [--steering-noise X] [--version] (--help for details)");
 
     private static string? ReplayProblem(GameOptions o)
     {
@@ -127,6 +132,8 @@ public sealed class CommandLine
         if (o.Frames is <= 0) return $"--frames must be a positive whole number (got {o.Frames})";
         if (o.Seconds is { } s && (!(s > 0) || float.IsInfinity(s))) return $"--seconds must be a positive number (got {s.ToString(CultureInfo.InvariantCulture)})";
         if (o.MaxFps is < 0) return $"--max-fps must be 0 (uncapped) or more (got {o.MaxFps})";
+        if (o.RecordAudioPath != null && !o.Headless) return "--record-audio mixes in software on the virtual clock; it needs --headless";
+        if (o.RecordAudioPath is { Length: 0 }) return "--record-audio must name a file";
         if (o.ScreenshotPath != null && o.Headless) return "--screenshot needs the window; it cannot be used with --headless";
         if (o.Crowd is < 0 or > MaxCrowd) return $"--crowd must be a whole number from 0 to {MaxCrowd} (got {o.Crowd})";
         if (o.Crowd > 0 && o.Showroom) return "--crowd walks in the hotel; it cannot be used with --showroom";

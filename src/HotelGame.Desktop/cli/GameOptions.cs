@@ -31,4 +31,19 @@ public sealed record GameOptions
     public bool ReplayInWindow { get; init; }
     /// <summary>How much the bot wobbles its steering, 0 to 1.</summary>
     public float SteeringNoise { get; init; }
+
+    /// <summary>Where a headless run saves the mix of what it played, as a WAV file.</summary>
+    public string? RecordAudioPath { get; init; }
+
+    /// <summary>Straight to the hotel, past the splash and the menu.</summary>
+    public bool SkipIntro { get; init; }
+
+    /// <summary>
+    /// The splash and the menu come first in the window, and in a headless run that plays itself (the bot presses
+    /// Accept and Play); a headless run without the bot has nobody to press them and starts in the hotel.
+    /// </summary>
+    public bool ShowsIntro => IntroShown ?? (!SkipIntro && !Showroom && (!Headless || Autoplay));
+
+    /// <summary>Set by a replay: whether the recorded run began with the splash and the menu.</summary>
+    public bool? IntroShown { get; init; }
 }

@@ -26,6 +26,22 @@ public sealed class HeadlessHost
     /// <summary>A recording whose deltas and input drive the frames; the run ends with it.</summary>
     public InputPlayback? Playback { get; init; }
 
+    /// <summary>Mixes what the run plays, for <c>--record-audio</c>; none when unset.</summary>
+    public Audio.MixRecorder? Recorder { get; init; }
+
+    private static string? SaveRecording(Audio.MixRecorder recorder, string path)
+    {
+        try
+        {
+            recorder.Save(path);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"--record-audio: {path} cannot be written ({e.Message})";
+        }
+    }
+
     public int Run(GameSession session)
     {
         var runtime = session.Runtime;
@@ -42,6 +58,7 @@ public sealed class HeadlessHost
                 stats.BeginFrame();
                 if (Playback != null) Playback.PlayFrame();
                 else runtime.Frames.Step(FrameDelta);
+                Recorder?.Advance(runtime.Clock.UnscaledDeltaTime);
                 stats.EndFrame();
                 if (Application.QuitRequested) break;
                 if (_stop?.Received is { } signal)
@@ -51,26 +68,16 @@ public sealed class HeadlessHost
                 }
             }
         }
-        catch (ContentException e)
-        {
-            Console.Error.WriteLine(e.Message);
-            exitCode = 2;
-        }
-        catch (RecordingException e)
-        {
-            Console.Error.WriteLine("HotelGame: " + e.Message);
-            exitCode = 2;
-        }
-        catch (PreferenceStoreException e)
-        {
-            Console.Error.WriteLine("HotelGame: " + e.Message + "; the game stopped so that nothing more is lost");
-            exitCode = 2;
-        }
         catch (Exception e)
         {
-            unhandled++;
-            Log.Exception(e);
-            exitCode = 1;
+            exitCode = RunFailure.Report(e, ref unhandled);
+            // A crash, not bad content or a failing store: it gets a report in the data folder.
+            if (exitCode == 1) runtime.Crashes.Uncaught(e);
+        }
+        if (Recorder != null && _options.RecordAudioPath != null && SaveRecording(Recorder, _options.RecordAudioPath) is { } audioError)
+        {
+            Console.Error.WriteLine("HotelGame: " + audioError);
+            if (exitCode == 0) exitCode = 2;
         }
         if (_options.ReportPath != null)
         {

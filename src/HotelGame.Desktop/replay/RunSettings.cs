@@ -9,14 +9,16 @@ public static class RunSettings
 {
     public const string Autoplay = "autoplay";
     public const string SteeringNoise = "steeringNoise";
+    public const string Intro = "intro";
 
     public static Dictionary<string, string> From(GameOptions options) => new()
     {
         [Autoplay] = options.Autoplay ? "true" : "false",
         [SteeringNoise] = options.SteeringNoise.ToString("R", CultureInfo.InvariantCulture),
+        [Intro] = options.ShowsIntro ? "true" : "false",
     };
 
-    /// <summary><paramref name="options"/> with the recorded run's seed, bot and noise.</summary>
+    /// <summary><paramref name="options"/> with the recorded run's seed, bot, noise and intro.</summary>
     public static GameOptions Apply(GameOptions options, RecordingHeader header)
     {
         var noise = float.TryParse(header.Setting(SteeringNoise), NumberStyles.Float, CultureInfo.InvariantCulture, out var n) ? n : 0f;
@@ -26,6 +28,7 @@ public static class RunSettings
             Autoplay = header.Setting(Autoplay) == "true",
             SteeringNoise = noise,
             Headless = !options.ReplayInWindow,
+            IntroShown = header.Setting(Intro) == "true",
         };
     }
 }

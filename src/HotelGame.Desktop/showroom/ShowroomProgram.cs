@@ -23,6 +23,6 @@ public static class ShowroomProgram
         var rig = scene.GetRoot(0).Transform.Find("Camera rig")!;
         var host = new WindowHost(WindowSettings.From(options));
         host.AddLayer(new ShowroomLayer(rig, rig.Find("Camera")!), underUi: true);
-        return host.Run(runtime, h => h.Sound?.PlayMusic(0.35f));
+        return host.Run(runtime, h => h.Sound?.PlayMusic(Audio.ClipNames.Music, 0.35f));
     }
 }

@@ -135,26 +135,11 @@ public sealed class WindowHost
                 pacer.Wait(_settings.TargetFps(runtime.Application.TargetFrameRate));
             }
         }
-        catch (ContentException e)
-        {
-            Console.Error.WriteLine(e.Message);
-            exitCode = 2;
-        }
-        catch (RecordingException e)
-        {
-            Console.Error.WriteLine("HotelGame: " + e.Message);
-            exitCode = 2;
-        }
-        catch (PreferenceStoreException e)
-        {
-            Console.Error.WriteLine("HotelGame: " + e.Message + "; the game stopped so that nothing more is lost");
-            exitCode = 2;
-        }
         catch (Exception e)
         {
-            unhandled++;
-            Log.Exception(e);
-            exitCode = 1;
+            exitCode = RunFailure.Report(e, ref unhandled);
+            // A crash, not bad content or a failing store: it gets a report in the data folder.
+            if (exitCode == 1) runtime.Crashes.Uncaught(e);
         }
         var seconds = wall.Elapsed.TotalSeconds;
         if (_settings.ReportPath != null)

@@ -6,7 +6,14 @@ namespace Platform;
 /// </summary>
 public sealed class SceneManager
 {
+    /// <summary>The build index of the scene that holds objects kept across scene loads.</summary>
+    public const int KeptSceneIndex = -1;
+
+    public const string KeptSceneName = "DontDestroyOnLoad";
+
     private readonly List<SceneDefinition> _list = new();
+    private readonly List<SceneDefinition> _named = new();
+    private Scene? _kept;
     private readonly List<Scene> _loaded = new();
     private readonly List<SceneOperation> _pending = new();
     private readonly List<SceneOperation> _completing = new();
@@ -22,7 +29,11 @@ public sealed class SceneManager
 
     public int SceneCount => _list.Count;
 
+    /// <summary>Scenes of the list loaded now; the scene of kept objects is not one of them (see <see cref="KeptScene"/>).</summary>
     public int LoadedCount => _loaded.Count;
+
+    /// <summary>The objects kept across loads (<see cref="KeepAcrossLoads"/>); null until one is kept.</summary>
+    public Scene? KeptScene => _kept;
 
     public Scene GetLoaded(int index) => _loaded[index];
 
@@ -33,13 +44,36 @@ public sealed class SceneManager
 
     public void Add(SceneDefinition definition) => _list.Add(definition);
 
-    public SceneDefinition GetDefinition(int index) => _list[index];
+    /// <summary>
+    /// A scene loaded by name only, outside the indexed list (so <see cref="SceneCount"/> stays the boot scene and
+    /// the hotels); its build index is negative.
+    /// </summary>
+    public void AddNamed(SceneDefinition definition) => _named.Add(definition);
 
+    public SceneDefinition GetDefinition(int index) => DefinitionAt(index);
+
+    /// <summary>The build index of the scene called <paramref name="name"/>, or -1 when there is none.</summary>
     public int IndexOf(string name)
     {
         for (var i = 0; i < _list.Count; i++)
             if (_list[i].Name == name) return i;
+        for (var i = 0; i < _named.Count; i++)
+            if (_named[i].Name == name) return NamedIndex(i);
         return -1;
+    }
+
+    /// <summary>
+    /// Moves the root object <paramref name="root"/> to the scene of kept objects, which no load replaces: it lives
+    /// until it is destroyed or the runtime shuts down.
+    /// </summary>
+    public void KeepAcrossLoads(GameObject root)
+    {
+        if (root.Transform.Parent != null) throw new InvalidOperationException($"\"{root.Name}\" is not a root object; only roots are kept across loads");
+        if (_kept == null)
+        {
+            _kept = new Scene(KeptSceneName, KeptSceneIndex) { IsLoaded = true };
+        }
+        root.MoveToScene(_kept, asRoot: true);
     }
 
     public bool IsLoaded(int buildIndex) => FindLoaded(buildIndex) != null;
@@ -61,16 +95,14 @@ public sealed class SceneManager
     /// <summary>Builds a scene at once; used for the boot scene before the first frame.</summary>
     public Scene LoadNow(int buildIndex)
     {
-        var scene = new Scene(_list[buildIndex].Name, buildIndex);
+        var scene = new Scene(DefinitionAt(buildIndex).Name, buildIndex);
         Build(scene);
         return scene;
     }
 
     public SceneOperation LoadSceneAsync(int buildIndex, LoadSceneMode mode = LoadSceneMode.Additive)
     {
-        if (buildIndex < 0 || buildIndex >= _list.Count)
-            throw new ArgumentOutOfRangeException(nameof(buildIndex), $"No scene at index {buildIndex} (the list has {_list.Count})");
-        var op = new SceneOperation(new Scene(_list[buildIndex].Name, buildIndex), true, mode);
+        var op = new SceneOperation(new Scene(DefinitionAt(buildIndex).Name, buildIndex), true, mode);
         _pending.Add(op);
         return op;
     }
@@ -78,7 +110,7 @@ public sealed class SceneManager
     public SceneOperation LoadSceneAsync(string name, LoadSceneMode mode = LoadSceneMode.Additive)
     {
         var index = IndexOf(name);
-        if (index < 0) throw new ArgumentException($"No scene named \"{name}\" in the scene list", nameof(name));
+        if (index == -1) throw new ArgumentException($"No scene named \"{name}\" in the scene list", nameof(name));
         return LoadSceneAsync(index, mode);
     }
 
@@ -116,6 +148,21 @@ public sealed class SceneManager
     {
         _pending.Clear();
         for (var i = _loaded.Count - 1; i >= 0; i--) CompleteUnload(_loaded[i]);
+        if (_kept != null)
+        {
+            foreach (var root in _kept.GetRootGameObjects()) GameObject.Destroy(root);
+            _kept = null;
+        }
+    }
+
+    private static int NamedIndex(int position) => -2 - position;
+
+    private SceneDefinition DefinitionAt(int buildIndex)
+    {
+        if (buildIndex >= 0 && buildIndex < _list.Count) return _list[buildIndex];
+        var named = -2 - buildIndex;
+        if (named >= 0 && named < _named.Count) return _named[named];
+        throw new ArgumentOutOfRangeException(nameof(buildIndex), $"No scene at index {buildIndex} (the list has {_list.Count})");
     }
 
     private void CompleteLoad(SceneOperation op)
@@ -123,6 +170,7 @@ public sealed class SceneManager
         if (op.Mode == LoadSceneMode.Single)
             for (var i = _loaded.Count - 1; i >= 0; i--) CompleteUnload(_loaded[i]);
         Build(op.Scene);
+        if (op.Mode == LoadSceneMode.Single) ActiveScene = op.Scene;
         SceneLoaded?.Invoke(op.Scene, op.Mode);
     }
 
@@ -133,7 +181,7 @@ public sealed class SceneManager
         _runtime.Registry.Suspend();
         try
         {
-            _list[scene.BuildIndex].Build(scene);
+            DefinitionAt(scene.BuildIndex).Build(scene);
         }
         catch
         {

@@ -50,6 +50,7 @@ public sealed class HeadlessRunTests : IDisposable
     [InlineData("--crowd", "100000")]
     [InlineData("--crowd", "5 --showroom")]
     [InlineData("--no-such-option", "1")]
+    [InlineData("--record-audio", "")]
     [InlineData("--edges", "blur")]
     [InlineData("--edges", "off --msaa")]
     public void A_bad_option_is_refused_with_exit_code_2(string option, string value)

@@ -26,7 +26,7 @@ public sealed class WindowLikeRunTests : IDisposable
     {
         var data = _dir.File("played");
         var recording = _dir.File("window.hgrec");
-        var options = new GameOptions { DataDir = data, RecordPath = recording };
+        var options = new GameOptions { DataDir = data, RecordPath = recording, SkipIntro = true };
         using (var folder = PlayerDataFolder.Open(data))
         {
             var header = RunRecording.HeaderFor(options, 21, folder, emptySave: false);

@@ -42,6 +42,32 @@ public sealed class CashPileTests
         AssertNear(FirstSlot + offset, lying.Transform.Position);
     }
 
+    // A pile in a turned room (hotel 1's first room faces west) lays its grid along its own axes, the bills turned with it;
+    // along the world's axes its bills would stick out through the room's front wall.
+    public static TheoryData<float, int, Vector3> TurnedSlots => new()
+    {
+        { 90f, 1, new Vector3(0.41f, 0f, 0f) },
+        { 90f, 3, new Vector3(0.82f, 0f, 0.66f) },
+        { -90f, 4, new Vector3(0.41f, 0f, 0.66f) },
+        { 180f, 7, new Vector3(0.41f, 0.26f, 0f) },
+        { 45f, 15, new Vector3(0.82f, 0.52f, 0.66f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(TurnedSlots))]
+    public void A_turned_pile_lays_its_bills_along_its_own_axes(float yaw, int slot, Vector3 offset)
+    {
+        using var world = CashWorld.Start();
+        var (view, _, _) = world.Pile(PileAt, cash: 10L * (slot + 1), yaw: yaw);
+        world.StepSeconds(0.4f);
+
+        var local = FirstSlot - PileAt + offset;
+        var pile = view.Transform;
+        var lying = view.Cashes[slot];
+        AssertNear(PileAt + pile.Right * local.X + pile.Up * local.Y + pile.Forward * local.Z, lying.Transform.Position);
+        Assert.True(Quaternion.Dot(pile.Rotation, lying.Transform.Rotation) > 0.9999f, $"bill {slot} lies at {lying.Transform.EulerAngles}, pile turned {yaw}");
+    }
+
     [Theory]
     [InlineData(0, 10, 1, 0)] // one bill flies in
     [InlineData(0, 25, 2, 0)] // 10 a bill: 25 shows two

@@ -24,10 +24,11 @@ public sealed class CashWorld : IDisposable
     public int Wallet => GameManager.Model.Cash;
 
     /// <summary>A facility's pile at <paramref name="at"/> holding <paramref name="cash"/>, its spot registered, drawn after a frame.</summary>
-    public (CashPileView View, ItemController Spot, PileModel Model) Pile(Vector3 at, long cash = 0, string id = "Hotel1Room7")
+    public (CashPileView View, ItemController Spot, PileModel Model) Pile(Vector3 at, long cash = 0, string id = "Hotel1Room7", float yaw = 0f)
     {
         var pile = new GameObject("CashPile");
         pile.Transform.Position = at;
+        pile.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
         var view = pile.AddComponent<CashPileView>();
         var spot = new ItemController(pile.Transform, 1f, ItemType.CashPile);
         var model = new PileModel(id) { Cash = cash };

@@ -13,14 +13,16 @@ public sealed class TestWorld : IDisposable
     public const float FrameDelta = 1f / 60f;
 
     private readonly IReadOnlyList<SceneDefinition> _hotels;
+    private readonly bool _intro;
     private bool _closed;
 
-    private TestWorld(GameSession session, MemoryPreferenceStore store, MemoryLogSink log, IReadOnlyList<SceneDefinition> hotels)
+    private TestWorld(GameSession session, MemoryPreferenceStore store, MemoryLogSink log, IReadOnlyList<SceneDefinition> hotels, bool intro)
     {
         Session = session;
         Store = store;
         Log = log;
         _hotels = hotels;
+        _intro = intro;
     }
 
     public GameSession Session { get; }
@@ -31,13 +33,15 @@ public sealed class TestWorld : IDisposable
 
     public MemoryLogSink Log { get; }
 
-    public static TestWorld Start(IReadOnlyList<SceneDefinition>? hotels = null, Action<MemoryPreferenceStore>? prepareStore = null)
+    /// <summary>A game that starts in the hotel, or, with <paramref name="intro"/>, on the splash and the menu.</summary>
+    public static TestWorld Start(IReadOnlyList<SceneDefinition>? hotels = null, Action<MemoryPreferenceStore>? prepareStore = null,
+        bool intro = false)
     {
         var store = new MemoryPreferenceStore();
         prepareStore?.Invoke(store);
         // A store that already holds a saved game has been past its first run, where the first-run cash was granted.
         if (store.HasKey("model") && !store.HasKey("FirstTime")) store.SetInt("FirstTime", 1);
-        return On(hotels ?? FixtureHotels.Two, store);
+        return On(hotels ?? FixtureHotels.Two, store, intro);
     }
 
     /// <summary>
@@ -48,16 +52,16 @@ public sealed class TestWorld : IDisposable
     {
         _closed = true;
         Session.Dispose();
-        return On(_hotels, Store);
+        return On(_hotels, Store, _intro);
     }
 
-    private static TestWorld On(IReadOnlyList<SceneDefinition> hotels, MemoryPreferenceStore store)
+    private static TestWorld On(IReadOnlyList<SceneDefinition> hotels, MemoryPreferenceStore store, bool intro)
     {
         var log = new MemoryLogSink();
         global::Game.Log.SetSinks(log);
         global::Game.Log.IsLogsEnabled = true;
-        var session = GameSession.Start(hotels, store);
-        return new TestWorld(session, store, log, hotels);
+        var session = GameSession.Start(hotels, store, intro: intro);
+        return new TestWorld(session, store, log, hotels, intro);
     }
 
     public GameStartBehaviour StartBehaviour => Session.StartBehaviour;

@@ -63,34 +63,13 @@ public sealed class GameConfig
     /// <summary>Loads the shipped "GameConfig" record from the content folder.</summary>
     public static GameConfig Load() => Load(Path.Combine(ContentJson.ContentDirectory, ResourceName + ".json"));
 
-    public static GameConfig Load(string path)
-    {
-        var file = Path.GetFileName(path);
-        string json;
-        try
-        {
-            json = RegularFile.ReadText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new ContentException($"{file} cannot be read ({e.Message}); the game cannot start without it", e);
-        }
-        return Parse(json, file);
-    }
+    public static GameConfig Load(string path) =>
+        Parse(ContentJson.ReadText(path, "; the game cannot start without it"), Path.GetFileName(path));
 
     /// <summary>Reads and checks a configuration; <paramref name="file"/> names it in error messages.</summary>
     public static GameConfig Parse(string json, string file)
     {
-        GameConfig? config;
-        try
-        {
-            config = JsonSerializer.Deserialize<GameConfig>(json, ContentJson.Options);
-        }
-        catch (JsonException e)
-        {
-            throw new ContentException($"{file}: {ContentJsonError.Describe(e, json)}", e);
-        }
-        if (config == null) throw new ContentException($"{file} holds no GameConfig record");
+        var config = ContentJson.Deserialize<GameConfig>(json, file, "GameConfig");
         config.Validate(file);
         return config;
     }

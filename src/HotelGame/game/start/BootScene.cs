@@ -1,3 +1,4 @@
+using Game.Config;
 using Game.Level.Cash;
 using Game.Modules.Cash;
 using Game.Modules.UISprites;
@@ -13,15 +14,20 @@ namespace Game;
 /// </summary>
 public static class BootScene
 {
-    public const string Name = "Boot";
+    /// <summary>The scene that runs a hotel, as the menu loads it.</summary>
+    public const string Name = "Gameplay";
 
     /// <summary>Bills made when the game starts: a full room pile and a payment in flight without making more.</summary>
     public const int BillsAtStart = 40;
 
-    public static SceneDefinition Definition => new(Name, Build);
+    public static SceneDefinition Definition(ServicesConfig services) => new(Name, _ => Build(services));
 
-    public static void Build(Scene scene)
+    public static void Build(ServicesConfig services)
     {
+        // A run that skipped the splash starts its run-long objects here.
+        ServicesInitializer.Ensure(services);
+        if (!soundsManager.HasInstance) soundsManager.Create();
+
         var start = new GameObject("Game", false);
         start.AddComponent<GameStartBehaviour>();
         var gameView = start.AddComponent<GameView>();
@@ -29,12 +35,24 @@ public static class BootScene
         UINotificationCanvas.Build(start);
         GameplayAudioObject.Build(start.Transform);
         var canvas = HudCanvas.Build(gameView, HudViews.Builders);
+        CountLevelsOnLevelUpScreen(gameView);
         UISpritesModuleView.Build(start, canvas, GamePlayHudOf(gameView).ProgressIcon);
         gameView.Joystick = JoystickArea.Build(canvas);
         gameView.CameraController = CameraRig.Build();
         gameView.Player = PlayerTemplate.Create();
         RollTemplate.AddModuleView(start);
+        SoundManager.AddTo(start);
+        start.AddComponent<LevelTextures>();
+        start.AddComponent<ScreenshotMaker>();
+        start.AddComponent<GameplayStart>();
         start.SetActive(true);
+    }
+
+    /// <summary>The level-up screen is the level-complete screen the level events count.</summary>
+    private static void CountLevelsOnLevelUpScreen(GameView gameView)
+    {
+        foreach (var hud in gameView.Huds)
+            if (hud is LevelUpHudView) hud.GameObject.AddComponent<Customevent>().evnt = "levelup_screen_shown";
     }
 
     private static GamePlayHudView GamePlayHudOf(GameView gameView)

@@ -66,7 +66,7 @@ public sealed class GameStartBehaviour : BehaviourComponent
         context.Install(new object[] { injector, gameStateManager, hudManager });
         context.Install(ComponentsOfThisObject());
         context.Install(new object[] { _timer });
-        context.InstallByType(new SilentAnalytics(), typeof(IAnalyticsEvents));
+        context.InstallByType(new RuntimeAnalytics(), typeof(IAnalyticsEvents));
         context.InstallByType(new ReceptionistRewardFlags(), typeof(IReceptionistReward));
         context.ApplyInstall();
 

@@ -71,18 +71,22 @@ public sealed class CashPileView : BehaviourWithModel<EntityModel>
     public Vector3 GeneratePackPosition(int packs)
     {
         _packPositions.Clear();
-        var first = FirstPlacePos();
-        for (var i = 0; i < packs; i++) _packPositions.Add(first + SlotOffset(i));
-        return packs > 0 ? _packPositions[packs - 1] : first;
+        // The grid turns with the pile, so a pile in a turned room keeps its bills inside the room's walls.
+        var rotation = Transform.Rotation;
+        var position = Transform.Position;
+        for (var i = 0; i < packs; i++) _packPositions.Add(position + Vector3.Transform(FirstSlotLocal + SlotOffset(i), rotation));
+        return packs > 0 ? _packPositions[packs - 1] : FirstPlacePos();
     }
 
     /// <summary>Slot 0: half a bill up, at the corner of the 3 x 2 grid centred on the pile.</summary>
-    public Vector3 FirstPlacePos() =>
-        Transform.Position + new Vector3(-_packSizeX * (_packsCountX - 1) * 0.5f, _packSizeY * 0.5f, -_packSizeZ * (_packsCountZ - 1) * 0.5f);
+    public Vector3 FirstPlacePos() => Transform.Position + Vector3.Transform(FirstSlotLocal, Transform.Rotation);
+
+    private static Vector3 FirstSlotLocal =>
+        new(-_packSizeX * (_packsCountX - 1) * 0.5f, _packSizeY * 0.5f, -_packSizeZ * (_packsCountZ - 1) * 0.5f);
 
     /// <summary>
-    /// Where slot <paramref name="index"/> lies from slot 0, along the world axes: a layer fills three along x, then
-    /// three back along x one row further in z, then the next layer starts one bill higher.
+    /// Where slot <paramref name="index"/> lies from slot 0, along the pile's own axes: a layer fills three along x,
+    /// then three back along x one row further in z, then the next layer starts one bill higher.
     /// </summary>
     public static Vector3 SlotOffset(int index)
     {

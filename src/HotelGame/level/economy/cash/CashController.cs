@@ -31,7 +31,7 @@ public sealed class CashController : IDisposable
         var injector = new Injector(childContext);
         childContext.Install(this, injector);
         injector.Inject(_stateManager);
-        view.Transform.Position = startPosition;
+        Reuse(view, startPosition);
     }
 
     public CashView View => _view;
@@ -50,6 +50,7 @@ public sealed class CashController : IDisposable
         REMOVE_CASH = null;
         _view = view;
         view.Transform.Position = startPosition;
+        view.Transform.Rotation = Quaternion.Identity;
     }
 
     public void FlyToPile(Vector3 end)

@@ -148,6 +148,8 @@ public sealed class CashModule : Module<CashModuleView>
     {
         var cash = Cash(pile.Transform.Position + new Vector3(0f, _heightAbovePile, 0f));
         if (cash == null) return;
+        // Lying along the pile's own grid, a bill turns with it.
+        cash.Transform.Rotation = pile.Transform.Rotation;
         cash.FlyToPile(slot);
         pile.Cashes.Add(cash);
         cash.REMOVE_CASH += _onRemoveCash;

@@ -9,7 +9,7 @@ namespace Game.Level.Unit.UnitState;
 /// <summary>From the front of the line to the bed of the room a desk reserved for this guest.</summary>
 public sealed class UnitWalkToRoomState : UnitWalkState
 {
-    public const string ReceptionGuestKey = "receptionguest";
+    public const string ReceptionGuestKey = AnalyticsCounters.ReceptionGuest;
     public const string ReceptionGuestEvent = "Reception_guest_received_";
 
     [Inject] private GameManager _gameManager = null!;
@@ -34,10 +34,7 @@ public sealed class UnitWalkToRoomState : UnitWalkState
         _unit.FireUnitRemoveFromLine();
         Log.Info("Customer Walking");
         TutorialManagement.instance?.CashArrowTrue();
-        var received = PlayerPrefs.GetInt(ReceptionGuestKey, 0) + 1;
-        PlayerPrefs.SetInt(ReceptionGuestKey, received);
-        PlayerPrefs.Save();
-        var name = ReceptionGuestEvent + received;
+        var name = AnalyticsCounters.NextName(ReceptionGuestEvent, AnalyticsCounters.ReceptionGuest);
         _analytics.LogEvent(name);
         Log.Info(name);
     }

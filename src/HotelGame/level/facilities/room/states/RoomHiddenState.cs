@@ -10,53 +10,30 @@ public sealed class RoomHiddenState : RoomState
 {
     [Inject] private GameManager _gameManager = null!;
 
-    private AreaController? _area;
-    private Action<int>? _onProgressChanged;
-    private Action<AreaController>? _onAreaPurchased;
-    private Action<int>? _onLevelChanged;
+    private HiddenPlaceWatch? _watch;
 
     public override void Initialize()
     {
         var view = _room.View;
-        _area = _gameManager.FindArea(_room.Model.Area);
         view.HudView.GameObject.SetActive(false);
         view.MeshesHolder.SetActive(false);
         view.HideWallsPurchasedState();
         view.HideWallsHiddenState();
         view.OutsideWalls.HideAllMeshes();
-        OnLevelChanged(_gameManager.Model.LoadLvl());
-        _onProgressChanged ??= OnProgressChanged;
-        _onAreaPurchased ??= OnAreaPurchased;
-        _onLevelChanged ??= OnLevelChanged;
-        _gameManager.PROGRESS_CHANGED += _onProgressChanged;
-        _gameManager.AREA_PURCHASED += _onAreaPurchased;
-        _gameManager.LEVEL_CHANGED += _onLevelChanged;
+        _watch ??= new HiddenPlaceWatch(OnProgressChanged, OnLevelChanged);
+        _watch.Start(_gameManager, _room.Model.Area);
     }
 
-    public override void Dispose()
-    {
-        _gameManager.PROGRESS_CHANGED -= _onProgressChanged;
-        _gameManager.AREA_PURCHASED -= _onAreaPurchased;
-        _gameManager.LEVEL_CHANGED -= _onLevelChanged;
-    }
-
-    private bool IsAreaPurchased => _area != null && _area.Model.IsPurchased;
+    public override void Dispose() => _watch?.Stop();
 
     private void OnLevelChanged(int lvl)
     {
-        if (IsAreaPurchased) _room.View.UpdateWallsHiddenState(lvl);
+        if (_watch!.IsAreaPurchased) _room.View.UpdateWallsHiddenState(lvl);
     }
 
     private void OnProgressChanged(int progress)
     {
-        if (_room.IsPurchasable(IsAreaPurchased, progress, _room.Model.TargetPurchaseValue))
+        if (_room.IsPurchasable(_watch!.IsAreaPurchased, progress, _room.Model.TargetPurchaseValue))
             _room.SwitchToState<RoomReadyToPurchaseState>();
-    }
-
-    private void OnAreaPurchased(AreaController area)
-    {
-        if (area.Number != _room.Model.Area) return;
-        OnProgressChanged(_gameManager.Model.LoadProgress());
-        OnLevelChanged(_gameManager.Model.LoadLvl());
     }
 }

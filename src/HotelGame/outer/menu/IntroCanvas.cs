@@ -1,0 +1,45 @@
+using Game.UI;
+using Platform;
+using Platform.UI;
+
+namespace Game.Menu;
+
+/// <summary>The canvas of the splash and the menu, laid out like the HUD, with the HUD's click sound.</summary>
+public static class IntroCanvas
+{
+    public static UiElement Build(string name)
+    {
+        var canvas = UiElement.ScreenCanvas(name, HudCanvas.ReferenceResolution, 0.5f);
+        HudSound.AddClick(canvas.GameObject, HudCanvas.ClickClip, 0.6f);
+        canvas.Panel("Backdrop", HudStyle.Cream).Stretch();
+        canvas.Panel("Stripe", HudStyle.Teal).Anchor(UiAnchor.StretchTop).Size(0, 14);
+        return canvas;
+    }
+
+    /// <summary>A full-screen page of the canvas, shown or hidden as a whole.</summary>
+    public static UiElement Page(UiElement canvas, string name, bool active) => UiElement.Create(name, canvas.Transform, active).Stretch();
+
+    public static Label Title(UiElement parent, string text, float y)
+    {
+        var label = parent.Label("Title", text, 64f).Anchor(UiAnchor.Center).Size(900, 90).Position(0, y).Get<Label>();
+        label.Bold = true;
+        label.Color = HudStyle.Slate;
+        return label;
+    }
+
+    /// <summary>Slate text; the element is returned for placing it.</summary>
+    public static UiElement Text(UiElement parent, string name, string text, float size, TextAlignment alignment = TextAlignment.Middle,
+        bool wrap = false)
+    {
+        var element = parent.Label(name, text, size, alignment);
+        var label = element.Get<Label>();
+        label.Color = HudStyle.Slate;
+        label.Wrap = wrap;
+        return element;
+    }
+
+    public static Button Button(UiElement parent, string name, string text, Color32 colour, float x, float y, float width = 300f)
+    {
+        return parent.HudButton(name, text, colour).Anchor(UiAnchor.Center).Size(width, 72).Position(x, y).Get<Button>();
+    }
+}

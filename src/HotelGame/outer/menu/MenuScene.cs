@@ -1,0 +1,75 @@
+using System.Globalization;
+using Game.Config;
+using Game.UI;
+using Platform;
+using Platform.UI;
+
+namespace Game.Menu;
+
+/// <summary>
+/// The "Menu" scene: the menu panel (Play, Modes, Exit, privacy policy), the exit question, the modes panel, the
+/// loading pause after a mode is chosen and the hotel panel with one button per hotel.
+/// </summary>
+public static class MenuScene
+{
+    /// <summary>The game's one mode so far; its button stores mode 0.</summary>
+    public const string ModeName = "Hotel career";
+
+    public static SceneDefinition Definition(ServicesConfig services, int hotels) => new(SceneNames.Menu, _ => Build(services, hotels));
+
+    public static void Build(ServicesConfig services, int hotels)
+    {
+        var canvas = IntroCanvas.Build("MenuCanvas");
+        var menu = canvas.GameObject.AddComponent<MenuScript>();
+
+        var main = IntroCanvas.Page(canvas, "MenuPanel", true);
+        IntroCanvas.Title(main, "Hotel Game", 200);
+        IntroCanvas.Button(main, "Play", "Play", HudStyle.CashGreen, 0, 40, 360).Clicked += menu.Play;
+        IntroCanvas.Button(main, "Modes", "Modes", HudStyle.Teal, 0, -50, 360).Clicked += menu.Modes;
+        IntroCanvas.Button(main, "Exit", "Exit", HudStyle.Coral, 0, -140, 360).Clicked += menu.Exit;
+        var privacyPage = services.PrivacyPage;
+        IntroCanvas.Button(main, "Privacy", "Privacy policy", HudStyle.Slate, 0, -250, 260).Clicked += () => menu.GameLinks(privacyPage);
+
+        var exit = IntroCanvas.Page(canvas, "Exit_Panel", false);
+        var question = HudPanels.Modal(exit, "Question", 640, 300);
+        IntroCanvas.Text(question, "Text", "Leave the hotel for now?", HudStyle.TitleSize).Anchor(UiAnchor.StretchTop).Size(-40, 80)
+            .Position(0, -50);
+        IntroCanvas.Button(question, "Yes", "Quit", HudStyle.Coral, -140, -60, 240).Clicked += menu.Quit;
+        IntroCanvas.Button(question, "No", "Stay", HudStyle.CashGreen, 140, -60, 240).Clicked += menu.No_Exit;
+
+        var modes = IntroCanvas.Page(canvas, "Modes_Panel", false);
+        IntroCanvas.Title(modes, "Choose a mode", 200);
+        IntroCanvas.Button(modes, "Mode0", ModeName, HudStyle.Teal, 0, 20, 420).Clicked += () =>
+        {
+            menu.mode_index(0);
+            menu.mode_play();
+        };
+        IntroCanvas.Button(modes, "Back", "Back", HudStyle.Slate, 0, -200, 240).Clicked += menu.Back;
+
+        var loading = IntroCanvas.Page(canvas, "loading", false);
+        IntroCanvas.Text(loading, "Loading", "Loading...", HudStyle.TitleSize).Anchor(UiAnchor.Center).Size(500, 80);
+
+        var hotelPanel = IntroCanvas.Page(canvas, "Hotel_Panel", false);
+        IntroCanvas.Title(hotelPanel, "Choose a hotel", 200);
+        var columns = Math.Min(hotels, 4);
+        for (var i = 0; i < hotels; i++)
+        {
+            var number = i + 1;
+            var x = ((i % columns) - (columns - 1) / 2f) * 240f;
+            var y = 40f - (i / columns) * 100f;
+            IntroCanvas.Button(hotelPanel, "Hotel" + number, "Hotel " + number.ToString(CultureInfo.InvariantCulture),
+                HudStyle.Gold, x, y, 220).Clicked += () =>
+            {
+                menu.hotel_index(number);
+                menu.hotel_play();
+            };
+        }
+        IntroCanvas.Button(hotelPanel, "Back", "Back", HudStyle.Slate, 0, -200, 240).Clicked += menu.Back;
+
+        menu.MenuPanel = main.GameObject;
+        menu.Exit_Panel = exit.GameObject;
+        menu.Modes_Panel = modes.GameObject;
+        menu.loading = loading.GameObject;
+        menu.Hotel_Panel = hotelPanel.GameObject;
+    }
+}

@@ -1,0 +1,112 @@
+using Core;
+using Game.Analytics;
+using Game.Menu;
+using Platform;
+
+/// <summary>
+/// The main menu: Play goes to the gameplay scene; the modes panel leads through a short loading pause to the
+/// hotel panel, whose hotel is then played; the exit panel asks before quitting. The choices are kept in "modeno"
+/// and "hotelno".
+/// </summary>
+public sealed class MenuScript : BehaviourComponent
+{
+    public const string HotelKey = "hotelno";
+    public const string ModeKey = "modeno";
+    public const float ModeLoadingSeconds = 6f;
+
+    public GameObject MenuPanel = null!;
+    public GameObject Exit_Panel = null!;
+    public GameObject Modes_Panel = null!;
+    public GameObject Hotel_Panel = null!;
+    public GameObject loading = null!;
+
+    protected override void OnStart()
+    {
+        OuterEvents.Log("mainmenu_open");
+        var sounds = soundsManager.instance;
+        if (sounds == null) return;
+        sounds.StopGameplayLoop();
+        sounds.Play_Bg_Sound(sounds.menuClip);
+    }
+
+    // Esc steps back: out of a panel, out of the exit question, and from the menu to the exit question.
+    protected override void Update()
+    {
+        if (!Input.GetKeyDown(Key.Escape)) return;
+        if (Exit_Panel.ActiveSelf) No_Exit();
+        else if (Modes_Panel.ActiveSelf || Hotel_Panel.ActiveSelf) Back();
+        else if (MenuPanel.ActiveSelf) Exit();
+    }
+
+    public void Play()
+    {
+        LoadGameplay();
+        OuterEvents.Log("mainmenu_play");
+    }
+
+    public void hotel_index(int index)
+    {
+        PlayerPrefs.SetInt(HotelKey, index);
+        PlayerPrefs.Save();
+    }
+
+    public void hotel_play()
+    {
+        OuterEvents.Log("hotelselection");
+        HotelChoice.Apply(PlayerPrefs.GetInt(HotelKey, 0));
+        LoadGameplay();
+    }
+
+    public void mode_index(int index)
+    {
+        PlayerPrefs.SetInt(ModeKey, index);
+        PlayerPrefs.Save();
+    }
+
+    public void mode_play()
+    {
+        OuterEvents.Log("modeselection");
+        loading.SetActive(true);
+        Modes_Panel.SetActive(false);
+        Delay.Call(this, ModeLoadingSeconds, ShowHotels);
+    }
+
+    /// <summary>The modes panel in place of the menu panel (and back).</summary>
+    public void Modes()
+    {
+        Modes_Panel.SetActive(true);
+        MenuPanel.SetActive(false);
+    }
+
+    public void Back()
+    {
+        soundsManager.instance?.BackClickSound();
+        Modes_Panel.SetActive(false);
+        Hotel_Panel.SetActive(false);
+        MenuPanel.SetActive(true);
+    }
+
+    public void Exit()
+    {
+        Exit_Panel.SetActive(true);
+        MenuPanel.SetActive(false);
+    }
+
+    public void No_Exit()
+    {
+        Exit_Panel.SetActive(false);
+        MenuPanel.SetActive(true);
+    }
+
+    public void Quit() => Application.Quit();
+
+    public void GameLinks(string link) => Application.OpenURL(link);
+
+    private void ShowHotels()
+    {
+        Hotel_Panel.SetActive(true);
+        loading.SetActive(false);
+    }
+
+    private void LoadGameplay() => Runtime.Current.Scenes.LoadSceneAsync(SceneNames.Gameplay, LoadSceneMode.Single);
+}

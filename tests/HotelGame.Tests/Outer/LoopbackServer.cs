@@ -1,0 +1,93 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using System.Threading;
+
+namespace HotelGame.Tests.Outer;
+
+/// <summary>A real HTTP server on the loopback interface for the length of a test; each request goes to the handler.</summary>
+public sealed class LoopbackServer : IDisposable
+{
+    private readonly HttpListener _listener = new();
+    private readonly Func<HttpListenerContext, Task> _handler;
+    private readonly Task _loop;
+
+    public LoopbackServer(Func<HttpListenerContext, Task> handler)
+    {
+        _handler = handler;
+        Port = FreePort();
+        _listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
+        _listener.Start();
+        _loop = Task.Run(Serve);
+    }
+
+    public int Port { get; }
+
+    public Uri Address => new($"http://127.0.0.1:{Port}/config");
+
+    /// <summary>Requests answered so far.</summary>
+    public int Requests;
+
+    /// <summary>An address on which nothing listens: connecting is refused.</summary>
+    public static Uri Refusing() => new($"http://127.0.0.1:{FreePort()}/config");
+
+    public static async Task Answer(HttpListenerContext context, int status, string body, string? retryAfter = null)
+    {
+        context.Response.StatusCode = status;
+        if (retryAfter != null) context.Response.Headers["Retry-After"] = retryAfter;
+        var bytes = Encoding.UTF8.GetBytes(body);
+        await context.Response.OutputStream.WriteAsync(bytes);
+        context.Response.Close();
+    }
+
+    public static string BodyOf(HttpListenerContext context)
+    {
+        using var reader = new StreamReader(context.Request.InputStream, Encoding.UTF8);
+        return reader.ReadToEnd();
+    }
+
+    public void Dispose()
+    {
+        _listener.Stop();
+        _listener.Close();
+        try
+        {
+            _loop.Wait(TimeSpan.FromSeconds(2));
+        }
+        catch (AggregateException) { }
+    }
+
+    private async Task Serve()
+    {
+        while (_listener.IsListening)
+        {
+            HttpListenerContext context;
+            try
+            {
+                context = await _listener.GetContextAsync();
+            }
+            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
+            {
+                return;
+            }
+            Interlocked.Increment(ref Requests);
+            _ = Task.Run(async () =>
+            {
+                try
+                {
+                    await _handler(context);
+                }
+                catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or IOException) { }
+            });
+        }
+    }
+
+    private static int FreePort()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return port;
+    }
+}
