@@ -42,6 +42,8 @@ public static class CurrentRecording
         try
         {
             _run = RunRecording.Start(options, runtime, header, dataFolder);
+            // A crash report keeps the recording beside it, under its own name, and names it.
+            runtime.Crashes.KeepBeside = static report => KeepAt(System.IO.Path.ChangeExtension(report, ".hgrec"));
             RuntimeLog.Info($"Recording the run to {_run.Path} ({header})");
             return new Ending();
         }
@@ -54,7 +56,9 @@ public static class CurrentRecording
     }
 
     /// <summary>The run crashed: keeps its recording beside the crash reports and says how to replay it.</summary>
-    public static string? Keep(string dataFolder)
+    public static string? Keep(string dataFolder) => KeepAt(RunRecording.CrashTarget(dataFolder));
+
+    private static string? KeepAt(string target)
     {
         var run = Interlocked.Exchange(ref _run, null);
         if (run == null) return null;
@@ -64,7 +68,7 @@ public static class CurrentRecording
             run.Dispose();
             return null;
         }
-        var path = run.KeepForCrash(dataFolder);
+        var path = run.KeepForCrash(target);
         var line = $"the recording of the crashed run is kept in {path}; --replay \"{path}\" plays it again";
         RuntimeLog.Error(line);
         Console.Error.WriteLine("HotelGame: " + line);

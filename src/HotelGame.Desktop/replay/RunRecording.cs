@@ -77,16 +77,20 @@ public sealed class RunRecording : IDisposable
     }
 
     /// <summary>
-    /// The run crashed: the recording is closed and, if it lives in the data folder, moved beside the crash reports
-    /// under the crash's time; returns where it is now.
+    /// The run crashed: the recording is closed and, if it lives in the data folder, moved to
+    /// <paramref name="target"/> (numbered when that is taken); returns where it is now.
     /// </summary>
-    public string KeepForCrash(string dataFolder)
+    public string KeepForCrash(string target)
     {
         Close();
         if (!_inDataFolder) return Path;
-        var stamp = DateTime.UtcNow.ToString("yyyy-MM-dd_HH-mm-ss", CultureInfo.InvariantCulture);
-        return MoveTo(System.IO.Path.Combine(dataFolder, CrashFolderName), "crash-" + stamp, ".hgrec");
+        var folder = System.IO.Path.GetDirectoryName(target)!;
+        return MoveTo(folder, System.IO.Path.GetFileNameWithoutExtension(target), System.IO.Path.GetExtension(target));
     }
+
+    /// <summary>Where a crash at this moment keeps the recording when no crash report names the place.</summary>
+    public static string CrashTarget(string dataFolder) =>
+        System.IO.Path.Combine(dataFolder, CrashFolderName, "crash-" + DateTime.UtcNow.ToString("yyyy-MM-dd_HH-mm-ss", CultureInfo.InvariantCulture) + ".hgrec");
 
     /// <summary>Ends the recording; one in the data folder becomes the last run's.</summary>
     public void Dispose()

@@ -150,29 +150,38 @@ public sealed class ReplayRunTests : IDisposable
         Assert.True((int)JsonNode.Parse(File.ReadAllText(report))!["frames"]! >= InputRecorder.FlushFrames);
     }
 
-    [Fact]
-    public void A_crashed_run_keeps_its_recording_beside_the_crash_reports_and_it_replays()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_crashed_run_keeps_its_recording_beside_the_crash_reports_named_by_its_report_and_it_replays(bool reported)
     {
         var data = _dir.File("data");
-        using (var folder = PlayerDataFolder.Open(data))
-        using (var runtime = new Runtime().MakeCurrent())
+        using var folder = PlayerDataFolder.Open(data);
+        using var runtime = new Runtime().MakeCurrent();
+        var options = new HotelGame.Desktop.Cli.GameOptions { DataDir = data };
+        runtime.Application.DataPath = data;
+        runtime.Crashes.ReportUncaughtExceptionsAsFatal = reported;
+        using (CurrentRecording.Start(options, runtime, CurrentRecording.HeaderFor(options, 1, folder, null), data, out var problem))
         {
-            var options = new HotelGame.Desktop.Cli.GameOptions { DataDir = data };
-            var header = CurrentRecording.HeaderFor(options, 1, folder, null)!;
-            runtime.Application.DataPath = data;
-            using (CurrentRecording.Start(options, runtime, header, data, out var problem))
-            {
-                Assert.Null(problem);
-                runtime.Frames.Run(100);
-                var kept = CurrentRecording.Keep(data);
+            Assert.Null(problem);
+            runtime.Frames.Run(100);
+            // What the hosts do on a crash: the report first, then the recording, if no report took it.
+            var report = runtime.Crashes.Uncaught(new InvalidOperationException("boom"));
+            var fallback = CurrentRecording.Keep(data);
 
-                Assert.NotNull(kept);
-                Assert.Equal(Path.Combine(data, RunRecording.CrashFolderName), Path.GetDirectoryName(kept));
-                Assert.StartsWith("crash-", Path.GetFileName(kept));
-                Assert.False(File.Exists(Path.Combine(data, RunRecording.FolderName, RunRecording.CurrentFileName)));
-                var (_, bytes, start) = InputPlayback.Load(kept!);
-                Assert.Equal(100, new InputPlayback(runtime, bytes, start, kept!).FramesAhead(1000));
+            var kept = Directory.GetFiles(Path.Combine(data, RunRecording.CrashFolderName), "*.hgrec");
+            var recording = Assert.Single(kept);
+            Assert.StartsWith("crash-", Path.GetFileName(recording));
+            Assert.False(File.Exists(Path.Combine(data, RunRecording.FolderName, RunRecording.CurrentFileName)));
+            if (reported)
+            {
+                Assert.Null(fallback);
+                Assert.Equal(Path.ChangeExtension(report, ".hgrec"), recording);
+                Assert.Contains("recording: " + recording, File.ReadAllText(report!));
             }
+            else Assert.Equal(recording, fallback);
+            var (_, bytes, start) = InputPlayback.Load(recording);
+            Assert.Equal(100, new InputPlayback(runtime, bytes, start, recording).FramesAhead(1000));
         }
     }
 
