@@ -15,6 +15,7 @@ public static class Suites
         CashBenches.Run,
         FacilityBenches.Run,
         GuestBenches.Run,
+        AdsBenches.Run,
         HudBenches.Run,
         ReplayBenches.Run,
     };

@@ -131,6 +131,8 @@ public static class Program
             session.Dispose();
             return 2;
         }
+        // The ad network runs inside the program, so it can always be reached.
+        session.Runtime.Application.InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
         if (options.Autoplay)
         {
             var player = AutoPlayer.Attach(session, seed, options.SteeringNoise);
@@ -149,11 +151,18 @@ public static class Program
             if (recorder != null) session.Runtime.Audio = recorder;
             var playback = replay?.PlaybackInto(session.Runtime);
             var code = options.Headless
-                ? new HeadlessHost(options, stop) { ReportExtras = extras, Playback = playback, Recorder = recorder }.Run(session)
-                : new WindowHost(WindowSettings.From(options)) { Stop = stop, ReportExtras = extras, Playback = playback }.Run(session.Runtime);
+                ? new HeadlessHost(options, stop) { ReportExtras = extras, Recorder = recorder, Playback = playback }.Run(session)
+                : Windowed(options, stop, session.Runtime, extras, playback);
             if (code == 1) CurrentRecording.Keep(data.Path);
             return code;
         }
+    }
+
+    private static int Windowed(GameOptions options, StopSignals stop, Runtime runtime, Action<JsonObject>? extras, InputPlayback? playback)
+    {
+        var host = new WindowHost(WindowSettings.From(options)) { Stop = stop, ReportExtras = extras, Playback = playback };
+        host.AddLayer(new Desktop.Ads.AdLayer(runtime));
+        return host.Run(runtime);
     }
 
     private static bool HasCurrentDataPath(out string path)

@@ -1,3 +1,4 @@
+using Platform.Ads;
 using Platform.UI;
 using Platform.Navigation;
 using Platform.Services;
@@ -32,6 +33,8 @@ public sealed class Runtime : IDisposable
         Display = new DisplayState(Ui.Screen);
         Application = new ApplicationServices(Clock);
         Keys = new KeyboardState(Clock);
+        Ads = new AdNetwork(Clock, () => Preferences, () => Application.DeviceUniqueIdentifier, Ui.Screen);
+        Frames.AddSystem(Ads, FramePhase.AfterUpdate);
         MainThread = new MainThreadQueue();
         Frames.AddSystem(MainThread, FramePhase.AfterUpdate);
         Analytics = new AnalyticsService(() => Application.DataPath, MainThread);
@@ -78,6 +81,9 @@ public sealed class Runtime : IDisposable
     /// <summary>The keys the host reports held.</summary>
     public KeyboardState Keys { get; }
 
+    /// <summary>The ad network: loads, full-screen ads, banners, consent, mediation partners.</summary>
+    public AdNetwork Ads { get; }
+
     /// <summary>Steering from keys, gamepads, tests and bots, which the on-screen stick adds to its drag.</summary>
     public SteeringAxis Steering { get; } = new();
 
@@ -94,6 +100,7 @@ public sealed class Runtime : IDisposable
             Steering.Tap = value;
             Ui.Pointers.Tap = value;
             Display.Tap = value;
+            Ads.Tap = value;
         }
     }
 

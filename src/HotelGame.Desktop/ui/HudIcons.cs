@@ -22,6 +22,10 @@ public static class HudIcons
                 // Windows in the teal of the hotels button the icon sits on.
                 Hotel(centre, size, tint, Palette.Teal);
                 return true;
+            case "Pause":
+                Raylib.DrawRectangleRec(new Rectangle(centre.X - size * 0.28f, centre.Y - size * 0.32f, size * 0.2f, size * 0.64f), tint);
+                Raylib.DrawRectangleRec(new Rectangle(centre.X + size * 0.08f, centre.Y - size * 0.32f, size * 0.2f, size * 0.64f), tint);
+                return true;
             case "Wrench":
                 Wrench(centre, size, tint);
                 return true;

@@ -34,6 +34,10 @@ public sealed class SpritePainter
                 Raylib.DrawTriangle(centre + new Vector2(0, -size * 0.42f), centre + new Vector2(-size * 0.36f, 0), centre + new Vector2(size * 0.36f, 0), Multiply(Palette.Cash, tint));
                 Raylib.DrawRectangleRec(new Rectangle(centre.X - size * 0.15f, centre.Y - 1, size * 0.3f, size * 0.4f), Multiply(Palette.Cash, tint));
                 break;
+            case "ArrowDown":
+                Raylib.DrawTriangle(centre + new Vector2(-size * 0.4f, size * 0.02f), centre + new Vector2(0, size * 0.48f), centre + new Vector2(size * 0.4f, size * 0.02f), tint);
+                Raylib.DrawRectangleRec(new Rectangle(centre.X - size * 0.15f, centre.Y - size * 0.45f, size * 0.3f, size * 0.48f), tint);
+                break;
             case "Buy":
             case "Plus":
                 Raylib.DrawCircleV(centre, size * 0.45f, Multiply(Palette.Cash, tint));

@@ -33,6 +33,13 @@ public sealed class GameScreenLayer : IScreenLayer, IDisposable
         KeyboardFeed.Feed(_runtime.Keys, input.Presses);
         var pointers = ui.Pointers;
         var p = input.PointerPosition;
+        if (_runtime.Ads.CoversScreen)
+        {
+            // An ad or the consent form is on top: the game behind it gets nothing, and a held stick lets go.
+            if (pointers.IsPointerDown(0)) pointers.PointerUp(0, p.X, p.Y);
+            _runtime.Steering.Release();
+            return;
+        }
         if (input.PointerPressed) pointers.PointerDown(0, p.X, p.Y);
         else if (input.PointerDown && input.PointerMoved) pointers.PointerMove(0, p.X, p.Y);
         if (input.PointerReleased || (!input.PointerDown && pointers.IsPointerDown(0))) pointers.PointerUp(0, p.X, p.Y);

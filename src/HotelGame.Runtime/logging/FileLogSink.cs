@@ -164,7 +164,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
         catch (IOException e)
         {
-            // A full disk must not stop the game; say so once on the console and keep playing.
+            // A full or vanished disk must not stop the game; say so once on the console and keep playing.
             if (!_failed) Console.Error.WriteLine($"HotelGame: the log file {Path} cannot be written: {e.Message}");
             _failed = true;
         }

@@ -29,6 +29,14 @@ public interface IInputTap
 
     void ScreenSized(int width, int height, float dpi);
 
+    /// <summary>The player answered the ad network's consent form.</summary>
+    void AdFormAnswered(bool consent);
+
+    /// <summary>The player closed the full-screen ad (<paramref name="clicked"/> false) or tapped it (true).</summary>
+    void AdTouched(bool clicked);
+
+    void AdInspectorClosed();
+
     /// <summary>A frame of <paramref name="unscaledDelta"/> seconds is about to run.</summary>
     void FrameStarting(float unscaledDelta);
 }

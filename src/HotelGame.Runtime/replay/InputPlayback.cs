@@ -138,6 +138,19 @@ public sealed class InputPlayback
             case RecordingOp.PointersCancel:
                 pointers.CancelAll();
                 break;
+            case RecordingOp.AdFormAnswer:
+                var consent = _data[_at++] != 0;
+                (_runtime.Ads.ShowingForm ?? throw Diverged("no consent form is on screen to answer")).Answer(consent);
+                break;
+            case RecordingOp.AdTouch:
+                var clicked = _data[_at++] != 0;
+                if (_runtime.Ads.Showing == null) throw Diverged("no full-screen ad is showing to touch");
+                if (clicked) _runtime.Ads.ClickShowing();
+                else _runtime.Ads.CloseShowing();
+                break;
+            case RecordingOp.AdInspectorClose:
+                _runtime.Ads.CloseAdInspector();
+                break;
             case RecordingOp.ScreenSize:
                 var width = BinaryPrimitives.ReadInt32LittleEndian(_data.AsSpan(_at));
                 var height = BinaryPrimitives.ReadInt32LittleEndian(_data.AsSpan(_at + 4));
@@ -146,6 +159,9 @@ public sealed class InputPlayback
                 break;
         }
     }
+
+    private RecordingException Diverged(string what) =>
+        new($"The replay of {_name} no longer follows the recording at frame {FramesPlayed}: {what}");
 
     private Key KeyAt()
     {
@@ -166,12 +182,12 @@ public sealed class InputPlayback
     private bool HasRoom(RecordingOp op) => IsKnown(op) && _data.Length - _at >= 1 + PayloadBytes(op);
 
 
-    private static bool IsKnown(RecordingOp op) => op <= RecordingOp.ScreenSize;
+    private static bool IsKnown(RecordingOp op) => op <= RecordingOp.AdInspectorClose;
 
     private static int PayloadBytes(RecordingOp op) => op switch
     {
         RecordingOp.FrameDelta => 4,
-        RecordingOp.KeyPress or RecordingOp.KeyRelease => 1,
+        RecordingOp.KeyPress or RecordingOp.KeyRelease or RecordingOp.AdFormAnswer or RecordingOp.AdTouch => 1,
         RecordingOp.SteeringHold or RecordingOp.PointerHover => 8,
         RecordingOp.PointerDown or RecordingOp.PointerMove or RecordingOp.PointerUp => 9,
         RecordingOp.PointerScroll => 12,

@@ -87,6 +87,12 @@ public sealed class InputRecorder : IInputTap, IDisposable
         Float(dpi);
     }
 
+    public void AdFormAnswered(bool consent) => Op(RecordingOp.AdFormAnswer, consent ? (byte)1 : (byte)0);
+
+    public void AdTouched(bool clicked) => Op(RecordingOp.AdTouch, clicked ? (byte)1 : (byte)0);
+
+    public void AdInspectorClosed() => Begin(RecordingOp.AdInspectorClose);
+
     public void FrameStarting(float unscaledDelta)
     {
         if (_disposed) return;

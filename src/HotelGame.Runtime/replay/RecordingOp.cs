@@ -18,4 +18,7 @@ internal enum RecordingOp : byte
     PointerScroll = 10,
     PointersCancel = 11,
     ScreenSize = 12,
+    AdFormAnswer = 13,
+    AdTouch = 14,
+    AdInspectorClose = 15,
 }

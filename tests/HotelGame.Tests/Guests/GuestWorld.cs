@@ -14,8 +14,16 @@ public sealed class GuestWorld : IDisposable
 
     public FacilityWorld World { get; }
 
+    /// <summary>
+    /// A hotel past the tutorial's held first guest (guests walk straight to their rooms), unless
+    /// <paramref name="prepareStore"/> says otherwise.
+    /// </summary>
     public static GuestWorld Start(string entries, Action<MemoryPreferenceStore>? prepareStore = null) =>
-        new(FacilityWorld.Start(entries, prepareStore));
+        new(FacilityWorld.Start(entries, store =>
+        {
+            store.SetInt(checkplayer.CashdoneKey, 1);
+            prepareStore?.Invoke(store);
+        }));
 
     public GameManager GameManager => World.Get<GameManager>();
 

@@ -40,7 +40,7 @@ public sealed class ReceptionistWorldTests
     {
         using var world = GuestWorld.Start(Hotel, store => store.SetString("model", """{"Cash":5,"Hotel":1,"Inventories":[]}"""));
         var reward = world.World.Get<IReceptionistReward>();
-        reward.BuyReception = true;
+        reward.Grant();
         var spot = world.Reception.ItemBuyUpdate;
         Assert.True(world.IsRegistered(spot));
 

@@ -34,6 +34,10 @@ public sealed class IntroFlowTests
         Assert.Null(world.Find<MenuScript>(SceneNames.Menu));
 
         world.StepSeconds(LoadLevel.PauseSeconds - Splash.LoadingSeconds);
+        // The ad start-up scene comes between the loading pause and the menu.
+        Assert.NotNull(world.Runtime.Scenes.FindLoaded(SceneNames.Adsinitialization));
+        Assert.Null(world.Find<MenuScript>(SceneNames.Menu));
+        world.StepSeconds(StartGameWithGDPR.Delay + 0.1f);
         var menu = world.Find<MenuScript>(SceneNames.Menu)!;
         Assert.Null(world.Runtime.Scenes.FindLoaded(SceneNames.Splash));
         Assert.True(menu.MenuPanel.ActiveSelf);
@@ -72,7 +76,7 @@ public sealed class IntroFlowTests
     {
         using var world = TestWorld.Start(intro: true, prepareStore: s => s.SetInt(Splash.AcceptedKey, 1));
         var splash = world.Find<Splash>(SceneNames.Splash)!;
-        for (var frame = 0; frame < 60 * 7; frame++)
+        for (var frame = 0; frame < 60 * (LoadLevel.PauseSeconds + StartGameWithGDPR.Delay + 1f); frame++)
         {
             world.Step();
             Assert.False(splash.splashScreen.ActiveSelf);
@@ -208,7 +212,8 @@ public sealed class IntroFlowTests
         Assert.Same(first, soundsManager.instance);
         Assert.Equal("menu-music", first.bgAudioSource.Playing?.Name);
         Assert.Equal(music, first.bgAudioSource.StartCount);
-        Assert.Equal(1, world.Runtime.Scenes.KeptScene!.RootCount - 1);
+        // Kept besides the ad manager: the services and one sound player, not the second.
+        Assert.Equal(2, world.Runtime.Scenes.KeptScene!.RootCount - 1);
     }
 
     [Fact]
@@ -219,7 +224,8 @@ public sealed class IntroFlowTests
         Assert.True(world.Session.InGameplay);
         Assert.NotNull(soundsManager.instance);
         Assert.NotNull(ServicesInitializer.instance);
-        Assert.Equal(2, world.Runtime.Scenes.KeptScene!.RootCount);
+        // The sound player, the services and the ad manager.
+        Assert.Equal(3, world.Runtime.Scenes.KeptScene!.RootCount);
         Assert.Equal("music", soundsManager.instance!.gameplaySfx.Playing?.Name);
     }
 }

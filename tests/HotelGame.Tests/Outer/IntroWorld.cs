@@ -36,13 +36,13 @@ public static class IntroWorld
         return names;
     }
 
-    /// <summary>Accepts the privacy terms and waits out the loading pause into the menu.</summary>
+    /// <summary>Accepts the privacy terms and waits out the loading pause and the ad start-up scene into the menu.</summary>
     public static MenuScript ThroughSplash(this TestWorld world)
     {
         world.Step();
         var splash = world.Find<Splash>(SceneNames.Splash)!;
         if (splash.splashScreen.ActiveSelf) Press(splash.splashScreen, "Accept");
-        world.StepSeconds(LoadLevel.PauseSeconds + 0.1f);
+        world.StepSeconds(LoadLevel.PauseSeconds + StartGameWithGDPR.Delay + 0.2f);
         return world.Find<MenuScript>(SceneNames.Menu) ?? throw new InvalidOperationException("The menu did not load");
     }
 

@@ -21,6 +21,19 @@ public sealed class DrawListTests : IDisposable
         }).ToArray();
 
     [Fact]
+    public void Styling_a_label_with_With_changes_the_label_itself_instead_of_adding_a_second_empty_one()
+    {
+        var caption = _ui.Root.Label("Caption", "hello", 20).With<Label>(l => l.Bold = true);
+        _ui.Refresh();
+
+        var labels = new List<Label>();
+        caption.GameObject.GetComponents(labels);
+        Assert.Single(labels);
+        Assert.True(caption.Get<Label>().Bold);
+        Assert.Equal(new[] { "hello" }, Drawn());
+    }
+
+    [Fact]
     public void Widgets_draw_parent_first_then_children_in_sibling_order_and_an_inactive_object_hides_its_subtree()
     {
         var panel = _ui.Root.Panel("Panel", Color32.FromHex("#111111"));

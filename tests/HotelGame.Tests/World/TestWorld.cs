@@ -33,11 +33,16 @@ public sealed class TestWorld : IDisposable
 
     public MemoryLogSink Log { get; }
 
+    /// <summary>The tutorial steps a returning player has finished; tutorial tests delete them for a fresh install.</summary>
+    public static readonly string[] TutorialDoneKeys = { "Tutorial1", "Cashdone", "CleanArrow", "BuyRoom" };
+
     /// <summary>A game that starts in the hotel, or, with <paramref name="intro"/>, on the splash and the menu.</summary>
     public static TestWorld Start(IReadOnlyList<SceneDefinition>? hotels = null, Action<MemoryPreferenceStore>? prepareStore = null,
         bool intro = false)
     {
         var store = new MemoryPreferenceStore();
+        // Worlds play past the guided first steps (no held guest, no hidden room) unless a test clears these.
+        foreach (var key in TutorialDoneKeys) store.SetInt(key, 1);
         prepareStore?.Invoke(store);
         // A store that already holds a saved game has been past its first run, where the first-run cash was granted.
         if (store.HasKey("model") && !store.HasKey("FirstTime")) store.SetInt("FirstTime", 1);

@@ -64,10 +64,10 @@ public sealed class UiElement
     public T Get<T>() where T : class =>
         GameObject.GetComponent<T>() ?? throw new InvalidOperationException($"{GameObject.Name} has no {typeof(T).Name}");
 
-    /// <summary>Adds a component and sets it up.</summary>
+    /// <summary>Sets up the element's component of that kind, adding one only when it has none (a label made by <c>Label(...)</c> is styled, not doubled).</summary>
     public UiElement With<T>(Action<T> configure) where T : Component, new()
     {
-        configure(Add<T>());
+        configure(GameObject.GetComponent<T>() ?? Add<T>());
         return this;
     }
 

@@ -41,6 +41,7 @@ public sealed class AutoPlayer : Component
     private readonly BotSight _sight = new();
     private readonly BotWalker _walker = new();
     private readonly BotClicker _clicker = new();
+    private readonly AdWatcher _ads = new();
 
     private GameSession? _session;
     private SteeringNoise? _noise;
@@ -65,7 +66,7 @@ public sealed class AutoPlayer : Component
     {
         var bot = new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
         bot._session = session;
-        bot._screens = new IBotScreen[] { new LevelUpScreen(), new RoomUpgradeScreen(seed), new HotelsScreen() };
+        bot._screens = new IBotScreen[] { new BoosterScreen(), new LevelUpScreen(), new RoomUpgradeScreen(seed), new HotelsScreen() };
         if (steeringNoise > 0f) bot._noise = new SteeringNoise(seed, steeringNoise);
         return bot;
     }
@@ -73,6 +74,12 @@ public sealed class AutoPlayer : Component
     protected override void Update()
     {
         var runtime = Runtime.Current;
+        // Nothing of the game can be reached under an ad or the consent form: answer it first, hands off the stick.
+        if (_ads.Answer(runtime.Ads, runtime.Clock.UnscaledTime))
+        {
+            LetGo(runtime);
+            return;
+        }
         var dt = Time.DeltaTime;
         var context = _session?.Context;
         if (context == null || context.Get<GameStateManager>().Current is not GamePlayState

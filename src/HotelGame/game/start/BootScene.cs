@@ -30,6 +30,7 @@ public static class BootScene
 
         var start = new GameObject("Game", false);
         start.AddComponent<GameStartBehaviour>();
+        start.AddComponent<RewardManager>();
         var gameView = start.AddComponent<GameView>();
         start.AddComponent<CashModuleView>().Configure(CashTemplate.Create(), BillsAtStart);
         UINotificationCanvas.Build(start);
@@ -46,6 +47,7 @@ public static class BootScene
         start.AddComponent<ScreenshotMaker>();
         start.AddComponent<GameplayStart>();
         start.SetActive(true);
+        AdsObject.EnsureBuilt();
     }
 
     /// <summary>The level-up screen is the level-complete screen the level events count.</summary>

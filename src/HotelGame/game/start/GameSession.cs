@@ -45,6 +45,7 @@ public sealed class GameSession : IDisposable
         foreach (var hotel in hotels) runtime.Scenes.Add(hotel);
         runtime.Scenes.AddNamed(SplashScene.Definition(services));
         runtime.Scenes.AddNamed(MenuScene.Definition(services, hotels.Count));
+        runtime.Scenes.AddNamed(AdsInitializationScene.Definition(SceneNames.Menu));
         var first = runtime.Scenes.LoadNow(intro ? runtime.Scenes.IndexOf(SceneNames.Splash) : 0);
         runtime.Scenes.ActiveScene = first;
         var session = new GameSession(runtime);

@@ -1,4 +1,5 @@
 using Core;
+using Game.Ads;
 using Game.Analytics;
 using Game.Boosters;
 using Game.Core;
@@ -68,6 +69,7 @@ public sealed class GameStartBehaviour : BehaviourComponent
         context.Install(new object[] { _timer });
         context.InstallByType(new RuntimeAnalytics(), typeof(IAnalyticsEvents));
         context.InstallByType(new ReceptionistRewardFlags(), typeof(IReceptionistReward));
+        context.InstallByType(new AdsRewardedAds(), typeof(IRewardedAds));
         context.ApplyInstall();
 
         // Set before the first state runs: the states may throw (an unreadable save), and a later Reload must then

@@ -25,6 +25,7 @@ public sealed class GamePlayState : GameState
     [Inject] private LevelView _levelView = null!;
 
     private readonly List<Module> _levelModules = new();
+    private readonly List<GameplayScript> _scripts = new();
     private GameManager? _gameManager;
     private PlayerView? _playerView;
     private PlayerController? _player;
@@ -41,11 +42,13 @@ public sealed class GamePlayState : GameState
         _hudManager.ShowAdditional<GamePlayHudMediator>();
         _gameView.Joystick.Enabled = true;
         _player!.SwitchToState(new PlayerIdleState());
+        BeginScripts();
     }
 
     public override void Dispose()
     {
         _gameView.CameraController.Enabled = false;
+        EndScripts();
         DisposeLevelModules();
         // Every screen shows this hotel; one left open would act on the next hotel with this one's objects.
         _hudManager.HideAll();
@@ -94,6 +97,20 @@ public sealed class GamePlayState : GameState
         AddModule<InventoryModule, InventoryModuleView>(_gameView);
         AddModule<UISpritesModule, UISpritesModuleView>(_gameView);
         AddModule<UINotificationModule, UINotificationModuleView>(_gameView);
+    }
+
+    /// <summary>The hotel's scene scripts (boosters, tutorial, pause) get the running game once it runs.</summary>
+    private void BeginScripts()
+    {
+        _levelView.GameObject.GetComponentsInChildren(_scripts, includeInactive: true);
+        foreach (var script in _scripts) _injector.Inject(script);
+        foreach (var script in _scripts) script.BeginPlay();
+    }
+
+    private void EndScripts()
+    {
+        foreach (var script in _scripts) script.EndPlay();
+        _scripts.Clear();
     }
 
     private void DisposeLevelModules()

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json.Serialization;
 using Game.Level.Area;
 using Game.Level.Cleaner;
@@ -39,6 +40,9 @@ public sealed class LevelFile
     public ReceptionEntry? Reception { get; init; }
 
     public ElevatorEntry[] Elevators { get; init; } = Array.Empty<ElevatorEntry>();
+
+    /// <summary>Where bonus coins lie on the floor at the start of each visit; the cash magnet pulls them in.</summary>
+    public Vector2[] Coins { get; init; } = Array.Empty<Vector2>();
 
     /// <summary>Hotel levels the level can reach: one per area, plus the first.</summary>
     [JsonIgnore]

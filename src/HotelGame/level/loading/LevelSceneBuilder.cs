@@ -72,6 +72,8 @@ public static class LevelSceneBuilder
             var elevators = LevelBuildContext.Node("Elevators", root.Transform, Vector3.Zero);
             for (var i = 0; i < level.Elevators.Length; i++) ElevatorBuilder.Build(ctx, elevators.Transform, level.Elevators[i], i);
 
+            // The boosters and the tutorial sit on the built facilities, so they come last.
+            GameplaySceneBuilder.Build(root.Transform, level.Coins);
             LevelSurfaceCheck.Run(ctx, min, max);
             // Waking the views checks that each was given its parts.
             root.SetActive(true);

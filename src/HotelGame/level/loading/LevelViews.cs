@@ -11,6 +11,9 @@ namespace Game.Level.Loading;
 /// </summary>
 internal static class LevelViews
 {
+    /// <summary>The tag of every guest's body, which the tutorial's hold zone and the reception offer look for.</summary>
+    public const string GuestTag = "Customer";
+
     public static void Level(GameObject root, GameObject spawn, GameObject remove, ReceptionView? reception, int guestsPerLook, int desks)
     {
         root.AddComponent<LevelView>().InitPoints(spawn.Transform, remove.Transform);
@@ -21,7 +24,7 @@ internal static class LevelViews
         var pools = LevelBuildContext.Node("Characters", root.Transform, Vector3.Zero);
         module.Customers = new ComponentPoolFactory[FigureShape.GuestLooks.Length];
         for (var i = 0; i < module.Customers.Length; i++)
-            module.Customers[i] = Pool(pools.Transform, "Guests" + i, FigureShape.Character("Guest" + i, FigureShape.GuestLooks[i]), guestsPerLook);
+            module.Customers[i] = Pool(pools.Transform, "Guests" + i, FigureShape.Character("Guest" + i, FigureShape.GuestLooks[i], GuestTag), guestsPerLook);
         module.Receptionist = Pool(pools.Transform, "Receptionists", FigureShape.Character("Receptionist", FigureShape.ReceptionistUniform), desks);
     }
 

@@ -1,20 +1,58 @@
-using Core;
+using Game;
+using Game.Analytics;
+using Injection;
 using Platform;
 
-/// <summary>The gameplay scene's tutorial arrows; each step remembers in a preference that it was done.</summary>
-public sealed class TutorialManagement : BehaviourComponent
+/// <summary>
+/// The guided first minutes: arrows to the reception, the cash, the first room's beds and the room to buy, the
+/// hand hint for the stick, and the first-guest hold zone. Each step remembers in a preference that it was done,
+/// so a finished step never shows again.
+/// </summary>
+public sealed class TutorialManagement : GameplayScript
 {
+    public const int ReceptionArrowIndex = 0;
     public const int CashArrowIndex = 1;
     public const int CleanArrowIndex = 2;
+    public const int RoomArrowIndex = 3;
+    public const float StartDelay = 1.5f;
+
+    public const string Tutorial1Key = "Tutorial1";
+    public const string CashArrowKey = "CashArrow";
+    public const string CleanArrowKey = "CleanArrow";
+    public const string BuyRoomKey = "BuyRoom";
+
+    private static readonly string[] CleaningEvents =
+        { "room_1st_cleaning_task_completed", "room_2nd_cleaning_task_completed", "room_3rd_cleaning_task_completed" };
 
     /// <summary>The tutorial of the running scene; null in a scene without one.</summary>
     public static TutorialManagement? instance;
 
+    [Inject] private GameManager _gameManager = null!;
+    // Absent until play begins: a tutorial made outside a hotel still shows and hides its arrows.
+#pragma warning disable CS0649 // filled by injection
+    [Inject] private IAnalyticsEvents? _analytics;
+#pragma warning restore CS0649
+
     /// <summary>Reception arrow, cash arrow, cleaning arrow, room-purchase arrow.</summary>
     public GameObject?[] Arrows = Array.Empty<GameObject?>();
 
+    /// <summary>One arrow over each cleaning spot of the first room.</summary>
+    public GameObject?[] CleanArrows = Array.Empty<GameObject?>();
+
     /// <summary>The hand hint that shows how to use the stick.</summary>
     public GameObject? HandTutorial;
+
+    public GameObject? ReceptionTutorial;
+
+    /// <summary>The first-guest hold zone.</summary>
+    public GameObject? Detectionplayer;
+
+    /// <summary>Points at the free-receptionist offer.</summary>
+    public GameObject? GetCustomerArrow;
+
+    private RoomController? _firstRoom;
+    private Action<ItemController>? _onBedFinished;
+    private readonly List<Routine> _startCalls = new();
 
     protected override void Awake() => instance = this;
 
@@ -23,35 +61,191 @@ public sealed class TutorialManagement : BehaviourComponent
         if (instance == this) instance = null;
     }
 
+    protected override void OnPlayBegin()
+    {
+        if (PlayerPrefs.GetInt(Tutorial1Key, 0) == 0)
+        {
+            Log.Info("Start Tutorial");
+            _startCalls.Add(Delay.Call(this, StartDelay, ReceptionArrowTrue));
+        }
+        else
+        {
+            Log.Info("End Tutorial");
+            ReceptionArrowFalse();
+        }
+        Detectionplayer?.SetActive(PlayerPrefs.GetInt(checkplayer.CashdoneKey, 0) == 0);
+        _startCalls.Add(Delay.Call(this, StartDelay, HandTutCheck));
+
+        var rooms = _gameManager.Rooms;
+        _firstRoom = rooms.Count > 0 ? rooms[0] : null;
+        if (_firstRoom == null) return;
+        _onBedFinished ??= OnFirstRoomBedFinished;
+        var beds = _firstRoom.Items;
+        for (var i = 0; i < beds.Count; i++) beds[i].ITEM_FINISHED += _onBedFinished;
+    }
+
+    protected override void OnPlayEnd()
+    {
+        foreach (var call in _startCalls) this.StopRoutine(call);
+        _startCalls.Clear();
+        if (_firstRoom == null) return;
+        var beds = _firstRoom.Items;
+        for (var i = 0; i < beds.Count; i++) beds[i].ITEM_FINISHED -= _onBedFinished;
+        _firstRoom = null;
+    }
+
+    protected override void Update()
+    {
+        // The room the arrow points at was bought, whatever way the player found to it.
+        if (IsPlaying && IsShown(RoomArrowIndex) && Hotel_Tutorial_Management.Instance?.RoomToBuy is { Model.IsPurchased: true })
+            RoomPurchased();
+    }
+
+    public void ReceptionArrowTrue()
+    {
+        SetArrow(ReceptionArrowIndex, true);
+        ReceptionTutorial?.SetActive(true);
+    }
+
+    public void ReceptionArrowFalse()
+    {
+        SetArrow(ReceptionArrowIndex, false);
+        ReceptionTutorial?.SetActive(false);
+        SetKey(Tutorial1Key);
+    }
+
+    public void HandTutCheck() => HandTutorial?.SetActive(PlayerPrefs.GetInt(Joystick.HandTutorialKey, 0) != 1);
+
     /// <summary>The stick has been used: the hand hint goes for good.</summary>
     public void HandTutorialOff()
     {
         HandTutorial?.SetActive(false);
-        if (PlayerPrefs.GetInt(Game.Joystick.HandTutorialKey, 0) == 1) return;
-        PlayerPrefs.SetInt(Game.Joystick.HandTutorialKey, 1);
-        PlayerPrefs.Save();
-    }
-
-    /// <summary>The player has picked up cash: the cash arrow goes for good.</summary>
-    public void CashArrowFalse()
-    {
-        if (CashArrowIndex < Arrows.Length) Arrows[CashArrowIndex]?.SetActive(false);
-        // Called every frame the player stands on cash: only a first time reaches the store.
-        if (PlayerPrefs.GetInt("CashPick", 0) == 1 && PlayerPrefs.GetInt("CashArrow", 0) == 1) return;
-        PlayerPrefs.SetInt("CashPick", 1);
-        PlayerPrefs.SetInt("CashArrow", 1);
-        PlayerPrefs.Save();
-    }
-
-    /// <summary>A room needs cleaning: the cleaning arrow shows until the first room has been cleaned once.</summary>
-    public void CleanArrow()
-    {
-        if (CleanArrowIndex < Arrows.Length) Arrows[CleanArrowIndex]?.SetActive(PlayerPrefs.GetInt("CleanArrow", 0) != 1);
+        SetKey(Joystick.HandTutorialKey);
     }
 
     /// <summary>A guest walks from the reception to its room: the cash arrow shows until the first cash is picked up.</summary>
-    public void CashArrowTrue()
+    public void CashArrowTrue() => SetArrow(CashArrowIndex, PlayerPrefs.GetInt(CashArrowKey, 0) != 1);
+
+    /// <summary>The player has picked up cash: the cash arrow goes for good, and the held first guest may walk on.</summary>
+    public void CashArrowFalse()
     {
-        if (CashArrowIndex < Arrows.Length) Arrows[CashArrowIndex]?.SetActive(PlayerPrefs.GetInt("CashArrow", 0) != 1);
+        SetArrow(CashArrowIndex, false);
+        // Called every frame the player stands on cash: only a first time reaches the store.
+        if (PlayerPrefs.GetInt(checkplayer.CashPickKey, 0) == 1 && PlayerPrefs.GetInt(CashArrowKey, 0) == 1) return;
+        PlayerPrefs.SetInt(checkplayer.CashPickKey, 1);
+        if (PlayerPrefs.GetInt(CashArrowKey, 0) != 1)
+        {
+            PlayerPrefs.SetInt(CashArrowKey, 1);
+            LogEvent("reception_cash_received_1st");
+        }
+        PlayerPrefs.Save();
+    }
+
+    /// <summary>A room needs cleaning: the cleaning arrows show until the first room has been cleaned once.</summary>
+    public void CleanArrow()
+    {
+        var show = PlayerPrefs.GetInt(CleanArrowKey, 0) != 1;
+        SetArrow(CleanArrowIndex, show);
+        var beds = _firstRoom?.Items.Count ?? 0;
+        for (var i = 0; i < CleanArrows.Length; i++) CleanArrows[i]?.SetActive(show && i < beds);
+    }
+
+    public void CleanArrow1() => CleaningSpotDone(0);
+
+    public void CleanArrow2() => CleaningSpotDone(1);
+
+    /// <summary>The last cleaning spot of the first room: the cleaning step is done and the room to buy shows.</summary>
+    public void CleanArrow3()
+    {
+        CleaningSpotDone(2);
+        SetArrow(CleanArrowIndex, false);
+        for (var i = 0; i < CleanArrows.Length; i++) CleanArrows[i]?.SetActive(false);
+        SetKey(CleanArrowKey);
+        PlayerPrefs.SetInt(Hotel_Tutorial_Management.RoomFirstKey, 2);
+        PlayerPrefs.Save();
+        RoomPurchasingArrow();
+    }
+
+    public void RoomPurchasingArrow()
+    {
+        if (PlayerPrefs.GetInt(BuyRoomKey, 0) == 1)
+        {
+            SetArrow(RoomArrowIndex, false);
+            return;
+        }
+        SetArrow(RoomArrowIndex, true);
+        LogEvent("room_1st_cleaning_task_completed");
+        LogEvent("unlock_room2_png_highlighted");
+    }
+
+    public void RoomPurchased()
+    {
+        SetArrow(RoomArrowIndex, false);
+        SetKey(BuyRoomKey);
+    }
+
+    public void ReceptionGuestArrow()
+    {
+        if (PlayerPrefs.GetInt(MainManager.ReceptionistBuyKey, 0) == 1)
+        {
+            GetCustomerArrow?.SetActive(false);
+            return;
+        }
+        GetCustomerArrow?.SetActive(true);
+        LogEvent("reception_area_highlighted_2nd");
+    }
+
+    public void ReceptionGuestArrowFalse() => GetCustomerArrow?.SetActive(false);
+
+    /// <summary>True while arrow <paramref name="index"/> shows.</summary>
+    public bool IsShown(int index) => index < Arrows.Length && Arrows[index] is { ActiveSelf: true };
+
+    // Beds of the first room map to the three cleaning spots in order; the room's last bed completes the step
+    // however many beds it has.
+    private void OnFirstRoomBedFinished(ItemController bed)
+    {
+        if (_firstRoom == null || PlayerPrefs.GetInt(CleanArrowKey, 0) == 1) return;
+        var beds = _firstRoom.Items;
+        var index = -1;
+        var dirty = 0;
+        for (var i = 0; i < beds.Count; i++)
+        {
+            if (beds[i] == bed) index = i;
+            else if (beds[i].Model.Duration > 0f) dirty++;
+        }
+        if (dirty > 0)
+        {
+            if (index == 0) CleanArrow1();
+            else if (index == 1) CleanArrow2();
+            else CleaningSpotDone(index);
+            return;
+        }
+        CleanArrow3();
+    }
+
+    private void CleaningSpotDone(int index)
+    {
+        if (index >= 0 && index < CleanArrows.Length) CleanArrows[index]?.SetActive(false);
+        if (PlayerPrefs.GetInt(CleanArrowKey, 0) == 1 || index < 0 || index >= CleaningEvents.Length) return;
+        LogEvent(CleaningEvents[index]);
+    }
+
+    private void SetArrow(int index, bool visible)
+    {
+        if (index < Arrows.Length) Arrows[index]?.SetActive(visible);
+    }
+
+    private void LogEvent(string name, bool error = false)
+    {
+        _analytics?.LogEvent(name);
+        if (error) Log.Error(name);
+        else Log.Info(name);
+    }
+
+    private static void SetKey(string key)
+    {
+        if (PlayerPrefs.GetInt(key, 0) == 1) return;
+        PlayerPrefs.SetInt(key, 1);
+        PlayerPrefs.Save();
     }
 }

@@ -20,6 +20,8 @@ public static class GamePlayHudLayout
         Wallet(root, view);
         Progress(root, view);
         view._settingsButton = IconButton(root, "Settings", "Gear", HudStyle.Slate).Position(-HudStyle.Margin, -16).Get<Button>();
+        view._pauseButton = IconButton(root, "Pause", "Pause", HudStyle.Slate)
+            .Position(-HudStyle.Margin - RoundButton - 14, -16).Get<Button>();
         view._hotelsButton = IconButton(root, "Hotels", "Hotel", HudStyle.Teal)
             .Position(-HudStyle.Margin, -16 - RoundButton - 14).Get<Button>();
         view._developerButton = IconButton(root, "Developer", "Wrench", HudStyle.Coral)

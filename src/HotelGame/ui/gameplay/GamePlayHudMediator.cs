@@ -24,6 +24,7 @@ public sealed class GamePlayHudMediator : Mediator<GamePlayHudView>
     private Action? _onDeveloperButtonClick;
     private Action? _onHotelsButtonClick;
     private Action? _onSettingsButtonClick;
+    private Action? _onPauseButtonClick;
     private Action<int>? _onLevelChanged;
     private Action? _onElevatorPurchased;
     private Action? _onTick;
@@ -46,6 +47,8 @@ public sealed class GamePlayHudMediator : Mediator<GamePlayHudView>
         view.CLICK_DEVELOPER += _onDeveloperButtonClick;
         view.CLICK_HOTELS += _onHotelsButtonClick;
         view.CLICK_SETTINGS += _onSettingsButtonClick;
+        _onPauseButtonClick ??= OnPauseButtonClick;
+        view.CLICK_PAUSE += _onPauseButtonClick;
         _gameManager.LEVEL_CHANGED += _onLevelChanged;
         _gameManager.ELEVATOR_PURCHASED += _onElevatorPurchased;
         _onTick ??= OnTick;
@@ -59,6 +62,7 @@ public sealed class GamePlayHudMediator : Mediator<GamePlayHudView>
         _view.CLICK_DEVELOPER -= _onDeveloperButtonClick;
         _view.CLICK_HOTELS -= _onHotelsButtonClick;
         _view.CLICK_SETTINGS -= _onSettingsButtonClick;
+        _view.CLICK_PAUSE -= _onPauseButtonClick;
         _gameManager.LEVEL_CHANGED -= _onLevelChanged;
         _gameManager.ELEVATOR_PURCHASED -= _onElevatorPurchased;
         _timer.TICK -= _onTick;
@@ -85,10 +89,16 @@ public sealed class GamePlayHudMediator : Mediator<GamePlayHudView>
 
     public void OnSettingsButtonClick() => SettingsHudMediator.Toggle(_hudManager);
 
-    // Esc opens and closes the settings, as the settings button does.
+    public void OnPauseButtonClick() => GamePlayManager.Instance?.TogglePause();
+
+    // Esc closes the settings when they are open, and otherwise opens and closes the pause menu; a hotel without
+    // a pause menu keeps Esc on the settings.
     private void OnTick()
     {
-        if (Input.GetKeyDown(Key.Escape)) OnSettingsButtonClick();
+        if (!Input.GetKeyDown(Key.Escape)) return;
+        var pause = GamePlayManager.Instance;
+        if (pause == null || SettingsHudMediator.IsOpen(_hudManager)) OnSettingsButtonClick();
+        else pause.TogglePause();
     }
 
     private void LogLevelStart()

@@ -25,6 +25,7 @@ public sealed class GamePlayHudView : BaseHudWithModel<GameModel>
     internal Button _developerButton = null!;
     internal Button _hotelsButton = null!;
     internal Button _settingsButton = null!;
+    internal Button _pauseButton = null!;
     internal RectTransform _progressIcon = null!;
     private int _shownCash = int.MinValue;
     private int _shownLvl = int.MinValue;
@@ -41,6 +42,8 @@ public sealed class GamePlayHudView : BaseHudWithModel<GameModel>
 
     public event Action? CLICK_SETTINGS;
 
+    public event Action? CLICK_PAUSE;
+
     public string CashText => _cashText.Text;
 
     public string LvlText => _lvlText.Text;
@@ -54,6 +57,8 @@ public sealed class GamePlayHudView : BaseHudWithModel<GameModel>
     public Button HotelsButton => _hotelsButton;
 
     public Button SettingsButton => _settingsButton;
+
+    public Button PauseButton => _pauseButton;
 
     /// <summary>The star at the end of the progress bar, where progress sprites fly to.</summary>
     public RectTransform ProgressIcon => _progressIcon;
@@ -113,6 +118,7 @@ public sealed class GamePlayHudView : BaseHudWithModel<GameModel>
         _developerButton.Clicked += FireClickDeveloper;
         _hotelsButton.Clicked += FireClickHotels;
         _settingsButton.Clicked += FireClickSettings;
+        _pauseButton.Clicked += FireClickPause;
     }
 
     protected override void OnDisable()
@@ -120,6 +126,7 @@ public sealed class GamePlayHudView : BaseHudWithModel<GameModel>
         _developerButton.Clicked -= FireClickDeveloper;
         _hotelsButton.Clicked -= FireClickHotels;
         _settingsButton.Clicked -= FireClickSettings;
+        _pauseButton.Clicked -= FireClickPause;
     }
 
     private void FireClickDeveloper() => CLICK_DEVELOPER.SafeInvoke();
@@ -127,4 +134,6 @@ public sealed class GamePlayHudView : BaseHudWithModel<GameModel>
     private void FireClickHotels() => CLICK_HOTELS.SafeInvoke();
 
     private void FireClickSettings() => CLICK_SETTINGS.SafeInvoke();
+
+    private void FireClickPause() => CLICK_PAUSE.SafeInvoke();
 }

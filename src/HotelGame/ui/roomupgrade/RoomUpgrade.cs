@@ -20,6 +20,9 @@ public sealed class RoomUpgrade : BehaviourComponent
     public const int BestCardSprites = 4;
     public const float ChangeTextureDelay = 0.2f;
 
+    /// <summary>Remote switch: an interstitial follows a card the player picks (false until a fetch says otherwise).</summary>
+    public const string InterstitialFlag = "room_upgrade_get_btn_inter_ad";
+
     internal GameObject lvl1Upgrade = null!;
     internal GameObject lvl2Upgrade = null!;
     internal Button[] _lvl2Cards = Array.Empty<Button>();
@@ -87,7 +90,11 @@ public sealed class RoomUpgrade : BehaviourComponent
         for (var a = 0; a < count; a++)
         {
             var card = a;
-            clicks[a] = () => Room_Upgrade(card);
+            clicks[a] = () =>
+            {
+                Room_Upgrade(card);
+                Interstitial_Ad();
+            };
         }
         return clicks;
     }
@@ -133,6 +140,12 @@ public sealed class RoomUpgrade : BehaviourComponent
         var lvl2 = PlayerPrefs.GetInt(RoomUpgradeHudView.RoomLevelKey, 0) == 2;
         lvl1Upgrade.SetActive(lvl2);
         lvl2Upgrade.SetActive(!lvl2);
+    }
+
+    /// <summary>An interstitial after a card, when the remote switch allows it.</summary>
+    public void Interstitial_Ad()
+    {
+        if (Runtime.Current.RemoteConfig.GetBoolean(InterstitialFlag) && AdsManager.Instance != null) AdsManager.Instance.ShowInterstialAds();
     }
 
     /// <summary>Card <paramref name="a"/> of the group of the room's new level: bought for the room being upgraded.</summary>

@@ -3,14 +3,16 @@ using Platform;
 namespace Game.UI;
 
 /// <summary>
-/// The player's settings, kept in the preference store: music and effects volume (0 to 1, full by default) and
-/// whether the window fills the screen. The window and the sound device read them every frame.
+/// The player's settings, kept in the preference store: music and effects volume (0 to 1, full by default),
+/// whether the window fills the screen, and whether interstitial ads may come (on by default). The window and the
+/// sound device read them every frame; the ad manager reads the last before each interstitial.
 /// </summary>
 public static class GameSettings
 {
     public const string MusicVolumeKey = "MusicVolume";
     public const string EffectsVolumeKey = "EffectsVolume";
     public const string FullScreenKey = "FullScreen";
+    public const string InterstitialAdsKey = "InterstitialAds";
 
     /// <summary>Volumes are stored as whole percents.</summary>
     private const int Full = 100;
@@ -33,6 +35,16 @@ public static class GameSettings
         set
         {
             PlayerPrefs.SetInt(FullScreenKey, value ? 1 : 0);
+            PlayerPrefs.Save();
+        }
+    }
+
+    public static bool InterstitialAds
+    {
+        get => !Runtime.HasCurrent || PlayerPrefs.GetInt(InterstitialAdsKey, 1) == 1;
+        set
+        {
+            PlayerPrefs.SetInt(InterstitialAdsKey, value ? 1 : 0);
             PlayerPrefs.Save();
         }
     }

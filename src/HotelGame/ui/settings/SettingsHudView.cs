@@ -4,13 +4,14 @@ using Platform.UI;
 
 namespace Game.UI;
 
-/// <summary>The settings panel: music and effects volume, full screen, and a close button.</summary>
+/// <summary>The settings panel: music and effects volume, full screen, interstitial ads on or off, and a close button.</summary>
 public sealed class SettingsHudView : BaseHud
 {
     internal Button _closeButton = null!;
     internal Slider _musicSlider = null!;
     internal Slider _effectsSlider = null!;
     internal Toggle _fullScreenToggle = null!;
+    internal Toggle _interstitialToggle = null!;
 
     public event Action? CLICK_CLOSE;
 
@@ -22,14 +23,18 @@ public sealed class SettingsHudView : BaseHud
 
     public Toggle FullScreenToggle => _fullScreenToggle;
 
+    public Toggle InterstitialToggle => _interstitialToggle;
+
     public static BaseHud Build(UiElement canvas)
     {
         var (root, view) = HudCanvas.View<SettingsHudView>(canvas, "SettingsHud");
-        var panel = HudPanels.Dialog(root, "Settings", 560, 420, out view._closeButton);
+        var panel = HudPanels.Dialog(root, "Settings", 560, 480, out view._closeButton);
         view._musicSlider = Row(panel, "Music", -130);
         view._effectsSlider = Row(panel, "Effects", -220);
         view._fullScreenToggle = panel.Toggle("FullScreen", "Full screen", HudStyle.Mist, HudStyle.Teal, HudStyle.BodySize)
             .Anchor(UiAnchor.TopLeft).Size(300, 48).Position(50, -310).Get<Toggle>();
+        view._interstitialToggle = panel.Toggle("InterstitialAds", "Ads between plays", HudStyle.Mist, HudStyle.Teal, HudStyle.BodySize)
+            .Anchor(UiAnchor.TopLeft).Size(300, 48).Position(50, -380).Get<Toggle>();
         return view;
     }
 

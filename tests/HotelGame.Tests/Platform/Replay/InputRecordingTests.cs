@@ -189,6 +189,50 @@ public sealed class InputRecordingTests : IDisposable
         Assert.Contains("damaged after frame 3", e.Message);
     }
 
+    [Fact]
+    public void An_answer_to_the_ad_consent_form_is_replayed_and_a_replay_without_the_form_says_where_it_left_the_recording()
+    {
+        var runtime = NewRuntime();
+        var dismissed = new List<long>();
+        new GameObject("Asks").AddComponent<ConsentAsker>().Dismissed = dismissed;
+        using var stream = new MemoryStream();
+        using (new InputRecorder(runtime, stream, Header))
+        {
+            for (var frame = 1; frame <= 10; frame++)
+            {
+                if (frame == 6) runtime.Ads.ShowingForm!.Answer(true);
+                runtime.Frames.Step(1f / 60f);
+            }
+        }
+        var recording = stream.ToArray();
+        RecordingHeader.Read(recording, "test", out var start);
+
+        var again = NewRuntime();
+        var dismissedAgain = new List<long>();
+        new GameObject("Asks").AddComponent<ConsentAsker>().Dismissed = dismissedAgain;
+        var playback = new InputPlayback(again, recording, start, "test");
+        while (playback.PlayFrame()) { }
+
+        Assert.Single(dismissed);
+        Assert.Equal(dismissed, dismissedAgain);
+        Assert.True(again.Ads.Consent.ConsentGiven);
+        var lost = new InputPlayback(NewRuntime(), recording, start, "test");
+        var e = Assert.Throws<RecordingException>(() => { while (lost.PlayFrame()) { } });
+        Assert.Contains("no longer follows the recording at frame 5: no consent form is on screen", e.Message);
+    }
+
+    /// <summary>The game's side: shows the consent form on its third frame and notes the frame it was dismissed.</summary>
+    private sealed class ConsentAsker : Component
+    {
+        public List<long> Dismissed = new();
+
+        protected internal override void Update()
+        {
+            var runtime = Runtime.Current;
+            if (runtime.Clock.FrameCount == 3) new global::Platform.Ads.ConsentForm(runtime.Ads).Show(_ => Dismissed.Add(Runtime.Current.Clock.FrameCount));
+        }
+    }
+
     private sealed class SteeringBot : Component
     {
         protected internal override void Update() => Runtime.Current.Steering.Hold(MathF.Sin(Time.UnscaledTime), 0.5f);

@@ -61,4 +61,11 @@ public sealed class PlayerController
 
     /// <summary>Reports a speed; changes nothing.</summary>
     public void ChangeSpeed() => Log.Info("Speed changed to: " + 15);
+
+    /// <summary>The player walks at <paramref name="walkSpeed"/> until told otherwise; the walk reads it every frame.</summary>
+    public void ChangeSpeed(float walkSpeed)
+    {
+        Model.ChangeSpeed(walkSpeed);
+        Log.Info("Speed changed to: " + Model.WalkSpeed);
+    }
 }

@@ -26,4 +26,11 @@ public sealed class UnitModel : Observable
 
     /// <summary>Reports the speed; the boosters that call it change nothing through it.</summary>
     public void ChangeSpeed() => Log.Info("Speed changed to: " + WalkSpeed);
+
+    /// <summary>Walks at <paramref name="walkSpeed"/> from now on (a booster's boost and its end).</summary>
+    public void ChangeSpeed(float walkSpeed)
+    {
+        WalkSpeed = walkSpeed > 0f ? walkSpeed : 0f;
+        SetChanged();
+    }
 }

@@ -31,10 +31,20 @@ public static class FigureShape
         return body;
     }
 
+    public static readonly Vector3 BodySize = new(0.5f, 1.6f, 0.5f);
+
     /// <summary>A template of a character with its body and a switched-off walking agent, built inactive.</summary>
-    public static Template Character(string name, Color32 colour) => new(name, () =>
+    public static Template Character(string name, Color32 colour, string? tag = null) => new(name, () =>
     {
         var root = new GameObject(name, false);
+        if (tag != null)
+        {
+            // A tagged body volume lets the hotel's trigger zones tell guests apart.
+            root.Tag = tag;
+            var volume = root.AddComponent<BoxCollider>();
+            volume.Size = BodySize;
+            volume.Center = new Vector3(0f, BodySize.Y / 2f, 0f);
+        }
         var body = Body(root.Transform, colour);
         var agent = root.AddComponent<NavMeshAgent>();
         agent.Enabled = false;

@@ -12,16 +12,12 @@ public sealed class PlayerWalkState : PlayerFindEntityState
 {
     private const float ForwardEpsilon = 0.00001f;
 
-    private float _walkSpeed;
-    private float _rotateSpeed;
     private Action? _onTick;
 
     public override void Initialize()
     {
         base.Initialize();
         _player.View.NavigationAgent.Enabled = true;
-        _walkSpeed = _player.Model.WalkSpeed;
-        _rotateSpeed = _player.Model.RotateSpeed;
         _onTick ??= OnTick;
         _timer.TICK += _onTick;
         _player.View.Walk(InventoryCount(_gameManager));
@@ -36,8 +32,10 @@ public sealed class PlayerWalkState : PlayerFindEntityState
     private void OnTick()
     {
         var joystick = _gameView.Joystick;
+        // Read every frame: a speed booster can start or end mid-walk.
+        var model = _player.Model;
         Steer(_player.Transform, _gameView.CameraController.Transform.LocalEulerAngles.Y,
-            joystick.Horizontal, joystick.Vertical, Time.DeltaTime, _walkSpeed, _rotateSpeed);
+            joystick.Horizontal, joystick.Vertical, Time.DeltaTime, model.WalkSpeed, model.RotateSpeed);
 
         if (!joystick.IsTouched)
         {

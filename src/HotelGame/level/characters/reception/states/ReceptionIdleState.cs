@@ -58,8 +58,10 @@ public sealed class ReceptionIdleState : ReceptionState
     public void PlayerOnItem(ItemController item)
     {
         var gameModel = _gameManager.Model;
-        if (gameModel.Cash <= 0) return;
         var model = _reception.Model;
+        var granted = _reward.BuyReception;
+        // A granted receptionist is free, so an empty wallet must not keep it from being taken.
+        if (!granted && gameModel.Cash <= 0) return;
         if (!_reception.IsUpdatable(model.IsMaxed, gameModel.LoadProgress(), model.TargetUpdateProgress)) return;
         if (!_reward.PlayerOnItem)
         {
@@ -69,7 +71,7 @@ public sealed class ReceptionIdleState : ReceptionState
         GameplayAudio.Instance?.cashMusic();
         gameModel.Save();
         gameModel.SetChanged();
-        if (_reward.BuyReception) TakeReceptionist(model);
+        if (granted) TakeReceptionist(model);
         model.SetChanged();
     }
 
@@ -88,6 +90,6 @@ public sealed class ReceptionIdleState : ReceptionState
         PlayerPrefs.SetInt(ReceptionistBoughtKey, 1);
         PlayerPrefs.Save();
         _gameManager.Player?.SwitchToState(new PlayerPauseState());
-        _reward.BuyReception = false;
+        _reward.Take();
     }
 }

@@ -83,7 +83,8 @@ public class UnitWalkState : UnitState
             OnReachDistance();
             return;
         }
-        _elapsed += Time.DeltaTime;
+        // A walker held still on purpose (the tutorial's first guest) is not stuck.
+        if (_unit.View.NavigationAgent.Speed > 0f) _elapsed += Time.DeltaTime;
         if (_elapsed >= _giveUpAfter) OnGiveUp();
     }
 

@@ -1,0 +1,13 @@
+namespace Game.Ads;
+
+public enum RewardedAdOutcome
+{
+    /// <summary>Watched to the end: the reward is earned.</summary>
+    Watched,
+
+    /// <summary>Closed before the end.</summary>
+    NotWatched,
+
+    /// <summary>No ad could be shown.</summary>
+    NoAdAvailable,
+}

@@ -1,0 +1,84 @@
+using System.Collections;
+using Core;
+using Platform;
+
+/// <summary>
+/// The bridge from a reward button to the ad manager and back: it asks for a rewarded ad, and when the network
+/// reports the reward, hands the reward that was selected when the ad was asked for to the dispatcher, once.
+/// </summary>
+public sealed class RewaredAdsEvents : BehaviourComponent
+{
+    public const float JoinDelay = 1f;
+
+    public static RewaredAdsEvents? Instance;
+
+    /// <summary>Runs with the reward to grant; the dispatcher joins it.</summary>
+    public event Action<int>? onRewardedAdsDisplayed;
+
+    private Action _onEarned = null!;
+    private Routine? _join;
+    private bool _joined;
+    private int? _asked;
+
+    /// <summary>The reward waiting for its ad, if one was asked for and not yet granted.</summary>
+    public int? PendingReward => _asked;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        _onEarned = OnRewardedAdsDisplayed;
+    }
+
+    protected override void OnEnable() => _join = this.StartRoutine(JoinLater());
+
+    protected override void OnDisable()
+    {
+        // A join still waiting would otherwise land after a quick re-enable too, and the reward would come twice.
+        this.StopRoutine(_join);
+        _join = null;
+        Leave();
+    }
+
+    protected override void OnReleaseResources()
+    {
+        Leave();
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>Asks for a rewarded ad for the reward selected now.</summary>
+    public void ShowRewaredAd()
+    {
+        var manager = AdsManager.Instance;
+        if (manager == null) return;
+        _asked = RewardManager.Instance?._ID ?? 0;
+        manager.ShowRewardedAds(outcome =>
+        {
+            // Whatever the end, this ad's reward is settled: granted already, or not earned.
+            if (outcome != Game.Ads.RewardedAdOutcome.Watched) _asked = null;
+            if (outcome == Game.Ads.RewardedAdOutcome.NoAdAvailable) GetComponent<AdNoticeView>()?.ShowNoAd();
+        });
+    }
+
+    private void OnRewardedAdsDisplayed()
+    {
+        if (_asked is not { } reward) return;
+        _asked = null;
+        onRewardedAdsDisplayed?.Invoke(reward);
+    }
+
+    private IEnumerator JoinLater()
+    {
+        yield return new WaitForSeconds(JoinDelay);
+        _join = null;
+        if (_joined || AdsManager.Instance == null) yield break;
+        AdsManager.Instance.OnUserEarnedReward.Add(_onEarned);
+        _joined = true;
+    }
+
+    private void Leave()
+    {
+        if (!_joined) return;
+        _joined = false;
+        AdsManager.Instance?.OnUserEarnedReward.Remove(_onEarned);
+    }
+}

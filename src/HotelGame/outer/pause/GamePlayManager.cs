@@ -1,0 +1,112 @@
+using Game;
+using Game.Analytics;
+using Game.Core;
+using Game.Level.Player.PlayerState;
+using Game.UI;
+using Injection;
+using Platform;
+
+/// <summary>
+/// The hotel's pause menu: pausing stops game time and also holds the player and the stick, since paying and
+/// collecting go one unit a frame whatever the time scale. Continue lets go; Home leaves for the menu.
+/// </summary>
+public sealed class GamePlayManager : GameplayScript
+{
+    public const string MenuScene = "Menu";
+    public const float AnalyticsStartDelay = 7f;
+
+    /// <summary>The manager of the current hotel; null without one.</summary>
+    public static GamePlayManager? Instance;
+
+    [Inject] private GameManager _gameManager = null!;
+    [Inject] private GameView _gameView = null!;
+    [Inject] private Timer _timer = null!;
+    [Inject] private IAnalyticsEvents _analytics = null!;
+    [Inject] private GameStartBehaviour _start = null!;
+
+    public GameObject? pause_panel;
+
+    private Routine? _analyticsStart;
+
+    public bool IsPaused { get; private set; }
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnReleaseResources()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected override void OnPlayBegin() => _analyticsStart = Delay.Call(this, AnalyticsStartDelay, AnalyticsStart);
+
+    protected override void OnPlayEnd()
+    {
+        this.StopRoutine(_analyticsStart);
+        _analyticsStart = null;
+        // Leaving the hotel paused must not leave the next one frozen.
+        if (IsPaused) Resume();
+    }
+
+    public void Game_Pause()
+    {
+        if (!IsPlaying || IsPaused) return;
+        IsPaused = true;
+        pause_panel?.SetActive(true);
+        SetTimeScale(0f);
+        _gameView.Joystick.Enabled = false;
+        _gameManager.Player?.SwitchToState(new PlayerPauseState());
+        _analytics.LogEvent("pause");
+        Log.Info("pause");
+    }
+
+    public void Continue_Game()
+    {
+        if (!IsPaused) return;
+        Resume();
+    }
+
+    public void Home()
+    {
+        if (IsPaused) Resume();
+        _analytics.LogEvent("pausehome");
+        Log.Info("pausehome");
+        var scenes = Runtime.Current.Scenes;
+        if (scenes.IndexOf(MenuScene) >= 0)
+        {
+            scenes.LoadSceneAsync(MenuScene, LoadSceneMode.Single);
+            return;
+        }
+        // No menu scene in this build: start again from the boot scene, as a fresh launch would.
+        _start.Reload();
+    }
+
+    /// <summary>Esc and the HUD's pause button: pause when running, continue when paused.</summary>
+    public void TogglePause()
+    {
+        if (IsPaused) Continue_Game();
+        else Game_Pause();
+    }
+
+    private void Resume()
+    {
+        IsPaused = false;
+        SetTimeScale(1f);
+        pause_panel?.SetActive(false);
+        if (!IsPlaying) return;
+        _gameView.Joystick.Enabled = true;
+        var player = _gameManager.Player;
+        if (player?.State is PlayerPauseState) player.SwitchToState(new PlayerIdleState());
+    }
+
+    private void SetTimeScale(float scale)
+    {
+        Time.TimeScale = scale;
+        _timer.TimeScale = scale;
+    }
+
+    private void AnalyticsStart()
+    {
+        _analyticsStart = null;
+        _analytics.LogEvent("gameplay_start");
+    }
+}

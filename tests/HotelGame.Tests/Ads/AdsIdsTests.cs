@@ -1,0 +1,51 @@
+using Platform;
+using Xunit;
+
+namespace HotelGame.Tests.Ads;
+
+[Collection(WorldCollection.Name)]
+public sealed class AdsIdsTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("ads-ids-").FullName;
+    private readonly MemoryLogSink _log = new();
+
+    public AdsIdsTests()
+    {
+        Resources.Root = _folder;
+        global::Game.Log.SetSinks(_log);
+    }
+
+    public void Dispose()
+    {
+        Resources.Root = null;
+        AdsIDS.Forget();
+        global::Game.Log.SetSinks(new ConsoleLogSink());
+        Directory.Delete(_folder, true);
+    }
+
+    [Theory]
+    // Missing: ads stay off, with one line naming the resource.
+    [InlineData(null, "Resource \"Ad ids\" not found: ads stay off")]
+    [InlineData("{ \"TestAds\": tru", "resource \"Ad ids\"")]
+    [InlineData("{ \"TestAds\": \"yes\" }", "resource \"Ad ids\"")]
+    public void A_missing_or_broken_record_leaves_ads_off_with_one_warning_naming_it(string? text, string warning)
+    {
+        if (text != null) File.WriteAllText(Path.Combine(_folder, "Ad ids.json"), text);
+        Assert.Null(AdsIDS.Load());
+        var line = Assert.Single(_log.Lines);
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.Contains(warning, line.Text);
+        Assert.EndsWith("ads stay off", line.Text);
+    }
+
+    [Fact]
+    public void The_record_keeps_the_defaults_for_what_it_does_not_name()
+    {
+        File.WriteAllText(Path.Combine(_folder, "Ad ids.json"), "{ \"rewardedID\": \"unit/r\" }");
+        var ids = AdsIDS.Load()!;
+        Assert.Equal("unit/r", ids.rewardedID);
+        Assert.True(ids.TestAds);
+        Assert.True(ids.OpenApp);
+        Assert.False(ids.singleInterstitialRequest);
+    }
+}

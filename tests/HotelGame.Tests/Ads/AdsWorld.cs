@@ -1,0 +1,79 @@
+using Game;
+using Game.Ads;
+using Game.Analytics;
+using HotelGame.Tests.UI;
+using HotelGame.Tests.World;
+using Injection;
+using Platform;
+using Platform.Ads;
+using Xunit;
+
+namespace HotelGame.Tests.Ads;
+
+/// <summary>
+/// A running hotel whose ad network answers as the test sets it up (always filled, 1 s latency unless told), the
+/// network reachable, and the analytics events the game sends kept for the test to read.
+/// </summary>
+public sealed class AdsWorld : IDisposable
+{
+    private AdsWorld(TestWorld world, RecordingAnalytics analytics)
+    {
+        World = world;
+        Analytics = analytics;
+    }
+
+    public TestWorld World { get; }
+
+    public RecordingAnalytics Analytics { get; }
+
+    public AdNetwork Network => World.Runtime.Ads;
+
+    public Runtime Runtime => World.Runtime;
+
+    public AdsManager Manager => AdsManager.Instance ?? throw new InvalidOperationException("No ad manager");
+
+    public int Wallet => World.Context.Get<GameManager>().Model.Cash;
+
+    /// <param name="beforeStart">Changes the ad manager before it starts (it is made, but has not run its start).</param>
+    /// <param name="shippedHotel">Plays hotel 1 as shipped, with its boosters, instead of a bare fixture hotel.</param>
+    public static AdsWorld Start(Action<AdNetworkSettings>? settings = null, Action<MemoryPreferenceStore>? prepareStore = null,
+        Action<AdsManager>? beforeStart = null, bool shippedHotel = false)
+    {
+        var world = TestWorld.Start(shippedHotel ? HotelScenes.FromContent() : FixtureHotels.One, prepareStore);
+        beforeStart?.Invoke(AdsManager.Instance!);
+        var network = new AdNetworkSettings();
+        settings?.Invoke(network);
+        world.Runtime.Ads.Settings = network;
+        world.Runtime.Application.InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
+        world.Step(2);
+        var analytics = new RecordingAnalytics();
+        world.Context.InstallByType(analytics, typeof(IAnalyticsEvents));
+        world.Context.Get<Injector>().Inject(RewardManager.Instance);
+        return new AdsWorld(world, analytics);
+    }
+
+    public void Step(int frames = 1) => World.Step(frames);
+
+    public void StepSeconds(float seconds) => World.StepSeconds(seconds);
+
+    /// <summary>Answers the consent form on screen and lets the network start.</summary>
+    public void AnswerConsent(bool consent)
+    {
+        StepSeconds(3f);
+        Assert.NotNull(Network.ShowingForm);
+        Network.ShowingForm!.Answer(consent);
+        StepSeconds(2.5f);
+    }
+
+    /// <summary>Asks for a rewarded ad through the reward panels' interface and returns how it ended (null: not yet).</summary>
+    public Func<RewardedAdOutcome?> AskRewarded()
+    {
+        RewardedAdOutcome? outcome = null;
+        World.Context.Get<IRewardedAds>().ShowRewardedAd(o => outcome = o);
+        return () => outcome;
+    }
+
+    public bool Logged(string text) => World.Log.Contains(text);
+
+    public void Dispose() => World.Dispose();
+}

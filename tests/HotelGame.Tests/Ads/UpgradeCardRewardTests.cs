@@ -1,0 +1,69 @@
+using Game;
+using Game.UI;
+using HotelGame.Tests.Facilities;
+using Platform;
+using Xunit;
+
+namespace HotelGame.Tests.Ads;
+
+[Collection(WorldCollection.Name)]
+public sealed class UpgradeCardRewardTests
+{
+    private const string Upgradable =
+        "\"stayFee\": 3, \"updateProgressReward\": 2, \"lvls\": [ { }, { \"price\": 1 }, { \"price\": 1 } ]";
+
+    [Fact]
+    public void The_card_reward_takes_the_best_card_of_the_open_upgrade_screen_and_a_late_one_does_not_upgrade_again()
+    {
+        using var world = WithUpgradeScreen();
+
+        WatchReward(world);
+        Assert.Equal(1, world.World.Store.GetInt(RoomUpgrade.Lvl2CountKey));
+        Assert.Equal(RoomUpgrade.Fee(2, RoomUpgrade.BestCard), RoomUpgrade.Instance!.UpdatedAmount);
+
+        world.HudManager.HideAdditional<RoomUpgradeHudMediator>();
+        WatchReward(world);
+        Assert.Equal(1, world.World.Store.GetInt(RoomUpgrade.Lvl2CountKey));
+        Assert.True(world.World.Log.Contains("Error. No room upgrade screen is open for card 2"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_card_the_player_picks_is_followed_by_an_interstitial_only_when_the_remote_switch_allows(bool allowed)
+    {
+        using var world = WithUpgradeScreen();
+        var runtime = world.World.Runtime;
+        runtime.RemoteConfig.SetDefaultsAsync(new Dictionary<string, object> { [RoomUpgrade.InterstitialFlag] = allowed });
+        Assert.NotNull(AdsManager.Instance!.interstitial);
+
+        RoomUpgrade.Instance!._lvl2Cards[0].Click();
+        world.StepSeconds(1.2f);
+        Assert.Equal(1, world.World.Store.GetInt(RoomUpgrade.Lvl2CountKey));
+        Assert.Equal(allowed, runtime.Ads.Showing?.Ad is global::Platform.Ads.InterstitialAd);
+    }
+
+    /// <summary>A hotel whose room has just been bought a level, its upgrade screen open, the ads loaded.</summary>
+    private static Player.PlayerWorld WithUpgradeScreen()
+    {
+        var world = RoomWorld.Start(100, 0, RoomWorld.Room(0, config: Upgradable));
+        world.World.Runtime.Application.InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
+        world.StepSeconds(1.1f);
+        world.Stick(0f, 1f);
+        world.Step();
+        world.Release();
+        RoomWorld.StandOn(world, world.GameManager.Rooms[0].ItemBuyUpdate);
+        world.StepSeconds(0.5f);
+        Assert.Contains(world.HudManager.AdditionalHuds, h => h is RoomUpgradeHudMediator { IsOpen: true });
+        return world;
+    }
+
+    private static void WatchReward(Player.PlayerWorld world)
+    {
+        IdSetter.Instance!.get_id_gp(3);
+        RewaredAdsEvents.Instance!.ShowRewaredAd();
+        world.StepSeconds(10.2f);
+        Assert.True(world.World.Runtime.Ads.CloseShowing());
+        world.Step();
+    }
+}

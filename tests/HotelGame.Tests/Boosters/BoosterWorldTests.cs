@@ -1,0 +1,133 @@
+using Game;
+using Game.Boosters;
+using Game.Level.Player.PlayerState;
+using HotelGame.Tests.World;
+using Platform;
+using Xunit;
+
+namespace HotelGame.Tests.Boosters;
+
+/// <summary>The booster hub, the pause menu and the tutorial in a small hotel, on the virtual clock.</summary>
+[Collection(WorldCollection.Name)]
+public sealed class BoosterWorldTests
+{
+    private const string Hotel = """
+        { "rooms": [ { "at": [5, 0], "yaw": 90, "config": { "number": 0, "area": 1, "lvls": [ { } ] } },
+                     { "at": [5, -6], "yaw": 90, "config": { "number": 1, "area": 1, "pricePurchase": 30, "lvls": [ { } ] } } ],
+          "reception": { "at": [-4, -2], "desks": 1, "line": [ [-4, -3.5] ],
+            "config": { "lvls": [ { "receptionistCount": 0 }, { "receptionistCount": 1 } ] } },
+          "coins": [ [-8, 8] ] }
+        """;
+
+    private static FacilityWorld Start(Action<MemoryPreferenceStore>? prepare = null) =>
+        FacilityWorld.Start(Hotel, store =>
+        {
+            store.SetString("model", """{"Cash":100,"Hotel":1,"Inventories":[]}""");
+            prepare?.Invoke(store);
+        });
+
+    [Fact]
+    public void A_second_magnet_inside_the_first_ones_window_lasts_its_own_three_seconds()
+    {
+        using var world = Start();
+        var hub = MainManager.Instance!;
+        hub.MagnetActive();
+        world.StepSeconds(2f);
+        hub.MagnetActive();
+        world.StepSeconds(1.5f);
+        Assert.True(hub.is_Magnet);
+        world.StepSeconds(1.6f);
+        Assert.False(hub.is_Magnet);
+    }
+
+    [Theory]
+    // Inside the pull radius the coin moves toward the player; outside it stays put.
+    [InlineData(3f, true)]
+    [InlineData(7f, false)]
+    public void The_magnet_pulls_a_coin_within_five_metres_toward_the_player(float distance, bool pulled)
+    {
+        using var world = Start();
+        var player = world.Get<GameManager>().Player!;
+        var coin = world.LevelRoot.GetComponentInChildren<CoinsPickup>()!;
+        world.StepSeconds(0.5f);
+        coin.Transform.Position = player.Transform.Position + new System.Numerics.Vector3(distance, 0f, 0f);
+        var before = coin.Transform.Position;
+        MainManager.Instance!.MagnetActive();
+        world.StepSeconds(0.5f);
+        var moved = before.X - coin.Transform.Position.X;
+        if (pulled) Assert.True(moved > 0.05f, "the coin moved " + moved);
+        else Assert.Equal(0f, moved, 3);
+    }
+
+    [Fact]
+    public void While_paused_nothing_is_collected_or_paid_and_continue_lets_the_player_go()
+    {
+        using var world = Start(store => store.SetString("CashHotel1Reception0", "20"));
+        var manager = world.Get<GameManager>();
+        var pause = GamePlayManager.Instance!;
+        pause.Game_Pause();
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.True(pause.pause_panel!.ActiveSelf);
+        var player = manager.Player!;
+        player.Transform.Position = manager.Reception!.ItemCashPile.Transform.Position;
+        world.World.Runtime.Steering.Hold(0f, 1f);
+        world.StepSeconds(2f);
+        world.World.Runtime.Steering.Release();
+        Assert.Equal(100, manager.Model.Cash);
+        Assert.Equal(20, manager.Reception.Model.Cash);
+        Assert.IsType<PlayerPauseState>(player.State);
+
+        pause.Continue_Game();
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(pause.pause_panel.ActiveSelf);
+        Assert.IsType<PlayerIdleState>(player.State);
+    }
+
+    [Fact]
+    public void A_free_receptionist_granted_before_a_restart_is_still_waiting_and_is_taken_with_an_empty_wallet()
+    {
+        var world = Start(store => store.SetString("model", """{"Cash":0,"Hotel":1,"Inventories":[]}"""));
+        world.Get<IReceptionistReward>().Grant();
+        var restarted = new FacilityWorldAfterRestart(world);
+        try
+        {
+            restarted.World.Step(2);
+            var reward = restarted.World.Context.Get<IReceptionistReward>();
+            Assert.True(reward.BuyReception);
+            var manager = restarted.World.Context.Get<GameManager>();
+            var spot = manager.Reception!.ItemBuyUpdate;
+            manager.Player!.Transform.Position = spot.Transform.Position;
+            restarted.World.StepSeconds(1.5f);
+            Assert.Equal(1, manager.Reception.Model.Lvl);
+            Assert.False(reward.BuyReception);
+        }
+        finally
+        {
+            restarted.World.Dispose();
+        }
+    }
+
+    [Fact]
+    public void A_reward_panel_without_an_ad_grants_nothing_and_says_so()
+    {
+        using var world = Start();
+        var briefcase = BriefCase_Positions.Instance!;
+        briefcase.BriefcaseReward();
+        var panel = briefcase.SuitcasePanel!.GetComponent<RewardPanel>()!;
+        panel.WatchButton.Click();
+        Assert.Equal(100, world.Get<GameManager>().Model.Cash);
+        Assert.Equal(RewardPanel.NoAdText, panel.StatusText);
+    }
+
+    [Fact]
+    public void Coins_added_to_a_live_pile_stay_after_its_next_save()
+    {
+        using var world = Start();
+        var manager = world.Get<GameManager>();
+        var reception = manager.Reception!.Model;
+        MainManager.Instance!.AddCoinsToPlaceCash(reception.ID, 7);
+        Assert.Equal(7, reception.Cash);
+        manager.Model.SavePlaceCash(reception.ID, reception.Cash);
+        Assert.Equal("7", world.Store.GetString("Cash" + reception.ID, ""));
+    }
+}

@@ -1,0 +1,102 @@
+using Game;
+using HotelGame.Tests.World;
+using Platform;
+using Xunit;
+
+namespace HotelGame.Tests.Boosters;
+
+/// <summary>The guided first steps on a fresh installation, and what a second launch shows of them.</summary>
+[Collection(WorldCollection.Name)]
+public sealed class TutorialWorldTests
+{
+    private const string Hotel = """
+        { "rooms": [ { "at": [5, 0], "yaw": 90, "config": { "number": 0, "area": 1, "lvls": [ { } ] } },
+                     { "at": [5, -6], "yaw": 90, "config": { "number": 1, "area": 1, "pricePurchase": 30, "lvls": [ { } ] } } ],
+          "reception": { "at": [-4, -2], "desks": 1, "line": [ [-4, -3.5] ], "config": { "lvls": [ { } ] } } }
+        """;
+
+    private static FacilityWorld Fresh() => FacilityWorld.Start(Hotel, store =>
+    {
+        foreach (var key in TestWorld.TutorialDoneKeys) store.DeleteKey(key);
+    });
+
+    [Fact]
+    public void A_fresh_install_shows_the_reception_step_after_a_moment_and_a_second_launch_shows_none_of_it()
+    {
+        var world = Fresh();
+        var tutorial = TutorialManagement.instance!;
+        Assert.False(tutorial.IsShown(TutorialManagement.ReceptionArrowIndex));
+        Assert.True(tutorial.Detectionplayer!.ActiveSelf);
+        world.StepSeconds(1.6f);
+        Assert.True(tutorial.IsShown(TutorialManagement.ReceptionArrowIndex));
+        Assert.False(Hotel_Tutorial_Management.Instance!.RoomToBuy!.View.ItemBuyUpdateView.GameObject.ActiveSelf);
+
+        tutorial.ReceptionArrowFalse();
+        Assert.Equal(1, world.Store.GetInt(TutorialManagement.Tutorial1Key, 0));
+        var again = world.World.Restart();
+        try
+        {
+            again.StepSeconds(2f);
+            var next = TutorialManagement.instance!;
+            Assert.False(next.IsShown(TutorialManagement.ReceptionArrowIndex));
+            Assert.Contains(again.Log.Lines, l => l.Item2 == "End Tutorial");
+        }
+        finally
+        {
+            again.Dispose();
+        }
+    }
+
+    [Fact]
+    public void The_first_cash_pickup_hides_the_cash_arrow_for_good_and_logs_its_event_once()
+    {
+        using var world = Fresh();
+        var tutorial = TutorialManagement.instance!;
+        tutorial.CashArrowTrue();
+        Assert.True(tutorial.IsShown(TutorialManagement.CashArrowIndex));
+        tutorial.CashArrowFalse();
+        tutorial.CashArrowFalse();
+        Assert.False(tutorial.IsShown(TutorialManagement.CashArrowIndex));
+        Assert.Equal(1, world.Store.GetInt(checkplayer.CashPickKey, 0));
+        Assert.Single(world.Log.Lines, l => l.Item2 == "reception_cash_received_1st");
+        tutorial.CashArrowTrue();
+        Assert.False(tutorial.IsShown(TutorialManagement.CashArrowIndex));
+    }
+
+    [Fact]
+    public void Cleaning_the_first_room_completes_its_step_and_the_room_to_buy_shows_on_the_next_frame_with_its_arrow()
+    {
+        using var world = Fresh();
+        var manager = world.Get<GameManager>();
+        var room = manager.Rooms[0];
+        var hotel = Hotel_Tutorial_Management.Instance!;
+        Assert.True(hotel.IsRoomHidden);
+        Assert.DoesNotContain(hotel.RoomToBuy!.ItemBuyUpdate, manager.Items);
+
+        var bed = room.Items[0];
+        bed.Model.Duration = 0f;
+        bed.FireItemFinished();
+        Assert.Equal(1, world.Store.GetInt(TutorialManagement.CleanArrowKey, 0));
+        world.Step(1);
+        Assert.False(hotel.IsRoomHidden);
+        Assert.Contains(hotel.RoomToBuy.ItemBuyUpdate, manager.Items);
+        Assert.True(TutorialManagement.instance!.IsShown(TutorialManagement.RoomArrowIndex));
+        Assert.Equal(1, world.Store.GetInt(Hotel_Tutorial_Management.RoomFirstKey, 0));
+    }
+
+    [Fact]
+    public void The_toilet_shot_shows_three_seconds_after_the_purchase_and_sets_both_toilet_keys()
+    {
+        using var world = Fresh();
+        var hotel = Hotel_Tutorial_Management.Instance!;
+        var shot = new GameObject("Shot", false);
+        hotel.ToiletCamera = shot;
+        hotel.ToiletCameraScenario();
+        world.StepSeconds(3.1f);
+        Assert.True(shot.ActiveSelf);
+        world.StepSeconds(3.1f);
+        Assert.False(shot.ActiveSelf);
+        Assert.Equal(1, world.Store.GetInt(Hotel_Tutorial_Management.ToiletTutKey, 0));
+        Assert.Equal(1, world.Store.GetInt(Hotel_Tutorial_Management.CheckToiletKey, 0));
+    }
+}
