@@ -143,6 +143,7 @@ public static class Program
             }
         }
         var watch = options.Autoplay || options.ReportPath != null ? PlayWatch.Attach(session) : null;
+        if (watch != null && options.ShowsIntro) session.Runtime.Scenes.KeepAcrossLoads(watch.GameObject);
         Action<JsonObject>? extras = watch == null ? null : report => PlayReport.AddTo(report, watch, session);
         using (session)
         using (var crowd = new Crowd.Crowd(session.Runtime, options.Crowd))

@@ -128,7 +128,7 @@ public sealed class ReplayRunTests : IDisposable
     {
         var data = _dir.File("data");
         var current = Path.Combine(data, RunRecording.FolderName, RunRecording.CurrentFileName);
-        using var game = GameProgram.Start("--headless", "--autoplay", "--seconds", "100000", "--data-dir", data);
+        using var game = ChildGame.Start("--headless", "--autoplay", "--seconds", "100000", "--data-dir", data);
         game.ErrorDataReceived += (_, _) => { };
         game.BeginErrorReadLine();
         var clock = Stopwatch.StartNew();

@@ -22,7 +22,7 @@ public sealed class StopAndRaceTests : IDisposable
     {
         var data = _dir.File("data");
         var report = _dir.File("report.json");
-        using var game = GameProgram.Start("--headless", "--data-dir", data, "--report", report);
+        using var game = Start("--headless", "--data-dir", data, "--report", report);
         var log = Path.Combine(data, DataDirectory.LogFileName);
         WaitFor(() => File.Exists(Path.Combine(data, DataDirectory.PreferencesFileName)) && File.Exists(log) && new FileInfo(log).Length > 0, game);
         Thread.Sleep(300);
@@ -45,7 +45,7 @@ public sealed class StopAndRaceTests : IDisposable
     {
         var data = _dir.File("shared");
         var games = new List<Process>();
-        for (var i = 0; i < 8; i++) games.Add(GameProgram.Start("--headless", "--frames", "60", "--data-dir", data));
+        for (var i = 0; i < 8; i++) games.Add(Start("--headless", "--frames", "60", "--data-dir", data));
         var ran = 0;
         foreach (var game in games)
         {
@@ -65,14 +65,7 @@ public sealed class StopAndRaceTests : IDisposable
         Assert.True(store.HasKey("model"));
     }
 
-    private static void WaitFor(Func<bool> condition, Process game)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (game.HasExited) Assert.Fail("the game ended early: " + game.StandardError.ReadToEnd());
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), "the game never started");
-            Thread.Sleep(20);
-        }
-    }
+    private static void WaitFor(Func<bool> condition, Process game) => ChildGame.WaitFor(condition, game);
+
+    private static Process Start(params string[] args) => ChildGame.Start(args);
 }
