@@ -12,6 +12,7 @@ namespace HotelGame.Desktop.Window;
 /// </summary>
 public sealed class GameScreenLayer : IScreenLayer, IDisposable
 {
+    private bool _keysSteer;
     private readonly Runtime _runtime;
     private readonly UiDrawListRenderer _renderer;
 
@@ -23,7 +24,6 @@ public sealed class GameScreenLayer : IScreenLayer, IDisposable
     }
 
     private bool _mouseHolds;
-    private bool _devicesSteer;
 
     public void Feed(DeviceInput input)
     {
@@ -41,7 +41,7 @@ public sealed class GameScreenLayer : IScreenLayer, IDisposable
             if (pointers.IsPointerDown(0)) pointers.PointerUp(0, p.X, p.Y);
             _runtime.Steering.Release();
             _mouseHolds = false;
-            _devicesSteer = false;
+            _keysSteer = false;
             return;
         }
         if (input.PointerPressed)
@@ -59,17 +59,10 @@ public sealed class GameScreenLayer : IScreenLayer, IDisposable
         // A mouse over a button with no button held shows the button's hover feedback.
         if (!input.PointerDown && (input.PointerMoved || input.PointerReleased)) pointers.Hover(p.X, p.Y);
         if (input.Wheel != 0f) pointers.Scroll(p.X, p.Y, input.Wheel);
-        if (input.StickTouched)
-        {
-            _runtime.Steering.Hold(input.Horizontal, input.Vertical);
-            _devicesSteer = true;
-        }
-        else if (_devicesSteer)
-        {
-            // Released once when the keys let go, so a bot steering meanwhile keeps its hold.
-            _runtime.Steering.Release();
-            _devicesSteer = false;
-        }
+        // Let go only of a hold of our own: releasing every frame would cut off the bot, the other feeder.
+        if (input.StickTouched) _runtime.Steering.Hold(input.Horizontal, input.Vertical);
+        else if (_keysSteer) _runtime.Steering.Release();
+        _keysSteer = input.StickTouched;
     }
 
     public void Draw(UiPainter painter, in ViewProjection view, int width, int height) => _renderer.Draw(_runtime.Ui.DrawList);
