@@ -27,7 +27,7 @@ public static class HudBenches
             if (frame++ % 60 == 0) manager.FireAddGameProgress(manager.Player!.Transform.Position, 3);
             runtime.Frames.Step(1f / 60f);
         }, 120);
-        if (sprites.InFlight == 0) throw new InvalidOperationException("The sprites should still be flying");
+        if (runner.Wants("hud: frame with progress sprites in flight") && sprites.InFlight == 0) throw new InvalidOperationException("The sprites should still be flying");
 
         var model = manager.Model;
         runner.Run("hud: frame with the wallet changing, hotel 1", () =>

@@ -17,5 +17,6 @@ public static class Suites
         GuestBenches.Run,
         AdsBenches.Run,
         HudBenches.Run,
+        ReplayBenches.Run,
     };
 }

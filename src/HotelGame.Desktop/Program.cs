@@ -5,9 +5,11 @@ using Game.Config;
 using Game.Menu;
 using HotelGame.Desktop.Cli;
 using HotelGame.Desktop.Host;
+using HotelGame.Desktop.Replay;
 using HotelGame.Desktop.Showroom;
 using HotelGame.Desktop.Window;
 using Platform;
+using Platform.Replay;
 
 namespace HotelGame.Desktop;
 
@@ -51,10 +53,25 @@ public static class Program
     {
         RuntimeLog.Console.Minimum = options.Verbose ? LogLevel.Info : LogLevel.Warning;
         if (options.Showroom) return ShowroomProgram.Run(options);
+        ReplaySource? replay = null;
+        if (options.ReplayPath != null)
+        {
+            try
+            {
+                replay = ReplaySource.Open(options.ReplayPath, options.DataDir);
+            }
+            catch (RecordingException e)
+            {
+                Console.Error.WriteLine("HotelGame: " + e.Message);
+                return 2;
+            }
+            options = RunSettings.Apply(options, replay.Header);
+        }
+        using var replaySource = replay;
         PlayerDataFolder data;
         try
         {
-            data = PlayerDataFolder.Open(options.DataDir, options.Reset);
+            data = PlayerDataFolder.Open(replay?.ScratchFolder ?? options.DataDir, options.Reset);
         }
         catch (IOException e)
         {
@@ -64,7 +81,7 @@ public static class Program
         using var dataFolder = data;
         try
         {
-            return Play(options, stop, data);
+            return Play(options, stop, data, replay);
         }
         catch (PreferenceStoreException e)
         {
@@ -77,31 +94,49 @@ public static class Program
             Log.Exception(e);
             if (Runtime.HasCurrent) Runtime.Current.Crashes.Uncaught(e);
             Console.Error.WriteLine($"HotelGame: crashed ({e.GetType().Name}: {e.Message}); the log {data.LogFile.Path} has the details");
+            CurrentRecording.Keep(data.Path);
             return 1;
         }
     }
 
-    private static int Play(GameOptions options, StopSignals stop, PlayerDataFolder data)
+    private static int Play(GameOptions options, StopSignals stop, PlayerDataFolder data, ReplaySource? replay)
     {
+        if (!options.Headless) JitWarmup.Start(typeof(GameSession).Assembly, typeof(Runtime).Assembly, typeof(Program).Assembly);
         GameSession session;
+        // Every run is seeded, so that its recording can repeat it.
+        var seed = options.Seed ?? Random.Shared.Next();
+        RecordingHeader? header;
         try
         {
             var hotels = HotelScenes.FromContent();
             // Checked here too, where the hotels are known, so a hotel list that points nowhere stops the start.
             GameConfig.Load().CheckHotels(hotels.Count);
-            session = GameSession.Start(hotels, data.Store, options.Seed, options.ShowsIntro, ServicesConfig.Load());
+            header = CurrentRecording.HeaderFor(options, seed, data, replay);
+            session = GameSession.Start(hotels, data.Store, seed, options.ShowsIntro, ServicesConfig.Load());
         }
         catch (ContentException e)
         {
             Console.Error.WriteLine(e.Message);
             return 2;
         }
+        catch (IOException e)
+        {
+            Console.Error.WriteLine("HotelGame: " + e.Message);
+            return 2;
+        }
         data.Install(session.Runtime);
+        using var recording = CurrentRecording.Start(options, session.Runtime, header, data.Path, out var recordingProblem);
+        if (recordingProblem != null)
+        {
+            Console.Error.WriteLine("HotelGame: " + recordingProblem);
+            session.Dispose();
+            return 2;
+        }
         // The ad network runs inside the program, so it can always be reached.
         session.Runtime.Application.InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
         if (options.Autoplay)
         {
-            var player = AutoPlayer.Attach(session, options.Seed ?? 0);
+            var player = AutoPlayer.Attach(session, seed, options.SteeringNoise);
             if (options.ShowsIntro)
             {
                 session.Runtime.Scenes.KeepAcrossLoads(player.GameObject);
@@ -109,29 +144,40 @@ public static class Program
             }
         }
         var watch = options.Autoplay || options.ReportPath != null ? PlayWatch.Attach(session) : null;
+        if (watch != null && options.ShowsIntro) session.Runtime.Scenes.KeepAcrossLoads(watch.GameObject);
         Action<JsonObject>? extras = watch == null ? null : report => PlayReport.AddTo(report, watch, session);
         using (session)
         using (var crowd = new Crowd.Crowd(session.Runtime, options.Crowd))
         {
             var recorder = options.RecordAudioPath == null ? null : new Audio.MixRecorder(options.Seconds ?? 60f);
             if (recorder != null) session.Runtime.Audio = recorder;
-            return options.Headless
-                ? new HeadlessHost(options, stop) { ReportExtras = extras, Recorder = recorder }.Run(session)
-                : Windowed(options, stop, session.Runtime, extras);
+            var playback = replay?.PlaybackInto(session.Runtime);
+            var code = options.Headless
+                ? new HeadlessHost(options, stop) { ReportExtras = extras, Recorder = recorder, Playback = playback }.Run(session)
+                : Windowed(options, stop, session.Runtime, extras, playback);
+            if (code == 1) CurrentRecording.Keep(data.Path);
+            return code;
         }
     }
 
-    private static int Windowed(GameOptions options, StopSignals stop, Runtime runtime, Action<JsonObject>? extras)
+    private static int Windowed(GameOptions options, StopSignals stop, Runtime runtime, Action<JsonObject>? extras, InputPlayback? playback)
     {
-        var host = new WindowHost(WindowSettings.From(options)) { Stop = stop, ReportExtras = extras };
+        var host = new WindowHost(WindowSettings.From(options)) { Stop = stop, ReportExtras = extras, Playback = playback };
         host.AddLayer(new Desktop.Ads.AdLayer(runtime));
         return host.Run(runtime);
+    }
+
+    private static bool HasCurrentDataPath(out string path)
+    {
+        path = Runtime.HasCurrent ? Runtime.Current.Application.DataPath ?? "" : "";
+        return path.Length > 0;
     }
 
     private static string? OutputProblem(GameOptions options) =>
         (options.ReportPath is { } report ? OutputFile.Problem("--report", report) : null)
         ?? (options.ScreenshotPath is { } shot ? OutputFile.Problem("--screenshot", shot) : null)
-        ?? (options.RecordAudioPath is { } audio ? OutputFile.Problem("--record-audio", audio) : null);
+        ?? (options.RecordAudioPath is { } audio ? OutputFile.Problem("--record-audio", audio) : null)
+        ?? (options.RecordPath is { } record ? OutputFile.Problem("--record", record) : null);
 
     /// <summary>A crash on any thread: its last lines reach the log file before the process goes.</summary>
     private static void OnUnhandledException(object sender, UnhandledExceptionEventArgs e)
@@ -141,6 +187,7 @@ public static class Program
             RuntimeLog.Exception(exception);
             if (Runtime.HasCurrent) Runtime.Current.Crashes.Uncaught(exception);
         }
+        if (HasCurrentDataPath(out var dataPath)) CurrentRecording.Keep(dataPath);
         RuntimeLog.Flush();
     }
 }

@@ -87,6 +87,23 @@ public sealed class Runtime : IDisposable
     /// <summary>Steering from keys, gamepads, tests and bots, which the on-screen stick adds to its drag.</summary>
     public SteeringAxis Steering { get; } = new();
 
+    /// <summary>
+    /// Hears every input the host feeds and every frame's delta (a recording of the run); null when nobody listens.
+    /// </summary>
+    public Replay.IInputTap? InputTap
+    {
+        get => Frames.Tap;
+        set
+        {
+            Frames.Tap = value;
+            Keys.Tap = value;
+            Steering.Tap = value;
+            Ui.Pointers.Tap = value;
+            Display.Tap = value;
+            Ads.Tap = value;
+        }
+    }
+
     /// <summary>What voices the audio sources; silent until the window installs its sound device.</summary>
     public IAudioBackend Audio { get; set; } = new NullAudioBackend();
 

@@ -14,13 +14,20 @@ public sealed class CommandLine
     private readonly Option<bool> _headless = new("--headless") { Description = "Run the game loop without a window, on the virtual clock, as fast as it can" };
     private readonly Option<int?> _frames = NumberOption.Whole("--frames", "Stop after N frames");
     private readonly Option<float?> _seconds = NumberOption.Decimal("--seconds", "Stop after S seconds of game time");
-    private readonly Option<string?> _dataDir = new("--data-dir") { Description = "Where progress is saved (default: the user's data folder)" };
+    private readonly Option<string?> _dataDir = new("--data-dir") { Description = "Where progress is saved (default: the user's data folder); with --replay, an empty folder the replay saves into and leaves behind" };
     private readonly Option<bool> _reset = new("--reset") { Description = "Start from an empty save" };
     private readonly Option<int?> _seed = NumberOption.Whole("--seed", "Seed of the game's random numbers");
     private readonly Option<bool> _autoplay = new("--autoplay") { Description = "The game plays itself" };
     private readonly Option<string?> _report = new("--report") { Description = "Write a JSON summary of the run to FILE at exit" };
     private readonly Option<string?> _screenshot = new("--screenshot") { Description = "Save a PNG of the last frame to FILE (window only)" };
-    private readonly Option<string?> _window = new("--window") { Description = "Window size as WxH (default 1280x720)" };
+    private readonly Option<string?> _window = new("--window")
+    {
+        Description = "Window size as WxH (default 1280x720); alone, with --replay, shows the replay in a window",
+        Arity = ArgumentArity.ZeroOrOne,
+    };
+    private readonly Option<string?> _record = new("--record") { Description = "Record the run (its start and every frame's input) to FILE" };
+    private readonly Option<string?> _replay = new("--replay") { Description = "Play a recording again, headless unless --window is given, from its own save in a scratch folder" };
+    private readonly Option<float?> _steeringNoise = NumberOption.Decimal("--steering-noise", "With --autoplay: how much random wobble (0 to 1) the bot mixes into its steering");
     private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Start in full screen" };
     private readonly Option<int?> _maxFps = NumberOption.Whole("--max-fps", "Frame-rate cap for measurements (0 = uncapped)");
     private readonly Option<bool> _msaa = new("--msaa") { Description = "Smooth edges with 4x multisampling instead of the edge filter (costly with software rendering); the same as --edges msaa" };
@@ -38,6 +45,7 @@ public sealed class CommandLine
         {
             _headless, _frames, _seconds, _dataDir, _reset, _seed, _autoplay, _report, _screenshot,
             _window, _fullscreen, _maxFps, _msaa, _edges, _showroom, _crowd, _verbose, _skipIntro, _recordAudio,
+            _record, _replay, _steeringNoise,
         };
     }
 
@@ -72,6 +80,10 @@ public sealed class CommandLine
             Verbose = result.GetValue(_verbose),
             SkipIntro = result.GetValue(_skipIntro),
             RecordAudioPath = result.GetValue(_recordAudio),
+            RecordPath = result.GetValue(_record),
+            ReplayPath = result.GetValue(_replay),
+            ReplayInWindow = result.GetResult(_window) != null,
+            SteeringNoise = result.GetValue(_steeringNoise) ?? 0f,
         };
         error = Check(o, result.GetValue(_window), ref o)
             ?? Edges(result.GetValue(_edges), result.GetValue(_msaa), ref o);
@@ -96,7 +108,24 @@ public sealed class CommandLine
 
     public void PrintUsage(TextWriter output) =>
         output.WriteLine("Usage: HotelGame.Desktop [--headless] [--frames N] [--seconds S] [--data-dir DIR] [--reset] [--seed N] " +
-                         "[--autoplay] [--report FILE] [--screenshot FILE] [--window WxH] [--fullscreen] [--max-fps N] [--msaa] [--edges filter|msaa|off] [--showroom] [--crowd N] [--verbose] [--skip-intro] [--record-audio FILE] [--version] (--help for details)");
+                         "[--autoplay] [--report FILE] [--screenshot FILE] [--window WxH] [--fullscreen] [--max-fps N] [--msaa] [--edges filter|msaa|off] [--showroom] [--crowd N] [--verbose] " +
+                         "[--skip-intro] [--record-audio FILE] [--record FILE] [--replay FILE] [--steering-noise X] [--version] (--help for details)");
+
+    private static string? ReplayProblem(GameOptions o)
+    {
+        if (o.RecordPath is { Length: 0 }) return "--record must name a file";
+        if (o.SteeringNoise is < 0f or > 1f || float.IsNaN(o.SteeringNoise))
+            return $"--steering-noise must be a number from 0 to 1 (got {o.SteeringNoise.ToString(CultureInfo.InvariantCulture)})";
+        if (o.SteeringNoise > 0f && !o.Autoplay) return "--steering-noise shakes the bot's steering; it needs --autoplay";
+        if (o.ReplayPath == null) return null;
+        if (o.ReplayPath.Length == 0) return "--replay must name a recording";
+        if (o.RecordPath != null) return "--replay plays a recording; it cannot be used with --record";
+        if (o.Headless && o.ReplayInWindow) return "--replay shows in a window with --window or runs headless, not both";
+        // The recording says how the run began; a different start would not repeat it.
+        if (o.Autoplay || o.Seed != null || o.Reset || o.Showroom || o.Crowd > 0 || o.SteeringNoise > 0f)
+            return "--replay takes its seed, bot and save from the recording; --autoplay, --steering-noise, --seed, --reset, --showroom and --crowd cannot be used with it";
+        return null;
+    }
 
     private static string? Check(GameOptions o, string? window, ref GameOptions checkedOptions)
     {
@@ -110,6 +139,7 @@ public sealed class CommandLine
         if (o.Crowd > 0 && o.Showroom) return "--crowd walks in the hotel; it cannot be used with --showroom";
         if (o.DataDir is { Length: 0 }) return "--data-dir must name a folder";
         if (o.ReportPath is { Length: 0 }) return "--report must name a file";
+        if (ReplayProblem(o) is { } replay) return replay;
         if (window != null)
         {
             var parts = window.ToLowerInvariant().Split('x');

@@ -24,6 +24,13 @@ public sealed record GameOptions
     public int Crowd { get; init; }
     /// <summary>Information lines on the console too, not only in the log file.</summary>
     public bool Verbose { get; init; }
+    /// <summary>Where the run is recorded; null for the data folder's own recording of the run.</summary>
+    public string? RecordPath { get; init; }
+    public string? ReplayPath { get; init; }
+    /// <summary>--window was given (with or without a size): a replay shows in the window.</summary>
+    public bool ReplayInWindow { get; init; }
+    /// <summary>How much the bot wobbles its steering, 0 to 1.</summary>
+    public float SteeringNoise { get; init; }
 
     /// <summary>Where a headless run saves the mix of what it played, as a WAV file.</summary>
     public string? RecordAudioPath { get; init; }
@@ -35,5 +42,8 @@ public sealed record GameOptions
     /// The splash and the menu come first in the window, and in a headless run that plays itself (the bot presses
     /// Accept and Play); a headless run without the bot has nobody to press them and starts in the hotel.
     /// </summary>
-    public bool ShowsIntro => !SkipIntro && !Showroom && (!Headless || Autoplay);
+    public bool ShowsIntro => IntroShown ?? (!SkipIntro && !Showroom && (!Headless || Autoplay));
+
+    /// <summary>Set by a replay: whether the recorded run began with the splash and the menu.</summary>
+    public bool? IntroShown { get; init; }
 }

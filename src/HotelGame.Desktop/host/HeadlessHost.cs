@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Game;
 using HotelGame.Desktop.Cli;
 using Platform;
+using Platform.Replay;
 
 namespace HotelGame.Desktop.Host;
 
@@ -21,6 +22,9 @@ public sealed class HeadlessHost
 
     /// <summary>Adds the game's own objects to the report before it is written.</summary>
     public Action<System.Text.Json.Nodes.JsonObject>? ReportExtras { get; init; }
+
+    /// <summary>A recording whose deltas and input drive the frames; the run ends with it.</summary>
+    public InputPlayback? Playback { get; init; }
 
     /// <summary>Mixes what the run plays, for <c>--record-audio</c>; none when unset.</summary>
     public Audio.MixRecorder? Recorder { get; init; }
@@ -50,9 +54,11 @@ public sealed class HeadlessHost
         {
             while (frameLimit == null || stats.Frames < frameLimit)
             {
+                if (Playback != null && Playback.FramesAhead(1) == 0) break;
                 stats.BeginFrame();
-                runtime.Frames.Step(FrameDelta);
-                Recorder?.Advance(FrameDelta);
+                if (Playback != null) Playback.PlayFrame();
+                else runtime.Frames.Step(FrameDelta);
+                Recorder?.Advance(runtime.Clock.UnscaledDeltaTime);
                 stats.EndFrame();
                 if (Application.QuitRequested) break;
                 if (_stop?.Received is { } signal)

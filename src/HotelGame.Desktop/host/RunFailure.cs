@@ -17,6 +17,9 @@ public static class RunFailure
             case ContentException:
                 Console.Error.WriteLine(e.Message);
                 return 2;
+            case Platform.Replay.RecordingException:
+                Console.Error.WriteLine("HotelGame: " + e.Message);
+                return 2;
             case PreferenceStoreException:
                 Console.Error.WriteLine("HotelGame: " + e.Message + "; the game stopped so that nothing more is lost");
                 return 2;

@@ -64,6 +64,7 @@ public sealed class SceneCollector
             _statics.Rebuild(scene, value, _staticShapes);
             _staticShapes.Clear();
         }
+        _statics.Continue();
         _statics.Sweep();
     }
 

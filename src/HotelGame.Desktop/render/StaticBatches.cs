@@ -8,7 +8,8 @@ namespace HotelGame.Desktop.Render;
 /// <summary>
 /// The static shapes of each loaded scene merged into few meshes: grouped by texture and by a square of floor, each
 /// group split wherever 16-bit indices run out. A scene's meshes are rebuilt only when its set of static shapes
-/// changes; squares the camera cannot see are skipped.
+/// changes; squares the camera cannot see are skipped. A scene's first meshes are built one group a frame (while
+/// the loading screen covers the hotel) rather than all in the frame it first shows; a later change is built at once.
 /// </summary>
 public sealed class StaticBatches : IDisposable
 {
@@ -33,29 +34,26 @@ public sealed class StaticBatches : IDisposable
         if (!_scenes.TryGetValue(scene, out var batch)) _scenes[scene] = batch = new SceneBatch();
         Unload(batch);
         batch.Signature = signature;
-        // Small things first, wide floors and the ground last: what is drawn first hides the floor behind it from
-        // the depth test, so those floor pixels are never shaded. Software GL pays for every shaded pixel.
-        var order = new int[shapes.Count];
-        var areas = new float[shapes.Count];
-        for (var i = 0; i < shapes.Count; i++)
-        {
-            order[i] = i;
-            areas[i] = Footprint(shapes[i]);
-        }
-        Array.Sort(areas, order);
-        var groups = new Dictionary<(bool Backdrop, int Texture, bool CutAway, int X, int Z), List<int>>();
-        foreach (var i in order)
-        {
-            var p = shapes[i].World.Translation;
-            var backdrop = Footprint(shapes[i]) > BackdropArea;
-            var key = (backdrop, shapes[i].Texture, shapes[i].CutAway && shapes[i].Texture == TextureLibrary.Plain, backdrop ? 0 : (int)MathF.Floor(p.X / CellSize), backdrop ? 0 : (int)MathF.Floor(p.Z / CellSize));
-            if (!groups.TryGetValue(key, out var list)) groups[key] = list = new List<int>();
-            list.Add(i);
-        }
-        Merge(batch, shapes, groups, backdrop: false);
-        Merge(batch, shapes, groups, backdrop: true);
+        batch.Shapes.Clear();
+        batch.Shapes.AddRange(shapes);
+        Group(batch);
+        if (batch.Built)
+            while (batch.NextPending < batch.Pending.Count) MergeNext(batch);
         Rebuilds++;
         Count();
+    }
+
+    /// <summary>Merges the next group of each scene whose first build is under way.</summary>
+    public void Continue()
+    {
+        var merged = false;
+        foreach (var batch in _scenes.Values)
+            if (batch.NextPending < batch.Pending.Count)
+            {
+                MergeNext(batch);
+                merged = true;
+            }
+        if (merged) Count();
     }
 
     /// <summary>Drops the meshes of scenes that are no longer loaded.</summary>
@@ -98,21 +96,59 @@ public sealed class StaticBatches : IDisposable
         _scenes.Clear();
     }
 
-    private void Merge(SceneBatch batch, List<StaticShape> shapes, Dictionary<(bool Backdrop, int Texture, bool CutAway, int X, int Z), List<int>> groups, bool backdrop)
+    // Small things first, wide floors and the ground last: what is drawn first hides the floor behind it from the
+    // depth test, so those floor pixels are never shaded. Software GL pays for every shaded pixel.
+    private static void Group(SceneBatch batch)
     {
-        foreach (var (key, members) in groups)
+        var shapes = batch.Shapes;
+        var order = new int[shapes.Count];
+        var areas = new float[shapes.Count];
+        for (var i = 0; i < shapes.Count; i++)
         {
-            if (key.Backdrop != backdrop) continue;
-            _building.Clear();
-            foreach (var i in members)
-            {
-                var s = shapes[i];
-                if (!_building.Fits(Primitives.VertexCount(s.Kind, Detail.Standard))) Flush(batch, key.Texture, key.CutAway);
-                var uv = s.Texture == TextureLibrary.Plain ? UvMode.PerFace : UvMode.World;
-                Primitives.Add(_building, s.Kind, s.Size, s.World, s.Color, uv, Detail.Standard);
-            }
-            Flush(batch, key.Texture, key.CutAway);
+            order[i] = i;
+            areas[i] = Footprint(shapes[i]);
         }
+        Array.Sort(areas, order);
+        var groups = new Dictionary<GroupKey, List<int>>();
+        var keys = new List<GroupKey>();
+        foreach (var i in order)
+        {
+            var p = shapes[i].World.Translation;
+            var backdrop = Footprint(shapes[i]) > BackdropArea;
+            var key = new GroupKey(backdrop, shapes[i].Texture, shapes[i].CutAway && shapes[i].Texture == TextureLibrary.Plain, backdrop ? 0 : (int)MathF.Floor(p.X / CellSize), backdrop ? 0 : (int)MathF.Floor(p.Z / CellSize));
+            if (!groups.TryGetValue(key, out var list))
+            {
+                groups[key] = list = new List<int>();
+                keys.Add(key);
+            }
+            list.Add(i);
+        }
+        batch.Pending.Clear();
+        batch.NextPending = 0;
+        foreach (var key in keys)
+            if (!key.Backdrop) batch.Pending.Add((key, groups[key]));
+        foreach (var key in keys)
+            if (key.Backdrop) batch.Pending.Add((key, groups[key]));
+        if (keys.Count == 0) batch.Built = true;
+    }
+
+    private void MergeNext(SceneBatch batch)
+    {
+        var (key, members) = batch.Pending[batch.NextPending++];
+        _building.Clear();
+        foreach (var i in members)
+        {
+            var s = batch.Shapes[i];
+            if (!_building.Fits(Primitives.VertexCount(s.Kind, Detail.Standard))) Flush(batch, key.Texture, key.CutAway);
+            var uv = s.Texture == TextureLibrary.Plain ? UvMode.PerFace : UvMode.World;
+            Primitives.Add(_building, s.Kind, s.Size, s.World, s.Color, uv, Detail.Standard);
+        }
+        Flush(batch, key.Texture, key.CutAway);
+        if (batch.NextPending < batch.Pending.Count) return;
+        batch.Built = true;
+        batch.Pending.Clear();
+        batch.NextPending = 0;
+        batch.Shapes.Clear();
     }
 
     private static float Footprint(in StaticShape s)
@@ -144,9 +180,16 @@ public sealed class StaticBatches : IDisposable
 
     private readonly record struct Chunk(Raylib_cs.Mesh Mesh, int Texture, bool CutAway, Vector3 Min, Vector3 Max);
 
+    private readonly record struct GroupKey(bool Backdrop, int Texture, bool CutAway, int X, int Z);
+
     private sealed class SceneBatch
     {
         public int Signature;
         public readonly List<Chunk> Chunks = new();
+        public readonly List<StaticShape> Shapes = new();
+        public readonly List<(GroupKey Key, List<int> Members)> Pending = new();
+        public int NextPending;
+        // Whether a full set has been shown; until then the build is spread over frames.
+        public bool Built;
     }
 }

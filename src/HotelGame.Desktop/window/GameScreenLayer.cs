@@ -12,6 +12,7 @@ namespace HotelGame.Desktop.Window;
 /// </summary>
 public sealed class GameScreenLayer : IScreenLayer, IDisposable
 {
+    private bool _keysSteer;
     private readonly Runtime _runtime;
     private readonly UiDrawListRenderer _renderer;
 
@@ -45,8 +46,10 @@ public sealed class GameScreenLayer : IScreenLayer, IDisposable
         // A mouse over a button with no button held shows the button's hover feedback.
         if (!input.PointerDown && (input.PointerMoved || input.PointerReleased)) pointers.Hover(p.X, p.Y);
         if (input.Wheel != 0f) pointers.Scroll(p.X, p.Y, input.Wheel);
+        // Let go only of a hold of our own: releasing every frame would cut off the bot, the other feeder.
         if (input.StickTouched) _runtime.Steering.Hold(input.Horizontal, input.Vertical);
-        else _runtime.Steering.Release();
+        else if (_keysSteer) _runtime.Steering.Release();
+        _keysSteer = input.StickTouched;
     }
 
     public void Draw(UiPainter painter, in ViewProjection view, int width, int height) => _renderer.Draw(_runtime.Ui.DrawList);

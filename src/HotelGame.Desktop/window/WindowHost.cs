@@ -8,6 +8,7 @@ using HotelGame.Desktop.Input;
 using HotelGame.Desktop.Render;
 using HotelGame.Desktop.UI;
 using Platform;
+using Platform.Replay;
 using Raylib_cs;
 
 namespace HotelGame.Desktop.Window;
@@ -32,6 +33,9 @@ public sealed class WindowHost
 
     /// <summary>The sound card, once the window is open (silent without one).</summary>
     public SoundDevice? Sound { get; private set; }
+
+    /// <summary>A recording whose deltas and input drive the frames instead of the clock and the devices.</summary>
+    public InputPlayback? Playback { get; init; }
 
     /// <summary>Signals that end the run as closing the window does; none when unset.</summary>
     public StopSignals? Stop { get; init; }
@@ -73,16 +77,21 @@ public sealed class WindowHost
         {
             while (true)
             {
+                if (Playback != null && Playback.FramesAhead(1) == 0) break;
                 var last = (frameLimit is { } f && stats.Frames + 1 >= f)
+                    || (Playback != null && Playback.FramesAhead(2) < 2)
                     || (_settings.GameSecondsLimit is { } s && runtime.Clock.Time >= s)
                     || Raylib.WindowShouldClose() || runtime.Application.QuitRequested || Stop?.Requested == true;
                 input.Read();
                 HandleWindowKeys(input, overlay);
-                foreach (var layer in _layers) layer.Feed(input);
+                // A replay's input is the recording's; the devices only work the window's own keys.
+                if (Playback == null)
+                    foreach (var layer in _layers) layer.Feed(input);
 
                 stats.BeginFrame();
                 var started = Stopwatch.GetTimestamp();
-                runtime.Frames.StepRealTime();
+                if (Playback != null) Playback.PlayFrame();
+                else runtime.Frames.StepRealTime();
                 var updateMs = (float)Stopwatch.GetElapsedTime(started).TotalMilliseconds;
 
                 var drawStarted = Stopwatch.GetTimestamp();

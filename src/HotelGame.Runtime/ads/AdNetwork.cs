@@ -136,13 +136,21 @@ public sealed class AdNetwork : IFrameSystem
     public bool CloseShowing()
     {
         if (Showing is not { CanClose: true } showing) return false;
+        Tap?.AdTouched(false);
         EndShowing();
         showing.Ad.Close();
         return true;
     }
 
     /// <summary>The player taps the ad itself.</summary>
-    public void ClickShowing() => Showing?.Ad.Click();
+    public void ClickShowing()
+    {
+        if (Showing == null) return;
+        Tap?.AdTouched(true);
+        Showing.Ad.Click();
+    }
+
+    internal Replay.IInputTap? Tap { get; set; }
 
     public void OpenAdInspector(Action<AdError?> onClosed)
     {
@@ -154,6 +162,7 @@ public sealed class AdNetwork : IFrameSystem
     public void CloseAdInspector()
     {
         if (!InspectorOpen) return;
+        Tap?.AdInspectorClosed();
         InspectorOpen = false;
         var onClosed = _inspectorClosed;
         _inspectorClosed = null;

@@ -34,6 +34,7 @@ public sealed class ConsentForm
     public void Answer(bool consent)
     {
         if (_network.ShowingForm != this) throw new InvalidOperationException("The consent form is not on screen");
+        _network.Tap?.AdFormAnswered(consent);
         _network.ShowingForm = null;
         _network.Consent.Record(consent);
         var onDismissed = _onDismissed;

@@ -23,12 +23,32 @@ public sealed class FrameDriver
 
     internal FrameDriver(Runtime runtime) => _runtime = runtime;
 
+    /// <summary>True while <see cref="Step"/> runs a frame: input given now comes from the game itself.</summary>
+    public bool IsStepping { get; private set; }
+
+    internal Replay.IInputTap? Tap { get; set; }
+
     public void AddSystem(IFrameSystem system, FramePhase phase) => ListOf(phase).Add(system);
 
     public void RemoveSystem(IFrameSystem system, FramePhase phase) => ListOf(phase).Remove(system);
 
     /// <summary>Steps one frame of <paramref name="unscaledDelta"/> seconds (the virtual clock).</summary>
     public void Step(float unscaledDelta)
+    {
+        if (IsStepping) throw new InvalidOperationException("A frame cannot be stepped from inside a frame");
+        Tap?.FrameStarting(unscaledDelta);
+        IsStepping = true;
+        try
+        {
+            RunFrame(unscaledDelta);
+        }
+        finally
+        {
+            IsStepping = false;
+        }
+    }
+
+    private void RunFrame(float unscaledDelta)
     {
         var clock = _runtime.Clock;
         clock.Advance(Math.Clamp(unscaledDelta, 0f, MaxDeltaTime));

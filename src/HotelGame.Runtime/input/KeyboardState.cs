@@ -20,12 +20,15 @@ public sealed class KeyboardState
         Array.Fill(_upFrame, -1);
     }
 
+    internal Replay.IInputTap? Tap { get; set; }
+
     public void Press(Key key)
     {
         var i = Index(key);
         if (_held[i]) return;
         _held[i] = true;
         _downFrame[i] = _clock.FrameCount + 1;
+        Tap?.KeyPressed(key);
     }
 
     public void Release(Key key)
@@ -34,6 +37,7 @@ public sealed class KeyboardState
         if (!_held[i]) return;
         _held[i] = false;
         _upFrame[i] = _clock.FrameCount + 1;
+        Tap?.KeyReleased(key);
     }
 
     /// <summary>Releases every key (the window lost focus).</summary>

@@ -22,10 +22,20 @@ public sealed class SteeringAxis
             throw new ArgumentException($"steering ({x}, {y}) is not a direction");
         var value = new Vector2(x, y);
         var length = value.Length();
-        Value = length > 1f ? value / length : value;
+        value = length > 1f ? value / length : value;
+        if (IsHeld && value == Value) return;
+        Value = value;
         IsHeld = true;
+        Tap?.SteeringHeld(x, y);
     }
 
     /// <summary>Stops steering; <see cref="Value"/> keeps the last direction.</summary>
-    public void Release() => IsHeld = false;
+    public void Release()
+    {
+        if (!IsHeld) return;
+        IsHeld = false;
+        Tap?.SteeringReleased();
+    }
+
+    internal Replay.IInputTap? Tap { get; set; }
 }

@@ -108,6 +108,14 @@ public sealed class NavMeshAgent : Component
 
     protected internal override void OnDisable()
     {
+        // A move made in this frame, before the agent was switched off, would otherwise escape the surface for good:
+        // a player that walks into a wall and lets go in the same frame.
+        var surface = GameObject.Runtime.Navigation.Surface;
+        if (_placed && surface is { IsConfigured: true } && surface.Grid == _placedOn && Transform.Position != _lastPosition)
+        {
+            var kept = KeepOnSurface(surface.Grid, Transform.Position);
+            if (kept != Transform.Position) Transform.Position = kept;
+        }
         GameObject.Runtime.Navigation.RemoveAgent(this);
         ResetPath();
     }

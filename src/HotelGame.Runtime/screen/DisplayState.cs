@@ -38,13 +38,13 @@ public sealed class DisplayState
     /// <summary>Sets the window size (the UI follows), and optionally the dpi.</summary>
     public void SetSize(int width, int height, float? dpi = null)
     {
+        if (dpi is { } d && !(d > 0f)) throw new ArgumentOutOfRangeException(nameof(dpi), d, "dpi must be above 0");
         _screen.SetSize(width, height);
-        if (dpi is { } d)
-        {
-            if (!(d > 0f)) throw new ArgumentOutOfRangeException(nameof(dpi), d, "dpi must be above 0");
-            _screen.Dpi = d;
-        }
+        if (dpi is { } given) _screen.Dpi = given;
+        Tap?.ScreenSized(_screen.Width, _screen.Height, _screen.Dpi);
     }
+
+    internal Replay.IInputTap? Tap { get; set; }
 
     /// <summary>Sets the safe area; null gives the whole screen back.</summary>
     public void SetSafeArea(RectangleF? area) => _safeArea = area;

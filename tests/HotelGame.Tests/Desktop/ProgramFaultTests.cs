@@ -42,7 +42,7 @@ public sealed class ProgramFaultTests : IDisposable
             case "another copy running": held = DataFolderLock.Take(Data); break;
         }
 
-        var (code, error) = Run("--headless", "--frames", "5", "--data-dir", Data);
+        var (code, error) = GameProgram.Run("--headless", "--frames", "5", "--data-dir", Data);
         held?.Dispose();
 
         Assert.Equal(2, code);
@@ -59,7 +59,7 @@ public sealed class ProgramFaultTests : IDisposable
     public void A_data_folder_that_is_a_file_is_refused_in_one_line()
     {
         File.WriteAllText(Data, "not a folder");
-        var (code, error) = Run("--headless", "--frames", "5", "--data-dir", Data);
+        var (code, error) = GameProgram.Run("--headless", "--frames", "5", "--data-dir", Data);
         Assert.Equal(2, code);
         Assert.Contains("cannot be used", Assert.Single(Lines(error)));
     }
@@ -82,7 +82,7 @@ public sealed class ProgramFaultTests : IDisposable
             _ => "/dev/full",
         };
 
-        var (code, error) = Run("--headless", "--frames", "5", "--data-dir", Data, "--report", report);
+        var (code, error) = GameProgram.Run("--headless", "--frames", "5", "--data-dir", Data, "--report", report);
 
         Assert.Equal(2, code);
         var line = Assert.Single(Lines(error), l => l.StartsWith("HotelGame: ", StringComparison.Ordinal));
@@ -98,7 +98,7 @@ public sealed class ProgramFaultTests : IDisposable
     [InlineData("--seed", "1.5", "--seed takes a whole number")]
     public void A_number_option_is_refused_in_words_without_type_names(string option, string value, string says)
     {
-        var (code, error) = Run("--headless", option, value, "--data-dir", Data);
+        var (code, error) = GameProgram.Run("--headless", option, value, "--data-dir", Data);
         Assert.Equal(2, code);
         Assert.Contains(says, error);
         Assert.DoesNotContain("System.", error);
@@ -111,7 +111,7 @@ public sealed class ProgramFaultTests : IDisposable
     public void A_frame_or_time_limit_near_its_maximum_runs(string option, string value, string otherOption, string otherValue)
     {
         var report = _dir.File("r.json");
-        var (code, _) = Run("--headless", option, value, otherOption, otherValue, "--data-dir", Data, "--report", report);
+        var (code, _) = GameProgram.Run("--headless", option, value, otherOption, otherValue, "--data-dir", Data, "--report", report);
         Assert.Equal(0, code);
         Assert.Contains("\"frames\": 6", File.ReadAllText(report));
     }
@@ -124,19 +124,4 @@ public sealed class ProgramFaultTests : IDisposable
     }
 
     private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-
-    private static (int Code, string Error) Run(params string[] args)
-    {
-        var error = new StringWriter();
-        var previous = Console.Error;
-        Console.SetError(error);
-        try
-        {
-            return (Program.Main(args), error.ToString());
-        }
-        finally
-        {
-            Console.SetError(previous);
-        }
-    }
 }

@@ -65,31 +65,7 @@ public sealed class StopAndRaceTests : IDisposable
         Assert.True(store.HasKey("model"));
     }
 
-    private static void WaitFor(Func<bool> condition, Process game)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (game.HasExited) Assert.Fail("the game ended early: " + game.StandardError.ReadToEnd());
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), "the game never started");
-            Thread.Sleep(20);
-        }
-    }
+    private static void WaitFor(Func<bool> condition, Process game) => ChildGame.WaitFor(condition, game);
 
-    private static Process Start(params string[] args)
-    {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "HotelGame.Desktop.dll"));
-        foreach (var arg in args) start.ArgumentList.Add(arg);
-        var process = Process.Start(start)!;
-        // Drain standard output so a chatty run never blocks on a full pipe.
-        process.OutputDataReceived += (_, _) => { };
-        process.BeginOutputReadLine();
-        return process;
-    }
+    private static Process Start(params string[] args) => ChildGame.Start(args);
 }

@@ -34,6 +34,8 @@ public static class RoomWorld
     /// <summary>Puts the player on <paramref name="spot"/> and waits for its once-a-second search to take it.</summary>
     public static void StandOn(PlayerWorld world, ItemController spot)
     {
+        // A walking player's agent keeps it off the walls, so one let go of a moment ago stands still first.
+        if (world.Player.View.NavigationAgent.Enabled && !world.Joystick.IsTouched) world.Step();
         world.Body.Position = spot.Transform.Position;
         world.StepPastSecondTick();
     }

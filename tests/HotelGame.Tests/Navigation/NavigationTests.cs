@@ -175,6 +175,20 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
+    public void A_move_into_a_wall_in_the_frame_the_agent_is_switched_off_is_still_kept_off_the_wall()
+    {
+        CloseTheGap();
+        var agent = Agent(new Vector3(4.6f, 0, 4));
+        _runtime.Frames.Step(Frame);
+        agent.Transform.Position = new Vector3(5, 0, 4);
+        agent.Enabled = false;
+        _runtime.Frames.Step(Frame);
+
+        Assert.True(_runtime.Navigation.Surface!.Grid.IsWalkable(agent.Transform.Position), $"left in the wall at {agent.Transform.Position}");
+        Assert.True(agent.Transform.Position.X < 5f);
+    }
+
+    [Fact]
     public void An_agent_enabled_off_the_surface_is_put_on_it()
     {
         var agent = Agent(new Vector3(5, 0, 4));

@@ -24,6 +24,12 @@ public sealed class CrashReporting
 
     public bool ReportUncaughtExceptionsAsFatal { get; set; }
 
+    /// <summary>
+    /// Keeps a file of the host's beside a fatal report (the run's recording): given the report's path, it returns
+    /// where the file now is, which the report names; null when there is none.
+    /// </summary>
+    public Func<string, string?>? KeepBeside { get; set; }
+
     /// <summary>The report written for the last uncaught exception, if any.</summary>
     public string? LastReport { get; private set; }
 
@@ -47,15 +53,16 @@ public sealed class CrashReporting
             var stamp = now.ToString("yyyy-MM-dd_HH-mm-ss-fff", CultureInfo.InvariantCulture);
             var path = Path.Combine(folder, "crash-" + stamp + ".txt");
             for (var n = 2; File.Exists(path); n++) path = Path.Combine(folder, $"crash-{stamp}-{n}.txt");
+            var kept = fatal ? KeepBeside?.Invoke(path) : null;
             var text = new StringBuilder()
                 .Append("time: ").AppendLine(now.ToString("O", CultureInfo.InvariantCulture))
                 .Append("fatal: ").AppendLine(fatal ? "true" : "false")
                 .Append("version: ").AppendLine(typeof(CrashReporting).Assembly.GetName().Version?.ToString() ?? "?")
-                .Append("os: ").AppendLine(Environment.OSVersion.ToString())
-                .AppendLine()
-                .AppendLine(exception.ToString())
-                .ToString();
-            File.WriteAllText(path, text);
+                .Append("os: ").AppendLine(Environment.OSVersion.ToString());
+            if (kept != null) text.Append("recording: ").AppendLine(kept);
+            text.AppendLine()
+                .AppendLine(exception.ToString());
+            File.WriteAllText(path, text.ToString());
             if (fatal) File.WriteAllText(Path.Combine(folder, FlagFileName), Path.GetFileName(path));
             LastReport = path;
             return path;

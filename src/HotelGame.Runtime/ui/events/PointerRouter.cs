@@ -34,6 +34,8 @@ public sealed class PointerRouter
     /// <summary>Receives, on its own components, the pointers that went down where no graphic catches them.</summary>
     public GameObject? Fallback { get; set; }
 
+    internal Replay.IInputTap? Tap { get; set; }
+
     /// <summary>Window pixels a pointer must move from where it went down before drags are sent.</summary>
     public float DragThreshold { get; set; } = 6f;
 
@@ -61,6 +63,7 @@ public sealed class PointerRouter
         if ((uint)pointerId >= MaxPointers) return;
         var p = _pointers[pointerId];
         if (p.IsDown) PointerUp(pointerId, windowX, windowY);
+        Tap?.PointerDown(pointerId, windowX, windowY);
         p.IsDown = true;
         p.Window = new Vector2(windowX, windowY);
         var data = p.Data;
@@ -94,6 +97,7 @@ public sealed class PointerRouter
         if (!p.IsDown) return;
         var window = new Vector2(windowX, windowY);
         if (window == p.Window) return;
+        Tap?.PointerMoved(pointerId, windowX, windowY);
         p.Window = window;
         var data = p.Data;
         var position = ToScreen(windowX, windowY);
@@ -113,6 +117,7 @@ public sealed class PointerRouter
         if ((uint)pointerId >= MaxPointers) return;
         var p = _pointers[pointerId];
         if (!p.IsDown) return;
+        Tap?.PointerUp(pointerId, windowX, windowY);
         var data = p.Data;
         var position = ToScreen(windowX, windowY);
         data.Delta = position - data.Position;
@@ -129,6 +134,7 @@ public sealed class PointerRouter
     /// </summary>
     public void Hover(float windowX, float windowY)
     {
+        Tap?.PointerHovered(windowX, windowY);
         var target = IsPointerDown(0) ? null : PointerDispatch.FindHandler(HitTest(windowX, windowY), PointerEventKind.Enter);
         if (target == _hovered) return;
         _hover.Position = ToScreen(windowX, windowY);
@@ -141,6 +147,7 @@ public sealed class PointerRouter
     /// <summary>The mouse wheel turned by <paramref name="steps"/> (positive away from the user) over a window point.</summary>
     public void Scroll(float windowX, float windowY, float steps)
     {
+        Tap?.PointerScrolled(windowX, windowY, steps);
         var hit = HitTest(windowX, windowY);
         var target = PointerDispatch.FindHandler(hit, PointerEventKind.Scroll);
         if (target == null) return;
@@ -152,6 +159,7 @@ public sealed class PointerRouter
     /// <summary>Releases every pointer without clicks (the window lost focus).</summary>
     public void CancelAll()
     {
+        Tap?.PointersCancelled();
         for (var i = 0; i < MaxPointers; i++)
         {
             var p = _pointers[i];

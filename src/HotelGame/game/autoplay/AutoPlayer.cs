@@ -73,7 +73,8 @@ public sealed class AutoPlayer : Component
 
     protected override void Update()
     {
-        var runtime = Runtime.Current;
+        if (_session == null) return;
+        var runtime = _session.Runtime;
         // Nothing of the game can be reached under an ad or the consent form: answer it first, hands off the stick.
         if (_ads.Answer(runtime.Ads, runtime.Clock.UnscaledTime))
         {
@@ -81,7 +82,7 @@ public sealed class AutoPlayer : Component
             return;
         }
         var dt = Time.DeltaTime;
-        var context = _session?.Context;
+        var context = _session.Context;
         if (context == null || context.Get<GameStateManager>().Current is not GamePlayState
             || context.Get<GameManager>() is not { Player: { } player } manager)
         {
@@ -95,7 +96,7 @@ public sealed class AutoPlayer : Component
             Forget();
             _sight.GivenUp.Clear();
         }
-        _sight.Look(context, manager, player);
+        _sight.Look(context, manager, player, runtime.Clock.Time);
 
         if (_clicker.IsBusy)
         {
@@ -112,7 +113,8 @@ public sealed class AutoPlayer : Component
         Play(runtime, player, dt);
     }
 
-    protected override void OnDestroy() => Runtime.Current.Steering.Release();
+    // The stick is let go with the bot, so the player does not walk on by itself.
+    protected override void OnDestroy() => _session?.Runtime.Steering.Release();
 
     private void Play(Runtime runtime, PlayerController player, float dt)
     {

@@ -11,6 +11,9 @@ public sealed class BotClicker
 {
     private const float PauseSeconds = 0.5f;
 
+    // A finger of its own: the window lifts pointer 0 whenever the mouse is up, which would cut the bot's taps short.
+    private const int Finger = PointerRouter.MaxPointers - 1;
+
     private float _windowX;
     private float _windowY;
     private bool _down;
@@ -31,7 +34,7 @@ public sealed class BotClicker
         // Screen rectangles run Y up; the pointer router takes window pixels, Y down.
         _windowX = centre.X;
         _windowY = runtime.Ui.Screen.Height - centre.Y;
-        runtime.Ui.Pointers.PointerDown(0, _windowX, _windowY);
+        runtime.Ui.Pointers.PointerDown(Finger, _windowX, _windowY);
         _down = true;
         _pause = PauseSeconds;
     }
@@ -40,7 +43,7 @@ public sealed class BotClicker
     {
         if (_down)
         {
-            runtime.Ui.Pointers.PointerUp(0, _windowX, _windowY);
+            runtime.Ui.Pointers.PointerUp(Finger, _windowX, _windowY);
             _down = false;
             return;
         }

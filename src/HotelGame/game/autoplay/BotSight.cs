@@ -31,13 +31,13 @@ public sealed class BotSight
 
     public int Carried => Manager.Model.Inventories.Count;
 
-    public void Look(Context context, GameManager manager, PlayerController player)
+    public void Look(Context context, GameManager manager, PlayerController player, double now)
     {
         Manager = manager;
         Player = player;
         Config = context.Get<GameConfig>();
         Huds = context.Get<HudManager>();
-        Now = Platform.Runtime.Current.Clock.Time;
+        Now = now;
         ReceptionistGranted = context.Get<IReceptionistReward>().BuyReception;
     }
 

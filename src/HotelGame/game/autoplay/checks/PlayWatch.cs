@@ -38,7 +38,7 @@ public sealed class PlayWatch : Component
         var context = _session?.Context;
         if (context == null || context.Get<GameStateManager>().Current is not GamePlayState) return;
         if (context.Get<GameManager>() is not { Player: { } player } manager) return;
-        var runtime = Runtime.Current;
+        var runtime = _session!.Runtime;
         Tally.Frame(manager, runtime.Clock.Time);
 
         _books.Check(manager);
@@ -50,8 +50,10 @@ public sealed class PlayWatch : Component
         if (StaleItem(manager) is { } stale)
             Fail(PlayInvariant.ItemsOfLiveFacilities, "a registered spot of a destroyed facility, type ", (long)stale.Type, manager);
         var grid = runtime.Navigation.Surface is { IsConfigured: true } surface ? surface.Grid : null;
-        if (grid != null && !grid.IsWalkable(player.Transform.Position))
-            Fail(PlayInvariant.PlayerOnWalkableSurface, "the player left the walkable surface, at x*100 ", (long)(player.Transform.Position.X * 100), manager);
+        var at = player.Transform.Position;
+        if (grid != null && !grid.IsWalkable(at))
+            Fail(PlayInvariant.PlayerOnWalkableSurface, "the player left the walkable surface at (" + at.X.ToString("F2") + ", "
+                + at.Z.ToString("F2") + "), state " + player.State?.GetType().Name + ", frames off so far ", _failedFrames[(int)PlayInvariant.PlayerOnWalkableSurface], manager);
     }
 
     /// <summary>
@@ -80,7 +82,7 @@ public sealed class PlayWatch : Component
     private void Fail(PlayInvariant invariant, string what, long figure, GameManager manager)
     {
         if (_failedFrames[(int)invariant]++ > 0) return;
-        Log.Error("Invariant " + Names[(int)invariant] + " failed at " + Runtime.Current.Clock.Time.ToString("F2")
+        Log.Error("Invariant " + Names[(int)invariant] + " failed at " + _session!.Runtime.Clock.Time.ToString("F2")
             + " s: " + what + figure + " (wallet " + manager.Model.Cash + ", piles and wallet " + _books.Held
             + ", earned " + manager.Ledger.EarnedTotal + ", spent " + manager.Ledger.Spent + ")");
     }

@@ -1,0 +1,82 @@
+using System.Threading;
+using HotelGame.Desktop.Cli;
+using Platform;
+using Platform.Replay;
+
+namespace HotelGame.Desktop.Replay;
+
+/// <summary>
+/// The recording of the run under way, which a crash keeps: every run is recorded (to --record's file, or else to
+/// the data folder) except a replay, which is a recording already.
+/// </summary>
+public static class CurrentRecording
+{
+    private static RunRecording? _run;
+
+    /// <summary>Where the run under way is recorded; null when it is not.</summary>
+    public static string? Path => _run?.Path;
+
+    /// <summary>
+    /// The header for a run that starts now, or null for a replay. A save that cannot be copied stops the run when
+    /// --record asked for a recording (throws <see cref="IOException"/>); otherwise the run goes on unrecorded.
+    /// </summary>
+    public static RecordingHeader? HeaderFor(GameOptions options, int seed, PlayerDataFolder data, ReplaySource? replay)
+    {
+        if (replay != null) return null;
+        try
+        {
+            return RunRecording.HeaderFor(options, seed, data, emptySave: options.Reset);
+        }
+        catch (Exception e) when (options.RecordPath == null && e is IOException or UnauthorizedAccessException)
+        {
+            RuntimeLog.Warning("This run is not recorded: " + e.Message);
+            return null;
+        }
+    }
+
+    /// <summary>Starts recording; <paramref name="problem"/> says why --record's file cannot be written.</summary>
+    public static IDisposable? Start(GameOptions options, Runtime runtime, RecordingHeader? header, string dataFolder, out string? problem)
+    {
+        problem = null;
+        if (header == null) return null;
+        try
+        {
+            _run = RunRecording.Start(options, runtime, header, dataFolder);
+            // A crash report keeps the recording beside it, under its own name, and names it.
+            runtime.Crashes.KeepBeside = static report => KeepAt(System.IO.Path.ChangeExtension(report, ".hgrec"));
+            RuntimeLog.Info($"Recording the run to {_run.Path} ({header})");
+            return new Ending();
+        }
+        catch (IOException e)
+        {
+            if (options.RecordPath != null) problem = e.Message;
+            else RuntimeLog.Warning("This run is not recorded: " + e.Message);
+            return null;
+        }
+    }
+
+    /// <summary>The run crashed: keeps its recording beside the crash reports and says how to replay it.</summary>
+    public static string? Keep(string dataFolder) => KeepAt(RunRecording.CrashTarget(dataFolder));
+
+    private static string? KeepAt(string target)
+    {
+        var run = Interlocked.Exchange(ref _run, null);
+        if (run == null) return null;
+        // No frame ran (the window never opened): nothing to see again.
+        if (run.Frames == 0)
+        {
+            run.Dispose();
+            return null;
+        }
+        var path = run.KeepForCrash(target);
+        var line = $"the recording of the crashed run is kept in {path}; --replay \"{path}\" plays it again";
+        RuntimeLog.Error(line);
+        Console.Error.WriteLine("HotelGame: " + line);
+        return path;
+    }
+
+    private sealed class Ending : IDisposable
+    {
+        public void Dispose() => Interlocked.Exchange(ref _run, null)?.Dispose();
+    }
+}

@@ -1,0 +1,86 @@
+using Platform;
+using Platform.Replay;
+
+namespace HotelGame.Desktop.Replay;
+
+/// <summary>
+/// A recording about to be replayed: read and checked against this build and its content, with a scratch data
+/// folder holding the save it began from. The player's own data folder is never opened.
+/// </summary>
+public sealed class ReplaySource : IDisposable
+{
+    private readonly byte[] _data;
+    private readonly int _start;
+
+    private readonly bool _keepScratch;
+
+    private ReplaySource(string path, RecordingHeader header, byte[] data, int start, string scratch, bool keepScratch)
+    {
+        _keepScratch = keepScratch;
+        Path = path;
+        Header = header;
+        _data = data;
+        _start = start;
+        ScratchFolder = scratch;
+    }
+
+    public string Path { get; }
+
+    public RecordingHeader Header { get; }
+
+    /// <summary>The folder the replay saves into; removed when this is disposed unless it was asked for by name.</summary>
+    public string ScratchFolder { get; }
+
+    /// <summary>
+    /// Reads <paramref name="path"/> and readies a scratch folder; throws <see cref="RecordingException"/> with one
+    /// line when the recording cannot be read or was made by another version or with other content.
+    /// <paramref name="scratchFolder"/>, when given, is kept afterwards and must not hold a save yet.
+    /// </summary>
+    public static ReplaySource Open(string path, string? scratchFolder = null)
+    {
+        var (header, data, start) = InputPlayback.Load(path);
+        if (header.GameVersion != ApplicationServices.BuildVersion)
+            throw new RecordingException($"The recording {path} was made by version {header.GameVersion}; this is version {ApplicationServices.BuildVersion}, which would not repeat it");
+        var content = ContentHash.Of(Resources.Root);
+        if (header.ContentHash != content)
+            throw new RecordingException($"The recording {path} was made with other content (hash {Short(header.ContentHash)}, this build's is {Short(content)}); the run would not repeat");
+        var scratch = scratchFolder ?? System.IO.Path.Combine(System.IO.Path.GetTempPath(), "hotelgame-replay-" + Guid.NewGuid().ToString("N"));
+        // A replay writes over whatever save it starts in: it must never be a player's.
+        if (File.Exists(System.IO.Path.Combine(scratch, DataDirectory.PreferencesFileName)))
+            throw new RecordingException($"The folder {scratch} already holds a save; a replay runs only in an empty folder, so that no one's progress is written over");
+        try
+        {
+            Directory.CreateDirectory(scratch);
+            if (header.StartingStore is { } store) File.WriteAllBytes(System.IO.Path.Combine(scratch, DataDirectory.PreferencesFileName), store);
+            if (header.DeviceId is { } id) File.WriteAllText(System.IO.Path.Combine(scratch, ApplicationServices.DeviceIdFileName), id);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (scratchFolder == null) TryDelete(scratch);
+            throw new RecordingException($"The scratch folder for replaying {path} cannot be made: {e.Message}", e);
+        }
+        return new ReplaySource(path, header, data, start, scratch, scratchFolder != null);
+    }
+
+    /// <summary>The frames of the recording, played into <paramref name="runtime"/>.</summary>
+    public InputPlayback PlaybackInto(Runtime runtime) => new(runtime, _data, _start, Path);
+
+    public void Dispose()
+    {
+        if (!_keepScratch) TryDelete(ScratchFolder);
+    }
+
+    private static string Short(string hash) => hash.Length > 12 ? hash[..12] : hash;
+
+    private static void TryDelete(string folder)
+    {
+        try
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            RuntimeLog.Warning($"The replay's scratch folder {folder} could not be removed: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,106 @@
+using System.Buffers.Binary;
+using System.Text;
+using System.Text.Json;
+
+namespace Platform.Replay;
+
+/// <summary>
+/// What a recording starts with: the version and content it was made with, the seed, the host's settings that
+/// shape the run (the bot, say) and the save the run began from (null for an empty one).
+/// </summary>
+public sealed class RecordingHeader
+{
+    private static readonly byte[] Magic = "HGREC"u8.ToArray();
+    private const byte FormatVersion = 1;
+    private const int MaxJsonBytes = 1 << 20;
+    private const int MaxStoreBytes = 256 << 20;
+
+    public required string GameVersion { get; init; }
+
+    public required string ContentHash { get; init; }
+
+    public required int Seed { get; init; }
+
+    /// <summary>Host settings by name, as text (invariant culture).</summary>
+    public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
+
+    /// <summary>The device identifier of the data folder the run began in, if it had one.</summary>
+    public string? DeviceId { get; init; }
+
+    /// <summary>A copy of the preference store's file as the run began; null when the store was empty.</summary>
+    public byte[]? StartingStore { get; init; }
+
+    public string? Setting(string name) => Settings.TryGetValue(name, out var value) ? value : null;
+
+    public void WriteTo(Stream stream)
+    {
+        var json = JsonSerializer.SerializeToUtf8Bytes(new Fields(GameVersion, ContentHash, Seed, new Dictionary<string, string>(Settings), DeviceId));
+        stream.Write(Magic);
+        stream.WriteByte(FormatVersion);
+        WriteBlock(stream, json);
+        WriteBlock(stream, StartingStore ?? Array.Empty<byte>());
+    }
+
+    /// <summary>Reads the header at the start of <paramref name="data"/>; <paramref name="read"/> is its length.</summary>
+    public static RecordingHeader Read(ReadOnlySpan<byte> data, string name, out int read)
+    {
+        if (data.Length < Magic.Length + 1 || !data[..Magic.Length].SequenceEqual(Magic))
+            throw new RecordingException($"{name} is not a HotelGame recording");
+        if (data[Magic.Length] != FormatVersion)
+            throw new RecordingException($"{name} is a recording of format {data[Magic.Length]}; this version reads format {FormatVersion}");
+        var at = Magic.Length + 1;
+        var json = ReadBlock(data, ref at, MaxJsonBytes, name);
+        var store = ReadBlock(data, ref at, MaxStoreBytes, name);
+        Fields? fields;
+        try
+        {
+            fields = JsonSerializer.Deserialize<Fields>(json);
+        }
+        catch (JsonException e)
+        {
+            throw new RecordingException($"{name} has a damaged header: {e.Message}", e);
+        }
+        if (fields?.GameVersion is not { } version || fields.ContentHash is not { } hash)
+            throw new RecordingException($"{name} has a damaged header: the version or the content hash is missing");
+        read = at;
+        return new RecordingHeader
+        {
+            GameVersion = version,
+            ContentHash = hash,
+            Seed = fields.Seed,
+            Settings = fields.Settings ?? new Dictionary<string, string>(),
+            DeviceId = fields.DeviceId,
+            StartingStore = store.Length == 0 ? null : store.ToArray(),
+        };
+    }
+
+    private static void WriteBlock(Stream stream, ReadOnlySpan<byte> block)
+    {
+        Span<byte> length = stackalloc byte[4];
+        BinaryPrimitives.WriteInt32LittleEndian(length, block.Length);
+        stream.Write(length);
+        stream.Write(block);
+    }
+
+    private static ReadOnlySpan<byte> ReadBlock(ReadOnlySpan<byte> data, ref int at, int max, string name)
+    {
+        if (data.Length - at < 4) throw Truncated(name);
+        var length = BinaryPrimitives.ReadInt32LittleEndian(data[at..]);
+        at += 4;
+        if (length < 0 || length > max) throw new RecordingException($"{name} has a damaged header: a block claims {length} bytes");
+        if (data.Length - at < length) throw Truncated(name);
+        var block = data.Slice(at, length);
+        at += length;
+        return block;
+    }
+
+    private static RecordingException Truncated(string name) =>
+        new($"{name} ends inside its header; the run it recorded stopped before its first frame");
+
+    private sealed record Fields(string? GameVersion, string? ContentHash, int Seed, Dictionary<string, string>? Settings, string? DeviceId);
+
+    /// <summary>The header's fields in one line, for the log.</summary>
+    public override string ToString() =>
+        new StringBuilder().Append("version ").Append(GameVersion).Append(", content ").Append(ContentHash.AsSpan(0, Math.Min(12, ContentHash.Length)))
+            .Append(", seed ").Append(Seed).Append(StartingStore == null ? ", empty save" : ", save of " + StartingStore.Length + " bytes").ToString();
+}

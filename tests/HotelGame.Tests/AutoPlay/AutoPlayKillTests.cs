@@ -1,0 +1,79 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Threading;
+using HotelGame.Tests.Desktop;
+using HotelGame.Tests.Platform;
+using Platform;
+using Xunit;
+
+namespace HotelGame.Tests.AutoPlay;
+
+/// <summary>Headless autoplay in a child process, killed outright again and again on one data folder.</summary>
+[Collection(WorldCollection.Name)]
+public sealed class AutoPlayKillTests : IDisposable
+{
+    private const int Kills = 20;
+
+    private readonly TempDirectory _dir = new();
+
+    public void Dispose() => _dir.Dispose();
+
+    [Fact]
+    public void Killed_twenty_times_at_random_moments_the_store_opens_cash_never_goes_negative_progress_never_goes_back_and_hotel_1_is_finished()
+    {
+        var random = new Random(20);
+        var data = _dir.File("data");
+        var store = Path.Combine(data, DataDirectory.PreferencesFileName);
+        var reached = (Hotel: 1, Level: 1, Progress: 0);
+        for (var kill = 0; kill < Kills; kill++)
+        {
+            using (var game = ChildGame.Start("--headless", "--autoplay", "--seed", kill.ToString(CultureInfo.InvariantCulture),
+                       "--seconds", "5400", "--data-dir", data))
+            {
+                ChildGame.WaitFor(() => File.Exists(store), game);
+                Thread.Sleep(200 + random.Next(900));
+                if (game.HasExited) Assert.Fail("the run ended before it was killed: " + game.StandardError.ReadToEnd());
+                game.Kill();
+                game.WaitForExit();
+            }
+            var saved = Saved(store);
+            Assert.True(saved.CompareTo(reached) >= 0, $"after kill {kill} progress went back from {reached} to {saved}");
+            reached = saved;
+        }
+
+        using (var game = ChildGame.Start("--headless", "--autoplay", "--seconds", "5400", "--data-dir", data, "--report", _dir.File("report.json")))
+        {
+            // Stop once hotel 2 is entered rather than play out the hour and a half; a look a second leaves the game
+            // its store to itself.
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            while (!game.WaitForExit(1000) && Saved(store).Hotel != 2)
+                Assert.True(clock.Elapsed < TimeSpan.FromMinutes(3), "hotel 1 was not finished in three minutes");
+            if (!game.HasExited) game.Kill();
+            game.WaitForExit();
+        }
+        Assert.Equal(2, Saved(store).Hotel);
+    }
+
+    /// <summary>Opens the store as the next start would and checks its cash; the hotel, its level and progress.</summary>
+    private static (int Hotel, int Level, int Progress) Saved(string path)
+    {
+        using var store = new SqlitePreferenceStore(path, TimeSpan.Zero);
+        Assert.Null(store.RecoveredFrom);
+        using var model = JsonDocument.Parse(store.GetString("model", "{}"));
+        var hotel = 1;
+        foreach (var field in model.RootElement.EnumerateObject())
+        {
+            if (field.NameEquals("Cash")) Assert.True(field.Value.GetInt64() >= 0, "the saved wallet is negative");
+            if (field.NameEquals("Hotel")) hotel = field.Value.GetInt32();
+        }
+        for (var h = 1; h <= 2; h++)
+            foreach (var kind in new[] { "Reception", "Room", "WC" })
+                for (var n = 0; n < 12; n++)
+                {
+                    var key = "CashHotel" + h + kind + n;
+                    if (!store.HasKey(key)) continue;
+                    Assert.True(long.Parse(store.GetString(key, "0"), CultureInfo.InvariantCulture) >= 0, key + " is negative");
+                }
+        return (hotel, store.GetInt("HotelLvl" + hotel, 1), store.GetInt("HotelProgress" + hotel, 0));
+    }
+}

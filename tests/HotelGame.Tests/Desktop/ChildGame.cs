@@ -1,0 +1,38 @@
+using System.Diagnostics;
+using System.Threading;
+using Xunit;
+
+namespace HotelGame.Tests.Desktop;
+
+/// <summary>The real program started as a child process, as a player's shell would start it.</summary>
+public static class ChildGame
+{
+    public static Process Start(params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "HotelGame.Desktop.dll"));
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        var process = Process.Start(start)!;
+        // Drain both outputs so a chatty run never blocks on a full pipe.
+        process.OutputDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        return process;
+    }
+
+    /// <summary>Waits up to 30 seconds for <paramref name="condition"/>; fails if the game ends first.</summary>
+    public static void WaitFor(Func<bool> condition, Process game)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (game.HasExited) Assert.Fail("the game ended early: " + game.StandardError.ReadToEnd());
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), "the game never started");
+            Thread.Sleep(20);
+        }
+    }
+}
