@@ -50,8 +50,10 @@ public sealed class UtilityView : EntityView
         for (var i = 0; i < _wallsHiddenState.Length; i++) _wallsHiddenState[i].HideAllMeshes();
     }
 
+    /// <summary>The outline in the variant of hotel level <paramref name="lvl"/>, and the back panel, which stands built or not, in its trim.</summary>
     public void UpdateWallsHiddenState(int lvl)
     {
         for (var i = 0; i < _wallsHiddenState.Length; i++) _wallsHiddenState[i].MeshesVisibilityLvl(lvl);
+        _outsideWalls.FollowLvl(lvl);
     }
 }

@@ -32,6 +32,20 @@ public class ConstructionItemView : BehaviourComponent
         for (var i = 0; i < _meshes.Length; i++) _meshes[i].SetActive(i + 1 == shown);
     }
 
+    /// <summary>
+    /// Shows the mesh of hotel level <paramref name="lvl"/> if the piece stands at all, so a wall that stands whatever
+    /// its place's state carries the same trim as the built places; a hidden piece stays hidden.
+    /// </summary>
+    public void FollowLvl(int lvl)
+    {
+        for (var i = 0; i < _meshes.Length; i++)
+            if (_meshes[i].ActiveSelf)
+            {
+                MeshesVisibilityLvl(lvl);
+                return;
+            }
+    }
+
     /// <summary>Shows mesh number <paramref name="visualIndex"/> (counted from 0); an index outside shows none.</summary>
     public void MeshesVisibilityIndex(int visualIndex)
     {

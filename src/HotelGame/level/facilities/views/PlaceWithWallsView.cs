@@ -52,9 +52,11 @@ public abstract class PlaceWithWallsView : PlaceView
         for (var i = 0; i < _wallsHiddenState.Length; i++) _wallsHiddenState[i].HideAllMeshes();
     }
 
+    /// <summary>The outline in the variant of hotel level <paramref name="lvl"/>, and the outside walls, where they stand, in its trim.</summary>
     public void UpdateWallsHiddenState(int lvl)
     {
         for (var i = 0; i < _wallsHiddenState.Length; i++) _wallsHiddenState[i].MeshesVisibilityLvl(lvl);
+        _outsideWalls.FollowLvl(lvl);
     }
 
     public void HideWallsPurchasedState()

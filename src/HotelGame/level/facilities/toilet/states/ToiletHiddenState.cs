@@ -21,6 +21,7 @@ public sealed class ToiletHiddenState : ToiletState
     private void OnLevelChanged(int lvl)
     {
         if (_watch!.IsAreaPurchased) _toilet.View.UpdateWallsHiddenState(lvl);
+        else _toilet.View.OutsideWalls.FollowLvl(lvl);
     }
 
     private void OnProgressChanged(int progress)
