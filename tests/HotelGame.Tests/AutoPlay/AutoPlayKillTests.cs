@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Threading;
+using Microsoft.Data.Sqlite;
 using HotelGame.Tests.Desktop;
 using HotelGame.Tests.Platform;
 using Platform;
@@ -46,12 +47,28 @@ public sealed class AutoPlayKillTests : IDisposable
             // Stop once hotel 2 is entered rather than play out the hour and a half; a look a second leaves the game
             // its store to itself.
             var clock = System.Diagnostics.Stopwatch.StartNew();
-            while (!game.WaitForExit(1000) && Saved(store).Hotel != 2)
+            while (!game.WaitForExit(1000) && SavedHotel(store) != 2)
                 Assert.True(clock.Elapsed < TimeSpan.FromMinutes(3), "hotel 1 was not finished in three minutes");
+            var ended = game.HasExited ? "it ended by itself with exit code " + game.ExitCode + ": " + game.StandardError.ReadToEnd() : "";
             if (!game.HasExited) game.Kill();
             game.WaitForExit();
+            Assert.True(Saved(store).Hotel == 2, "hotel 2 was not entered; " + ended);
         }
-        Assert.Equal(2, Saved(store).Hotel);
+    }
+
+    /// <summary>
+    /// The saved hotel, read through a read-only connection: the live game must not meet a second writer (opening
+    /// the store as the game does writes to it) while it saves every frame.
+    /// </summary>
+    private static int SavedHotel(string path)
+    {
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT value FROM prefs WHERE key = 'model';";
+        if (command.ExecuteScalar() is not string json) return 1;
+        using var model = JsonDocument.Parse(json);
+        return model.RootElement.TryGetProperty("Hotel", out var hotel) ? hotel.GetInt32() : 1;
     }
 
     /// <summary>Opens the store as the next start would and checks its cash; the hotel, its level and progress.</summary>
