@@ -14,6 +14,9 @@ public sealed class FrameStats
     /// <summary>Frames whose times are kept (some five hours at 60 per second); a longer run keeps counting them.</summary>
     public const int MaxKeptFrames = 1 << 20;
 
+    /// <summary>Frames whose times the report lists one by one: where first-use costs show.</summary>
+    public const int FirstFrames = 10;
+
     private readonly float[] _frameMs;
     private long _steadyAllocated;
     private long _totalAllocated;
@@ -50,6 +53,9 @@ public sealed class FrameStats
     public long TotalAllocatedBytes => _totalAllocated;
 
     public Summary FrameMilliseconds() => Summary.Of(_frameMs, Math.Min(Frames, _frameMs.Length));
+
+    /// <summary>Milliseconds of each of the first frames, in order (fewer if the run was shorter).</summary>
+    public ReadOnlySpan<float> FirstFrameMilliseconds() => _frameMs.AsSpan(0, Math.Min(Math.Min(Frames, FirstFrames), _frameMs.Length));
 
     /// <summary>The warm-up frames alone: where loading the hotel and the first draws show as spikes.</summary>
     public Summary WarmupMilliseconds() => Summary.Of(_frameMs, Math.Min(Math.Min(Frames, WarmupFrames), _frameMs.Length));

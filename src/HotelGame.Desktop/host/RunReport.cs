@@ -27,6 +27,7 @@ public static class RunReport
             ["wallSeconds"] = Math.Round(wallSeconds, 3),
             ["frameMs"] = SummaryJson(frame),
             ["warmupFrameMs"] = SummaryJson(stats.WarmupMilliseconds()),
+            ["firstFramesMs"] = FirstFramesJson(stats),
             ["allocatedBytesPerFrame"] = Math.Round(stats.SteadyAllocatedBytesPerFrame, 1),
             ["allocatedBytesTotal"] = stats.TotalAllocatedBytes,
             ["gc"] = new JsonObject
@@ -39,6 +40,13 @@ public static class RunReport
             ["unhandledExceptions"] = unhandledExceptions,
             ["counters"] = counters,
         };
+    }
+
+    private static JsonArray FirstFramesJson(FrameStats stats)
+    {
+        var frames = new JsonArray();
+        foreach (var ms in stats.FirstFrameMilliseconds()) frames.Add(Math.Round(ms, 2));
+        return frames;
     }
 
     public static JsonObject SummaryJson(Summary s) => new()

@@ -85,16 +85,7 @@ public sealed class SceneRenderer : IDisposable
         var submitStarted = Stopwatch.GetTimestamp();
         CollectMs = (float)Stopwatch.GetElapsedTime(collectStarted, submitStarted).TotalMilliseconds;
 
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(Matrix4x4.Transpose(View.Projection));
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(Matrix4x4.Transpose(View.View));
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableBackfaceCulling();
+        SceneMatrices.Begin(View.Projection, View.View);
 
         _shaders.CutAway(View.Position, _collector.Player);
         var calls = _statics.Draw(frustum, _textures, ref _staticPlain, ref _staticTextured, ref _staticCutAway);
@@ -107,15 +98,14 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
         DrawCalls = calls;
 
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.DisableDepthTest();
+        SceneMatrices.End();
         _edges?.End();
         SubmitMs = (float)Stopwatch.GetElapsedTime(submitStarted).TotalMilliseconds;
     }
+
+    /// <summary>Draws one frame off screen with everything the scene draws with, so the first frames of play do not pay for first use.</summary>
+    public void WarmUp() => GpuWarmup.Draw(_meshes, _textures, _shaders, ref _staticPlain, ref _staticTextured, ref _staticCutAway,
+        ref _instancedPlain, ref _instancedTextured);
 
     private static Material Material(Shader shader)
     {

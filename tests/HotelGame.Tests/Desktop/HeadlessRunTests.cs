@@ -33,6 +33,10 @@ public sealed class HeadlessRunTests : IDisposable
             Assert.True(root.GetProperty("frameMs").GetProperty(field).GetDouble() >= 0);
             Assert.True(root.GetProperty("warmupFrameMs").GetProperty(field).GetDouble() <= root.GetProperty("frameMs").GetProperty("max").GetDouble());
         }
+        var first = root.GetProperty("firstFramesMs");
+        Assert.Equal(10, first.GetArrayLength());
+        foreach (var ms in first.EnumerateArray())
+            Assert.InRange(ms.GetDouble(), 0, root.GetProperty("frameMs").GetProperty("max").GetDouble() + 0.01);
         foreach (var field in new[] { "wallSeconds", "allocatedBytesPerFrame", "peakWorkingSetMB" })
             Assert.True(root.GetProperty(field).GetDouble() >= 0, field);
         Assert.Equal(0, root.GetProperty("unhandledExceptions").GetInt32());
