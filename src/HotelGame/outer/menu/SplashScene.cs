@@ -23,7 +23,6 @@ public static class SplashScene
         soundsManager.Create();
 
         var canvas = IntroCanvas.Build("SplashCanvas");
-        IntroCanvas.Title(canvas, "Hotel Game", 120);
         var splash = canvas.GameObject.AddComponent<Splash>();
         splash.Services = services;
 
@@ -34,7 +33,9 @@ public static class SplashScene
         IntroCanvas.Button(privacy, "Privacy", "Privacy policy", HudStyle.Teal, -170, -190).Clicked += splash.privacy;
         IntroCanvas.Button(privacy, "Accept", "Accept", HudStyle.CashGreen, 170, -190).Clicked += splash.Accept;
 
+        // The name belongs to the loading page only: the privacy page has its own title and its panel would cover it.
         var loading = IntroCanvas.Page(canvas, "LoadingScreen", false);
+        IntroCanvas.Title(loading, "Hotel Game", 120);
         var bar = loading.FillBar("Bar", HudStyle.CashGreen, HudStyle.Track, 14f).Anchor(UiAnchor.Center).Size(520, 28).Position(0, -60);
         splash.loadingFill = bar.Transform.Find("Fill")!.GameObject.GetComponent<Image>()!;
         splash.loadingFill.FillAmount = 0f;
