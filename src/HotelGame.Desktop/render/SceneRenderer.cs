@@ -75,7 +75,9 @@ public sealed class SceneRenderer : IDisposable
             background = FallbackBackground;
         }
         _shaders.AimLight(View.Forward);
-        _edges?.Begin(width, height);
+        // Behind a loading screen the scene is still walked, so its merged meshes keep building, but not drawn.
+        var hidden = runtime.Ui.DrawList.CoversScreen();
+        if (!hidden) _edges?.Begin(width, height);
         Raylib.ClearBackground(new Color(background.R, background.G, background.B, (byte)255));
         GlFlush.Now();
 
@@ -84,6 +86,12 @@ public sealed class SceneRenderer : IDisposable
         _collector.Collect(runtime, frustum);
         var submitStarted = Stopwatch.GetTimestamp();
         CollectMs = (float)Stopwatch.GetElapsedTime(collectStarted, submitStarted).TotalMilliseconds;
+        if (hidden)
+        {
+            DrawCalls = 0;
+            SubmitMs = 0f;
+            return;
+        }
 
         SceneMatrices.Begin(View.Projection, View.View);
 
