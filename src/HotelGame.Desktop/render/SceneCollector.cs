@@ -53,18 +53,25 @@ public sealed class SceneCollector
             var scene = scenes.GetLoaded(s);
             var signature = new HashCode();
             _gatherStatics = false;
+            var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
             for (var r = 0; r < scene.RootCount; r++) Walk(scene.GetRoot(r), Matrix4x4.Identity, ref signature, true);
             var value = signature.ToHashCode();
+            var t1 = System.Diagnostics.Stopwatch.GetTimestamp();
             if (_statics.IsCurrent(scene, value)) continue;
+            Console.Error.WriteLine($"DBG collect walk {scene.Name} {System.Diagnostics.Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds:F2}");
             // A second pass, only on the rare frame the static set changed, gathers the shapes to merge.
             _staticShapes.Clear();
             _gatherStatics = true;
             var ignored = new HashCode();
             for (var r = 0; r < scene.RootCount; r++) Walk(scene.GetRoot(r), Matrix4x4.Identity, ref ignored, false);
+            var t2 = System.Diagnostics.Stopwatch.GetTimestamp();
             _statics.Rebuild(scene, value, _staticShapes);
+            Console.Error.WriteLine($"DBG collect gather {System.Diagnostics.Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds:F2} rebuild {System.Diagnostics.Stopwatch.GetElapsedTime(t2).TotalMilliseconds:F2} shapes {_staticShapes.Count}");
             _staticShapes.Clear();
         }
+        var t3 = System.Diagnostics.Stopwatch.GetTimestamp();
         _statics.Continue();
+        var cms = System.Diagnostics.Stopwatch.GetElapsedTime(t3).TotalMilliseconds; if (cms > 0.3) Console.Error.WriteLine($"DBG collect continue {cms:F2}");
         _statics.Sweep();
     }
 

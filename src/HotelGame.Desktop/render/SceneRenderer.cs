@@ -111,9 +111,16 @@ public sealed class SceneRenderer : IDisposable
         SubmitMs = (float)Stopwatch.GetElapsedTime(submitStarted).TotalMilliseconds;
     }
 
-    /// <summary>Draws one frame off screen with everything the scene draws with, so the first frames of play do not pay for first use.</summary>
-    public void WarmUp() => GpuWarmup.Draw(_meshes, _textures, _shaders, ref _staticPlain, ref _staticTextured, ref _staticCutAway,
-        ref _instancedPlain, ref _instancedTextured);
+    /// <summary>
+    /// Draws one frame off screen with everything the scene draws with and walks a scene of every kind of thing it
+    /// collects, so the first frames of play do not pay for first use.
+    /// </summary>
+    public void WarmUp()
+    {
+        GpuWarmup.Draw(_meshes, _textures, _shaders, ref _staticPlain, ref _staticTextured, ref _staticCutAway,
+            ref _instancedPlain, ref _instancedTextured);
+        CollectorWarmup.Run(_collector, _statics);
+    }
 
     private static Material Material(Shader shader)
     {

@@ -27,6 +27,17 @@ public sealed class StaticBatches : IDisposable
 
     public int Rebuilds { get; private set; }
 
+    /// <summary>Whether a scene's first meshes are still being built, a group a frame.</summary>
+    public bool Building
+    {
+        get
+        {
+            foreach (var batch in _scenes.Values)
+                if (batch.NextPending < batch.Pending.Count) return true;
+            return false;
+        }
+    }
+
     public bool IsCurrent(Scene scene, int signature) => _scenes.TryGetValue(scene, out var batch) && batch.Signature == signature;
 
     public void Rebuild(Scene scene, int signature, List<StaticShape> shapes)

@@ -72,6 +72,8 @@ public sealed class WindowHost
         var painter = new UiPainter(regular, bold);
         var gameScreen = new GameScreenLayer(runtime, painter);
         _layers.Insert(_layersUnderUi, gameScreen);
+        gameScreen.WarmUp();
+        ShowFirstPicture();
         var overlay = new DebugOverlay { Visible = _settings.ScreenshotPath != null };
         onOpen?.Invoke(this);
         try
@@ -101,6 +103,7 @@ public sealed class WindowHost
                 painter.Scale = CanvasScale(width, height);
                 regular.FitTo(painter.Scale);
                 bold.FitTo(painter.Scale);
+                var fitMs = Stopwatch.GetElapsedTime(drawStarted).TotalMilliseconds;
                 Raylib.BeginDrawing();
                 renderer.Draw(runtime, width, height);
                 var uiStarted = Stopwatch.GetTimestamp();
@@ -118,9 +121,12 @@ public sealed class WindowHost
                     if (!ScreenCapture.Save(requested, out var requestError)) Log.Warning(requestError!);
                 Raylib.EndDrawing();
                 var presentMs = (float)Stopwatch.GetElapsedTime(presentStarted).TotalMilliseconds;
+                var snd = Stopwatch.GetTimestamp();
                 sources.Update(runtime);
                 sound.Update();
+                var sndMs = Stopwatch.GetElapsedTime(snd).TotalMilliseconds;
                 var drawMs = (float)Stopwatch.GetElapsedTime(drawStarted).TotalMilliseconds;
+                if (stats.Frames < 6) Console.Error.WriteLine($"DBG window frame {stats.Frames + 1}: update {updateMs:F1} fit {fitMs:F1} collect {renderer.CollectMs:F1} submit {renderer.SubmitMs:F1} ui {Stopwatch.GetElapsedTime(uiStarted, presentStarted).TotalMilliseconds:F1} present {presentMs:F1} sound {sndMs:F1} draw {drawMs:F1}");
                 phases.Add(renderer.CollectMs, renderer.SubmitMs, (float)Stopwatch.GetElapsedTime(uiStarted, presentStarted).TotalMilliseconds, presentMs);
                 stats.EndFrame();
                 updates.Add(updateMs);
@@ -164,6 +170,15 @@ public sealed class WindowHost
         bold.Dispose();
         Raylib.CloseWindow();
         return exitCode;
+    }
+
+    // The window's first picture costs software GL several milliseconds more than the next ones; it is shown before
+    // the first frame, in the loading screen's colour, so the first frame is not the one that pays.
+    private static void ShowFirstPicture()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new Color(HudStyle.Cream.R, HudStyle.Cream.G, HudStyle.Cream.B, (byte)255));
+        Raylib.EndDrawing();
     }
 
     private bool Open()
