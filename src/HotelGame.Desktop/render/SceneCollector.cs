@@ -21,6 +21,7 @@ public sealed class SceneCollector
     private readonly StaticBatches _statics;
     private readonly TextureLibrary _textures;
     private readonly List<StaticShape> _staticShapes = new();
+    private readonly List<Scene> _waited = new();
     private readonly PosedLimb[] _parts = new PosedLimb[CharacterPoser.PartCount];
     private FrameClock _clock = null!;
     private Frustum _frustum;
@@ -39,7 +40,11 @@ public sealed class SceneCollector
     /// <summary>Where the player's feet were found this frame, if a player was drawn.</summary>
     public Vector3? Player { get; private set; }
 
-    public void Collect(Runtime runtime, in Frustum frustum)
+    /// <param name="screenCovered">
+    /// Nothing collected shows (a loading screen covers the window): a scene seen for the first time is walked a frame
+    /// later, so its first walk and merge do not fall in the busy frame the scene arrived in.
+    /// </param>
+    public void Collect(Runtime runtime, in Frustum frustum, bool screenCovered = false)
     {
         _clock = runtime.Clock;
         _frustum = frustum;
@@ -51,27 +56,26 @@ public sealed class SceneCollector
         for (var s = 0; s < scenes.LoadedCount; s++)
         {
             var scene = scenes.GetLoaded(s);
+            if (screenCovered && !_statics.Knows(scene) && !_waited.Contains(scene))
+            {
+                _waited.Add(scene);
+                continue;
+            }
+            _waited.Remove(scene);
             var signature = new HashCode();
             _gatherStatics = false;
-            var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
             for (var r = 0; r < scene.RootCount; r++) Walk(scene.GetRoot(r), Matrix4x4.Identity, ref signature, true);
             var value = signature.ToHashCode();
-            var t1 = System.Diagnostics.Stopwatch.GetTimestamp();
             if (_statics.IsCurrent(scene, value)) continue;
-            Console.Error.WriteLine($"DBG collect walk {scene.Name} {System.Diagnostics.Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds:F2}");
             // A second pass, only on the rare frame the static set changed, gathers the shapes to merge.
             _staticShapes.Clear();
             _gatherStatics = true;
             var ignored = new HashCode();
             for (var r = 0; r < scene.RootCount; r++) Walk(scene.GetRoot(r), Matrix4x4.Identity, ref ignored, false);
-            var t2 = System.Diagnostics.Stopwatch.GetTimestamp();
             _statics.Rebuild(scene, value, _staticShapes);
-            Console.Error.WriteLine($"DBG collect gather {System.Diagnostics.Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds:F2} rebuild {System.Diagnostics.Stopwatch.GetElapsedTime(t2).TotalMilliseconds:F2} shapes {_staticShapes.Count}");
             _staticShapes.Clear();
         }
-        var t3 = System.Diagnostics.Stopwatch.GetTimestamp();
         _statics.Continue();
-        var cms = System.Diagnostics.Stopwatch.GetElapsedTime(t3).TotalMilliseconds; if (cms > 0.3) Console.Error.WriteLine($"DBG collect continue {cms:F2}");
         _statics.Sweep();
     }
 

@@ -83,7 +83,7 @@ public sealed class SceneRenderer : IDisposable
 
         var frustum = new Frustum(View.ViewProjectionMatrix);
         var collectStarted = Stopwatch.GetTimestamp();
-        _collector.Collect(runtime, frustum);
+        _collector.Collect(runtime, frustum, hidden);
         var submitStarted = Stopwatch.GetTimestamp();
         CollectMs = (float)Stopwatch.GetElapsedTime(collectStarted, submitStarted).TotalMilliseconds;
         if (hidden)

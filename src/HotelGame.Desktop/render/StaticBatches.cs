@@ -38,6 +38,9 @@ public sealed class StaticBatches : IDisposable
         }
     }
 
+    /// <summary>Whether meshes were ever built for the scene.</summary>
+    public bool Knows(Scene scene) => _scenes.ContainsKey(scene);
+
     public bool IsCurrent(Scene scene, int signature) => _scenes.TryGetValue(scene, out var batch) && batch.Signature == signature;
 
     public void Rebuild(Scene scene, int signature, List<StaticShape> shapes)

@@ -103,7 +103,6 @@ public sealed class WindowHost
                 painter.Scale = CanvasScale(width, height);
                 regular.FitTo(painter.Scale);
                 bold.FitTo(painter.Scale);
-                var fitMs = Stopwatch.GetElapsedTime(drawStarted).TotalMilliseconds;
                 Raylib.BeginDrawing();
                 renderer.Draw(runtime, width, height);
                 var uiStarted = Stopwatch.GetTimestamp();
@@ -121,12 +120,9 @@ public sealed class WindowHost
                     if (!ScreenCapture.Save(requested, out var requestError)) Log.Warning(requestError!);
                 Raylib.EndDrawing();
                 var presentMs = (float)Stopwatch.GetElapsedTime(presentStarted).TotalMilliseconds;
-                var snd = Stopwatch.GetTimestamp();
                 sources.Update(runtime);
                 sound.Update();
-                var sndMs = Stopwatch.GetElapsedTime(snd).TotalMilliseconds;
                 var drawMs = (float)Stopwatch.GetElapsedTime(drawStarted).TotalMilliseconds;
-                if (stats.Frames < 6) Console.Error.WriteLine($"DBG window frame {stats.Frames + 1}: update {updateMs:F1} fit {fitMs:F1} collect {renderer.CollectMs:F1} submit {renderer.SubmitMs:F1} ui {Stopwatch.GetElapsedTime(uiStarted, presentStarted).TotalMilliseconds:F1} present {presentMs:F1} sound {sndMs:F1} draw {drawMs:F1}");
                 phases.Add(renderer.CollectMs, renderer.SubmitMs, (float)Stopwatch.GetElapsedTime(uiStarted, presentStarted).TotalMilliseconds, presentMs);
                 stats.EndFrame();
                 updates.Add(updateMs);
