@@ -21,7 +21,6 @@ public sealed class SceneCollector
     private readonly StaticBatches _statics;
     private readonly TextureLibrary _textures;
     private readonly List<StaticShape> _staticShapes = new();
-    private readonly List<Scene> _waited = new();
     private readonly PosedLimb[] _parts = new PosedLimb[CharacterPoser.PartCount];
     private FrameClock _clock = null!;
     private Frustum _frustum;
@@ -40,11 +39,11 @@ public sealed class SceneCollector
     /// <summary>Where the player's feet were found this frame, if a player was drawn.</summary>
     public Vector3? Player { get; private set; }
 
-    /// <param name="screenCovered">
-    /// Nothing collected shows (a loading screen covers the window): a scene seen for the first time is walked a frame
-    /// later, so its first walk and merge do not fall in the busy frame the scene arrived in.
+    /// <param name="newScenesWait">
+    /// Nothing collected shows (a loading screen covers the window) and the frame is already a busy one: a scene never
+    /// walked before waits for a lighter frame, so its first walk and merge do not add to the frames that load it.
     /// </param>
-    public void Collect(Runtime runtime, in Frustum frustum, bool screenCovered = false)
+    public void Collect(Runtime runtime, in Frustum frustum, bool newScenesWait = false)
     {
         _clock = runtime.Clock;
         _frustum = frustum;
@@ -56,12 +55,7 @@ public sealed class SceneCollector
         for (var s = 0; s < scenes.LoadedCount; s++)
         {
             var scene = scenes.GetLoaded(s);
-            if (screenCovered && !_statics.Knows(scene) && !_waited.Contains(scene))
-            {
-                _waited.Add(scene);
-                continue;
-            }
-            _waited.Remove(scene);
+            if (newScenesWait && !_statics.Knows(scene)) continue;
             var signature = new HashCode();
             _gatherStatics = false;
             for (var r = 0; r < scene.RootCount; r++) Walk(scene.GetRoot(r), Matrix4x4.Identity, ref signature, true);

@@ -47,6 +47,9 @@ public sealed class SceneRenderer : IDisposable
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>Whether the last frame left the scene undrawn, a loading screen covering the window.</summary>
+    public bool SceneHidden { get; private set; }
+
     public int StaticMeshes => _statics.Meshes;
 
     public int Instances => _solids.Instances;
@@ -59,7 +62,11 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Milliseconds of the last frame spent handing meshes to GL (where software GL does its vertex work).</summary>
     public float SubmitMs { get; private set; }
 
-    public void Draw(Runtime runtime, int width, int height)
+    /// <summary>Milliseconds of a frame's update above which the frame counts as a busy one (one that loads).</summary>
+    public const float BusyUpdateMs = 2f;
+
+    /// <param name="updateMs">How long this frame's update took: a busy frame behind a loading screen puts off what it can.</param>
+    public void Draw(Runtime runtime, int width, int height, float updateMs = 0f)
     {
         var aspect = width / (float)Math.Max(1, height);
         var camera = Camera.Main;
@@ -77,13 +84,14 @@ public sealed class SceneRenderer : IDisposable
         _shaders.AimLight(View.Forward);
         // Behind a loading screen the scene is still walked, so its merged meshes keep building, but not drawn.
         var hidden = runtime.Ui.DrawList.CoversScreen();
+        SceneHidden = hidden;
         if (!hidden) _edges?.Begin(width, height);
         Raylib.ClearBackground(new Color(background.R, background.G, background.B, (byte)255));
         GlFlush.Now();
 
         var frustum = new Frustum(View.ViewProjectionMatrix);
         var collectStarted = Stopwatch.GetTimestamp();
-        _collector.Collect(runtime, frustum, hidden);
+        _collector.Collect(runtime, frustum, hidden && updateMs > BusyUpdateMs);
         var submitStarted = Stopwatch.GetTimestamp();
         CollectMs = (float)Stopwatch.GetElapsedTime(collectStarted, submitStarted).TotalMilliseconds;
         if (hidden)
