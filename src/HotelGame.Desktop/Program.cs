@@ -111,6 +111,8 @@ public static class Program
             var hotels = HotelScenes.FromContent();
             // Checked here too, where the hotels are known, so a hotel list that points nowhere stops the start.
             GameConfig.Load().CheckHotels(hotels.Count);
+            // Headless runs have no frame rate to keep; a window's first frames do.
+            if (!options.Headless) PlayRehearsal.Run(hotels);
             header = CurrentRecording.HeaderFor(options, seed, data, replay);
             session = GameSession.Start(hotels, data.Store, seed, options.ShowsIntro, ServicesConfig.Load());
         }

@@ -13,6 +13,8 @@ public sealed class Runtime : IDisposable
 {
     private static Runtime? _current;
 
+    private readonly Action _checkpoint;
+
     public Runtime()
     {
         Clock = new FrameClock();
@@ -41,8 +43,10 @@ public sealed class Runtime : IDisposable
         Frames.AddSystem(Analytics, FramePhase.AfterUpdate);
         RemoteConfig = new RemoteConfigService();
         Crashes = new CrashReporting(() => Application.DataPath);
-        // A level load is a pause the player already waits through: fold the store's log into its file then.
-        Scenes.SceneLoaded += (_, _) => Preferences.Checkpoint();
+        // A level load is a pause the player already waits through: fold the store's log into its file then, on
+        // the frame after the scene arrives, which is busy enough.
+        _checkpoint = () => Preferences.Checkpoint();
+        Scenes.SceneLoaded += (_, _) => Frames.AtNextFrameStart(_checkpoint);
     }
 
     /// <summary>The runtime the static facades use; throws when none was made current.</summary>

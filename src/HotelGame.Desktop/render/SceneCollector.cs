@@ -39,7 +39,11 @@ public sealed class SceneCollector
     /// <summary>Where the player's feet were found this frame, if a player was drawn.</summary>
     public Vector3? Player { get; private set; }
 
-    public void Collect(Runtime runtime, in Frustum frustum)
+    /// <param name="newScenesWait">
+    /// Nothing collected shows (a loading screen covers the window) and the frame is already a busy one: a scene never
+    /// walked before waits for a lighter frame, so its first walk and merge do not add to the frames that load it.
+    /// </param>
+    public void Collect(Runtime runtime, in Frustum frustum, bool newScenesWait = false)
     {
         _clock = runtime.Clock;
         _frustum = frustum;
@@ -51,6 +55,7 @@ public sealed class SceneCollector
         for (var s = 0; s < scenes.LoadedCount; s++)
         {
             var scene = scenes.GetLoaded(s);
+            if (newScenesWait && !_statics.Knows(scene)) continue;
             var signature = new HashCode();
             _gatherStatics = false;
             for (var r = 0; r < scene.RootCount; r++) Walk(scene.GetRoot(r), Matrix4x4.Identity, ref signature, true);

@@ -47,6 +47,9 @@ public sealed class SceneRenderer : IDisposable
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>Whether the last frame left the scene undrawn, a loading screen covering the window.</summary>
+    public bool SceneHidden { get; private set; }
+
     public int StaticMeshes => _statics.Meshes;
 
     public int Instances => _solids.Instances;
@@ -59,7 +62,11 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Milliseconds of the last frame spent handing meshes to GL (where software GL does its vertex work).</summary>
     public float SubmitMs { get; private set; }
 
-    public void Draw(Runtime runtime, int width, int height)
+    /// <summary>Milliseconds of a frame's update above which the frame counts as a busy one (one that loads).</summary>
+    public const float BusyUpdateMs = 2f;
+
+    /// <param name="updateMs">How long this frame's update took: a busy frame behind a loading screen puts off what it can.</param>
+    public void Draw(Runtime runtime, int width, int height, float updateMs = 0f)
     {
         var aspect = width / (float)Math.Max(1, height);
         var camera = Camera.Main;
@@ -75,15 +82,24 @@ public sealed class SceneRenderer : IDisposable
             background = FallbackBackground;
         }
         _shaders.AimLight(View.Forward);
-        _edges?.Begin(width, height);
+        // Behind a loading screen the scene is still walked, so its merged meshes keep building, but not drawn.
+        var hidden = runtime.Ui.DrawList.CoversScreen();
+        SceneHidden = hidden;
+        if (!hidden) _edges?.Begin(width, height);
         Raylib.ClearBackground(new Color(background.R, background.G, background.B, (byte)255));
         GlFlush.Now();
 
         var frustum = new Frustum(View.ViewProjectionMatrix);
         var collectStarted = Stopwatch.GetTimestamp();
-        _collector.Collect(runtime, frustum);
+        _collector.Collect(runtime, frustum, hidden && updateMs > BusyUpdateMs);
         var submitStarted = Stopwatch.GetTimestamp();
         CollectMs = (float)Stopwatch.GetElapsedTime(collectStarted, submitStarted).TotalMilliseconds;
+        if (hidden)
+        {
+            DrawCalls = 0;
+            SubmitMs = 0f;
+            return;
+        }
 
         SceneMatrices.Begin(View.Projection, View.View);
 
@@ -103,9 +119,16 @@ public sealed class SceneRenderer : IDisposable
         SubmitMs = (float)Stopwatch.GetElapsedTime(submitStarted).TotalMilliseconds;
     }
 
-    /// <summary>Draws one frame off screen with everything the scene draws with, so the first frames of play do not pay for first use.</summary>
-    public void WarmUp() => GpuWarmup.Draw(_meshes, _textures, _shaders, ref _staticPlain, ref _staticTextured, ref _staticCutAway,
-        ref _instancedPlain, ref _instancedTextured);
+    /// <summary>
+    /// Draws one frame off screen with everything the scene draws with and walks a scene of every kind of thing it
+    /// collects, so the first frames of play do not pay for first use.
+    /// </summary>
+    public void WarmUp()
+    {
+        GpuWarmup.Draw(_meshes, _textures, _shaders, ref _staticPlain, ref _staticTextured, ref _staticCutAway,
+            ref _instancedPlain, ref _instancedTextured);
+        CollectorWarmup.Run(_collector, _statics);
+    }
 
     private static Material Material(Shader shader)
     {

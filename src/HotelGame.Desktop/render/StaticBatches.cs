@@ -27,6 +27,20 @@ public sealed class StaticBatches : IDisposable
 
     public int Rebuilds { get; private set; }
 
+    /// <summary>Whether a scene's first meshes are still being built, a group a frame.</summary>
+    public bool Building
+    {
+        get
+        {
+            foreach (var batch in _scenes.Values)
+                if (batch.NextPending < batch.Pending.Count) return true;
+            return false;
+        }
+    }
+
+    /// <summary>Whether meshes were ever built for the scene.</summary>
+    public bool Knows(Scene scene) => _scenes.ContainsKey(scene);
+
     public bool IsCurrent(Scene scene, int signature) => _scenes.TryGetValue(scene, out var batch) && batch.Signature == signature;
 
     public void Rebuild(Scene scene, int signature, List<StaticShape> shapes)

@@ -49,6 +49,35 @@ public sealed class UiDrawListRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
+    /// <summary>
+    /// Draws one of each kind of thing the interface draws (plain, rounded and pie-filled panels, outlined regular and
+    /// bold text, clipped drawing, drawn sprites) into an off-screen picture, so the first frame does not pay for
+    /// their first use.
+    /// </summary>
+    public void WarmUp()
+    {
+        var target = Raylib.LoadRenderTexture(WarmUpSide, WarmUpSide);
+        Raylib.BeginTextureMode(target);
+        var square = new UiRect(0f, 0f, WarmUpSide / 2f, WarmUpSide / 2f);
+        Image(new UiDrawCommand { Kind = UiDrawKind.Image, Rect = square, Color = Color32.White });
+        Image(new UiDrawCommand { Kind = UiDrawKind.Image, Rect = square, Color = Color32.White, CornerRadius = 8f });
+        Image(new UiDrawCommand { Kind = UiDrawKind.Image, Rect = square, Color = Color32.White, Fill = FillMethod.Radial360, FillAmount = 0.6f });
+        Clip(square);
+        foreach (var bold in new[] { false, true })
+            Text(new UiDrawCommand { Kind = UiDrawKind.Text, Rect = square, Text = WarmUpText, FontSize = 20f, Bold = bold, Color = Color32.White, OutlineColor = Color32.Black, OutlineWidth = 1f });
+        Raylib.EndScissorMode();
+        foreach (var sprite in WarmUpSprites) _sprites.Draw(sprite, Rect(square), Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndTextureMode();
+        Raylib.UnloadRenderTexture(target);
+    }
+
+    private const int WarmUpSide = 64;
+
+    private const string WarmUpText = "Hotel 0123456789 $+-%.,:!?";
+
+    private static readonly string[] WarmUpSprites = { "CashIcon", "Lock", "Upgrade", "Plus", "Star", "Knob" };
+
     public void Dispose()
     {
         foreach (var entry in _textures.Values) Raylib.UnloadTexture(entry.Texture);

@@ -67,5 +67,8 @@ public sealed class GameScreenLayer : IScreenLayer, IDisposable
 
     public void Draw(UiPainter painter, in ViewProjection view, int width, int height) => _renderer.Draw(_runtime.Ui.DrawList);
 
+    /// <inheritdoc cref="UiDrawListRenderer.WarmUp"/>
+    public void WarmUp() => _renderer.WarmUp();
+
     public void Dispose() => _renderer.Dispose();
 }

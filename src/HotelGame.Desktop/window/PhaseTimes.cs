@@ -10,6 +10,8 @@ public sealed class PhaseTimes
 
     public PhaseTimes(int capacity) => _ms = new float[Math.Max(1, capacity)];
 
+    public int Count => _count;
+
     public void Add(float ms)
     {
         if (_count < _ms.Length) _ms[_count++] = ms;

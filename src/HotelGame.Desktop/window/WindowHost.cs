@@ -56,6 +56,11 @@ public sealed class WindowHost
         var updates = new PhaseTimes(capacity);
         var draws = new PhaseTimes(capacity);
         var phases = new DrawPhases(capacity);
+        // Past the warm-up, the frames that drew the hotel: a loading screen's frames are cheap and would flatter it.
+        var hotelUpdates = new PhaseTimes(capacity);
+        var hotelDraws = new PhaseTimes(capacity);
+        var hotelFrames = new PhaseTimes(capacity);
+        var loadingFrames = 0;
         var input = new DeviceInput();
         var pacer = new FramePacer();
         var unhandled = 0;
@@ -72,6 +77,8 @@ public sealed class WindowHost
         var painter = new UiPainter(regular, bold);
         var gameScreen = new GameScreenLayer(runtime, painter);
         _layers.Insert(_layersUnderUi, gameScreen);
+        gameScreen.WarmUp();
+        ShowFirstPicture();
         var overlay = new DebugOverlay { Visible = _settings.ScreenshotPath != null };
         onOpen?.Invoke(this);
         try
@@ -91,6 +98,7 @@ public sealed class WindowHost
 
                 stats.BeginFrame();
                 var started = Stopwatch.GetTimestamp();
+                var frameStarted = started;
                 if (Playback != null) Playback.PlayFrame();
                 else runtime.Frames.StepRealTime();
                 var updateMs = (float)Stopwatch.GetElapsedTime(started).TotalMilliseconds;
@@ -102,7 +110,7 @@ public sealed class WindowHost
                 regular.FitTo(painter.Scale);
                 bold.FitTo(painter.Scale);
                 Raylib.BeginDrawing();
-                renderer.Draw(runtime, width, height);
+                renderer.Draw(runtime, width, height, updateMs);
                 var uiStarted = Stopwatch.GetTimestamp();
                 var view = renderer.View;
                 foreach (var layer in _layers) layer.Draw(painter, view, width, height);
@@ -125,6 +133,13 @@ public sealed class WindowHost
                 stats.EndFrame();
                 updates.Add(updateMs);
                 draws.Add(drawMs);
+                var hotelFrame = !renderer.SceneHidden && stats.Frames > FrameStats.WarmupFrames;
+                if (renderer.SceneHidden) loadingFrames++;
+                if (hotelFrame)
+                {
+                    hotelUpdates.Add(updateMs);
+                    hotelDraws.Add(drawMs);
+                }
                 overlay.Record(runtime.Clock.UnscaledDeltaTime, updateMs + drawMs, updateMs, drawMs,
                     renderer.DrawCalls, renderer.Instances, renderer.Characters);
                 if (last)
@@ -134,6 +149,7 @@ public sealed class WindowHost
                 }
                 ApplyVSync(runtime.Application.VSyncCount);
                 pacer.Wait(_settings.TargetFps(runtime.Application.TargetFrameRate));
+                if (hotelFrame) hotelFrames.Add((float)Stopwatch.GetElapsedTime(frameStarted).TotalMilliseconds);
             }
         }
         catch (Exception e)
@@ -147,6 +163,7 @@ public sealed class WindowHost
         {
             var report = RunReport.Build(stats, runtime, seconds, unhandled);
             AddRenderFigures(report, stats.Frames, seconds, updates, draws, renderer);
+            report["steady"] = SteadyJson(hotelUpdates, hotelDraws, hotelFrames, loadingFrames);
             report["drawPhasesMs"] = phases.ToJson();
             ReportExtras?.Invoke(report);
             if (RunReport.Write(_settings.ReportPath, report) is { } error)
@@ -164,6 +181,15 @@ public sealed class WindowHost
         bold.Dispose();
         Raylib.CloseWindow();
         return exitCode;
+    }
+
+    // The window's first picture costs software GL several milliseconds more than the next ones; it is shown before
+    // the first frame, in the loading screen's colour, so the first frame is not the one that pays.
+    private static void ShowFirstPicture()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new Color(HudStyle.Cream.R, HudStyle.Cream.G, HudStyle.Cream.B, (byte)255));
+        Raylib.EndDrawing();
     }
 
     private bool Open()
@@ -209,18 +235,27 @@ public sealed class WindowHost
         else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
     }
 
+    // The same without the first frames, which also pay for loading the hotel and for the JIT warming up, and
+    // without the frames a loading screen covered the hotel: the hotel's own frame rate and times.
+    private static JsonObject SteadyJson(PhaseTimes updates, PhaseTimes draws, PhaseTimes frames, int loadingFrames)
+    {
+        var frameMs = frames.Summarise();
+        return new JsonObject
+        {
+            ["fromFrame"] = FrameStats.WarmupFrames,
+            ["frames"] = frames.Count,
+            ["loadingScreenFrames"] = loadingFrames,
+            ["fps"] = frameMs.Mean > 0 ? Math.Round(1000.0 / frameMs.Mean, 1) : 0,
+            ["updateMs"] = RunReport.SummaryJson(updates.Summarise()),
+            ["drawMs"] = RunReport.SummaryJson(draws.Summarise()),
+        };
+    }
+
     private static void AddRenderFigures(JsonObject report, int frames, double seconds, PhaseTimes updates, PhaseTimes draws, SceneRenderer renderer)
     {
         report["fps"] = seconds > 0 ? Math.Round(frames / seconds, 1) : 0;
         report["updateMs"] = RunReport.SummaryJson(updates.Summarise());
         report["drawMs"] = RunReport.SummaryJson(draws.Summarise());
-        // The same without the first frames, which also pay for loading the hotel and for the JIT warming up.
-        report["steady"] = new JsonObject
-        {
-            ["fromFrame"] = FrameStats.WarmupFrames,
-            ["updateMs"] = RunReport.SummaryJson(updates.Summarise(FrameStats.WarmupFrames)),
-            ["drawMs"] = RunReport.SummaryJson(draws.Summarise(FrameStats.WarmupFrames)),
-        };
         report["render"] = new JsonObject
         {
             ["drawCalls"] = renderer.DrawCalls,

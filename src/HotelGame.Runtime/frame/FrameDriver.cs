@@ -3,8 +3,9 @@ using System.Diagnostics;
 namespace Platform;
 
 /// <summary>
-/// Runs one frame: the clock advances, finished scene loads are reported, new components start, fixed steps catch
-/// up at <see cref="FrameClock.FixedDeltaTime"/>, frame calls run, then routines and tweens, then late calls.
+/// Runs one frame: the clock advances, finished scene loads are reported, work asked for the next frame's start
+/// runs, new components start, fixed steps catch up at <see cref="FrameClock.FixedDeltaTime"/>, frame calls run,
+/// then routines and tweens, then late calls.
 /// </summary>
 public sealed class FrameDriver
 {
@@ -17,6 +18,8 @@ public sealed class FrameDriver
     private readonly List<IFrameSystem> _fixed = new();
     private readonly List<IFrameSystem> _afterUpdate = new();
     private readonly List<IFrameSystem> _afterLate = new();
+    private readonly List<Action> _atNextStart = new();
+    private readonly List<Action> _startingNow = new();
     private readonly Stopwatch _realClock = new();
     private double _fixedAccumulator;
     private long _lastRealTicks;
@@ -31,6 +34,12 @@ public sealed class FrameDriver
     public void AddSystem(IFrameSystem system, FramePhase phase) => ListOf(phase).Add(system);
 
     public void RemoveSystem(IFrameSystem system, FramePhase phase) => ListOf(phase).Remove(system);
+
+    /// <summary>
+    /// Runs <paramref name="action"/> once at the start of the next frame, after that frame's finished scene loads
+    /// are reported and before its new components start; work that can wait a frame gets a frame of its own.
+    /// </summary>
+    public void AtNextFrameStart(Action action) => _atNextStart.Add(action);
 
     /// <summary>Steps one frame of <paramref name="unscaledDelta"/> seconds (the virtual clock).</summary>
     public void Step(float unscaledDelta)
@@ -54,7 +63,11 @@ public sealed class FrameDriver
         clock.Advance(Math.Clamp(unscaledDelta, 0f, MaxDeltaTime));
         var registry = _runtime.Registry;
 
+        // Taken before the loads complete: what a load's notification asks for waits for the next frame.
+        _startingNow.AddRange(_atNextStart);
+        _atNextStart.Clear();
         _runtime.Scenes.CompletePending();
+        RunAskedAtStart();
         registry.RunPendingStarts();
 
         _fixedAccumulator += clock.DeltaTime;
@@ -101,6 +114,20 @@ public sealed class FrameDriver
     {
         var frames = (int)MathF.Ceiling(seconds / delta - 1e-4f);
         Run(frames, delta);
+    }
+
+    // What is asked for while these run waits for the frame after.
+    private void RunAskedAtStart()
+    {
+        if (_startingNow.Count == 0) return;
+        try
+        {
+            foreach (var action in _startingNow) action();
+        }
+        finally
+        {
+            _startingNow.Clear();
+        }
     }
 
     private static void StepAll(List<IFrameSystem> systems, FrameClock clock)

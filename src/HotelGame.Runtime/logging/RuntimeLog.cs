@@ -15,6 +15,9 @@ public static class RuntimeLog
 
     public static bool IsInfoEnabled { get; set; } = true;
 
+    /// <summary>While set, no line of any level is written: a scratch run of the game whose lines would mislead.</summary>
+    public static bool Muted { get; set; }
+
     /// <summary>Replaces every sink (the host adds its log file; tests capture lines).</summary>
     public static void SetSinks(params ILogSink[] sinks)
     {
@@ -55,6 +58,7 @@ public static class RuntimeLog
 
     private static void Write(LogLevel level, string text)
     {
+        if (Muted) return;
         for (var i = 0; i < Sinks.Count; i++) Sinks[i].Write(level, text);
     }
 }

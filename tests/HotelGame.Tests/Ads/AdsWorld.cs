@@ -45,7 +45,7 @@ public sealed class AdsWorld : IDisposable
         settings?.Invoke(network);
         world.Runtime.Ads.Settings = network;
         world.Runtime.Application.InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
-        world.Step(2);
+        world.Step(TestWorld.FramesToPlay);
         var analytics = new RecordingAnalytics();
         world.Context.InstallByType(analytics, typeof(IAnalyticsEvents));
         world.Context.Get<Injector>().Inject(RewardManager.Instance);

@@ -128,7 +128,7 @@ public sealed class BoosterWorldTests
         var restarted = new FacilityWorldAfterRestart(world);
         try
         {
-            restarted.World.Step(2);
+            restarted.World.Step(TestWorld.FramesToPlay);
             var reward = restarted.World.Context.Get<IReceptionistReward>();
             Assert.True(reward.BuyReception);
             var manager = restarted.World.Context.Get<GameManager>();

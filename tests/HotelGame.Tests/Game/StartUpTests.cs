@@ -53,6 +53,11 @@ public sealed class StartUpTests
         Assert.Equal(new[] { nameof(GameInitializeState), nameof(GameLoadLevelState) }, world.StateChanges());
         Assert.False(world.Runtime.Scenes.IsLoaded(1));
 
+        // The hotel arrives behind the loading screen; play starts on the frame after.
+        world.Step();
+        Assert.True(world.Runtime.Scenes.IsLoaded(1));
+        Assert.IsType<GameLoadLevelState>(world.StartBehaviour.Context.Get<GameStateManager>().Current);
+
         world.Step();
         Assert.Equal(
             new[] { nameof(GameInitializeState), nameof(GameLoadLevelState), nameof(GamePlayState), "PlayerIdleState" },
@@ -65,7 +70,7 @@ public sealed class StartUpTests
     public void Level_view_of_the_loaded_hotel_is_installed()
     {
         using var world = TestWorld.Start();
-        world.Step(2);
+        world.Step(TestWorld.FramesToPlay);
         var installed = world.StartBehaviour.Context.Get<LevelView>();
         Assert.Same(world.Runtime.Scenes.FindLoaded(1)!.GetRoot(1).GetComponent<LevelView>(), installed);
     }
@@ -74,12 +79,12 @@ public sealed class StartUpTests
     public void Loading_a_hotel_again_unloads_the_loaded_one_first_and_keeps_the_boot_scene()
     {
         using var world = TestWorld.Start();
-        world.Step(2);
+        world.Step(TestWorld.FramesToPlay);
         var first = world.Runtime.Scenes.FindLoaded(1)!;
         var play = world.StartBehaviour.Context.Get<GameStateManager>().Current;
 
         world.StartBehaviour.Context.Get<GameStateManager>().SwitchToState(new GameLoadLevelState());
-        world.Step();
+        world.Step(2);
 
         Assert.False(first.IsLoaded);
         Assert.True(world.Runtime.Scenes.IsLoaded(0));
@@ -111,7 +116,7 @@ public sealed class StartUpTests
     public void Play_spawns_a_player_facing_back_that_the_camera_follows_and_leaving_undoes_all_of_it()
     {
         using var world = TestWorld.Start();
-        world.Step(2);
+        world.Step(TestWorld.FramesToPlay);
         var context = world.StartBehaviour.Context;
         var gameView = context.Get<GameView>();
         var manager = context.Get<GameManager>();
@@ -131,7 +136,7 @@ public sealed class StartUpTests
         Assert.Null(player.State);
         Assert.Throws<KeyNotFoundException>(() => context.Get<GameManager>());
 
-        world.Step();
+        world.Step(2);
         Assert.NotSame(manager, context.Get<GameManager>());
         Assert.NotSame(player, context.Get<GameManager>().Player);
         Assert.True(gameView.CameraController.Enabled);
@@ -141,7 +146,7 @@ public sealed class StartUpTests
     public void Modules_get_their_view_and_injection_before_initialising_one_by_one_and_are_disposed_in_the_order_added()
     {
         using var world = TestWorld.Start();
-        world.Step(2);
+        world.Step(TestWorld.FramesToPlay);
         var context = world.StartBehaviour.Context;
         var play = (GamePlayState)context.Get<GameStateManager>().Current!;
         var gameView = context.Get<GameView>();
@@ -197,7 +202,7 @@ public sealed class StartUpTests
     public void Reload_starts_over_with_a_new_context()
     {
         using var world = TestWorld.Start();
-        world.Step(2);
+        world.Step(TestWorld.FramesToPlay);
         var before = world.StartBehaviour.Context;
         var oldTimer = before.Get<Timer>();
         var oldPlayer = before.Get<GameManager>().Player!;
@@ -207,7 +212,7 @@ public sealed class StartUpTests
         world.StartBehaviour.Reload();
         Assert.True(oldPlayer.View.IsDestroyed);
         Assert.Throws<KeyNotFoundException>(() => before.Get<Timer>());
-        world.Step();
+        world.Step(2);
 
         Assert.NotSame(before, world.StartBehaviour.Context);
         Assert.NotSame(oldTimer, world.StartBehaviour.Context.Get<Timer>());

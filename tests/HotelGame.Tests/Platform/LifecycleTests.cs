@@ -40,6 +40,33 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(new[] { "Child.Awake", "Child.OnEnable" }, _calls);
     }
 
+    [Fact]
+    public void Work_asked_for_the_next_frame_start_runs_after_its_scene_loads_and_before_its_new_components_start()
+    {
+        _runtime.Scenes.Add(new SceneDefinition("Hotel", _ => new GameObject("Floor")));
+        _runtime.Scenes.SceneLoaded += (scene, _) => _calls.Add("loaded " + scene.Name);
+        void Later() => _calls.Add("frame " + _runtime.Clock.FrameCount + ": asked again");
+        // Asked for by the load's notification: waits a frame.
+        _runtime.Scenes.SceneLoaded += (_, _) => _runtime.Frames.AtNextFrameStart(() => _calls.Add("frame " + _runtime.Clock.FrameCount + ": after the load"));
+        void AtStart()
+        {
+            _calls.Add("frame " + _runtime.Clock.FrameCount + ": at start");
+            new GameObject("New").AddComponent<Recorder>();
+            _runtime.Frames.AtNextFrameStart(Later);
+        }
+
+        _runtime.Scenes.LoadSceneAsync("Hotel");
+        _runtime.Frames.AtNextFrameStart(AtStart);
+        _runtime.Frames.Step(0f);
+        _runtime.Frames.Step(0f);
+
+        Assert.Equal(new[]
+        {
+            "loaded Hotel", "frame 1: at start", "New.Awake", "New.OnEnable", "New.Start", "New.Update", "New.LateUpdate",
+            "frame 2: after the load", "frame 2: asked again", "New.Update", "New.LateUpdate",
+        }, _calls);
+    }
+
     [Theory]
     [InlineData(1f, 50)]
     [InlineData(0.5f, 25)]

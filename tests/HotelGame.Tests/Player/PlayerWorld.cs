@@ -19,7 +19,7 @@ public sealed class PlayerWorld : IDisposable
     private PlayerWorld(TestWorld world)
     {
         World = world;
-        world.Step(2);
+        world.Step(TestWorld.FramesToPlay);
     }
 
     public TestWorld World { get; }

@@ -73,6 +73,35 @@ public sealed class DrawListTests : IDisposable
         Assert.False(commands[5].HasClip);
     }
 
+    // Only a plain opaque rectangle over the whole window, outside any clip, hides what is drawn under the interface.
+    [Theory]
+    [InlineData("opaque", true)]
+    [InlineData("translucent", false)]
+    [InlineData("rounded", false)]
+    [InlineData("inset", false)]
+    [InlineData("clipped", false)]
+    [InlineData("none", false)]
+    public void The_list_says_when_a_backdrop_covers_the_whole_window(string backdrop, bool covers)
+    {
+        var colour = backdrop == "translucent" ? Color32.FromHex("#F6EEDF").WithAlpha(250) : Color32.FromHex("#F6EEDF");
+        var parent = _ui.Root;
+        if (backdrop == "clipped")
+        {
+            parent = _ui.Root.Child("Mask").Stretch();
+            parent.Add<RectMask>();
+        }
+        if (backdrop != "none")
+        {
+            var panel = parent.Panel("Backdrop", colour, backdrop == "rounded" ? 12f : 0f);
+            if (backdrop == "inset") panel.Stretch(10, 10, 10, 10);
+            else panel.Stretch();
+        }
+        _ui.Root.Label("Title", "Loading...", 20);
+        _ui.Refresh();
+
+        Assert.Equal(covers, _ui.Ui.DrawList.CoversScreen());
+    }
+
     public static TheoryData<FillMethod, FillOrigin, UiRect, UiRect> Fills => new()
     {
         { FillMethod.Horizontal, FillOrigin.Left, new UiRect(0, 0, 50, 100), new UiRect(0, 0, 0.25f, 1) },

@@ -17,7 +17,7 @@ public sealed class SmallScreensTests
         world.HudManager.AdditionalHuds.OfType<T>().SingleOrDefault();
 
     [Fact]
-    public void The_loading_screen_shows_version_and_hotel_fills_over_its_duration_and_closes_itself()
+    public void The_loading_screen_covers_the_window_shows_version_and_hotel_fills_over_its_duration_and_closes_itself()
     {
         using var world = TestWorld.Start(FixtureHotels.One);
         world.Step();
@@ -28,12 +28,15 @@ public sealed class SmallScreensTests
         Assert.Equal(0f, view.Fill);
         Assert.Equal("v" + global::Platform.Application.Version, view.AppVersionText);
         Assert.Equal("hotel-harbour", view.Icon.Sprite);
+        // It hides the hotel behind it, which the window then need not draw.
+        Assert.True(world.Runtime.Ui.DrawList.CoversScreen());
 
         // The shipped configuration fills the bar over 1.5 s.
         world.StepSeconds(0.75f);
         Assert.InRange(view.Fill, 0.4f, 0.6f);
         world.StepSeconds(0.8f);
         Assert.False(view.IsActive);
+        Assert.False(world.Runtime.Ui.DrawList.CoversScreen());
         Assert.Empty(huds.AdditionalHuds.OfType<SplashScreenHudMediator>());
     }
 

@@ -57,7 +57,7 @@ public sealed class FacilityWorld : IDisposable
         var world = TestWorld.Start(new[] { LevelSceneBuilder.Definition("Hotel1", level) }, prepareStore);
         try
         {
-            world.Step(2);
+            world.Step(TestWorld.FramesToPlay);
             if (world.Context.Get<GameStateManager>().Current is not GamePlayState)
                 throw new InvalidOperationException("The game did not reach the play state; the log says: " + string.Join(" | ", world.Log.Lines));
         }

@@ -12,6 +12,12 @@ public sealed class TestWorld : IDisposable
 {
     public const float FrameDelta = 1f / 60f;
 
+    /// <summary>
+    /// Frames from the start until play runs: the boot scene starts and asks for the hotel, the hotel's scene
+    /// arrives, play starts on the frame after.
+    /// </summary>
+    public const int FramesToPlay = 3;
+
     private readonly IReadOnlyList<SceneDefinition> _hotels;
     private readonly bool _intro;
     private bool _closed;

@@ -69,4 +69,23 @@ public sealed class UiDrawList
         command.Rect = restore ? enclosing : default;
         _clipDepth--;
     }
+    /// <summary>
+    /// Whether a plain opaque rectangle outside any clip covers the whole window (a loading screen's backdrop), so
+    /// nothing drawn under the interface can show and the host may skip drawing it.
+    /// </summary>
+    public bool CoversScreen()
+    {
+        var clips = 0;
+        for (var i = 0; i < _count; i++)
+        {
+            ref readonly var c = ref _commands[i];
+            if (c.Kind == UiDrawKind.ClipPush) clips++;
+            else if (c.Kind == UiDrawKind.ClipPop) clips--;
+            else if (clips == 0 && c.Kind == UiDrawKind.Image && c.Color.A == 255 && c.CornerRadius <= 0f
+                     && c.Sprite == null && c.Texture == null && c.Fill == FillMethod.None
+                     && c.Rect.X <= 0f && c.Rect.Y <= 0f && c.Rect.XMax >= ScreenWidth && c.Rect.YMax >= ScreenHeight)
+                return true;
+        }
+        return false;
+    }
 }

@@ -10,6 +10,8 @@ namespace Game.States;
 /// Loads the current hotel's level scene beside the boot scene, after unloading any hotel still loaded, and starts
 /// play once that scene reports itself loaded. A hotel scene an earlier load asked for (a load state left before
 /// its scene came, or a reload meanwhile) is unloaded when it arrives, so only the saved hotel stays loaded.
+/// Play starts on the frame after the scene arrives, behind the loading screen: building the scene and starting
+/// every facility in one frame would stall the loading screen for longer than a frame should take.
 /// </summary>
 public class GameLoadLevelState : GameState
 {
@@ -20,6 +22,8 @@ public class GameLoadLevelState : GameState
 
     private Action<Scene, LoadSceneMode>? _onSceneLoaded;
     private SceneOperation? _loading;
+    private Action? _startPlay;
+    private LevelView? _arrived;
     protected int _hotel;
 
     public override void Initialize()
@@ -42,6 +46,8 @@ public class GameLoadLevelState : GameState
     public override void Dispose()
     {
         if (_onSceneLoaded != null) Runtime.Current.Scenes.SceneLoaded -= _onSceneLoaded;
+        // A start of play still asked for finds nothing to start.
+        _arrived = null;
     }
 
     /// <summary>A stored hotel outside the scene list becomes the first or the last hotel.</summary>
@@ -68,6 +74,16 @@ public class GameLoadLevelState : GameState
             levelView = scene.GetRoot(i).GetComponent<LevelView>();
         if (levelView == null)
             throw new ContentException($"The level scene \"{scene.Name}\" has no root object with a LevelView");
+        _arrived = levelView;
+        _startPlay ??= StartPlay;
+        Runtime.Current.Frames.AtNextFrameStart(_startPlay);
+    }
+
+    private void StartPlay()
+    {
+        if (_arrived == null || _arrived.IsDestroyed) return;
+        var levelView = _arrived;
+        _arrived = null;
         _context.Install(new object[] { levelView });
         _gameStateManager.SwitchToState(typeof(GamePlayState));
     }

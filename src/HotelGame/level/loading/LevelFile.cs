@@ -44,6 +44,13 @@ public sealed class LevelFile
     /// <summary>Where bonus coins lie on the floor at the start of each visit; the cash magnet pulls them in.</summary>
     public Vector2[] Coins { get; init; } = Array.Empty<Vector2>();
 
+    /// <summary>
+    /// Set once a build of the level passed every check; later builds of the same level skip the walkable-surface
+    /// check, which paints and floods two grids of the whole hotel and would otherwise land in the frame it loads.
+    /// </summary>
+    [JsonIgnore]
+    public bool Verified { get; internal set; }
+
     /// <summary>Hotel levels the level can reach: one per area, plus the first.</summary>
     [JsonIgnore]
     public int MaxLevels => Areas.Length + 1;

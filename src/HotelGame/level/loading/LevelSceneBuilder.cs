@@ -74,7 +74,7 @@ public static class LevelSceneBuilder
 
             // The boosters and the tutorial sit on the built facilities, so they come last.
             GameplaySceneBuilder.Build(root.Transform, level.Coins);
-            LevelSurfaceCheck.Run(ctx, min, max);
+            if (!level.Verified) LevelSurfaceCheck.Run(ctx, min, max);
             // Waking the views checks that each was given its parts.
             root.SetActive(true);
         }
@@ -97,6 +97,7 @@ public static class LevelSceneBuilder
         {
             using var scratch = new Runtime().MakeCurrent();
             Build(level);
+            level.Verified = true;
         }
         finally
         {

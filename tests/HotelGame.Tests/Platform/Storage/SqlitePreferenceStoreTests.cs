@@ -184,7 +184,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_runtime_checkpoints_its_store_when_a_scene_loads()
+    public void A_runtime_checkpoints_its_store_on_the_frame_after_a_scene_loads()
     {
         using var runtime = new Runtime().MakeCurrent();
         runtime.Preferences.Dispose();
@@ -195,6 +195,9 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.True(new FileInfo(StorePath + "-wal").Length > 0);
 
         runtime.Scenes.LoadSceneAsync(0, LoadSceneMode.Single);
+        runtime.Frames.Step(1f / 60f);
+        Assert.True(runtime.Scenes.IsLoaded(0));
+        Assert.True(new FileInfo(StorePath + "-wal").Length > 0);
         runtime.Frames.Step(1f / 60f);
 
         Assert.Equal(0, new FileInfo(StorePath + "-wal").Length);
