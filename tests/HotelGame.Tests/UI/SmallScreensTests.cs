@@ -40,6 +40,31 @@ public sealed class SmallScreensTests
         Assert.Empty(huds.AdditionalHuds.OfType<SplashScreenHudMediator>());
     }
 
+    // Play starts behind the loading screen; none of its buttons (the magnet, hints, reward panels) shows through.
+    [Fact]
+    public void The_loading_screen_draws_over_the_screens_of_play_that_start_behind_it()
+    {
+        using var world = TestWorld.Start(HotelScenes.FromContent());
+        world.Step(TestWorld.FramesToPlay);
+        // A hint of play's own screen, shown as the first-run tutorial would.
+        var labels = new List<global::Platform.UI.Label>();
+        var found = new List<global::Platform.UI.Label>();
+        foreach (var root in world.Runtime.Scenes.FindLoaded(1)!.GetRootGameObjects())
+        {
+            root.GetComponentsInChildren(found, includeInactive: true);
+            labels.AddRange(found);
+        }
+        labels.Single(l => l.Text == GameplayScreen.HandHintText).Transform.Parent!.GameObject.SetActive(true);
+        world.Step();
+        var commands = world.Runtime.Ui.DrawList.Commands.ToArray();
+        var backdrop = Array.FindIndex(commands, c => c.Kind == global::Platform.UI.UiDrawKind.Image && c.Color == HudStyle.Cream
+            && c.Rect.Width >= world.Runtime.Ui.Screen.Width && c.Rect.Height >= world.Runtime.Ui.Screen.Height);
+        var hint = Array.FindLastIndex(commands, c => c.Text == GameplayScreen.HandHintText);
+
+        Assert.True(hint >= 0, "the hint is not drawn at all");
+        Assert.True(backdrop > hint, $"the loading screen's backdrop (command {backdrop}) is drawn under the hint (command {hint})");
+    }
+
     [Fact]
     public void A_saved_hotel_the_configuration_does_not_list_leaves_the_loading_icon_as_it_was()
     {

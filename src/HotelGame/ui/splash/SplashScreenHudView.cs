@@ -16,8 +16,16 @@ public sealed class SplashScreenHudView : BaseHud
 
     public string AppVersionText => _appVersionText.Text;
 
-    public static BaseHud Build(UiElement canvas)
+    public const string CanvasName = "LoadingCanvas";
+
+    /// <summary>Above every other screen canvas: whatever of play starts behind the loading screen stays hidden.</summary>
+    public const int SortOrder = 100;
+
+    /// <summary>Builds the loading screen on a canvas of its own rather than on the HUD's <paramref name="hudCanvas"/>.</summary>
+    public static BaseHud Build(UiElement hudCanvas)
     {
+        var canvas = UiElement.ScreenCanvas(CanvasName, HudCanvas.ReferenceResolution, 0.5f, SortOrder);
+        HudSound.AddClick(canvas.GameObject, HudCanvas.ClickClip, HudCanvas.ClickVolume);
         var (root, view) = HudCanvas.View<SplashScreenHudView>(canvas, "SplashScreenHud");
         root.Panel("Backdrop", HudStyle.Cream).Stretch();
         root.Panel("Stripe", HudStyle.Teal).Anchor(UiAnchor.StretchTop).Size(0, 14);
