@@ -12,11 +12,14 @@ public static class AdScreens
     private static readonly Color Muted = new(0x6B, 0x72, 0x80, 0xFF);
     private static readonly Color Disabled = new(0xCF, 0xCA, 0xC0, 0xFF);
 
+    // Opaque, unlike the interface's panels: the screens behind (the loading screen's text) must not show through.
+    private static readonly Color Card = new(Palette.Panel.R, Palette.Panel.G, Palette.Panel.B, (byte)255);
+
     public static void FullScreen(UiPainter painter, AdScreenLayout layout, ShowingAd showing, AdLabels labels)
     {
         var s = layout.Scale;
         var card = layout.Card;
-        painter.Panel(card, Palette.Panel, 18f);
+        painter.Panel(card, Card, 18f);
         Tag(painter, new Vector2(card.X + 24f * s, card.Y + 24f * s), s, "TEST AD");
         var title = showing.Ad.Format switch
         {
@@ -35,7 +38,7 @@ public static class AdScreens
     {
         var s = layout.Scale;
         var card = layout.Card;
-        painter.Panel(card, Palette.Panel, 18f);
+        painter.Panel(card, Card, 18f);
         Tag(painter, new Vector2(card.X + 24f * s, card.Y + 24f * s), s, "TEST FORM");
         Centred(painter.Bold, "Your privacy", card, card.Y + 80f * s, 44f * s, Palette.Text);
         Centred(painter.Regular, "May our ad partners use data about this device", card, card.Y + 160f * s, 24f * s, Palette.Text);
@@ -48,7 +51,7 @@ public static class AdScreens
     {
         var s = layout.Scale;
         var card = layout.Card;
-        painter.Panel(card, Palette.Panel, 18f);
+        painter.Panel(card, Card, 18f);
         painter.Bold.Draw("Ad inspector", new Vector2(card.X + 28f * s, card.Y + 24f * s), 36f * s, Palette.Text);
         var y = card.Y + 84f * s;
         var adapters = ads.Adapters;
