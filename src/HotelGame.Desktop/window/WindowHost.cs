@@ -56,11 +56,7 @@ public sealed class WindowHost
         var updates = new PhaseTimes(capacity);
         var draws = new PhaseTimes(capacity);
         var phases = new DrawPhases(capacity);
-        // Past the warm-up, the frames that drew the hotel: a loading screen's frames are cheap and would flatter it.
-        var hotelUpdates = new PhaseTimes(capacity);
-        var hotelDraws = new PhaseTimes(capacity);
-        var hotelFrames = new PhaseTimes(capacity);
-        var loadingFrames = 0;
+        var steady = new SteadyFrames(capacity);
         var input = new DeviceInput();
         var pacer = new FramePacer();
         var unhandled = 0;
@@ -133,13 +129,7 @@ public sealed class WindowHost
                 stats.EndFrame();
                 updates.Add(updateMs);
                 draws.Add(drawMs);
-                var hotelFrame = !renderer.SceneHidden && stats.Frames > FrameStats.WarmupFrames;
-                if (renderer.SceneHidden) loadingFrames++;
-                if (hotelFrame)
-                {
-                    hotelUpdates.Add(updateMs);
-                    hotelDraws.Add(drawMs);
-                }
+                steady.Add(stats.Frames - 1, renderer.SceneHidden, updateMs, drawMs);
                 overlay.Record(runtime.Clock.UnscaledDeltaTime, updateMs + drawMs, updateMs, drawMs,
                     renderer.DrawCalls, renderer.Instances, renderer.Characters);
                 if (last)
@@ -149,7 +139,7 @@ public sealed class WindowHost
                 }
                 ApplyVSync(runtime.Application.VSyncCount);
                 pacer.Wait(_settings.TargetFps(runtime.Application.TargetFrameRate));
-                if (hotelFrame) hotelFrames.Add((float)Stopwatch.GetElapsedTime(frameStarted).TotalMilliseconds);
+                steady.AddFrameTime((float)Stopwatch.GetElapsedTime(frameStarted).TotalMilliseconds);
             }
         }
         catch (Exception e)
@@ -163,7 +153,7 @@ public sealed class WindowHost
         {
             var report = RunReport.Build(stats, runtime, seconds, unhandled);
             AddRenderFigures(report, stats.Frames, seconds, updates, draws, renderer);
-            report["steady"] = SteadyJson(hotelUpdates, hotelDraws, hotelFrames, loadingFrames);
+            report["steady"] = steady.ToJson();
             report["drawPhasesMs"] = phases.ToJson();
             ReportExtras?.Invoke(report);
             if (RunReport.Write(_settings.ReportPath, report) is { } error)
@@ -233,22 +223,6 @@ public sealed class WindowHost
         if (wanted == Raylib.IsWindowState(ConfigFlags.VSyncHint)) return;
         if (wanted) Raylib.SetWindowState(ConfigFlags.VSyncHint);
         else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
-    }
-
-    // The same without the first frames, which also pay for loading the hotel and for the JIT warming up, and
-    // without the frames a loading screen covered the hotel: the hotel's own frame rate and times.
-    private static JsonObject SteadyJson(PhaseTimes updates, PhaseTimes draws, PhaseTimes frames, int loadingFrames)
-    {
-        var frameMs = frames.Summarise();
-        return new JsonObject
-        {
-            ["fromFrame"] = FrameStats.WarmupFrames,
-            ["frames"] = frames.Count,
-            ["loadingScreenFrames"] = loadingFrames,
-            ["fps"] = frameMs.Mean > 0 ? Math.Round(1000.0 / frameMs.Mean, 1) : 0,
-            ["updateMs"] = RunReport.SummaryJson(updates.Summarise()),
-            ["drawMs"] = RunReport.SummaryJson(draws.Summarise()),
-        };
     }
 
     private static void AddRenderFigures(JsonObject report, int frames, double seconds, PhaseTimes updates, PhaseTimes draws, SceneRenderer renderer)
