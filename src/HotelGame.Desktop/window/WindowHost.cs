@@ -125,7 +125,8 @@ public sealed class WindowHost
                 sources.Update(runtime);
                 sound.Update();
                 var drawMs = (float)Stopwatch.GetElapsedTime(drawStarted).TotalMilliseconds;
-                phases.Add(renderer.CollectMs, renderer.SubmitMs, (float)Stopwatch.GetElapsedTime(uiStarted, presentStarted).TotalMilliseconds, presentMs);
+                // Where a frame of the hotel spends its draw: the loading screen's frames draw none of it.
+                if (!renderer.SceneHidden) phases.Add(renderer.CollectMs, renderer.SubmitMs, (float)Stopwatch.GetElapsedTime(uiStarted, presentStarted).TotalMilliseconds, presentMs);
                 stats.EndFrame();
                 updates.Add(updateMs);
                 draws.Add(drawMs);
