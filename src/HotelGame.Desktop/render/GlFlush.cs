@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace HotelGame.Desktop.Render;
 
 /// <summary>
@@ -11,21 +9,10 @@ namespace HotelGame.Desktop.Render;
 /// </summary>
 public static unsafe class GlFlush
 {
-    private static readonly delegate* unmanaged<void> Flush = Resolve();
+    private static readonly delegate* unmanaged<void> Flush = (delegate* unmanaged<void>)GlLibrary.Export("glFlush");
 
     public static void Now()
     {
         if (Flush != null) Flush();
-    }
-
-    private static delegate* unmanaged<void> Resolve()
-    {
-        string[] names = OperatingSystem.IsWindows() ? ["opengl32.dll"]
-            : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]
-            : ["libGL.so.1", "libGL.so"];
-        foreach (var name in names)
-            if (NativeLibrary.TryLoad(name, out var library) && NativeLibrary.TryGetExport(library, "glFlush", out var flush))
-                return (delegate* unmanaged<void>)flush;
-        return null;
     }
 }

@@ -103,9 +103,16 @@ public sealed class SceneRenderer : IDisposable
         SubmitMs = (float)Stopwatch.GetElapsedTime(submitStarted).TotalMilliseconds;
     }
 
-    /// <summary>Draws one frame off screen with everything the scene draws with, so the first frames of play do not pay for first use.</summary>
-    public void WarmUp() => GpuWarmup.Draw(_meshes, _textures, _shaders, ref _staticPlain, ref _staticTextured, ref _staticCutAway,
-        ref _instancedPlain, ref _instancedTextured);
+    /// <summary>
+    /// Draws one frame off screen with everything the scene draws with, and runs the edge filter once at the window's
+    /// size, so the first frames of play do not pay for first use.
+    /// </summary>
+    public void WarmUp(int width, int height)
+    {
+        GpuWarmup.Draw(_meshes, _textures, _shaders, ref _staticPlain, ref _staticTextured, ref _staticCutAway,
+            ref _instancedPlain, ref _instancedTextured);
+        _edges?.WarmUp(width, height);
+    }
 
     private static Material Material(Shader shader)
     {

@@ -66,7 +66,7 @@ public sealed class WindowHost
         Sound = sound;
         var sources = new AudioSourcePlayer(sound);
         var renderer = new SceneRenderer(_settings.Edges == EdgeSmoothing.Filter);
-        renderer.WarmUp();
+        renderer.WarmUp(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var regular = new UiFont(false, scale);
         var bold = new UiFont(true, scale);
         var painter = new UiPainter(regular, bold);
