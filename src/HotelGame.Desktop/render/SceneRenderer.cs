@@ -76,8 +76,8 @@ public sealed class SceneRenderer : IDisposable
         }
         _shaders.AimLight(View.Forward);
         _edges?.Begin(width, height);
+        // Not flushed on its own: a clear costs the rasteriser little, but each flush costs the main thread.
         Raylib.ClearBackground(new Color(background.R, background.G, background.B, (byte)255));
-        GlFlush.Now();
 
         var frustum = new Frustum(View.ViewProjectionMatrix);
         var collectStarted = Stopwatch.GetTimestamp();
