@@ -6,7 +6,9 @@ namespace HotelGame.Desktop.Render;
 /// <summary>
 /// The lighting shaders: for merged static geometry (colour per vertex, positions already in the world) and for
 /// instanced shapes, whose colour rides in the spare fourth row of each instance matrix; each plain or textured.
-/// Light is worked out per vertex, which low-poly shapes do not miss and software GL thanks us for.
+/// Light is worked out per vertex, which low-poly shapes do not miss and software GL thanks us for, and folded into
+/// the vertex colour: a shape has one colour, so lighting the colour before it is spread over a triangle gives the
+/// same pixels as lighting each pixel, with one value fewer to interpolate for every pixel.
 /// </summary>
 public sealed class LitShaders : IDisposable
 {
@@ -14,7 +16,6 @@ public sealed class LitShaders : IDisposable
     private const string Lighting = """
         out vec2 fragTexCoord;
         out vec4 fragColor;
-        out vec3 fragLight;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
@@ -45,8 +46,7 @@ public sealed class LitShaders : IDisposable
         {
             fragWorld = vertexPosition;
             fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
-            fragLight = Light(mat3(matModel) * vertexNormal);
+            fragColor = vec4(vertexColor.rgb * Light(mat3(matModel) * vertexNormal), vertexColor.a);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -67,9 +67,9 @@ public sealed class LitShaders : IDisposable
             m[0].w = 0.0; m[1].w = 0.0; m[2].w = 0.0; m[3].w = 1.0;
             // Dividing by the squared axis lengths undoes non-uniform scale on normals without an inverse.
             vec3 scale2 = vec3(dot(m[0].xyz, m[0].xyz), dot(m[1].xyz, m[1].xyz), dot(m[2].xyz, m[2].xyz));
-            fragLight = Light(mat3(m) * (vertexNormal / max(scale2, vec3(1e-8))));
+            vec4 colour = vertexColor * tint;
+            fragColor = vec4(colour.rgb * Light(mat3(m) * (vertexNormal / max(scale2, vec3(1e-8)))), colour.a);
             fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor * tint;
             gl_Position = mvp * m * vec4(vertexPosition, 1.0);
         }
         """;
@@ -78,29 +78,24 @@ public sealed class LitShaders : IDisposable
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
-        in vec3 fragLight;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            finalColor = vec4(base.rgb * fragLight, base.a);
+            finalColor = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
         }
         """;
 
     // Most shapes are plain colour; not reading a texture for them is a good share of a software-rendered frame.
     private const string PlainFragment = """
         #version 330
-        in vec2 fragTexCoord;
         in vec4 fragColor;
-        in vec3 fragLight;
         uniform vec4 colDiffuse;
         out vec4 finalColor;
         void main()
         {
-            vec4 base = colDiffuse * fragColor;
-            finalColor = vec4(base.rgb * fragLight, base.a);
+            finalColor = colDiffuse * fragColor;
         }
         """;
 
@@ -114,9 +109,7 @@ public sealed class LitShaders : IDisposable
     // player's chest is dropped, with a dithered soft edge so the cut grows and shrinks smoothly as either moves.
     private const string CutAwayFragment = """
         #version 330
-        in vec2 fragTexCoord;
         in vec4 fragColor;
-        in vec3 fragLight;
         in vec3 fragWorld;
         uniform vec4 colDiffuse;
         uniform vec3 cutEye;
@@ -138,8 +131,7 @@ public sealed class LitShaders : IDisposable
                 ivec2 cell = ivec2(gl_FragCoord.xy) & 3;
                 if (keep < (dither[cell.y * 4 + cell.x] + 0.5) / 16.0) discard;
             }
-            vec4 base = colDiffuse * fragColor;
-            finalColor = vec4(base.rgb * fragLight, base.a);
+            finalColor = colDiffuse * fragColor;
         }
         """;
 

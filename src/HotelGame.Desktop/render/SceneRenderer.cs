@@ -86,8 +86,8 @@ public sealed class SceneRenderer : IDisposable
         var hidden = runtime.Ui.DrawList.CoversScreen();
         SceneHidden = hidden;
         if (!hidden) _edges?.Begin(width, height);
+        // Not flushed on its own: a clear costs the rasteriser little, but each flush costs the main thread.
         Raylib.ClearBackground(new Color(background.R, background.G, background.B, (byte)255));
-        GlFlush.Now();
 
         var frustum = new Frustum(View.ViewProjectionMatrix);
         var collectStarted = Stopwatch.GetTimestamp();
@@ -120,13 +120,14 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Draws one frame off screen with everything the scene draws with and walks a scene of every kind of thing it
-    /// collects, so the first frames of play do not pay for first use.
+    /// Draws one frame off screen with everything the scene draws with, runs the edge filter once at the window's
+    /// size and walks a scene of every kind of thing it collects, so the first frames of play do not pay for first use.
     /// </summary>
-    public void WarmUp()
+    public void WarmUp(int width, int height)
     {
         GpuWarmup.Draw(_meshes, _textures, _shaders, ref _staticPlain, ref _staticTextured, ref _staticCutAway,
             ref _instancedPlain, ref _instancedTextured);
+        _edges?.WarmUp(width, height);
         CollectorWarmup.Run(_collector, _statics);
     }
 

@@ -6,19 +6,13 @@ using Raylib_cs;
 namespace HotelGame.Desktop.Render;
 
 /// <summary>
-/// The static shapes of each loaded scene merged into few meshes: grouped by texture and by a square of floor, each
-/// group split wherever 16-bit indices run out. A scene's meshes are rebuilt only when its set of static shapes
+/// The static shapes of each loaded scene merged into few meshes, grouped and ordered by <see cref="StaticGroups"/>,
+/// each group split wherever 16-bit indices run out. A scene's meshes are rebuilt only when its set of static shapes
 /// changes; squares the camera cannot see are skipped. A scene's first meshes are built one group a frame (while
 /// the loading screen covers the hotel) rather than all in the frame it first shows; a later change is built at once.
 /// </summary>
 public sealed class StaticBatches : IDisposable
 {
-    /// <summary>Side in metres of the floor square one group covers.</summary>
-    public const float CellSize = 12f;
-
-    /// <summary>Shapes with a larger footprint (square metres) are drawn after everything else.</summary>
-    public const float BackdropArea = 60f;
-
     private readonly Dictionary<Scene, SceneBatch> _scenes = new();
     private readonly List<Scene> _gone = new();
     private readonly MeshData _building = new();
@@ -110,67 +104,31 @@ public sealed class StaticBatches : IDisposable
         _scenes.Clear();
     }
 
-    // Small things first, wide floors and the ground last: what is drawn first hides the floor behind it from the
-    // depth test, so those floor pixels are never shaded. Software GL pays for every shaded pixel.
     private static void Group(SceneBatch batch)
     {
-        var shapes = batch.Shapes;
-        var order = new int[shapes.Count];
-        var areas = new float[shapes.Count];
-        for (var i = 0; i < shapes.Count; i++)
-        {
-            order[i] = i;
-            areas[i] = Footprint(shapes[i]);
-        }
-        Array.Sort(areas, order);
-        var groups = new Dictionary<GroupKey, List<int>>();
-        var keys = new List<GroupKey>();
-        foreach (var i in order)
-        {
-            var p = shapes[i].World.Translation;
-            var backdrop = Footprint(shapes[i]) > BackdropArea;
-            var key = new GroupKey(backdrop, shapes[i].Texture, shapes[i].CutAway && shapes[i].Texture == TextureLibrary.Plain, backdrop ? 0 : (int)MathF.Floor(p.X / CellSize), backdrop ? 0 : (int)MathF.Floor(p.Z / CellSize));
-            if (!groups.TryGetValue(key, out var list))
-            {
-                groups[key] = list = new List<int>();
-                keys.Add(key);
-            }
-            list.Add(i);
-        }
         batch.Pending.Clear();
+        batch.Pending.AddRange(StaticGroups.Plan(batch.Shapes));
         batch.NextPending = 0;
-        foreach (var key in keys)
-            if (!key.Backdrop) batch.Pending.Add((key, groups[key]));
-        foreach (var key in keys)
-            if (key.Backdrop) batch.Pending.Add((key, groups[key]));
-        if (keys.Count == 0) batch.Built = true;
+        if (batch.Pending.Count == 0) batch.Built = true;
     }
 
     private void MergeNext(SceneBatch batch)
     {
-        var (key, members) = batch.Pending[batch.NextPending++];
+        var group = batch.Pending[batch.NextPending++];
         _building.Clear();
-        foreach (var i in members)
+        foreach (var i in group.Members)
         {
             var s = batch.Shapes[i];
-            if (!_building.Fits(Primitives.VertexCount(s.Kind, Detail.Standard))) Flush(batch, key.Texture, key.CutAway);
+            if (!_building.Fits(Primitives.VertexCount(s.Kind, Detail.Standard))) Flush(batch, group.Texture, group.CutAway);
             var uv = s.Texture == TextureLibrary.Plain ? UvMode.PerFace : UvMode.World;
             Primitives.Add(_building, s.Kind, s.Size, s.World, s.Color, uv, Detail.Standard);
         }
-        Flush(batch, key.Texture, key.CutAway);
+        Flush(batch, group.Texture, group.CutAway);
         if (batch.NextPending < batch.Pending.Count) return;
         batch.Built = true;
         batch.Pending.Clear();
         batch.NextPending = 0;
         batch.Shapes.Clear();
-    }
-
-    private static float Footprint(in StaticShape s)
-    {
-        var m = s.World;
-        var x = s.Size.X * new Vector3(m.M11, m.M12, m.M13).Length();
-        var z = s.Size.Z * new Vector3(m.M31, m.M32, m.M33).Length();
-        return x * z;
     }
 
     private void Flush(SceneBatch batch, int texture, bool cutAway)
@@ -194,14 +152,12 @@ public sealed class StaticBatches : IDisposable
 
     private readonly record struct Chunk(Raylib_cs.Mesh Mesh, int Texture, bool CutAway, Vector3 Min, Vector3 Max);
 
-    private readonly record struct GroupKey(bool Backdrop, int Texture, bool CutAway, int X, int Z);
-
     private sealed class SceneBatch
     {
         public int Signature;
         public readonly List<Chunk> Chunks = new();
         public readonly List<StaticShape> Shapes = new();
-        public readonly List<(GroupKey Key, List<int> Members)> Pending = new();
+        public readonly List<StaticGroup> Pending = new();
         public int NextPending;
         // Whether a full set has been shown; until then the build is spread over frames.
         public bool Built;

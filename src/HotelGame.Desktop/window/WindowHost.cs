@@ -67,7 +67,7 @@ public sealed class WindowHost
         Sound = sound;
         var sources = new AudioSourcePlayer(sound);
         var renderer = new SceneRenderer(_settings.Edges == EdgeSmoothing.Filter);
-        renderer.WarmUp();
+        renderer.WarmUp(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var regular = new UiFont(false, scale);
         var bold = new UiFont(true, scale);
         var painter = new UiPainter(regular, bold);
@@ -194,6 +194,7 @@ public sealed class WindowHost
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
         if (_settings.Edges == EdgeSmoothing.Msaa) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
+        RasterThreads.LeaveCoreForMainThread();
         Raylib.InitWindow(_settings.Width, _settings.Height, Title);
         if (!Raylib.IsWindowReady())
         {
