@@ -16,16 +16,23 @@ public static class HudCanvas
     /// <summary>The sound of every HUD button pressed.</summary>
     public const string ClickClip = "click";
 
-    public const float ClickVolume = 0.6f;
+    private const float ClickVolume = 0.6f;
 
     /// <summary>Builds the canvas with every view of <paramref name="builders"/> and lists the views in the game view.</summary>
     public static UiElement Build(GameView gameView, IReadOnlyList<Func<UiElement, BaseHud>> builders)
     {
-        var canvas = UiElement.ScreenCanvas(Name, ReferenceResolution, 0.5f);
-        HudSound.AddClick(canvas.GameObject, ClickClip, ClickVolume);
+        var canvas = ScreenCanvas(Name);
         var huds = new BaseHud[builders.Count];
         for (var i = 0; i < huds.Length; i++) huds[i] = builders[i](canvas);
         gameView.Huds = huds;
+        return canvas;
+    }
+
+    /// <summary>A screen canvas laid out like the HUD's, whose buttons click like the HUD's.</summary>
+    public static UiElement ScreenCanvas(string name, int sortOrder = 0)
+    {
+        var canvas = UiElement.ScreenCanvas(name, ReferenceResolution, 0.5f, sortOrder);
+        HudSound.AddClick(canvas.GameObject, ClickClip, ClickVolume);
         return canvas;
     }
 

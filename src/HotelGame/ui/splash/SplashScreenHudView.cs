@@ -24,8 +24,7 @@ public sealed class SplashScreenHudView : BaseHud
     /// <summary>Builds the loading screen on a canvas of its own rather than on the HUD's <paramref name="hudCanvas"/>.</summary>
     public static BaseHud Build(UiElement hudCanvas)
     {
-        var canvas = UiElement.ScreenCanvas(CanvasName, HudCanvas.ReferenceResolution, 0.5f, SortOrder);
-        HudSound.AddClick(canvas.GameObject, HudCanvas.ClickClip, HudCanvas.ClickVolume);
+        var canvas = HudCanvas.ScreenCanvas(CanvasName, SortOrder);
         var (root, view) = HudCanvas.View<SplashScreenHudView>(canvas, "SplashScreenHud");
         root.Panel("Backdrop", HudStyle.Cream).Stretch();
         root.Panel("Stripe", HudStyle.Teal).Anchor(UiAnchor.StretchTop).Size(0, 14);
