@@ -47,8 +47,15 @@ public sealed class AdsManager : BehaviourComponent
     private float _retrySeconds = FirstRetrySeconds;
     private Action<RewardedAdOutcome>? _rewardedDone;
     private bool _rewardEarned;
+    private bool _appOpenWanted;
 
     private static AdNetwork Network => Runtime.Current.Ads;
+
+    /// <summary>
+    /// The one gate every ad request and show passes: ads are configured and the consent form has been answered
+    /// (or the network says none is needed here). Until then nothing is loaded or shown.
+    /// </summary>
+    public bool CanRequestAds => adsEnabled && Network.Consent.CanRequestAds;
 
     /// <summary>The loaded app-open ad, while there is one.</summary>
     public AppOpenAd? AppOpenAd => _appOpenAd;
@@ -81,9 +88,7 @@ public sealed class AdsManager : BehaviourComponent
     protected override void OnStart()
     {
         if (!adsEnabled) return;
-        RequestInterstitial();
-        if (!showAppOpen) return;
-        // Partners hear the user's answer only once the consent form has it.
+        // Nothing is asked of the network, and partners hear nothing, before the consent form has its answer.
         if (GDPRScript.Instance is { IsFinished: false } consent) consent.CONSENT_FLOW_ENDED += OnConsentFlowEnded;
         else OnConsentFlowEnded();
     }
@@ -100,6 +105,9 @@ public sealed class AdsManager : BehaviourComponent
     private void OnConsentFlowEnded()
     {
         if (GDPRScript.Instance != null) GDPRScript.Instance.CONSENT_FLOW_ENDED -= OnConsentFlowEnded;
+        RequestInterstitial();
+        if (_appOpenWanted) LoadAd();
+        if (!showAppOpen) return;
         if (Network.Consent.ConsentStatus == ConsentStatus.Obtained)
             AdsConsentPass.TellPartners(Network, Network.Consent.ConsentGiven, adsIds!);
         Network.Initialize(adapters =>
@@ -111,7 +119,7 @@ public sealed class AdsManager : BehaviourComponent
 
     public void TopBanner()
     {
-        if (!adsEnabled) return;
+        if (!CanRequestAds) return;
         DestorySmallBanner();
         bannerView = Network.CreateBanner(bannerID, AdSize.Banner, smallBanneradPosition);
         bannerView.LoadAd();
@@ -129,7 +137,7 @@ public sealed class AdsManager : BehaviourComponent
     /// <summary>The big banner, always at the bottom left; the old one goes first, and nothing comes while ads are off.</summary>
     public void Show_Big_Banner()
     {
-        if (!adsEnabled || !Reachable) return;
+        if (!CanRequestAds || !Reachable) return;
         bannerBGScript?.SetDefaultNativeSize();
         DestroyBigBannerView();
         bigbannerview = Network.CreateBanner(bigBannerID, AdSize.MediumRectangle, AdPosition.BottomLeft);
@@ -144,7 +152,7 @@ public sealed class AdsManager : BehaviourComponent
 
     public void RequestBanner(AdSize size, AdPosition position)
     {
-        if (!adsEnabled) return;
+        if (!CanRequestAds) return;
         var id = size == AdSize.Banner ? bannerID : bigBannerID;
         Game.Log.Info("Banner ad unit: " + id);
         Game.Log.Info("Banner size: " + size);
@@ -157,7 +165,7 @@ public sealed class AdsManager : BehaviourComponent
 
     public void ShowInterstialAds()
     {
-        if (!adsEnabled || !Game.UI.GameSettings.InterstitialAds || interstitial == null || !interstitial.CanShowAd()) return;
+        if (!CanRequestAds || !Game.UI.GameSettings.InterstitialAds || interstitial == null || !interstitial.CanShowAd()) return;
         this.StartRoutine(WaitForAd(0));
     }
 
@@ -166,7 +174,7 @@ public sealed class AdsManager : BehaviourComponent
     /// <summary>A fresh rewarded ad; <paramref name="onDone"/> hears how it ended (watched, closed early, none to show).</summary>
     public void ShowRewardedAds(Action<RewardedAdOutcome>? onDone)
     {
-        if (!adsEnabled || !Reachable)
+        if (!CanRequestAds || !Reachable)
         {
             onDone?.Invoke(RewardedAdOutcome.NoAdAvailable);
             return;
@@ -184,7 +192,7 @@ public sealed class AdsManager : BehaviourComponent
 
     public void ShowAppOpen()
     {
-        if (!adsEnabled) return;
+        if (!CanRequestAds) return;
         LoadAd();
         this.StartRoutine(WaitForFeature());
     }
@@ -192,6 +200,9 @@ public sealed class AdsManager : BehaviourComponent
     public void LoadAd()
     {
         if (!adsEnabled) return;
+        // Asked for while the consent form is still open: loaded once it has its answer.
+        _appOpenWanted = !CanRequestAds;
+        if (_appOpenWanted) return;
         DestroyAppOpen();
         Network.LoadAppOpen(appOpenId, (ad, error) =>
         {
@@ -204,7 +215,7 @@ public sealed class AdsManager : BehaviourComponent
 
     public void ShowAdIfAvailable()
     {
-        if (AppOpenReady)
+        if (CanRequestAds && AppOpenReady)
         {
             Game.Log.Info("Showing app open ad.");
             _appOpenAd!.Show();
@@ -224,7 +235,7 @@ public sealed class AdsManager : BehaviourComponent
 
     private void RequestInterstitial()
     {
-        if (!adsEnabled) return;
+        if (!CanRequestAds) return;
         Network.LoadInterstitial(interstitialID, (ad, error) =>
         {
             if (!AdEventLog.Loaded(ad, error, "Interstitial ad", "Interstitial load event fired with null ad and null error."))
@@ -270,7 +281,7 @@ public sealed class AdsManager : BehaviourComponent
 
     private void ShowLoadedInterstitial()
     {
-        if (adsEnabled && interstitial != null && interstitial.CanShowAd()) interstitial.Show();
+        if (CanRequestAds && interstitial != null && interstitial.CanShowAd()) interstitial.Show();
     }
 
     private void RequestRewardedVideo()
@@ -297,7 +308,7 @@ public sealed class AdsManager : BehaviourComponent
 
     private void ShowLoadedRewardedAd()
     {
-        if (!adsEnabled || rewardedAd == null || !rewardedAd.CanShowAd()) return;
+        if (!CanRequestAds || rewardedAd == null || !rewardedAd.CanShowAd()) return;
         _rewardEarned = false;
         rewardedAd.Show(reward =>
         {

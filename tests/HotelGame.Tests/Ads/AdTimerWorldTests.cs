@@ -9,7 +9,7 @@ public sealed class AdTimerWorldTests
     [Fact]
     public void The_ad_timer_ends_after_10_seconds_then_every_40_and_its_countdown_steps_through_a_display_that_stays_hidden()
     {
-        using var world = AdsWorld.Start();
+        using var world = AdsWorld.Start(consentAnswered: false);
         var countdown = AdsCountdown.Instance!;
         countdown.AdsTimer = new GameObject("AdsTimer");
         countdown.AdsTimer1 = new GameObject("AdsTimer1", false, countdown.AdsTimer.Transform);

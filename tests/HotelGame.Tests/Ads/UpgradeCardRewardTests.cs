@@ -48,6 +48,7 @@ public sealed class UpgradeCardRewardTests
     {
         var world = RoomWorld.Start(100, 0, RoomWorld.Room(0, config: Upgradable));
         world.World.Runtime.Application.InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
+        AdsWorld.Agree(world.World);
         world.StepSeconds(1.1f);
         world.Stick(0f, 1f);
         world.Step();
