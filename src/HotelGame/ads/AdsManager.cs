@@ -15,6 +15,9 @@ public sealed class AdsManager : BehaviourComponent
     public const float FirstRetrySeconds = 10f;
     public const float MaxRetrySeconds = 300f;
 
+    /// <summary>The longest a rewarded or app-open ad is waited for; one that loads sooner is shown sooner.</summary>
+    public const float LoadWaitSeconds = 5f;
+
     /// <summary>The backdrop kinds of the banner placement.</summary>
     public enum BannerAdTypes
     {
@@ -48,6 +51,8 @@ public sealed class AdsManager : BehaviourComponent
     private Action<RewardedAdOutcome>? _rewardedDone;
     private bool _rewardEarned;
     private bool _appOpenWanted;
+    private bool _rewardedLoading;
+    private bool _appOpenLoading;
 
     private static AdNetwork Network => Runtime.Current.Ads;
 
@@ -182,7 +187,7 @@ public sealed class AdsManager : BehaviourComponent
         if (_rewardedDone != null)
         {
             // One rewarded ad at a time: a second press while one is on its way is not a second ad.
-            onDone?.Invoke(RewardedAdOutcome.NoAdAvailable);
+            onDone?.Invoke(RewardedAdOutcome.OnItsWay);
             return;
         }
         _rewardedDone = onDone ?? (_ => { });
@@ -204,8 +209,10 @@ public sealed class AdsManager : BehaviourComponent
         _appOpenWanted = !CanRequestAds;
         if (_appOpenWanted) return;
         DestroyAppOpen();
+        _appOpenLoading = true;
         Network.LoadAppOpen(appOpenId, (ad, error) =>
         {
+            _appOpenLoading = false;
             if (!AdEventLog.Loaded(ad, error, "App open ad", "App open ad load event fired with  null ad and null error.")) return;
             _appOpenAd = ad;
             _expireTime = Network.Now + TIMEOUT;
@@ -286,8 +293,10 @@ public sealed class AdsManager : BehaviourComponent
 
     private void RequestRewardedVideo()
     {
+        _rewardedLoading = true;
         Network.LoadRewarded(rewardedID, (ad, error) =>
         {
+            _rewardedLoading = false;
             if (!AdEventLog.Loaded(ad, error, "Rewarded ad", "Rewarded load event fired with null ad and null error.")) return;
             rewardedAd = ad;
             AdEventLog.Subscribe(ad, "Rewarded ad");
@@ -299,7 +308,7 @@ public sealed class AdsManager : BehaviourComponent
     private IEnumerator WaitforRewardAds()
     {
         Adsreward?.SetActive(true);
-        yield return new WaitForSecondsRealtime(5f);
+        yield return WaitForLoad(Adsreward, () => !_rewardedLoading);
         if (rewardedAd != null && rewardedAd.CanShowAd()) ShowLoadedRewardedAd();
         else EndRewarded(RewardedAdOutcome.NoAdAvailable);
         yield return new WaitForSecondsRealtime(0.05f);
@@ -329,10 +338,24 @@ public sealed class AdsManager : BehaviourComponent
     private IEnumerator WaitForFeature()
     {
         Adsfeature?.SetActive(true);
-        yield return new WaitForSecondsRealtime(5f);
+        yield return WaitForLoad(Adsfeature, () => !_appOpenLoading);
         if (AppOpenReady) ShowAdIfAvailable();
         yield return new WaitForSecondsRealtime(0.05f);
         Adsfeature?.SetActive(false);
+    }
+
+    // Waits in real time until the load has its answer, at most LoadWaitSeconds, with the veil showing how far.
+    private static IEnumerator WaitForLoad(GameObject? veil, Func<bool> answered)
+    {
+        var overlay = veil?.GetComponent<AdOverlayView>();
+        var waited = 0f;
+        while (waited < LoadWaitSeconds && !answered())
+        {
+            if (overlay != null) overlay.Progress = waited / LoadWaitSeconds;
+            yield return null;
+            waited += Time.UnscaledDeltaTime;
+        }
+        if (overlay != null) overlay.Progress = 1f;
     }
 
     private void DestroyAppOpen()

@@ -13,7 +13,8 @@ public sealed class RewardWorldTests
     {
         IdSetter.Instance!.get_id_gp(reward);
         RewaredAdsEvents.Instance!.ShowRewaredAd();
-        world.StepSeconds(10.2f);
+        world.StepSeconds(1.2f);
+        for (var i = 0; world.Network.Showing is { Watched: false } && i < 600; i++) world.Step();
         Assert.True(world.Network.CloseShowing());
         world.Step();
     }
@@ -100,6 +101,27 @@ public sealed class RewardWorldTests
     }
 
     [Fact]
+    public void A_second_reward_press_while_the_first_ad_is_coming_keeps_the_first_reward_and_says_the_ad_is_on_its_way()
+    {
+        using var world = Started();
+        var before = world.Wallet;
+        var notice = RewaredAdsEvents.Instance!.GetComponent<AdNoticeView>()!;
+        IdSetter.Instance!.get_id_gp(4);
+        RewaredAdsEvents.Instance.ShowRewaredAd();
+        world.StepSeconds(0.5f);
+        IdSetter.Instance.get_id_gp(6);
+        RewardedAdOutcome? second = null;
+        RewaredAdsEvents.Instance.ShowRewaredAd(o => second = o);
+        Assert.Equal(RewardedAdOutcome.OnItsWay, second);
+        Assert.Equal(AdNoticeView.OnItsWayText, notice.Showing);
+        world.StepSeconds(10f);
+        Assert.True(world.Network.CloseShowing());
+        world.Step();
+        Assert.Equal(before + 10, world.Wallet);
+        Assert.Null(RewaredAdsEvents.Instance.PendingReward);
+    }
+
+    [Fact]
     public void An_ad_closed_early_grants_nothing_and_leaves_no_reward_waiting_for_a_later_one()
     {
         using var world = Started();
@@ -159,7 +181,7 @@ public sealed class RewardWorldTests
         var notice = RewaredAdsEvents.Instance!.GetComponent<AdNoticeView>()!;
         IdSetter.Instance!.get_id_gp(6);
         RewaredAdsEvents.Instance.ShowRewaredAd();
-        world.StepSeconds(5.1f);
+        world.StepSeconds(1.2f);
         Assert.Equal(AdNoticeView.NoAdText, notice.Showing);
         Assert.Equal(before, world.Wallet);
         world.StepSeconds(AdNoticeView.ShowSeconds);

@@ -11,6 +11,7 @@ public sealed class RewardPanel : GameplayScript
 {
     public const string NoAdText = "No ad available right now - nothing granted";
     public const string NotWatchedText = "The ad was closed early - nothing granted";
+    public const string OnItsWayText = "Your ad is on its way...";
 
     [Inject] private IRewardedAds _ads = null!;
 
@@ -65,6 +66,9 @@ public sealed class RewardPanel : GameplayScript
                 return;
             case RewardedAdOutcome.NotWatched:
                 _status.Text = NotWatchedText;
+                return;
+            case RewardedAdOutcome.OnItsWay:
+                _status.Text = OnItsWayText;
                 return;
             default:
                 _status.Text = NoAdText;
