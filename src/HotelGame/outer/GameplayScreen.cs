@@ -37,6 +37,7 @@ public static class GameplayScreen
         var status = panel.Label("Status", "", 18f).Anchor(UiAnchor.StretchBottom).Size(-60, 30).Position(0, 28).Get<Label>();
         status.Color = HudStyle.Coral;
         var view = root.Add<RewardPanel>();
+        view._body = text;
         view._watchButton = watch.Get<Button>();
         view._closeButton = close;
         view._status = status;

@@ -74,6 +74,15 @@ public sealed class AdsWorld : IDisposable
         world.StepSeconds(ads.Settings.LoadLatency + 0.1f);
     }
 
+    /// <summary>Waits for the rewarded ad asked for to show, watches it to the end and closes it.</summary>
+    public void WatchToTheEnd()
+    {
+        StepSeconds(1.2f);
+        for (var i = 0; Network.Showing is { Watched: false } && i < 600; i++) Step();
+        Assert.True(Network.CloseShowing());
+        Step();
+    }
+
     public void Step(int frames = 1) => World.Step(frames);
 
     public void StepSeconds(float seconds) => World.StepSeconds(seconds);

@@ -13,10 +13,7 @@ public sealed class RewardWorldTests
     {
         IdSetter.Instance!.get_id_gp(reward);
         RewaredAdsEvents.Instance!.ShowRewaredAd();
-        world.StepSeconds(1.2f);
-        for (var i = 0; world.Network.Showing is { Watched: false } && i < 600; i++) world.Step();
-        Assert.True(world.Network.CloseShowing());
-        world.Step();
+        world.WatchToTheEnd();
     }
 
     private static AdsWorld Started()

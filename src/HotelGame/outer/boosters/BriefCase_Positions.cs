@@ -24,6 +24,7 @@ public sealed class BriefCase_Positions : BehaviourComponent
     public GameObject? ReceptionistPanel;
     public GameObject? ShoesPanel;
     public GameObject? MagnetPanel;
+    public GameObject? GiftPanel;
     public GameObject? Shoes;
     public GameObject? Briefcase;
     public GameObject? MagnetButton;
@@ -123,6 +124,20 @@ public sealed class BriefCase_Positions : BehaviourComponent
     }
 
     public void MagnetReward() => ShowPanel(MagnetPanel, true);
+
+    /// <summary>Offers the cash gift of the hotel's level: 10, 100 or 200 cash for an ad.</summary>
+    public void GiftReward(int hotelLvl)
+    {
+        if (GiftPanel?.GetComponent<RewardPanel>() is not { } panel) return;
+        panel.RewardId = CashGiftFor(hotelLvl);
+        panel.BodyText = "Watch an ad for " + Game.GameConstants.CashIconString + " " + RewardManager.GiftCash(panel.RewardId) + ".";
+        ShowPanel(GiftPanel, true);
+    }
+
+    public void CrossGift() => GiftPanel?.SetActive(false);
+
+    /// <summary>The gift grows with the hotel: 10 cash in its first levels, 100 from level 3, 200 from level 5.</summary>
+    public static int CashGiftFor(int hotelLvl) => hotelLvl >= 5 ? RewardId.Cash200 : hotelLvl >= 3 ? RewardId.Cash100 : RewardId.Cash10;
 
     public void CrossMagnet() => MagnetPanel?.SetActive(false);
 

@@ -1,11 +1,11 @@
 using Game.Ads;
-using Injection;
 using Platform;
 using Platform.UI;
 
 /// <summary>
-/// A reward offer: its watch button asks for a rewarded ad and grants the reward only when the ad was watched to
-/// the end; otherwise the panel says why nothing was granted. The close button closes it.
+/// A reward offer: its watch button selects the panel's reward and asks the rewarded-ad bridge for an ad, so the
+/// reward dispatcher grants it only when the ad was watched to the end; otherwise the panel says why nothing was
+/// granted. The close button closes it.
 /// </summary>
 public sealed class RewardPanel : GameplayScript
 {
@@ -13,18 +13,17 @@ public sealed class RewardPanel : GameplayScript
     public const string NotWatchedText = "The ad was closed early - nothing granted";
     public const string OnItsWayText = "Your ad is on its way...";
 
-    [Inject] private IRewardedAds _ads = null!;
-
     internal Button _watchButton = null!;
     internal Button _closeButton = null!;
     internal Label _status = null!;
+    internal Label _body = null!;
 
     private Action? _onWatch;
     private Action? _onClose;
     private Action<RewardedAdOutcome>? _onAdDone;
 
-    /// <summary>Runs when the reward is earned.</summary>
-    public Action? Grant;
+    /// <summary>The reward of the table this panel's ad grants.</summary>
+    public int RewardId;
 
     /// <summary>Runs when the player closes the panel without a reward.</summary>
     public Action? Cross;
@@ -34,6 +33,13 @@ public sealed class RewardPanel : GameplayScript
     public Button CloseButton => _closeButton;
 
     public string StatusText => _status.Text;
+
+    /// <summary>What the panel offers, in a line.</summary>
+    public string BodyText
+    {
+        get => _body.Text;
+        set => _body.Text = value;
+    }
 
     protected override void OnEnable()
     {
@@ -54,7 +60,13 @@ public sealed class RewardPanel : GameplayScript
     {
         if (!IsPlaying) return;
         _onAdDone ??= OnAdDone;
-        _ads.ShowRewardedAd(_onAdDone);
+        if (IdSetter.Instance is not { } selector || RewaredAdsEvents.Instance is not { } bridge)
+        {
+            OnAdDone(RewardedAdOutcome.NoAdAvailable);
+            return;
+        }
+        selector.get_id_gp(RewardId);
+        bridge.ShowRewaredAd(_onAdDone);
     }
 
     private void OnAdDone(RewardedAdOutcome outcome)
@@ -62,7 +74,8 @@ public sealed class RewardPanel : GameplayScript
         switch (outcome)
         {
             case RewardedAdOutcome.Watched:
-                Grant?.Invoke();
+                // The dispatcher has granted it; a reward that does not close its own panel leaves it here.
+                if (GameObject.ActiveSelf) GameObject.SetActive(false);
                 return;
             case RewardedAdOutcome.NotWatched:
                 _status.Text = NotWatchedText;
