@@ -78,6 +78,7 @@ public sealed class RewardManager : BehaviourComponent
             case 7:
                 // The doubled reward is paid, not only shown on the button.
                 hub.Get_Cash(DoubleRewardExtra);
+                Customevent.Instance?.DoubleYourReward();
                 break;
             case RewardId.SpeedShoes:
                 BriefCase_Positions.Instance?.GetShoes();

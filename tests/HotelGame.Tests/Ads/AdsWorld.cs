@@ -75,12 +75,15 @@ public sealed class AdsWorld : IDisposable
     }
 
     /// <summary>Waits for the rewarded ad asked for to show, watches it to the end and closes it.</summary>
-    public void WatchToTheEnd()
+    public void WatchToTheEnd() => WatchToTheEnd(World);
+
+    public static void WatchToTheEnd(TestWorld world)
     {
-        StepSeconds(1.2f);
-        for (var i = 0; Network.Showing is { Watched: false } && i < 600; i++) Step();
-        Assert.True(Network.CloseShowing());
-        Step();
+        var network = world.Runtime.Ads;
+        world.StepSeconds(1.2f);
+        for (var i = 0; network.Showing is { Watched: false } && i < 600; i++) world.Step();
+        Assert.True(network.CloseShowing());
+        world.Step();
     }
 
     public void Step(int frames = 1) => World.Step(frames);

@@ -184,4 +184,32 @@ public sealed class RewardWorldTests
         world.StepSeconds(AdNoticeView.ShowSeconds);
         Assert.Null(notice.Showing);
     }
+
+    [Fact]
+    public void The_level_up_screen_doubles_its_reward_for_an_ad_and_its_button_is_spent()
+    {
+        using var world = Started();
+        var huds = world.World.Context.Get<HudManager>();
+        huds.ShowAdditional<LevelUpHudMediator>();
+        var view = huds.AdditionalHuds.OfType<LevelUpHudMediator>().Single().View!;
+        var before = world.Wallet;
+
+        view.DoubleButton.Click();
+        world.WatchToTheEnd();
+
+        Assert.Equal(before + RewardManager.DoubleRewardExtra, world.Wallet);
+        Assert.False(view.DoubleButton.Interactable);
+        Assert.Equal("1000", view.LevelCoinsText.Text);
+    }
+
+    [Fact]
+    public void Opening_the_menu_takes_a_small_banner_left_from_play_away()
+    {
+        using var world = Started();
+        world.Manager.TopBanner();
+        Assert.Single(world.Network.Banners);
+        new global::Platform.GameObject("Menu").AddComponent<MenuScript>();
+        world.Step();
+        Assert.Empty(world.Network.Banners);
+    }
 }
