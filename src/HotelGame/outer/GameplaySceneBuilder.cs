@@ -33,6 +33,7 @@ public static class GameplaySceneBuilder
         briefcase.PopUpSound = HudSound.Add(canvas.GameObject, "pop-up", 0.6f);
         // Hints first, then the magnet button, then the panels, so each modal covers what is under it.
         BuildTutorial(t, canvas, tutorial, hotelTutorial, reception, rooms, toilets, utilities);
+        GameplayScreen.OfferCard(canvas);
         var magnet = GameplayScreen.MagnetButton(canvas);
         magnet.Clicked += briefcase.MagnetReward;
         briefcase.MagnetButton = magnet.GameObject;

@@ -76,6 +76,36 @@ public static class GameplayScreen
         return root.GameObject;
     }
 
+    /// <summary>
+    /// The offer card: a title and a bar of the time left, at the right edge between the top bar and the magnet,
+    /// clear of the stick on the left and of the player in the middle.
+    /// </summary>
+    public static OfferCards OfferCard(UiElement canvas)
+    {
+        var card = canvas.HudButton("OfferCard", null, HudStyle.Gold).Anchor(UiAnchor.Right).Size(250, 92).Position(-HudStyle.Margin, 20);
+        card.Get<Image>().CornerRadius = HudStyle.PanelRadius;
+        var face = card.Panel("Face", HudStyle.PanelFill, HudStyle.PanelRadius - 3f).Stretch(4, 4, 4, 4);
+        face.Get<Image>().RaycastTarget = false;
+        var title = face.Label("Title", "", HudStyle.BodySize).Anchor(UiAnchor.StretchTop).Size(-16, 34).Position(0, -8).Get<Label>();
+        title.Bold = true;
+        title.Color = HudStyle.Slate;
+        title.ShrinkToFit = true;
+        var hint = face.Label("Hint", "Tap to see the offer", 17f).Anchor(UiAnchor.StretchTop).Size(-16, 24).Position(0, -42).Get<Label>();
+        hint.Color = HudStyle.Slate;
+        var track = face.Panel("Track", HudStyle.Mist, 4f).Anchor(UiAnchor.StretchBottom).Size(-24, 8).Position(0, 10);
+        track.Get<Image>().RaycastTarget = false;
+        var left = track.Image("TimeLeft", null, HudStyle.CashGreen).Stretch().Get<Image>();
+        left.Fill = FillMethod.Horizontal;
+        left.RaycastTarget = false;
+        card.Active(false);
+        var offers = canvas.Add<OfferCards>();
+        offers._card = card.GameObject;
+        offers._button = card.Get<Button>();
+        offers._title = title;
+        offers._timeLeft = left;
+        return offers;
+    }
+
     public static Button MagnetButton(UiElement canvas)
     {
         // Bottom right: clear of the stick on the left and of the player in the middle.

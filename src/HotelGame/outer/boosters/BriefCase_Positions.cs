@@ -34,6 +34,22 @@ public sealed class BriefCase_Positions : BehaviourComponent
 
     private float _nextHop;
     private float _nextOffer;
+    private GameObject?[]? _panels;
+
+    /// <summary>The reward panels, in the order Esc looks at them.</summary>
+    public GameObject?[] Panels => _panels ??= new[] { SuitcasePanel, ReceptionistPanel, ShoesPanel, MagnetPanel, GiftPanel };
+
+    /// <summary>True while one of the reward panels is open.</summary>
+    public bool AnyPanelOpen
+    {
+        get
+        {
+            var panels = Panels;
+            for (var i = 0; i < panels.Length; i++)
+                if (panels[i] is { ActiveSelf: true }) return true;
+            return false;
+        }
+    }
 
     protected override void Awake() => Instance = this;
 
@@ -145,7 +161,13 @@ public sealed class BriefCase_Positions : BehaviourComponent
 
     private void ShowPanel(GameObject? panel, bool visible)
     {
-        panel?.SetActive(visible);
+        if (panel == null) return;
+        // One panel at a time, and none over the pause menu or another screen.
+        if (visible && OfferCards.Instance is { } offers)
+        {
+            if (!offers.Open(panel)) return;
+        }
+        else panel.SetActive(visible);
         PopUpSound?.Play();
     }
 }

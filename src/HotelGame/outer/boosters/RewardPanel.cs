@@ -1,17 +1,23 @@
+using Game;
 using Game.Ads;
+using Game.UI;
+using Injection;
 using Platform;
 using Platform.UI;
 
 /// <summary>
 /// A reward offer: its watch button selects the panel's reward and asks the rewarded-ad bridge for an ad, so the
 /// reward dispatcher grants it only when the ad was watched to the end; otherwise the panel says why nothing was
-/// granted. The close button closes it.
+/// granted. The close button closes it. While it is open the player stands still and the stick is off.
 /// </summary>
 public sealed class RewardPanel : GameplayScript
 {
     public const string NoAdText = "No ad available right now - nothing granted";
     public const string NotWatchedText = "The ad was closed early - nothing granted";
     public const string OnItsWayText = "Your ad is on its way...";
+
+    [Inject] private GameView _gameView = null!;
+    [Inject] private GameManager _gameManager = null!;
 
     internal Button _watchButton = null!;
     internal Button _closeButton = null!;
@@ -48,12 +54,14 @@ public sealed class RewardPanel : GameplayScript
         _watchButton.Clicked += _onWatch;
         _onClose ??= OnClose;
         _closeButton.Clicked += _onClose;
+        if (IsPlaying) _gameView.Holds.HoldPlayer(this, _gameManager.Player);
     }
 
     protected override void OnDisable()
     {
         _watchButton.Clicked -= _onWatch;
         _closeButton.Clicked -= _onClose;
+        if (IsPlaying) _gameView.Holds.ReleasePlayer(this, _gameManager.Player);
     }
 
     public void Watch()

@@ -4,9 +4,9 @@ using Platform.UI;
 namespace Game.AutoPlay;
 
 /// <summary>
-/// The boosters as a sensible player meets them: the pause menu is continued, a reward offer is tried once (the ad
-/// grants it when there is one) and closed when it says it granted nothing, and the magnet is asked for now and
-/// then when coins lie within its reach.
+/// The boosters as a sensible player meets them: the pause menu is continued, an offer card is tapped, the panel it
+/// opens is tried once (the ad grants it when there is one, and the bot waits while it comes) and closed when it
+/// says it granted nothing, and the magnet is asked for now and then when coins lie within its reach.
 /// </summary>
 public sealed class BoosterScreen : IBotScreen
 {
@@ -20,9 +20,11 @@ public sealed class BoosterScreen : IBotScreen
         if (GamePlayManager.Instance is { IsPaused: true, pause_panel: { } pause }) return ContinueOf(pause);
         var briefcase = BriefCase_Positions.Instance;
         if (briefcase == null) return null;
+        // An ad asked for is on its way: its panel closes by itself once it is watched.
+        if (RewaredAdsEvents.Instance?.PendingReward != null) return null;
         var answer = Answer(briefcase.SuitcasePanel) ?? Answer(briefcase.ReceptionistPanel) ?? Answer(briefcase.ShoesPanel)
-            ?? Answer(briefcase.MagnetPanel);
-        return answer ?? MagnetWanted(sight, briefcase);
+            ?? Answer(briefcase.MagnetPanel) ?? Answer(briefcase.GiftPanel);
+        return answer ?? OfferCard() ?? MagnetWanted(sight, briefcase);
     }
 
     private Button? Answer(Platform.GameObject? panelObject)
@@ -32,6 +34,8 @@ public sealed class BoosterScreen : IBotScreen
         _tried.Remove(panel);
         return CanTap(panel.CloseButton);
     }
+
+    private static Button? OfferCard() => OfferCards.Instance is { Showing: not null } offers ? CanTap(offers.Card) : null;
 
     private Button? MagnetWanted(BotSight sight, BriefCase_Positions briefcase)
     {
