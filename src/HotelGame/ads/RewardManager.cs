@@ -44,6 +44,7 @@ public sealed class RewardManager : BehaviourComponent
             Game.Log.Error("Error. No booster hub: reward " + id + " cannot be granted");
             return;
         }
+        Game.Log.Info("Reward " + id + " granted");
         switch (id)
         {
             case 0:

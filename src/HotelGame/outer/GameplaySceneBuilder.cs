@@ -94,14 +94,14 @@ public static class GameplaySceneBuilder
         }
         briefcase.targetPositions = positions;
         var caseObject = GameplayWorldObjects.Briefcase(parent);
-        GameplayWorldObjects.OnPlayerTouch(caseObject, briefcase.BriefcaseReward);
+        GameplayWorldObjects.OnPlayerTouch(caseObject, briefcase.BriefcaseTouched);
         caseObject.SetActive(false);
         briefcase.targetObject = caseObject;
         briefcase.Briefcase = caseObject;
 
         // Beside the player's start, which every level keeps on open floor.
         var shoes = GameplayWorldObjects.Shoes(parent, new Vector3(-1.6f, 0f, 1.2f));
-        GameplayWorldObjects.OnPlayerTouch(shoes, briefcase.ShoesReward);
+        GameplayWorldObjects.OnPlayerTouch(shoes, briefcase.ShoesTouched);
         briefcase.Shoes = shoes;
     }
 

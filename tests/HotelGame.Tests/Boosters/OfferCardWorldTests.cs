@@ -121,4 +121,24 @@ public sealed class OfferCardWorldTests
         Assert.Same(briefcase.ShoesPanel, OpenPanel());
         Assert.False(briefcase.MagnetPanel!.ActiveSelf);
     }
+
+    [Theory]
+    // The player walks onto the briefcase or the shoes: their panel opens.
+    [InlineData("briefcase", true)]
+    [InlineData("shoes", true)]
+    // The hopping briefcase lands on a player standing still: nothing opens.
+    [InlineData("briefcase", false)]
+    [InlineData("shoes", false)]
+    public void Only_a_player_walking_onto_the_briefcase_or_the_shoes_opens_their_panel(string thing, bool walking)
+    {
+        using var world = BoosterWorldTests.Start();
+        world.StepSeconds(1.5f);
+        var briefcase = BriefCase_Positions.Instance!;
+        if (walking) world.World.Runtime.Steering.Hold(0f, 1f);
+        world.Step();
+        if (thing == "briefcase") briefcase.BriefcaseTouched();
+        else briefcase.ShoesTouched();
+        world.World.Runtime.Steering.Release();
+        Assert.Equal(walking ? (thing == "briefcase" ? briefcase.SuitcasePanel : briefcase.ShoesPanel) : null, OpenPanel());
+    }
 }

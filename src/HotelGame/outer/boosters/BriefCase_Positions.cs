@@ -102,6 +102,20 @@ public sealed class BriefCase_Positions : BehaviourComponent
         ShowPanel(SuitcasePanel, true);
     }
 
+    /// <summary>The player touched the briefcase: its offer opens when the player walked onto it.</summary>
+    public void BriefcaseTouched()
+    {
+        if (OfferCards.Instance is { PlayerWalking: false }) return;
+        BriefcaseReward();
+    }
+
+    /// <summary>The player touched the shoes: their offer opens when the player walked onto them.</summary>
+    public void ShoesTouched()
+    {
+        if (OfferCards.Instance is { PlayerWalking: false }) return;
+        ShoesReward();
+    }
+
     public void BriefcaseRewardfalse() => ShowPanel(SuitcasePanel, false);
 
     public void CrossSuitCase()

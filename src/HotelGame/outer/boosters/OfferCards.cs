@@ -20,6 +20,7 @@ public sealed class OfferCards : GameplayScript
 
     [Inject] private GameManager _gameManager = null!;
     [Inject] private HudManager _hudManager = null!;
+    [Inject] private GameView _gameView = null!;
 
     internal GameObject _card = null!;
     internal Button _button = null!;
@@ -36,6 +37,12 @@ public sealed class OfferCards : GameplayScript
 
     /// <summary>The card's button, for a finger or the bot.</summary>
     public Button Card => _button;
+
+    /// <summary>
+    /// The player is walking: only a player who walks onto the briefcase or the shoes opens their panel, not one
+    /// standing still whom the hopping briefcase lands on.
+    /// </summary>
+    public bool PlayerWalking => IsPlaying && _gameView.Joystick.IsTouched;
 
     protected override void Awake() => Instance = this;
 
@@ -113,6 +120,12 @@ public sealed class OfferCards : GameplayScript
         if (panel == null || panel.ActiveSelf || !CanOpenPanel()) return false;
         panel.SetActive(true);
         return true;
+    }
+
+    /// <summary>A reward panel closed: the next card waits its pause from now, not from the card that came before.</summary>
+    public void PanelClosed()
+    {
+        if (Showing == null) _nextAt = MathF.Max(_nextAt, Time.GameTime + GapSeconds);
     }
 
     /// <summary>Closes the open reward panel as its close button does; false when none is open.</summary>

@@ -61,7 +61,9 @@ public sealed class RewardPanel : GameplayScript
     {
         _watchButton.Clicked -= _onWatch;
         _closeButton.Clicked -= _onClose;
-        if (IsPlaying) _gameView.Holds.ReleasePlayer(this, _gameManager.Player);
+        if (!IsPlaying) return;
+        _gameView.Holds.ReleasePlayer(this, _gameManager.Player);
+        OfferCards.Instance?.PanelClosed();
     }
 
     public void Watch()
