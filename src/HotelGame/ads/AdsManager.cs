@@ -23,7 +23,13 @@ public sealed class AdsManager : BehaviourComponent
         NATIVE = 2,
     }
 
-    public static AdsManager? Instance;
+    private static readonly PerRuntime<AdsManager> WorldInstance = new();
+
+    public static AdsManager? Instance
+    {
+        get => WorldInstance.Value;
+        set => WorldInstance.Value = value;
+    }
 
     public string appID = "", bannerID = "", bigBannerID = "", interstitialID = "", rewardedID = "", appOpenId = "";
     public bool adsEnabled;

@@ -10,7 +10,6 @@ using Xunit;
 namespace HotelGame.Tests.AutoPlay;
 
 /// <summary>Headless autoplay in a child process, killed outright again and again on one data folder.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class AutoPlayKillTests : IDisposable
 {
     private const int Kills = 20;

@@ -8,7 +8,6 @@ using Xunit;
 namespace HotelGame.Tests.AutoPlay;
 
 /// <summary>The bot on hotel 1 from a fresh save, on the virtual clock.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class AutoPlayTests
 {
     [Fact]

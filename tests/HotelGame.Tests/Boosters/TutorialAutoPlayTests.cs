@@ -7,7 +7,6 @@ using Xunit;
 namespace HotelGame.Tests.Boosters;
 
 /// <summary>The bot on a fresh installation, guided steps and boosters included.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class TutorialAutoPlayTests
 {
     [Fact]

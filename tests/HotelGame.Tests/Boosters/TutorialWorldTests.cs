@@ -6,7 +6,6 @@ using Xunit;
 namespace HotelGame.Tests.Boosters;
 
 /// <summary>The guided first steps on a fresh installation, and what a second launch shows of them.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class TutorialWorldTests
 {
     private const string Hotel = """

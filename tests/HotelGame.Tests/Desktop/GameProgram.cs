@@ -9,15 +9,6 @@ internal static class GameProgram
     public static (int Code, string Error) Run(params string[] args)
     {
         var error = new StringWriter();
-        var previous = Console.Error;
-        Console.SetError(error);
-        try
-        {
-            return (Program.Main(args), error.ToString());
-        }
-        finally
-        {
-            Console.SetError(previous);
-        }
+        using (ConsoleCapture.StandardError(error)) return (Program.Main(args), error.ToString());
     }
 }

@@ -7,7 +7,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Desktop;
 
-[Collection(WorldCollection.Name)]
 public sealed class HeadlessRunTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "hotelgame-run-" + Guid.NewGuid().ToString("N"));
@@ -60,16 +59,8 @@ public sealed class HeadlessRunTests : IDisposable
     public void A_bad_option_is_refused_with_exit_code_2(string option, string value)
     {
         var error = new StringWriter();
-        var previous = Console.Error;
-        Console.SetError(error);
-        try
-        {
+        using (ConsoleCapture.StandardError(error))
             Assert.Equal(2, Program.Main(new[] { "--headless", option }.Concat(value.Split(' ')).ToArray()));
-        }
-        finally
-        {
-            Console.SetError(previous);
-        }
         var lines = error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.StartsWith("HotelGame: ", lines[0]);
         Assert.Contains("Usage:", error.ToString());
@@ -93,9 +84,12 @@ public sealed class HeadlessRunTests : IDisposable
         var args = new List<string> { "--headless", "--frames", "30", "--data-dir", _dir };
         if (verbose) args.Add("--verbose");
         // As a fresh process starts: other tests capture the log in lists of their own.
-        RuntimeLog.SetSinks(RuntimeLog.Console);
+        using var logScope = RuntimeLog.Capture(RuntimeLog.Console);
+        var shown = RuntimeLog.Console.Minimum;
 
         var (code, output) = Capture(() => Program.Main(args.ToArray()));
+        // The console sink is the process's; the tests beside this one keep the level they started with.
+        RuntimeLog.Console.Minimum = shown;
 
         Assert.Equal(0, code);
         Assert.Equal(verbose, output.Contains("Change state GamePlayState"));
@@ -119,15 +113,6 @@ public sealed class HeadlessRunTests : IDisposable
     private static (int Code, string Output) Capture(Func<int> run)
     {
         var output = new StringWriter();
-        var previous = Console.Out;
-        Console.SetOut(output);
-        try
-        {
-            return (run(), output.ToString());
-        }
-        finally
-        {
-            Console.SetOut(previous);
-        }
+        using (ConsoleCapture.StandardOutput(output)) return (run(), output.ToString());
     }
 }

@@ -10,7 +10,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Desktop;
 
-[Collection(WorldCollection.Name)]
 public sealed class ReplayRunTests : IDisposable
 {
     private readonly TempDirectory _dir = new();

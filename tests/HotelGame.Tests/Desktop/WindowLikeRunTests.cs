@@ -14,7 +14,6 @@ namespace HotelGame.Tests.Desktop;
 /// A run fed the way the window feeds it: frames of uneven, measured lengths, the stick held and let go between
 /// frames, a drag on the on-screen stick, taps on the ad screens. Its recording replays headless to the same save.
 /// </summary>
-[Collection(WorldCollection.Name)]
 public sealed class WindowLikeRunTests : IDisposable
 {
     private readonly TempDirectory _dir = new();

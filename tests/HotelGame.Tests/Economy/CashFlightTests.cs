@@ -9,7 +9,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Economy;
 
-[Collection(WorldCollection.Name)]
 public sealed class CashFlightTests
 {
     private static readonly Vector3 Badge = new(2f, 2.2f, 4f);

@@ -7,7 +7,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Economy;
 
-[Collection(WorldCollection.Name)]
 public sealed class CashPileTests
 {
     private static readonly Vector3 PileAt = new(3f, 0f, 2f);

@@ -6,7 +6,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Economy;
 
-[Collection(WorldCollection.Name)]
 public sealed class ProgressSpritesTests
 {
     // A sprite lands 1.75 s after it starts, and the next one starts 0.1 s later.

@@ -12,7 +12,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Facilities;
 
-[Collection(WorldCollection.Name)]
 public sealed class ElevatorTests
 {
     // Hotel 1 has four areas, so its last level is 5; the elevator stands in area 1, east of the start.

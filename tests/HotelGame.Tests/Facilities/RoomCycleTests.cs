@@ -6,7 +6,6 @@ using Xunit;
 namespace HotelGame.Tests.Facilities;
 
 /// <summary>A bought room's life: a guest stays, the room is used, the player cleans its beds, it is free again.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class RoomCycleTests
 {
     private const string TwoBeds = "\"stayFee\": 6, \"stayDuration\": 10, \"lvls\": [ { \"cleaningTime\": 2 } ]";

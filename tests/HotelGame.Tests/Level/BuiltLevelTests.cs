@@ -8,7 +8,6 @@ using Xunit;
 namespace HotelGame.Tests.Level;
 
 /// <summary>The fixture level built into a scene: its views, walls and walkable surface as the facilities find them.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class BuiltLevelTests : IDisposable
 {
     private readonly Runtime _runtime = new Runtime().MakeCurrent();

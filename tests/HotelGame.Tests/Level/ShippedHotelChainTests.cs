@@ -12,7 +12,6 @@ using Xunit;
 namespace HotelGame.Tests.Level;
 
 /// <summary>The shipped hotels as a player goes through them: areas bought one after another, then the elevator.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class ShippedHotelChainTests
 {
     private static PlayerWorld Start(int hotel, int lvl, int cash, params string[] bought) => Start(hotel, lvl, cash, 0, bought);

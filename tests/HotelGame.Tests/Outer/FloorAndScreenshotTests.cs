@@ -7,7 +7,6 @@ using Xunit;
 namespace HotelGame.Tests.Outer;
 
 /// <summary>The floor texture that follows the hotel level, and where the screenshot key saves.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class FloorAndScreenshotTests
 {
     [Theory]

@@ -9,7 +9,6 @@ using Xunit;
 namespace HotelGame.Tests.Outer;
 
 /// <summary>The analytics events of a played hotel, the level counters and the remote fetch after the start.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class GameplayEventsTests
 {
     [Fact]

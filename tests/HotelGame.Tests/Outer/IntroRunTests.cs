@@ -6,7 +6,6 @@ using Xunit;
 namespace HotelGame.Tests.Outer;
 
 /// <summary>The program through the intro: the bot presses Accept and Play; the sound of the run can be recorded.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class IntroRunTests : IDisposable
 {
     private readonly TempDirectory _temp = new();

@@ -8,7 +8,6 @@ using Xunit;
 
 namespace HotelGame.Tests.UI;
 
-[Collection(WorldCollection.Name)]
 public sealed class GamePlayHudTests
 {
     private static GamePlayHudMediator Hud(PlayerWorld world) =>

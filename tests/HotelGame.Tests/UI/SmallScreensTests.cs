@@ -10,7 +10,6 @@ using Xunit;
 namespace HotelGame.Tests.UI;
 
 /// <summary>The loading, settings, developer, level-up and not-enough-cash screens in a running game.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class SmallScreensTests
 {
     private static T? Open<T>(PlayerWorld world) where T : Mediator =>

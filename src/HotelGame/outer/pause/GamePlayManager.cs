@@ -16,7 +16,13 @@ public sealed class GamePlayManager : GameplayScript
     public const float AnalyticsStartDelay = 7f;
 
     /// <summary>The manager of the current hotel; null without one.</summary>
-    public static GamePlayManager? Instance;
+    private static readonly PerRuntime<GamePlayManager> WorldInstance = new();
+
+    public static GamePlayManager? Instance
+    {
+        get => WorldInstance.Value;
+        set => WorldInstance.Value = value;
+    }
 
     [Inject] private GameManager _gameManager = null!;
     [Inject] private GameView _gameView = null!;

@@ -25,7 +25,13 @@ public sealed class TutorialManagement : GameplayScript
         { "room_1st_cleaning_task_completed", "room_2nd_cleaning_task_completed", "room_3rd_cleaning_task_completed" };
 
     /// <summary>The tutorial of the running scene; null in a scene without one.</summary>
-    public static TutorialManagement? instance;
+    private static readonly PerRuntime<TutorialManagement> WorldInstance = new();
+
+    public static TutorialManagement? instance
+    {
+        get => WorldInstance.Value;
+        set => WorldInstance.Value = value;
+    }
 
     [Inject] private GameManager _gameManager = null!;
     // Absent until play begins: a tutorial made outside a hotel still shows and hides its arrows.

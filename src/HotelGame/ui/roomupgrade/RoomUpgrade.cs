@@ -33,7 +33,13 @@ public sealed class RoomUpgrade : BehaviourComponent
     private bool _firstRunChecked;
 
     /// <summary>The panel; set when it is built.</summary>
-    public static RoomUpgrade? Instance { get; private set; }
+    private static readonly PerRuntime<RoomUpgrade> WorldInstance = new();
+
+    public static RoomUpgrade? Instance
+    {
+        get => WorldInstance.Value;
+        private set => WorldInstance.Value = value;
+    }
 
     /// <summary>Where the card events go; the room upgrade screen hands it over when it opens.</summary>
     public IAnalyticsEvents? Analytics { get; set; }

@@ -31,7 +31,13 @@ public sealed class RoomUpgradeHudMediator : Mediator<RoomUpgradeHudView>
     }
 
     /// <summary>The most recently opened screen (the rewarded-ad card reaches the screen through it).</summary>
-    public static RoomUpgradeHudMediator? Instance { get; private set; }
+    private static readonly PerRuntime<RoomUpgradeHudMediator> WorldInstance = new();
+
+    public static RoomUpgradeHudMediator? Instance
+    {
+        get => WorldInstance.Value;
+        private set => WorldInstance.Value = value;
+    }
 
     public RoomController Room => _room;
 

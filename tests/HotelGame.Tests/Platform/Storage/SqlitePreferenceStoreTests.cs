@@ -5,17 +5,17 @@ using Xunit;
 
 namespace HotelGame.Tests.Platform.Storage;
 
-[Collection(WorldCollection.Name)]
 public sealed class SqlitePreferenceStoreTests : IDisposable
 {
+    private readonly LogScope _logScope;
     private readonly TempDirectory _dir = new();
     private readonly MemoryLogSink _log = new();
 
-    public SqlitePreferenceStoreTests() => Log.SetSinks(_log);
+    public SqlitePreferenceStoreTests() => _logScope = RuntimeLog.Capture(_log);
 
     public void Dispose()
     {
-        Log.SetSinks(new ConsoleLogSink());
+        _logScope.Dispose();
         _dir.Dispose();
     }
 
