@@ -9,12 +9,22 @@ public sealed class LogScope : IDisposable
     private readonly LogScope? _previous;
     private readonly Action<LogScope?>? _restore;
 
-    internal LogScope(IEnumerable<ILogSink> sinks, LogScope? previous = null, Action<LogScope?>? restore = null)
+    internal LogScope(ConsoleLogSink console, IEnumerable<ILogSink> sinks, LogScope? previous = null, Action<LogScope?>? restore = null)
     {
+        Console = console;
         Sinks = new List<ILogSink>(sinks);
         _previous = previous;
         _restore = restore;
     }
+
+    /// <summary>A scope whose only sink is its console.</summary>
+    internal static LogScope WithConsole()
+    {
+        var console = new ConsoleLogSink();
+        return new LogScope(console, new ILogSink[] { console });
+    }
+
+    internal ConsoleLogSink Console { get; }
 
     internal List<ILogSink> Sinks { get; }
 

@@ -9,15 +9,17 @@ namespace Platform;
 /// </summary>
 public static class RuntimeLog
 {
-    /// <summary>The console sink every process starts with; the host sets how much of the log it shows.</summary>
-    public static ConsoleLogSink Console { get; } = new();
-
-    // After the console sink: static fields start in the order they are written.
-    private static readonly LogScope Process = new(new ILogSink[] { Console });
+    private static readonly LogScope Process = LogScope.WithConsole();
 
     private static readonly AsyncLocal<LogScope?> FlowScope = new();
 
     private static LogScope Scope => FlowScope.Value ?? Process;
+
+    /// <summary>
+    /// The console sink every process starts with, whose level the host sets; a capture has one of its own, so the
+    /// level a test's run sets is not the level of the runs beside it.
+    /// </summary>
+    public static ConsoleLogSink Console => Scope.Console;
 
     public static bool IsInfoEnabled
     {
@@ -50,7 +52,7 @@ public static class RuntimeLog
     /// neither see nor fill.
     /// </summary>
     public static LogScope Capture(params ILogSink[] sinks) =>
-        FlowScope.Value = new LogScope(sinks, FlowScope.Value, static previous => FlowScope.Value = previous);
+        FlowScope.Value = new LogScope(new ConsoleLogSink(), sinks, FlowScope.Value, static previous => FlowScope.Value = previous);
 
     public static void Info(string message)
     {

@@ -83,13 +83,11 @@ public sealed class HeadlessRunTests : IDisposable
     {
         var args = new List<string> { "--headless", "--frames", "30", "--data-dir", _dir };
         if (verbose) args.Add("--verbose");
-        // As a fresh process starts: other tests capture the log in lists of their own.
-        using var logScope = RuntimeLog.Capture(RuntimeLog.Console);
-        var shown = RuntimeLog.Console.Minimum;
+        // As a fresh process starts, with its console sink alone: the tests beside this one log elsewhere.
+        using var logScope = RuntimeLog.Capture();
+        RuntimeLog.AddSink(RuntimeLog.Console);
 
         var (code, output) = Capture(() => Program.Main(args.ToArray()));
-        // The console sink is the process's; the tests beside this one keep the level they started with.
-        RuntimeLog.Console.Minimum = shown;
 
         Assert.Equal(0, code);
         Assert.Equal(verbose, output.Contains("Change state GamePlayState"));
