@@ -26,6 +26,8 @@ public sealed class WindowLikeRunTests : IDisposable
         var data = _dir.File("played");
         var recording = _dir.File("window.hgrec");
         var options = new GameOptions { DataDir = data, RecordPath = recording, SkipIntro = true };
+        // The folder's log file takes this test's lines, not those of the tests beside it.
+        using var log = RuntimeLog.Capture();
         using (var folder = PlayerDataFolder.Open(data))
         {
             var header = RunRecording.HeaderFor(options, 21, folder, emptySave: false);
