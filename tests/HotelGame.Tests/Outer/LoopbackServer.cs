@@ -31,7 +31,7 @@ public sealed class LoopbackServer : IDisposable
             }
             catch (HttpListenerException) when (attempt < 5)
             {
-                _listener.Close();
+                Close(_listener);
             }
         }
         _loop = Task.Run(Serve);
@@ -65,7 +65,7 @@ public sealed class LoopbackServer : IDisposable
     public void Dispose()
     {
         _listener.Stop();
-        _listener.Close();
+        Close(_listener);
         try
         {
             _loop.Wait(TimeSpan.FromSeconds(2));
@@ -95,6 +95,21 @@ public sealed class LoopbackServer : IDisposable
                 }
                 catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or IOException) { }
             });
+        }
+    }
+
+    /// <summary>
+    /// Closes a listener. Closing can throw "Address already in use" while the servers of the tests beside this one
+    /// start and stop (the process keeps one table of listening ports); what is left goes with the test.
+    /// </summary>
+    private static void Close(HttpListener listener)
+    {
+        try
+        {
+            listener.Close();
+        }
+        catch (HttpListenerException)
+        {
         }
     }
 
