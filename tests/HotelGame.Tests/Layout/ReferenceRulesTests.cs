@@ -54,6 +54,18 @@ public sealed class ReferenceRulesTests
     }
 
     [Fact]
+    public void Only_the_tests_and_the_bench_see_the_libraries_internals()
+    {
+        var granted = new List<string>();
+        foreach (var assembly in new[] { RuntimeAssembly, GameAssembly, AutoplayAssembly })
+            foreach (var attribute in assembly.GetCustomAttributes<InternalsVisibleToAttribute>())
+                if (attribute.AssemblyName is not ("HotelGame.Tests" or "HotelGame.Bench"))
+                    granted.Add(assembly.GetName().Name + " -> " + attribute.AssemblyName);
+
+        Assert.True(granted.Count == 0, "internals visible to: " + string.Join(", ", granted));
+    }
+
+    [Fact]
     public void Core_uses_nothing_of_the_game_but_its_log()
     {
         var folders = SourceFolders.Of(GameAssembly);
