@@ -40,7 +40,12 @@ internal static class TypeUses
         if (method.GetMethodBody() is { } body)
             foreach (var local in body.LocalVariables) Add(local.LocalType, uses);
         foreach (var (_, member) in IlReader.Operands(method))
+        {
             Add(member as Type ?? member.DeclaringType, uses);
+            // A generic call names its type arguments only on the call: Get<GameManager>() uses GameManager.
+            if (member is MethodInfo { IsGenericMethod: true } generic)
+                foreach (var argument in generic.GetGenericArguments()) Add(argument, uses);
+        }
     }
 
     private static void Add(Type? type, HashSet<Type> uses)
