@@ -81,6 +81,28 @@ public sealed class ReferenceRulesTests
         Assert.True(uses.Count == 0, string.Join("\n", uses));
     }
 
+    // A field written from elsewhere has to be found by whoever changes its owner; an init method or a builder in
+    // the owner's folder keeps the writes where they are looked for.
+    [Theory]
+    [InlineData("HotelGame.Runtime")]
+    [InlineData("HotelGame")]
+    [InlineData("HotelGame.Autoplay")]
+    public void Fields_starting_with_an_underscore_are_written_only_in_their_own_folder(string assembly)
+    {
+        var code = Named(assembly);
+        var folders = SourceFolders.Of(code);
+        var strays = new List<string>();
+        foreach (var (writer, method, member) in MemberWrites.In(code, countSetters: false))
+        {
+            if (member is not FieldInfo { IsPrivate: false } field || !field.Name.StartsWith('_') || field.DeclaringType!.Assembly != code) continue;
+            var own = folders.Folder(field.DeclaringType);
+            var at = folders.Folder(writer);
+            if (own != at) strays.Add(MemberWrites.Describe(writer, method, member) + " from " + at + ", not " + own);
+        }
+
+        Assert.True(strays.Count == 0, string.Join("\n", strays));
+    }
+
     [Fact]
     public void The_bot_writes_nothing_of_the_game_it_plays()
     {
