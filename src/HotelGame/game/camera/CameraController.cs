@@ -15,7 +15,8 @@ public sealed class CameraController : BehaviourComponent
     private const float _angleY = 45f;
     private const float _speedPosition = 5f;
     private const float _speedRotation = 3f;
-    private const float _zPositionDelta = 5f;
+    /// <summary>The share of its distance the camera comes nearer when it zooms in.</summary>
+    private const float _zoomInShare = 5f / 13f;
     private const float _zoomDuration = 1f;
     private const float _duration = 2f;
 
@@ -94,7 +95,7 @@ public sealed class CameraController : BehaviourComponent
 
     public void ZoomIn(bool isAutoZoomOut)
     {
-        StartZoom(_zInitialPosition + _zPositionDelta);
+        StartZoom(_zInitialPosition * (1f - _zoomInShare));
         _isAutoZoomOut = isAutoZoomOut;
     }
 
