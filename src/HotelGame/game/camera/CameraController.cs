@@ -36,6 +36,11 @@ public sealed class CameraController : BehaviourComponent
     /// <summary>What the rig follows now.</summary>
     public Transform? Target => _target;
 
+    /// <summary>
+    /// The figure kept on screen while the camera looks elsewhere, when both fit at the zoom it goes to: the player.
+    /// </summary>
+    public Transform? KeepInView { get; set; }
+
     /// <summary>Whether a zoom move is under way.</summary>
     public bool IsZooming => _zoomElapsed >= 0f;
 
@@ -61,7 +66,7 @@ public sealed class CameraController : BehaviourComponent
         var dt = Time.DeltaTime;
         if (_target != null && _target.GameObject.IsDestroyed) _target = null;
         if (_target != null)
-            Transform.Position = Vector3.Lerp(Transform.Position, _target.Position, Math.Clamp(dt * _speedPosition, 0f, 1f));
+            Transform.Position = Vector3.Lerp(Transform.Position, Goal(_target), Math.Clamp(dt * _speedPosition, 0f, 1f));
 
         var current = Transform.Rotation;
         // The goal's pitch and roll are read from the rotation's own x and z parts: zero while the rig only yaws.
@@ -91,6 +96,17 @@ public sealed class CameraController : BehaviourComponent
     {
         if (!_isAutoZoomOut) _prevTarget = _target;
         _target = target;
+    }
+
+    /// <summary>Where the rig heads for while it follows <paramref name="target"/>.</summary>
+    private Vector3 Goal(Transform target)
+    {
+        var subject = KeepInView;
+        if (subject == null || subject == target || subject.GameObject.IsDestroyed) return target.Position;
+        var camera = _camera.Transform;
+        var zoomGoal = _zoomElapsed >= 0f ? _zoomTo : camera.LocalPosition.Z;
+        var zoomShift = camera.Forward * (zoomGoal - camera.LocalPosition.Z);
+        return CutAwayFraming.Goal(_camera, Transform.Position, zoomShift, target.Position, subject.Position);
     }
 
     public void ZoomIn(bool isAutoZoomOut)
