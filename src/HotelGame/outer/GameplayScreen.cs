@@ -20,6 +20,7 @@ public static class GameplayScreen
     {
         var pill = canvas.Panel(name, HudStyle.Slate.WithAlpha(220), 24f).Anchor(anchor).Size(520, 56).Position(x, y);
         pill.Get<Image>().RaycastTarget = false;
+        pill.Add<KeepClear>();
         HudPanels.Outlined(pill.Label("Text", text, HudStyle.BodySize).Stretch(16, 4, 16, 4)).ShrinkToFit = true;
         pill.Active(false);
         return pill.GameObject;
@@ -79,6 +80,8 @@ public static class GameplayScreen
         // Bottom right: clear of the stick on the left and of the player in the middle.
         var button = canvas.HudButton("MagnetButton", "Magnet", HudStyle.Coral).Anchor(UiAnchor.BottomRight).Size(130, 64)
             .Position(-HudStyle.Margin, HudStyle.Margin);
+        // A screen over the game (the room upgrade, a level-up) is not drawn under the magnet.
+        button.Add<HiddenUnderScreens>();
         button.Active(false);
         return button.Get<Button>();
     }
