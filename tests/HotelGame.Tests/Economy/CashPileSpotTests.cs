@@ -11,6 +11,8 @@ namespace HotelGame.Tests.Economy;
 [Collection(WorldCollection.Name)]
 public sealed class CashPileSpotTests
 {
+    private const float BillHeight = 0.26f;
+
     // Regression: the collecting spot was the pile's own middle, so the player stood inside tall stacks.
     [Fact]
     public void Every_pile_of_hotel_1_is_collected_from_beside_its_stack_and_stays_lower_than_the_walls()
@@ -35,6 +37,4 @@ public sealed class CashPileSpotTests
         var top = CashPileView.SlotOffset(CashPileView.MaxPacks - 1).Y + BillHeight;
         Assert.True(top < LevelBuildContext.WallHeight, $"a full pile stands {top:0.00} m high");
     }
-
-    private const float BillHeight = 0.26f;
 }

@@ -7,8 +7,9 @@ namespace Game;
 /// <summary>
 /// The follow camera's rig: it trails its target, turns in 45° steps when told to, and zooms in on a facility for a
 /// moment after it is bought, returning by itself to what it followed before the zoom (the player), however many
-/// purchases came meanwhile. The camera sits below the rig; zooming only moves it along its local depth. Disabling
-/// it forgets a pending return, so nothing of one hotel carries into the next.
+/// purchases came meanwhile; while it looks elsewhere it keeps the player on screen if both fit. The camera sits
+/// below the rig; zooming only moves it along its local depth. Disabling it forgets a pending return, so nothing of
+/// one hotel carries into the next.
 /// </summary>
 public sealed class CameraController : BehaviourComponent
 {

@@ -50,17 +50,16 @@ public sealed class ElevatorView : PlaceWithWallsView
     /// <summary>Whether the cabin is riding to the next hotel.</summary>
     public bool IsRiding => _rideElapsed >= 0f;
 
-    internal void Init(ElevatorConfig config, int cameraAngleSign, PlaceShape place, ItemView showHudSpot, ElevatorShape.Parts parts)
+    internal void Init(ElevatorConfig config, int cameraAngleSign, ElevatorShape.Parts parts)
     {
-        var (leftDoor, rightDoor) = (parts.LeftDoor, parts.RightDoor);
+        _config = config;
+        InitWalls(parts.Place, cameraAngleSign);
+        _showHudItemView = parts.ShowHudSpot;
+        _leftDoor = parts.LeftDoor;
+        _rightDoor = parts.RightDoor;
         _leftOuterDoor = parts.LeftOuterDoor;
         _rightOuterDoor = parts.RightOuterDoor;
         _light = parts.Light;
-        _config = config;
-        InitWalls(place, cameraAngleSign);
-        _showHudItemView = showHudSpot;
-        _leftDoor = leftDoor;
-        _rightDoor = rightDoor;
         MarkBuilt();
     }
 
