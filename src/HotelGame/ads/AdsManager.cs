@@ -44,7 +44,8 @@ public sealed class AdsManager : BehaviourComponent
     public bool HasSmartbanner;
     public bool showBannerBackground = true;
     public BannerBgManager? bannerBGScript;
-    public AdPosition smallBanneradPosition = AdPosition.Top;
+    /// <summary>At the bottom, in the middle: the top is the wallet's, the level's and the buttons' own.</summary>
+    public AdPosition smallBanneradPosition = AdPosition.Bottom;
     public AdPosition bigBanneradPosition = AdPosition.BottomLeft;
     public readonly OneListener OnUserEarnedReward = new();
 

@@ -140,6 +140,7 @@ public sealed class ElevatorTests
         // Slot 2 is the second row of the list; its button sits at the row's right end.
         world.World.Runtime.Ui.Pointers.PointerDown(0, 839f, 396f);
         world.World.Runtime.Ui.Pointers.PointerUp(0, 839f, 396f);
+        world.StepSeconds(ElevatorView.RideSeconds + 0.1f);
         world.Step(3);
 
         Assert.True(world.World.Runtime.Scenes.IsLoaded(2));
