@@ -30,8 +30,7 @@ public sealed class AreaController : IDisposable
         var id = game.GenerateEntityID(game.Hotel, EntityType.Area, _number);
         view.GameObject.Name = id;
         _model = new AreaModel(id, game.LoadPlaceLvl(id), EntityType.Area, view.Config);
-        _model.IsPurchased = game.LoadPlaceIsPurchased(id);
-        EntityPayment.RestorePaid(game, _model);
+        SavedPlace.Restore(game, _model);
         view.HudView.Model = _model;
         _itemBuyUpdate = new ItemController(view.ItemBuyUpdateView.Transform, config.BuyUpdateRadius, view.ItemBuyUpdateView.Type);
     }

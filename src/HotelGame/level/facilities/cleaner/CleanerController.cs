@@ -30,12 +30,8 @@ public sealed class CleanerController : EntityController, IDisposable
         var config = context.Get<GameConfig>();
         var id = game.GenerateEntityID(game.Hotel, EntityType.Cleaner, view.Config.Number);
         view.GameObject.Name = id;
-        _model = new CleanerModel(id, game.LoadPlaceLvl(id), EntityType.Cleaner, view.Config)
-        {
-            IsPurchased = game.LoadPlaceIsPurchased(id),
-            Cash = game.LoadPlaceCash(id),
-        };
-        EntityPayment.RestorePaid(game, _model);
+        _model = new CleanerModel(id, SavedPlace.Lvl(game, id, view.Config.Lvls.Length), EntityType.Cleaner, view.Config);
+        SavedPlace.Restore(game, _model);
         view.HudView.Model = _model;
         _itemBuyUpdate = new ItemController(view.ItemBuyUpdateView.Transform, config.BuyUpdateRadius, view.ItemBuyUpdateView.Type);
         SwitchToState(new CleanerInitializeState());

@@ -28,12 +28,8 @@ public sealed class ElevatorController : IDisposable
         var maxLvl = context.Get<LevelView>().MaxLevels;
         var id = game.GenerateEntityID(game.Hotel, EntityType.Elevator, game.Hotel + 1);
         view.GameObject.Name = id;
-        _model = new ElevatorModel(id, game.LoadPlaceLvl(id), EntityType.Elevator, view.Config, game.Hotel + 1, maxLvl)
-        {
-            IsPurchased = game.LoadPlaceIsPurchased(id),
-            Cash = game.LoadPlaceCash(id),
-        };
-        EntityPayment.RestorePaid(game, _model);
+        _model = new ElevatorModel(id, game.LoadPlaceLvl(id), EntityType.Elevator, view.Config, game.Hotel + 1, maxLvl);
+        SavedPlace.Restore(game, _model);
         view.HudView.Model = _model;
         _showHudItem = new ItemController(view.ShowHudItemView.Transform, config.ElevatorItemRadius, view.ShowHudItemView.Type);
         _buyUpdateItem = new ItemController(view.ItemBuyUpdateView.Transform, config.BuyUpdateRadius, view.ItemBuyUpdateView.Type);

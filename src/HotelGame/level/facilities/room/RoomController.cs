@@ -34,12 +34,10 @@ public sealed class RoomController : EntityController, IDisposable
         var config = context.Get<GameConfig>();
         var id = game.GenerateEntityID(game.Hotel, EntityType.Room, view.Config.Number);
         view.GameObject.Name = id;
-        _model = new RoomModel(id, SavedLvl(game.LoadPlaceLvl(id), view.Config, id), EntityType.Room, view.Config,
+        _model = new RoomModel(id, SavedPlace.Lvl(game, id, view.Config.Lvls.Length), EntityType.Room, view.Config,
             game.LoadPlaceVisualIndex(id));
-        _model.IsPurchased = game.LoadPlaceIsPurchased(id);
+        SavedPlace.Restore(game, _model);
         RoomUpgradeSaves.Restore(_model, view);
-        _model.Cash = game.LoadPlaceCash(id);
-        EntityPayment.RestorePaid(game, _model);
         view.HudView.Model = _model;
 
         for (var i = 0; i < view.Items.Count; i++)
@@ -76,14 +74,4 @@ public sealed class RoomController : EntityController, IDisposable
     public int GetTotalReward() => _model.PurchaseProgressReward + _model.UpdateProgressReward * (_model.Lvls.Length - 1);
 
     public void Dispose() => _stateManager.Dispose();
-
-    /// <summary>A saved level past the room's table (the level file lost levels) counts as its last level.</summary>
-    private static int SavedLvl(int saved, RoomConfig config, string id)
-    {
-        var last = config.Lvls.Length - 1;
-        if (saved >= 0 && saved <= last) return saved;
-        var kept = Math.Clamp(saved, 0, last);
-        Log.Warning("Warning. " + id + " was saved at level " + saved + "; its level table has levels 0 to " + last + ", so it continues at level " + kept);
-        return kept;
-    }
 }

@@ -27,21 +27,14 @@ public sealed class ToiletController : EntityController, IDisposable
         CameraAngleSign = view.CameraAngleSign;
         Transform = view.Transform;
 
-        var childContext = new Context(context);
-        var injector = new Injector(childContext);
-        childContext.Install(this, injector);
-        _stateManager = new StateManager<ToiletState>();
-        injector.Inject(_stateManager);
+        _stateManager = FacilityStateMachine.Create<ToiletState>(this, context);
 
         var game = context.Get<GameManager>().Model;
         var config = context.Get<GameConfig>();
         var id = game.GenerateEntityID(game.Hotel, EntityType.WC, view.Config.Number);
         view.GameObject.Name = id;
-        _model = new ToiletModel(id, game.LoadPlaceLvl(id), EntityType.WC, view.Config, game.LoadPlaceVisualIndex(id))
-        {
-            IsPurchased = game.LoadPlaceIsPurchased(id),
-            Cash = game.LoadPlaceCash(id),
-        };
+        _model = new ToiletModel(id, game.LoadPlaceLvl(id), EntityType.WC, view.Config, game.LoadPlaceVisualIndex(id));
+        SavedPlace.Restore(game, _model);
         view.HudView.Model = _model;
 
         for (var i = 0; i < view.Items.Count; i++)
