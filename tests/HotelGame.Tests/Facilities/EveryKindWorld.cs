@@ -3,6 +3,7 @@ using Game.Level.Loading;
 using Game.States;
 using HotelGame.Tests.World;
 using Platform;
+using Xunit;
 
 namespace HotelGame.Tests.Facilities;
 
@@ -52,6 +53,21 @@ public static class EveryKindWorld
         world.Step(TestWorld.FramesToPlay);
         return world;
     }
+
+    /// <summary>
+    /// Every place that takes cash, by its saved ID, and whether it sells a level (true) or itself (false). The
+    /// toilet comes first: it is the one that asked its full price again after a restart.
+    /// </summary>
+    public static TheoryData<string, bool> PayingPlaces() => new()
+    {
+        { "Hotel1WC1", false },
+        { "Hotel1Room1", false },
+        { "Hotel1Area2", false },
+        { "Hotel1Cleaner1", false },
+        { "Hotel1Elevator2", false },
+        { "Hotel1Room0", true },
+        { "Hotel1Cleaner2", true },
+    };
 
     /// <summary>The purchase spot and the model of the place saved as <paramref name="id"/>.</summary>
     public static (ItemController Spot, EntityModel Model) Place(TestWorld world, string id)

@@ -8,15 +8,9 @@ namespace HotelGame.Tests.Facilities;
 [Collection(WorldCollection.Name)]
 public sealed class SavedPlaceTests
 {
-    [Theory]
     // Regression: a toilet asked its full price again after a restart.
-    [InlineData("Hotel1WC1", false)]
-    [InlineData("Hotel1Room1", false)]
-    [InlineData("Hotel1Area2", false)]
-    [InlineData("Hotel1Cleaner1", false)]
-    [InlineData("Hotel1Elevator2", false)]
-    [InlineData("Hotel1Room0", true)]
-    [InlineData("Hotel1Cleaner2", true)]
+    [Theory]
+    [MemberData(nameof(EveryKindWorld.PayingPlaces), MemberType = typeof(EveryKindWorld))]
     public void Cash_paid_toward_a_purchase_or_a_level_before_a_restart_still_counts_after_it(string id, bool level)
     {
         var world = EveryKindWorld.Start(cash: 3);

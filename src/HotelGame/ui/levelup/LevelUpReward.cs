@@ -18,7 +18,7 @@ public static class LevelUpReward
         PlayerPrefs.Save();
     }
 
-    /// <summary>Pays everything owed into the wallet; the debt is cleared in the same flush as the saved wallet.</summary>
+    /// <summary>Pays everything owed into the wallet; the debt is cleared in the same commit as the saved wallet.</summary>
     public static int Pay(GameManager manager)
     {
         var owed = Owed;
@@ -26,8 +26,11 @@ public static class LevelUpReward
         var model = manager.Model;
         model.Cash += owed;
         manager.Ledger.Earn(CashSource.Reward, owed);
-        PlayerPrefs.SetInt(Key, 0);
-        model.Save();
+        PlayerPrefs.InOneCommit(static saved =>
+        {
+            PlayerPrefs.SetInt(Key, 0);
+            saved.Save();
+        }, model);
         model.SetChanged();
         return owed;
     }

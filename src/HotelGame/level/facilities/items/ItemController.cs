@@ -29,7 +29,15 @@ public class ItemController
 
     public virtual void FireItemFinished() => ITEM_FINISHED?.Invoke(this);
 
-    public virtual void FirePlayerOnItem() => PLAYER_ON_ITEM?.Invoke(this);
+    /// <summary>
+    /// One frame of the player on the spot. What its handlers save (a unit off the wallet and onto what was paid, a
+    /// unit off a pile and into the wallet, a purchase completed) is one commit, so a killed game keeps all or none.
+    /// </summary>
+    public virtual void FirePlayerOnItem()
+    {
+        var handlers = PLAYER_ON_ITEM;
+        if (handlers != null) PlayerPrefs.InOneCommit(handlers, this);
+    }
 
     public void FireUnitLeftToiletCabine() => UNIT_LEFT_TOILET_CABINE?.Invoke(this);
 }
