@@ -36,6 +36,41 @@ public sealed class ProgressSpritesTests
         Assert.True(world.JoystickOn);
     }
 
+    public static TheoryData<string, float[]> FrameLengths() => new()
+    {
+        { "60 frames a second", new[] { 1f / 60f } },
+        { "30 frames a second", new[] { 1f / 30f } },
+        { "uneven frames", new[] { 0.011f, 0.023f, 0.0165f, 0.031f, 0.007f } },
+    };
+
+    // Regression: the first sprite of a burst landed a frame early, 5 frames before the second at 60 frames a second.
+    [Theory]
+    [MemberData(nameof(FrameLengths))]
+    public void Each_sprite_lands_on_the_first_frame_at_or_after_its_own_time_0_1_s_after_the_one_before(string why, float[] frames)
+    {
+        using var world = ProgressWorld.Start(new[] { 100 });
+        var clock = world.World.World.Runtime.Clock;
+        var landings = new List<(double Before, double At)>();
+        var before = clock.Time;
+        world.Sprites.ON_ONE_FINISHED += () => landings.Add((before, clock.Time));
+
+        var awardedAt = clock.Time;
+        world.Award(3);
+        for (var i = 0; landings.Count < 3 && i < 1000; i++)
+        {
+            before = clock.Time;
+            world.World.World.Runtime.Frames.Step(frames[i % frames.Length]);
+        }
+
+        Assert.Equal(3, landings.Count);
+        for (var i = 0; i < 3; i++)
+        {
+            var due = awardedAt + FirstLanding + 0.1 * i;
+            Assert.True(landings[i].At >= due - 1e-5 && landings[i].Before < due - 1e-5,
+                $"{why}: sprite {i + 1} is due at {due - awardedAt:0.####} s and landed in the frame from {landings[i].Before - awardedAt:0.####} to {landings[i].At - awardedAt:0.####} s");
+        }
+    }
+
     [Theory]
     // "AddStars" 4 makes the next award exactly four sprites and is spent; the award after that flies in full.
     [InlineData(4, 3, 4, 0)]
