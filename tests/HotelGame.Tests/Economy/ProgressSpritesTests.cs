@@ -1,6 +1,7 @@
 using Game;
 using Game.States;
 using Game.UI;
+using HotelGame.Tests.Outer;
 using HotelGame.Tests.World;
 using Xunit;
 
@@ -120,8 +121,9 @@ public sealed class ProgressSpritesTests
         Assert.Empty(world.LevelUps);
     }
 
+    // Regression: the second level of a burst refreshed the open screen, so one screen stood for two levels.
     [Fact]
-    public void A_burst_over_two_thresholds_raises_the_level_twice_and_one_level_up_screen_pays_both_rewards()
+    public void A_burst_over_two_thresholds_raises_the_level_twice_and_each_level_gets_its_own_screen_in_turn()
     {
         using var world = ProgressWorld.Start(new[] { 2, 2 });
         var cash = world.Cash;
@@ -133,15 +135,36 @@ public sealed class ProgressSpritesTests
 
         Assert.Equal(new[] { 2, 3 }, levels);
         Assert.Equal(5, world.Progress);
-        var levelUp = Assert.Single(world.LevelUps);
-        Assert.Equal("3", levelUp.View!.LvlText);
-        Assert.Equal("1000", levelUp.View.LevelCoinsText.Text);
+        var first = Assert.Single(world.LevelUps);
+        Assert.Equal(("2", "500"), (first.View!.LvlText, first.View.LevelCoinsText.Text));
 
-        levelUp.View.CloseButton.Click();
+        first.View.CloseButton.Click();
+        Assert.Equal(cash + 500, world.Cash);
+        var second = Assert.Single(world.LevelUps);
+        Assert.NotSame(first, second);
+        Assert.Equal(("3", "500"), (second.View!.LvlText, second.View.LevelCoinsText.Text));
 
+        second.View.CloseButton.Click();
         Assert.Equal(cash + 1000, world.Cash);
         Assert.Empty(world.LevelUps);
         Assert.Equal(0, world.Store.GetInt(LevelUpReward.Key));
+        var starts = world.World.World.Events().FindAll(e => e.StartsWith("level_start_", StringComparison.Ordinal));
+        Assert.Equal(new[] { "level_start_2", "level_start_3" }, starts);
+    }
+
+    [Fact]
+    public void A_game_closed_with_a_level_up_screen_waiting_pays_both_rewards_at_the_next_start()
+    {
+        var world = ProgressWorld.Start(new[] { 2, 2 });
+        world.Award(5);
+        world.StepSeconds(3f);
+        Assert.Equal(1, Assert.Single(world.LevelUps).Waiting);
+        var cash = world.Cash;
+
+        using var restarted = world.Restart();
+
+        Assert.Equal(cash + 1000, restarted.Cash);
+        Assert.Empty(restarted.LevelUps);
     }
 
     [Fact]

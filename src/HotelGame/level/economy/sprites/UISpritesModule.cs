@@ -93,7 +93,7 @@ public sealed class UISpritesModule : Module<UISpritesModuleView>
         if (_levelView.MaxLevels < lvl + 1) return;
         model.SaveLvl(lvl + 1);
         _gameManager.FireLevelChanged(model.LoadLvl());
-        LevelUpHudMediator.OnLevelReached(_hudManager);
+        LevelUpHudMediator.OnLevelReached(_hudManager, model.LoadLvl());
     }
 
     private void OnAllFinished(int progressDelta)
