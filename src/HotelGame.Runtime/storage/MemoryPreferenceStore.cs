@@ -9,6 +9,9 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
 
     public int SaveCount { get; private set; }
 
+    /// <summary>How many keys are stored.</summary>
+    public int Count => _values.Count;
+
     /// <summary>
     /// Raised each time writes become durable, as they would in the file store: after a write outside
     /// <see cref="BeginWrites"/>, and when the outermost batch commits. A killed game keeps what it held at the last one.
