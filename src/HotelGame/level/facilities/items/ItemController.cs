@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform;
 
 /// <summary>An interaction spot: a point in the world with a radius and a kind, registered while it can be used.</summary>
@@ -26,6 +27,9 @@ public class ItemController
     public ItemType Type => _type;
 
     public ItemModel Model => _model;
+
+    /// <summary>Whether a figure standing at <paramref name="at"/> is on this spot: strictly inside its radius.</summary>
+    public bool Holds(Vector3 at) => Vector3.Distance(_transform.Position, at) < _radius;
 
     public virtual void FireItemFinished() => ITEM_FINISHED?.Invoke(this);
 
