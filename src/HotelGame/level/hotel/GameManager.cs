@@ -99,7 +99,7 @@ public sealed class GameManager : IDisposable
         for (var i = 0; i < _items.Count; i++)
         {
             var item = _items[i];
-            if (item != null && Vector3.Distance(item.Transform.Position, at) < item.Radius) return item;
+            if (item != null && item.Holds(at)) return item;
         }
         return null;
     }
