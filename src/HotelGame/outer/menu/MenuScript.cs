@@ -22,6 +22,7 @@ public sealed class MenuScript : BehaviourComponent
 
     protected override void OnStart()
     {
+        IntroTimes.Mark(IntroTimes.Moment.MenuShown);
         OuterEvents.Log("mainmenu_open");
         var sounds = soundsManager.instance;
         if (sounds == null) return;
@@ -40,6 +41,7 @@ public sealed class MenuScript : BehaviourComponent
 
     public void Play()
     {
+        IntroTimes.Mark(IntroTimes.Moment.PlayPressed);
         LoadGameplay();
         OuterEvents.Log("mainmenu_play");
     }
@@ -52,6 +54,7 @@ public sealed class MenuScript : BehaviourComponent
 
     public void hotel_play()
     {
+        IntroTimes.Mark(IntroTimes.Moment.PlayPressed);
         OuterEvents.Log("hotelselection");
         HotelChoice.Apply(PlayerPrefs.GetInt(HotelKey, 0));
         LoadGameplay();
@@ -65,6 +68,7 @@ public sealed class MenuScript : BehaviourComponent
 
     public void mode_play()
     {
+        IntroTimes.Mark(IntroTimes.Moment.ModeChosen);
         OuterEvents.Log("modeselection");
         loading.SetActive(true);
         Modes_Panel.SetActive(false);
@@ -106,6 +110,7 @@ public sealed class MenuScript : BehaviourComponent
     {
         Hotel_Panel.SetActive(true);
         loading.SetActive(false);
+        IntroTimes.Mark(IntroTimes.Moment.HotelChoiceShown);
     }
 
     private void LoadGameplay() => Runtime.Current.Scenes.LoadSceneAsync(SceneNames.Gameplay, LoadSceneMode.Single);
