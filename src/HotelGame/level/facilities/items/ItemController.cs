@@ -17,7 +17,12 @@ public class ItemController
         _transform = transform;
         _radius = radius;
         _type = type;
+        Marks = transform.GameObject.GetComponent<SpotMarks>();
+        Marks?.Fit(radius);
     }
+
+    /// <summary>What the spot draws on the floor, sized to its radius; null for a spot built without marks.</summary>
+    public SpotMarks? Marks { get; }
 
     public Transform Transform => _transform;
 
