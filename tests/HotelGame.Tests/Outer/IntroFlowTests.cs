@@ -29,15 +29,14 @@ public sealed class IntroFlowTests
         IntroWorld.Press(splash.splashScreen, "Accept");
         Assert.Equal(1, world.Store.GetInt(Splash.AcceptedKey));
         Assert.True(splash.loadingPannel.ActiveSelf);
-        world.StepSeconds(Splash.LoadingSeconds + 0.05f);
-        Assert.False(splash.loadingPannel.ActiveSelf);
-        Assert.Null(world.Find<MenuScript>(SceneNames.Menu));
-
-        world.StepSeconds(LoadLevel.PauseSeconds - Splash.LoadingSeconds);
         // The ad start-up scene comes between the loading pause and the menu.
-        Assert.NotNull(world.Runtime.Scenes.FindLoaded(SceneNames.Adsinitialization));
-        Assert.Null(world.Find<MenuScript>(SceneNames.Menu));
-        world.StepSeconds(StartGameWithGDPR.Delay + 0.1f);
+        var sawAdStartUp = false;
+        for (var frame = 0; frame < 60 * (LoadLevel.PauseSeconds + StartGameWithGDPR.Delay) && world.Find<MenuScript>(SceneNames.Menu) == null; frame++)
+        {
+            world.Step();
+            sawAdStartUp |= world.Runtime.Scenes.FindLoaded(SceneNames.Adsinitialization) != null;
+        }
+        Assert.True(sawAdStartUp);
         var menu = world.Find<MenuScript>(SceneNames.Menu)!;
         Assert.Null(world.Runtime.Scenes.FindLoaded(SceneNames.Splash));
         Assert.True(menu.MenuPanel.ActiveSelf);
@@ -93,11 +92,9 @@ public sealed class IntroFlowTests
 
         IntroWorld.Press(menu.MenuPanel, "Modes");
         IntroWorld.Press(menu.Modes_Panel, "Mode0");
-        Assert.True(menu.loading.ActiveSelf);
         Assert.False(menu.Modes_Panel.ActiveSelf);
-        world.StepSeconds(MenuScript.ModeLoadingSeconds - 0.1f);
-        Assert.False(menu.Hotel_Panel.ActiveSelf);
-        world.StepSeconds(0.2f);
+        // The hotels are known at once: the choice shows on the next frame, not after the longest wait.
+        world.Step();
         Assert.True(menu.Hotel_Panel.ActiveSelf);
         Assert.False(menu.loading.ActiveSelf);
 

@@ -19,6 +19,20 @@ public static class IntroCanvas
     /// <summary>A full-screen page of the canvas, shown or hidden as a whole.</summary>
     public static UiElement Page(UiElement canvas, string name, bool active) => UiElement.Create(name, canvas.Transform, active).Stretch();
 
+    /// <summary>
+    /// The loading page every loading moment of the way in shows: the game's name, the bar (returned, empty) and
+    /// "Loading...".
+    /// </summary>
+    public static Image LoadingPage(UiElement page)
+    {
+        Title(page, "Hotel Game", 120);
+        var bar = page.FillBar("Bar", HudStyle.CashGreen, HudStyle.Track, 14f).Anchor(UiAnchor.Center).Size(520, 28).Position(0, -60);
+        var fill = bar.Transform.Find("Fill")!.GameObject.GetComponent<Image>()!;
+        fill.FillAmount = 0f;
+        Text(page, "Loading", "Loading...", HudStyle.BodySize).Anchor(UiAnchor.Center).Size(400, 36).Position(0, -16);
+        return fill;
+    }
+
     public static Label Title(UiElement parent, string text, float y)
     {
         var label = parent.Label("Title", text, 64f).Anchor(UiAnchor.Center).Size(900, 90).Position(0, y).Get<Label>();

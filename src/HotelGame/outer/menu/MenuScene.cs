@@ -47,7 +47,7 @@ public static class MenuScene
         IntroCanvas.Button(modes, "Back", "Back", HudStyle.Slate, 0, -200, 240).Clicked += menu.Back;
 
         var loading = IntroCanvas.Page(canvas, "loading", false);
-        IntroCanvas.Text(loading, "Loading", "Loading...", HudStyle.TitleSize).Anchor(UiAnchor.Center).Size(500, 80);
+        IntroCanvas.LoadingPage(loading).FillAmount = 1f;
 
         var hotelPanel = IntroCanvas.Page(canvas, "Hotel_Panel", false);
         IntroCanvas.Title(hotelPanel, "Choose a hotel", 200);

@@ -20,6 +20,8 @@ public sealed class MenuScript : BehaviourComponent
     public GameObject Hotel_Panel = null!;
     public GameObject loading = null!;
 
+    private IntroWait? _modeWait;
+
     protected override void OnStart()
     {
         IntroTimes.Mark(IntroTimes.Moment.MenuShown);
@@ -33,6 +35,12 @@ public sealed class MenuScript : BehaviourComponent
     // Esc steps back: out of a panel, out of the exit question, and from the menu to the exit question.
     protected override void Update()
     {
+        // The hotels are all known at once, so the loading page after a mode shows for one frame.
+        if (_modeWait != null && _modeWait.Tick(Time.UnscaledDeltaTime, nothingLeft: true))
+        {
+            _modeWait = null;
+            ShowHotels();
+        }
         if (!Input.GetKeyDown(Key.Escape)) return;
         if (Exit_Panel.ActiveSelf) No_Exit();
         else if (Modes_Panel.ActiveSelf || Hotel_Panel.ActiveSelf) Back();
@@ -72,7 +80,7 @@ public sealed class MenuScript : BehaviourComponent
         OuterEvents.Log("modeselection");
         loading.SetActive(true);
         Modes_Panel.SetActive(false);
-        Delay.Call(this, ModeLoadingSeconds, ShowHotels);
+        _modeWait = new IntroWait(ModeLoadingSeconds);
     }
 
     /// <summary>The modes panel in place of the menu panel (and back).</summary>
