@@ -107,7 +107,7 @@ public static class GameplaySceneBuilder
     private static void BuildCoins(Transform parent, IReadOnlyList<Vector2> at)
     {
         var coins = LevelBuildContext.Node("Coins", parent, Vector3.Zero);
-        for (var i = 0; i < at.Count; i++) GameplayWorldObjects.Coin(coins.Transform, "Coin" + i, new Vector3(at[i].X, 0f, at[i].Y));
+        for (var i = 0; i < at.Count; i++) GameplayWorldObjects.Coin(coins.Transform, i, new Vector3(at[i].X, 0f, at[i].Y));
     }
 
     private static void BuildTutorial(Transform parent, UiElement canvas, TutorialManagement tutorial, Hotel_Tutorial_Management hotel,

@@ -71,8 +71,9 @@ public static class GameplayWorldObjects
         return go;
     }
 
-    public static CoinsPickup Coin(Transform parent, string name, Vector3 at)
+    public static CoinsPickup Coin(Transform parent, int index, Vector3 at)
     {
+        var name = "Coin" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var go = LevelBuildContext.Node(name, parent, at);
         LevelBuildContext.Shape(go.Transform, "Disc", ShapeKind.Cylinder, new Vector3(0f, 0.3f, 0f), new Vector3(0.4f, 0.06f, 0.4f), Gold,
             isStatic: false, shadow: true);
@@ -84,6 +85,8 @@ public static class GameplayWorldObjects
         body.UseGravity = false;
         // Without drag a pulled coin would shoot past the player and keep going.
         body.Drag = 2f;
-        return go.AddComponent<CoinsPickup>();
+        var coin = go.AddComponent<CoinsPickup>();
+        coin.index = index;
+        return coin;
     }
 }
