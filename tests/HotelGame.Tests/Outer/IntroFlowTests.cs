@@ -97,6 +97,11 @@ public sealed class IntroFlowTests
         world.Step();
         Assert.True(menu.Hotel_Panel.ActiveSelf);
         Assert.False(menu.loading.ActiveSelf);
+        // The names the hotel list in play shows, not numbers.
+        var names = new List<Label>();
+        menu.Hotel_Panel.GetComponentsInChildren(names);
+        Assert.Contains(names, l => l.Text == "Harbour Inn");
+        Assert.Contains(names, l => l.Text == "Palm Court");
 
         IntroWorld.Press(menu.Hotel_Panel, "Hotel2");
         world.Step(3);
