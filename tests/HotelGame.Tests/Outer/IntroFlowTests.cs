@@ -1,3 +1,4 @@
+using System.Numerics;
 using Game;
 using Game.Menu;
 using Game.States;
@@ -111,6 +112,27 @@ public sealed class IntroFlowTests
         Assert.True(world.Runtime.Scenes.IsLoaded(2));
         Assert.False(world.Runtime.Scenes.IsLoaded(1));
         Assert.Equal(new[] { "mainmenu_open", "modeselection", "hotelselection" }, world.Events());
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_menu_shows_the_saved_hotel_behind_a_veil_under_a_slowly_drifting_camera(int hotel)
+    {
+        using var world = TestWorld.Start(intro: true, prepareStore: s => s.SetString("model", $$"""{"Cash":7,"Hotel":{{hotel}}}"""));
+        var menu = world.ThroughSplash();
+        Assert.True(world.Runtime.Scenes.IsLoaded(hotel));
+        Assert.False(world.Runtime.Scenes.IsLoaded(3 - hotel));
+        var camera = global::Platform.Camera.Main!;
+        var before = camera.Transform.Position;
+        world.StepSeconds(2f);
+        var moved = Vector3.Distance(before, camera.Transform.Position);
+        // Slow: it moves, but well under a walking pace.
+        Assert.InRange(moved, 0.05f, 2f);
+        var backdrop = menu.GameObject.Transform.Find("Backdrop")!.GameObject.GetComponent<Image>()!;
+        Assert.InRange(backdrop.Color.A, (byte)60, (byte)220);
+        // No play runs behind the menu.
+        Assert.False(world.Session.InGameplay);
     }
 
     [Theory]

@@ -19,11 +19,12 @@ public static class MenuScene
 
     public static void Build(ServicesConfig services, int hotels)
     {
-        var canvas = IntroCanvas.Build("MenuCanvas");
+        var canvas = IntroCanvas.Build("MenuCanvas", behindHotel: true);
+        MenuHotelView.Build();
         var menu = canvas.GameObject.AddComponent<MenuScript>();
 
         var main = IntroCanvas.Page(canvas, "MenuPanel", true);
-        IntroCanvas.Title(main, "Hotel Game", 200);
+        IntroCanvas.GameTitle(main, 200);
         IntroCanvas.Button(main, "Play", "Play", HudStyle.CashGreen, 0, 40, 360).Clicked += menu.Play;
         IntroCanvas.Button(main, "Modes", "Modes", HudStyle.Teal, 0, -50, 360).Clicked += menu.Modes;
         IntroCanvas.Button(main, "Exit", "Exit", HudStyle.Coral, 0, -140, 360).Clicked += menu.Exit;
