@@ -28,13 +28,7 @@ public sealed class MenuHotelView : BehaviourComponent
     public static MenuHotelView Build()
     {
         var rig = new GameObject("MenuCamera", false);
-        var arm = new GameObject("Arm", true, rig.Transform);
-        arm.Transform.LocalEulerAngles = new Vector3(CameraRig.Pitch, 0f, 0f);
-        var cameraObject = new GameObject("Camera", true, arm.Transform);
-        cameraObject.Transform.LocalPosition = new Vector3(0f, 0f, -CameraRig.Distance);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = CameraRig.FieldOfView;
-        camera.KeptAspect = CameraRig.KeptAspect;
+        CameraRig.AddArm(rig.Transform);
         var view = rig.AddComponent<MenuHotelView>();
         view._rig = rig.Transform;
         rig.SetActive(true);
