@@ -53,7 +53,7 @@ public sealed class ShippedHotelSpotTests
     }
 
     [Fact]
-    public void The_reception_desk_ring_shows_while_the_player_may_serve_there_and_lies_behind_the_counter()
+    public void The_reception_desk_ring_shows_while_the_desk_is_the_players_and_lies_behind_the_counter()
     {
         using var world = PlayerWorld.Start(HotelScenes.FromContent(), store =>
             store.SetString("model", """{"Cash":0,"Hotel":1,"Inventories":[]}"""));
@@ -67,7 +67,10 @@ public sealed class ShippedHotelSpotTests
             Quaternion.Inverse(reception.Transform.Rotation));
         Assert.True(local.Z - desk.Radius > 0.25f, $"the ring reaches {local.Z - desk.Radius:0.00} m into the counter");
 
+        // Taken while someone serves there, it stays drawn; retired (a receptionist took the desk), it goes.
         world.GameManager.TakeItem(desk);
+        Assert.True(desk.Marks.Pad.ActiveInHierarchy);
+        world.GameManager.RemoveItem(desk);
         Assert.False(desk.Marks.Pad.ActiveInHierarchy);
     }
 

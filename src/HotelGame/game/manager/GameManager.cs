@@ -66,9 +66,8 @@ public sealed class GameManager : IDisposable
     /// <summary>A worker takes the spot out of the registry while it works on it.</summary>
     public void TakeItem(ItemController item)
     {
-        if (!_items.Remove(item)) return;
-        _taken.Add(item);
-        item.Marks?.ShowPad(false);
+        // The pad stays: the spot is still where it was, and whoever works on it stands on it.
+        if (_items.Remove(item)) _taken.Add(item);
     }
 
     /// <summary>
