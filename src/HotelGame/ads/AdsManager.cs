@@ -57,6 +57,9 @@ public sealed class AdsManager : BehaviourComponent
 
     private static AdNetwork Network => Runtime.Current.Ads;
 
+    /// <summary>Whether the ad network is still starting up for this manager (it starts once the consent form has its answer).</summary>
+    public bool NetworkStarting => adsEnabled && showAppOpen && !Network.IsInitialized;
+
     /// <summary>The loaded app-open ad, while there is one.</summary>
     public AppOpenAd? AppOpenAd => _appOpenAd;
 

@@ -30,10 +30,10 @@ public sealed class SmallScreensTests
         // It hides the hotel behind it, which the window then need not draw.
         Assert.True(world.Runtime.Ui.DrawList.CoversScreen());
 
-        // The shipped configuration fills the bar over 1.5 s.
-        world.StepSeconds(0.75f);
+        // The shipped configuration fills the bar over 0.6 s, so Play reaches the hotel quickly.
+        world.StepSeconds(0.3f);
         Assert.InRange(view.Fill, 0.4f, 0.6f);
-        world.StepSeconds(0.8f);
+        world.StepSeconds(0.35f);
         Assert.False(view.IsActive);
         Assert.False(world.Runtime.Ui.DrawList.CoversScreen());
         Assert.Empty(huds.AdditionalHuds.OfType<SplashScreenHudMediator>());

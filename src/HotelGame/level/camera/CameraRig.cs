@@ -31,7 +31,18 @@ public static class CameraRig
     public static CameraController Build()
     {
         var rig = new GameObject("CameraRig", false);
-        var arm = new GameObject("Arm", true, rig.Transform);
+        var camera = AddArm(rig.Transform);
+        var controller = rig.AddComponent<CameraController>();
+        controller._camera = camera;
+        controller.Enabled = false;
+        rig.SetActive(true);
+        return controller;
+    }
+
+    /// <summary>The arm pitched down from <paramref name="rig"/> and the game's camera at its end, looking at the rig's point.</summary>
+    public static Camera AddArm(Transform rig)
+    {
+        var arm = new GameObject("Arm", true, rig);
         arm.Transform.LocalEulerAngles = new Vector3(Pitch, 0f, 0f);
         var cameraObject = new GameObject("Camera", true, arm.Transform);
         cameraObject.Transform.LocalPosition = new Vector3(0f, 0f, -Distance);
@@ -43,11 +54,6 @@ public static class CameraRig
         camera.FarClip = Distance * 8f;
         // Portrait and narrow windows see as much hotel across as a wide one.
         camera.KeptAspect = KeptAspect;
-
-        var controller = rig.AddComponent<CameraController>();
-        controller._camera = camera;
-        controller.Enabled = false;
-        rig.SetActive(true);
-        return controller;
+        return camera;
     }
 }

@@ -43,6 +43,7 @@ public sealed class GamePlayState : GameState
         _gameView.Joystick.Enabled = true;
         _player!.SwitchToState(new PlayerIdleState());
         BeginScripts();
+        Game.Menu.IntroTimes.Mark(Game.Menu.IntroTimes.Moment.PlayStarted);
     }
 
     public override void Dispose()

@@ -18,7 +18,12 @@ public class ItemController
         _transform = transform;
         _radius = radius;
         _type = type;
+        Marks = transform.GameObject.GetComponent<SpotMarks>();
+        Marks?.Fit(radius);
     }
+
+    /// <summary>What the spot draws on the floor, sized to its radius; null for a spot built without marks.</summary>
+    public SpotMarks? Marks { get; }
 
     public Transform Transform => _transform;
 
@@ -28,8 +33,8 @@ public class ItemController
 
     public ItemModel Model => _model;
 
-    /// <summary>Whether a figure standing at <paramref name="at"/> is on this spot: strictly inside its radius.</summary>
-    public bool Holds(Vector3 at) => Vector3.Distance(_transform.Position, at) < _radius;
+    /// <summary>Whether a figure standing at <paramref name="at"/> is on this spot's drawn ground (<see cref="SpotArea"/>).</summary>
+    public bool Holds(Vector3 at) => SpotArea.Holds(_transform.Position, _radius, at);
 
     public virtual void FireItemFinished() => ITEM_FINISHED?.Invoke(this);
 

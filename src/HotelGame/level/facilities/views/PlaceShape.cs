@@ -95,7 +95,7 @@ public sealed class PlaceShape
     /// <summary>The purchase (or upgrade) spot at <paramref name="local"/>, with the badge over it.</summary>
     public void Buy(Vector3 local, string what = "purchase spot")
     {
-        var spot = ItemShapes.Spot(Transform, "BuySpot", local);
+        var spot = ItemShapes.Spot(Transform, "BuySpot", local, pad: false);
         BuySpot = ItemView.On(spot, ItemType.BuyUpdate);
         Hud = BadgeShape.Build(spot.Transform);
         Ctx.Spot(Entry, what, spot.Transform, _reach);
