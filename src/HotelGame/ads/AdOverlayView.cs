@@ -9,6 +9,7 @@ public sealed class AdOverlayView : Component, IImmediateGui
 {
     private static readonly Color32 Veil = new(46, 52, 64, 200);
     private static readonly Color32 TextColour = new(250, 250, 247);
+    private static readonly Color32 Pill = new(46, 52, 64, 255);
     private static readonly Color32 Track = new(30, 34, 42, 230);
     private static readonly Color32 Fill = new(91, 191, 78);
 
@@ -29,10 +30,13 @@ public sealed class AdOverlayView : Component, IImmediateGui
     {
         gui.DrawRect(new UiRect(0, 0, gui.ScreenWidth, gui.ScreenHeight), Veil);
         var size = MathF.Max(20f, gui.ScreenHeight / 20f);
-        gui.DrawLabel(new UiRect(0, 0, gui.ScreenWidth, gui.ScreenHeight), Text, size, TextColour, true, TextAlignment.Middle);
+        // On a solid pill of its own: over the veil alone, the line read as written over the text of the panel below.
+        var width = MathF.Min(gui.ScreenWidth - 40f, size * (Text.Length * 0.62f + 2f));
+        var box = new UiRect((gui.ScreenWidth - width) / 2f, (gui.ScreenHeight - size * 2.2f) / 2f, width, size * 2.2f);
+        gui.DrawRect(box, Pill);
+        gui.DrawLabel(box, Text, size, TextColour, true, TextAlignment.Middle);
         if (Progress < 0f) return;
-        var width = MathF.Min(gui.ScreenWidth * 0.5f, size * 12f);
-        var bar = new UiRect((gui.ScreenWidth - width) / 2f, gui.ScreenHeight / 2f + size * 1.2f, width, size * 0.4f);
+        var bar = new UiRect(box.X, box.Y + box.Height + size * 0.3f, box.Width, size * 0.35f);
         gui.DrawRect(bar, Track);
         gui.DrawRect(new UiRect(bar.X, bar.Y, bar.Width * MathF.Min(1f, Progress), bar.Height), Fill);
     }

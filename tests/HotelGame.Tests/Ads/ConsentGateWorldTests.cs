@@ -78,9 +78,10 @@ public sealed class ConsentGateWorldTests
         var listed = (string[])GameConstants._developerDevicesID.Clone();
         try
         {
-            GameConstants._developerDevicesID[4] = developer ? Application.DeviceUniqueIdentifier : "";
             world.StepSeconds(3f);
             var before = Asked(world.Network);
+            // Listed just before the press: a world starting beside this one lists its own configuration's devices.
+            GameConstants._developerDevicesID[4] = developer ? Application.DeviceUniqueIdentifier : "";
             Press(world, key);
             world.StepSeconds(7f);
             Assert.Equal(before, Asked(world.Network));
@@ -101,9 +102,9 @@ public sealed class ConsentGateWorldTests
         var listed = (string[])GameConstants._developerDevicesID.Clone();
         try
         {
-            GameConstants._developerDevicesID[4] = Application.DeviceUniqueIdentifier;
             world.StepSeconds(3f);
             var before = Asked(world.Network);
+            GameConstants._developerDevicesID[4] = Application.DeviceUniqueIdentifier;
             Press(world, key);
             world.StepSeconds(0.5f);
             Assert.Equal(before + 1, Asked(world.Network));

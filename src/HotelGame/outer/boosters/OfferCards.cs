@@ -16,16 +16,23 @@ public sealed class OfferCards : GameplayScript
     public const float CardSeconds = 20f;
     public const float GapSeconds = 150f;
 
-    public static OfferCards? Instance;
+    private static readonly PerRuntime<OfferCards> WorldInstance = new();
+
+    /// <summary>The offers of the current hotel; null without one.</summary>
+    public static OfferCards? Instance
+    {
+        get => WorldInstance.Value;
+        set => WorldInstance.Value = value;
+    }
 
     [Inject] private GameManager _gameManager = null!;
     [Inject] private HudManager _hudManager = null!;
     [Inject] private GameView _gameView = null!;
 
-    internal GameObject _card = null!;
-    internal Button _button = null!;
-    internal Label _title = null!;
-    internal Image _timeLeft = null!;
+    private GameObject _card = null!;
+    private Button _button = null!;
+    private Label _title = null!;
+    private Image _timeLeft = null!;
 
     private Action? _onTap;
     private float _shownAt;
@@ -43,6 +50,15 @@ public sealed class OfferCards : GameplayScript
     /// standing still whom the hopping briefcase lands on.
     /// </summary>
     public bool PlayerWalking => IsPlaying && _gameView.Joystick.IsTouched;
+
+    /// <summary>The card's pieces, handed over once when the card is built.</summary>
+    internal void Init(GameObject card, Button button, Label title, Image timeLeft)
+    {
+        _card = card;
+        _button = button;
+        _title = title;
+        _timeLeft = timeLeft;
+    }
 
     protected override void Awake() => Instance = this;
 

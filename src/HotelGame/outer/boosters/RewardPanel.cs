@@ -22,7 +22,7 @@ public sealed class RewardPanel : GameplayScript
     internal Button _watchButton = null!;
     internal Button _closeButton = null!;
     internal Label _status = null!;
-    internal Label _body = null!;
+    private Label _body = null!;
 
     private Action? _onWatch;
     private Action? _onClose;
@@ -45,6 +45,15 @@ public sealed class RewardPanel : GameplayScript
     {
         get => _body.Text;
         set => _body.Text = value;
+    }
+
+    /// <summary>The panel's buttons, status line and offer line, handed over once when the panel is built.</summary>
+    internal void Init(Button watchButton, Button closeButton, Label status, Label body)
+    {
+        _watchButton = watchButton;
+        _closeButton = closeButton;
+        _status = status;
+        _body = body;
     }
 
     protected override void OnEnable()

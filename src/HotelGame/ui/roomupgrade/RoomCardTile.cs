@@ -35,7 +35,7 @@ public static class RoomCardTile
         {
             var ribbon = face.Panel("Best", HudStyle.Coral, 10f).Anchor(UiAnchor.Bottom).Size(150, 34).Position(0, 10);
             ribbon.Get<Image>().RaycastTarget = false;
-            HudPanels.Outlined(ribbon.Label("Text", "Watch ad: 4 stars", 18f).Stretch());
+            HudPanels.Outlined(ribbon.Label("Text", "Ad: 4 stars", 18f).Stretch());
         }
         return card.Get<Button>();
     }
