@@ -99,11 +99,11 @@ public sealed class AdsWorld : IDisposable
         StepSeconds(2.5f);
     }
 
-    /// <summary>Asks for a rewarded ad through the reward panels' interface and returns how it ended (null: not yet).</summary>
+    /// <summary>Asks the ad manager for a rewarded ad and returns how it ended (null: not yet).</summary>
     public Func<RewardedAdOutcome?> AskRewarded()
     {
         RewardedAdOutcome? outcome = null;
-        World.Context.Get<IRewardedAds>().ShowRewardedAd(o => outcome = o);
+        Manager.ShowRewardedAds(o => outcome = o);
         return () => outcome;
     }
 
