@@ -29,7 +29,13 @@ public sealed class BoosterScreen : IBotScreen
 
     private Button? Answer(Platform.GameObject? panelObject)
     {
-        if (panelObject is not { ActiveInHierarchy: true } || panelObject.GetComponent<RewardPanel>() is not { } panel) return null;
+        if (panelObject?.GetComponent<RewardPanel>() is not { } panel) return null;
+        if (!panelObject.ActiveInHierarchy)
+        {
+            // A panel that closed itself after its ad opens afresh next time: it is tried again then.
+            _tried.Remove(panel);
+            return null;
+        }
         if (_tried.Add(panel) && panel.StatusText.Length == 0) return CanTap(panel.WatchButton);
         _tried.Remove(panel);
         return CanTap(panel.CloseButton);

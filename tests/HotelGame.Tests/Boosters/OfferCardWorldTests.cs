@@ -141,4 +141,24 @@ public sealed class OfferCardWorldTests
         world.World.Runtime.Steering.Release();
         Assert.Equal(walking ? (thing == "briefcase" ? briefcase.SuitcasePanel : briefcase.ShoesPanel) : null, OpenPanel());
     }
+
+    // Regression: each closed panel pushed the next card a whole pause away, so the magnet, asked for every
+    // minute, kept every offer (the free receptionist among them) away for good.
+    [Fact]
+    public void Panels_opened_and_closed_often_do_not_keep_the_cards_away()
+    {
+        using var world = BoosterWorldTests.Start();
+        var offers = OfferCards.Instance!;
+        var briefcase = BriefCase_Positions.Instance!;
+        var seen = false;
+        for (var t = 0f; t < OfferCards.FirstOfferAfter + OfferCards.GapSeconds; t += 20f)
+        {
+            briefcase.MagnetReward();
+            world.StepSeconds(1f);
+            briefcase.CrossMagnet();
+            world.StepSeconds(19f);
+            seen |= offers.Showing != null;
+        }
+        Assert.True(seen);
+    }
 }

@@ -15,6 +15,7 @@ public sealed class OfferCards : GameplayScript
     public const float FirstOfferAfter = 45f;
     public const float CardSeconds = 20f;
     public const float GapSeconds = 150f;
+    public const float QuietAfterPanel = 15f;
 
     private static readonly PerRuntime<OfferCards> WorldInstance = new();
 
@@ -105,6 +106,7 @@ public sealed class OfferCards : GameplayScript
         _title.Text = Title(kind);
         _timeLeft.FillAmount = 1f;
         _card.SetActive(true);
+        Log.Info("Offer card: " + _title.Text);
         if (kind == OfferKind.Receptionist) TutorialManagement.instance?.ReceptionGuestArrow();
         return true;
     }
@@ -138,10 +140,13 @@ public sealed class OfferCards : GameplayScript
         return true;
     }
 
-    /// <summary>A reward panel closed: the next card waits its pause from now, not from the card that came before.</summary>
+    /// <summary>
+    /// A reward panel closed: no card comes in the moment after, so a player who just said no is not asked again at
+    /// once. Only a short quiet: the magnet and the briefcase open panels often, and must not keep the cards away.
+    /// </summary>
     public void PanelClosed()
     {
-        if (Showing == null) _nextAt = MathF.Max(_nextAt, Time.GameTime + GapSeconds);
+        if (Showing == null) _nextAt = MathF.Max(_nextAt, Time.GameTime + QuietAfterPanel);
     }
 
     /// <summary>Closes the open reward panel as its close button does; false when none is open.</summary>
