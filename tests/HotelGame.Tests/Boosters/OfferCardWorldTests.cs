@@ -100,6 +100,9 @@ public sealed class OfferCardWorldTests
         world.StepSeconds(OfferCards.FirstOfferAfter + 0.1f);
         offers.Card.Click();
         Assert.NotNull(OpenPanel());
+        // The pause button is under the panel; asked for all the same, the pause menu does not open over it.
+        pause.Game_Pause();
+        Assert.False(pause.IsPaused);
 
         PressEsc(world);
         Assert.Null(OpenPanel());

@@ -55,7 +55,8 @@ public sealed class GamePlayManager : GameplayScript
 
     public void Game_Pause()
     {
-        if (!IsPlaying || IsPaused) return;
+        // Never over an offer's panel: that panel is closed first (Esc does so).
+        if (!IsPlaying || IsPaused || BriefCase_Positions.Instance is { AnyPanelOpen: true }) return;
         IsPaused = true;
         pause_panel?.SetActive(true);
         SetTimeScale(0f);
