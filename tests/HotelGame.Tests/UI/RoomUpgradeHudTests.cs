@@ -173,6 +173,23 @@ public sealed class RoomUpgradeHudTests
         Assert.Null(hotel.Screen);
     }
 
+    // Regression: a look chosen without a card took the fee of the last card bought in this run, so what a room
+    // charged depended on which room had been upgraded before it.
+    [Fact]
+    public void A_look_chosen_without_a_card_keeps_the_rooms_fee_after_another_room_took_a_card()
+    {
+        using var hotel = Hotel.Start(rooms: 2);
+        hotel.BuyLevel(0).View!.Cards.Room_Upgrade(2);
+        hotel.World.StepSeconds(3f);
+
+        hotel.BuyLevel(1).Slots[1].Button.Click();
+        hotel.World.StepSeconds(3f);
+
+        Assert.Equal(10, hotel.Room(0).Model.StayFee);
+        Assert.Equal(3, hotel.Room(1).Model.StayFee);
+        Assert.Equal(1, hotel.Room(1).Model.VisualIndex);
+    }
+
     [Fact]
     public void A_closed_screen_ignores_late_slot_clicks_and_cards()
     {

@@ -56,6 +56,7 @@ public sealed class RoomUpgradeHudMediator : Mediator<RoomUpgradeHudView>
         view.SetLvl(_room.Model.Lvl);
         view.Cards.Analytics = _analytics;
         view.Cards.Screen = this;
+        view.Cards.ForgetCard();
         view.Cards.RunFirstTime(_gameManager.Rooms);
         OwedProgress.AddPending(_gameManager.Model, _room.Model.UpdateProgressReward);
         var camera = _gameView.CameraController;

@@ -24,6 +24,7 @@ public sealed class CleanerController : EntityController, IDisposable
         ArgumentNullException.ThrowIfNull(context);
         _view = view;
         _unitView = unitView;
+        Transform = view.Transform;
         _stateManager = FacilityStateMachine.Create<CleanerState>(this, context);
 
         var game = context.Get<GameManager>().Model;
