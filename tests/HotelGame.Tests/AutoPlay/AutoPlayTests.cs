@@ -74,6 +74,8 @@ public sealed class AutoPlayTests
         {
             AutoPlayer.Attach(world.Session, 11);
             var watch = PlayWatch.Attach(world.Session);
+            // As the program runs it: the ad network is inside the program, so the free-receptionist offer can be taken.
+            world.Runtime.Application.InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
             while (world.Runtime.Clock.Time < 90 * 60 && watch.Tally.NextHotelEntered == null) world.StepSeconds(10f);
 
             var tally = watch.Tally;

@@ -87,7 +87,8 @@ public sealed class RoomUpgradeHudMediator : Mediator<RoomUpgradeHudView>
         model.VisualIndex = visualIndex;
         _gameManager.Model.SavePlaceVisualIndex(model.ID, visualIndex);
         var fee = _view!.Cards.UpdatedAmount;
-        if (fee != RoomUpgrade.KeepFee)
+        // A card never lowers what the room earns: from level 4 on, a cheaper card sets less than the best card before.
+        if (fee != RoomUpgrade.KeepFee && fee > model.StayFee)
         {
             model.StayFee = fee;
             RoomUpgradeSaves.SaveStayFee(model.ID, fee);

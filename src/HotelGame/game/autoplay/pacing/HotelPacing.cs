@@ -1,4 +1,5 @@
 using Game.Level.Room.RoomState;
+using Game.Modules.UISprites;
 
 namespace Game.AutoPlay;
 
@@ -7,7 +8,7 @@ namespace Game.AutoPlay;
 /// nothing on offer could be paid from the wallet and the piles together, income by level, the time a room stood
 /// free while guests waited at the desk, and the guests each room hosted. Fed after every frame while the hotel is
 /// played; figures stop when the hotel is finished: at the elevator's purchase, or in the last hotel of the list
-/// (whose elevator leads nowhere) once everything is bought.
+/// (whose elevator leads nowhere) once everything is bought and its progress credited.
 /// </summary>
 public sealed class HotelPacing
 {
@@ -73,7 +74,7 @@ public sealed class HotelPacing
         Watched += dt;
         if (GuestWaitsBesideFreeRoom(manager)) FreeRoomWhileWaiting += dt;
         Broke(PurchaseOffers.CheapestLeft(manager) > held, now);
-        if (ledger.Purchases(EntityType.Elevator) > 0 || (_lastHotel && PurchaseOffers.AllBought(manager)))
+        if (ledger.Purchases(EntityType.Elevator) > 0 || (_lastHotel && PurchaseOffers.AllBought(manager) && OwedProgress.Load(manager.Model) == 0))
         {
             FinishedAt = now;
             Broke(false, now);

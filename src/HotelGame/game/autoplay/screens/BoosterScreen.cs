@@ -20,15 +20,24 @@ public sealed class BoosterScreen : IBotScreen
         if (GamePlayManager.Instance is { IsPaused: true, pause_panel: { } pause }) return ContinueOf(pause);
         var briefcase = BriefCase_Positions.Instance;
         if (briefcase == null) return null;
-        var answer = Answer(briefcase.SuitcasePanel) ?? Answer(briefcase.ReceptionistPanel) ?? Answer(briefcase.ShoesPanel)
-            ?? Answer(briefcase.MagnetPanel);
+        // A panel that closed is a new offer when it opens again, even if another panel kept the bot busy meanwhile.
+        _tried.RemoveWhere(panel => !panel.GameObject.ActiveInHierarchy);
+        // Top first: the panels are stacked in the order they were built, and a tap lands on the one on top.
+        var answer = Answer(briefcase.MagnetPanel) ?? Answer(briefcase.ShoesPanel) ?? Answer(briefcase.ReceptionistPanel)
+            ?? Answer(briefcase.SuitcasePanel);
         return answer ?? MagnetWanted(sight, briefcase);
     }
 
     private Button? Answer(Platform.GameObject? panelObject)
     {
         if (panelObject is not { ActiveInHierarchy: true } || panelObject.GetComponent<RewardPanel>() is not { } panel) return null;
-        if (_tried.Add(panel) && panel.StatusText.Length == 0) return CanTap(panel.WatchButton);
+        if (!_tried.Contains(panel) && panel.StatusText.Length == 0)
+        {
+            // Tried only once the tap is made: on the frame it opens a panel's buttons are not laid out yet.
+            var watch = CanTap(panel.WatchButton);
+            if (watch != null) _tried.Add(panel);
+            return watch;
+        }
         _tried.Remove(panel);
         return CanTap(panel.CloseButton);
     }
