@@ -33,7 +33,13 @@ public sealed class RoomUpgrade : BehaviourComponent
     private bool _firstRunChecked;
 
     /// <summary>The panel; set when it is built.</summary>
-    public static RoomUpgrade? Instance { get; private set; }
+    private static readonly PerRuntime<RoomUpgrade> WorldInstance = new();
+
+    public static RoomUpgrade? Instance
+    {
+        get => WorldInstance.Value;
+        private set => WorldInstance.Value = value;
+    }
 
     /// <summary>Where the card events go; the room upgrade screen hands it over when it opens.</summary>
     public IAnalyticsEvents? Analytics { get; set; }
@@ -56,12 +62,19 @@ public sealed class RoomUpgrade : BehaviourComponent
 
     public GameObject Lvl3Group => lvl2Upgrade;
 
+    /// <summary>The cards of an upgrade to level 2 and to level 3 or beyond, in their order on screen.</summary>
+    public IReadOnlyList<Button> Lvl2Cards => _lvl2Cards;
+
+    public IReadOnlyList<Button> Lvl3Cards => _lvl3Cards;
+
     /// <summary>The stay fee card <paramref name="card"/> sets on an upgrade to <paramref name="newLvl"/>.</summary>
     public static int Fee(int newLvl, int card) => RoomCardFees.Fee(newLvl, card);
 
     public static RoomUpgrade Build(UiElement panel)
     {
         var holder = panel.Child("Cards").Anchor(UiAnchor.Right).Size(3 * RoomCardTile.Width + 2 * 16, RoomCardTile.Height).Position(-30, -6);
+        // Right of the level, the hint and the looks: that column, its margin, a gap and the right margin.
+        holder.Add<WidthFit>().Reserve = RoomUpgradeHudView.ColumnWidth + 3 * 30;
         var cards = holder.Add<RoomUpgrade>();
         Instance = cards;
         cards.lvl1Upgrade = Group(holder, "Lvl2Upgrade", RoomCardStyle.Lvl2, 2, out cards._lvl2Cards);

@@ -31,7 +31,13 @@ public sealed class RoomUpgradeHudMediator : Mediator<RoomUpgradeHudView>
     }
 
     /// <summary>The most recently opened screen (the rewarded-ad card reaches the screen through it).</summary>
-    public static RoomUpgradeHudMediator? Instance { get; private set; }
+    private static readonly PerRuntime<RoomUpgradeHudMediator> WorldInstance = new();
+
+    public static RoomUpgradeHudMediator? Instance
+    {
+        get => WorldInstance.Value;
+        private set => WorldInstance.Value = value;
+    }
 
     public RoomController Room => _room;
 
@@ -57,6 +63,8 @@ public sealed class RoomUpgradeHudMediator : Mediator<RoomUpgradeHudView>
         view.Cards.Analytics = _analytics;
         view.Cards.Screen = this;
         view.Cards.ForgetCard();
+        // The right card group at once: the panel's own delayed choice would leave both groups on screen meanwhile.
+        view.Cards.ChangeTexture();
         view.Cards.RunFirstTime(_gameManager.Rooms);
         OwedProgress.AddPending(_gameManager.Model, _room.Model.UpdateProgressReward);
         var camera = _gameView.CameraController;
@@ -100,6 +108,17 @@ public sealed class RoomUpgradeHudMediator : Mediator<RoomUpgradeHudView>
 
     public void OnCloseButtoClick()
     {
+        // The award leaves the pending count and becomes owed in one commit.
+        PlayerPrefs.InOneCommit(static screen => screen.Award(), this);
+        var camera = _gameView.CameraController;
+        var player = _gameManager.Player;
+        if (player != null) camera.SetTarget(player.Transform);
+        camera.ZoomOut();
+        InternalHide();
+    }
+
+    private void Award()
+    {
         var model = _room.Model;
         OwedProgress.TakePending(_gameManager.Model, model.UpdateProgressReward);
         // The best card's four sprites belong to this award; with nothing awarded they must not carry over to a
@@ -107,10 +126,5 @@ public sealed class RoomUpgradeHudMediator : Mediator<RoomUpgradeHudView>
         if (model.UpdateProgressReward <= 0) PlayerPrefs.SetInt(UISpritesModule.AddStarsKey, 0);
         _gameManager.FireAddGameProgress(_room.View.Transform.Position, model.UpdateProgressReward);
         PlayerPrefs.Save();
-        var camera = _gameView.CameraController;
-        var player = _gameManager.Player;
-        if (player != null) camera.SetTarget(player.Transform);
-        camera.ZoomOut();
-        InternalHide();
     }
 }

@@ -1,7 +1,8 @@
 /// <summary>
 /// The stay fee each upgrade card sets: on an upgrade to level 2, 10 for the best card and 6 for the others; to
-/// level 3 and beyond, 25 and 18. Every fee of a level is at least every fee of the level before, and the level
-/// rules hold a room's own fee to at most the lowest of its first upgrade, so no upgrade lowers what a room earns.
+/// level 3 and beyond, 25 and 18. The level rules hold a room's own fee to at most the lowest of its first upgrade,
+/// every card to level 3 sets at least any card to level 2, and from level 4 on the upgrade screen keeps the higher
+/// fee, so no upgrade lowers what a room earns.
 /// </summary>
 public static class RoomCardFees
 {

@@ -1,0 +1,245 @@
+using System.Globalization;
+using System.Text.Json;
+using Core;
+using Game.Config;
+using Game.Level.Inventory;
+using Platform;
+
+namespace Game.Domain;
+
+/// <summary>
+/// The player's progress: the wallet, the current hotel and the carried stack, saved as the "model" record, plus
+/// the per-hotel and per-facility values, each saved under its own key. Every save is flushed at once.
+/// </summary>
+public sealed class GameModel : Observable
+{
+    public const string ModelKey = "model";
+
+    private static readonly JsonSerializerOptions RecordOptions = new() { WriteIndented = false };
+
+    private readonly Dictionary<string, string> _pricePaidKeys = new();
+    private readonly Dictionary<string, string> _lvlPricePaidKeys = new();
+
+    public int Cash { get; set; }
+
+    /// <summary>The current hotel: the scene-list index of its level scene.</summary>
+    public int Hotel { get; set; }
+
+    public List<InventoryType> Inventories { get; set; } = new();
+
+    /// <summary>
+    /// Reads the saved model, or makes a new one from the configuration's defaults. A record that cannot be read is
+    /// copied aside (so it can be recovered by hand), the store is cleared and a new model starts. A record of the
+    /// wrong kind (a number, a NULL, an empty text) is copied aside too before the new model can be saved over it;
+    /// the rest of the store is kept. Values no play could save are mended the way a player would expect, and
+    /// logged: a negative wallet is empty, unknown carried items are dropped, a stack past
+    /// <see cref="GameConfig.InventoryMax"/> is cut back to it.
+    /// </summary>
+    public static GameModel Load(GameConfig config)
+    {
+        try
+        {
+            var kind = Runtime.Current.Preferences.KindOf(ModelKey);
+            if (kind == StoredKind.None) return Fresh(config);
+            var text = PlayerPrefs.GetString(ModelKey, "");
+            if (kind is StoredKind.Int or StoredKind.Damaged || (kind == StoredKind.String && text.Length == 0))
+            {
+                KeepRecordOfWrongKind(kind);
+                return Fresh(config);
+            }
+            if (string.IsNullOrEmpty(text)) return Fresh(config);
+            var record = JsonSerializer.Deserialize<GameModelRecord>(text, RecordOptions)
+                ?? throw new JsonException("the saved record is null");
+            return FromRecord(record, config);
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or FormatException)
+        {
+            WipeUnreadableStore(Explain(e));
+            return Fresh(config);
+        }
+    }
+
+    public void Save()
+    {
+        var record = new GameModelRecord { Cash = Cash, Hotel = Hotel, Inventories = Inventories };
+        PlayerPrefs.SetString(ModelKey, JsonSerializer.Serialize(record, RecordOptions));
+        PlayerPrefs.Save();
+    }
+
+    public void Remove()
+    {
+        PlayerPrefs.DeleteKey(ModelKey);
+        PlayerPrefs.Save();
+    }
+
+    public int LoadLvl() => SavedValues.ReadInt("HotelLvl" + Hotel, 1, 1);
+
+    public void SaveLvl(int lvl) => SaveInt("HotelLvl" + Hotel, lvl);
+
+    public int LoadProgress() => SavedValues.ReadInt("HotelProgress" + Hotel, 0, 0);
+
+    public void SaveProgress(int progress) => SaveInt("HotelProgress" + Hotel, progress);
+
+    /// <summary>"Hotel" + hotel + the kind's name + number, as in Hotel1Room3.</summary>
+    public string GenerateEntityID(int hotel, EntityType type, int number) =>
+        "Hotel" + hotel.ToString(CultureInfo.InvariantCulture) + type + number.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Whether coin <paramref name="coin"/> (its place in the level's list) of the current hotel was picked up.</summary>
+    public bool LoadCoinPicked(int coin) => SavedValues.ReadInt(CoinKey(coin), 0, 0) == 1;
+
+    public void SaveCoinPicked(int coin) => SaveInt(CoinKey(coin), 1);
+
+    private string CoinKey(int coin) =>
+        "CoinPicked" + Hotel.ToString(CultureInfo.InvariantCulture) + "_" + coin.ToString(CultureInfo.InvariantCulture);
+
+    public int LoadPlaceLvl(string id) => SavedValues.ReadInt("Lvl" + id, 0, 0);
+
+    public void SavePlaceLvl(string id, int lvl) => SaveInt("Lvl" + id, lvl);
+
+    public int LoadPlaceVisualIndex(string id) => SavedValues.ReadInt("VisualIndex" + id, 0, 0);
+
+    public void SavePlaceVisualIndex(string id, int visualIndex) => SaveInt("VisualIndex" + id, visualIndex);
+
+    public long LoadPlaceCash(string id) => SavedValues.ReadAmount("Cash" + id);
+
+    public void SavePlaceCash(string id, long cash)
+    {
+        PlayerPrefs.SetString("Cash" + id, cash.ToString(CultureInfo.InvariantCulture));
+        PlayerPrefs.Save();
+    }
+
+    public int LoadVisitsCount(string id) => SavedValues.ReadInt("VisitsCount" + id, 0, 0);
+
+    public void SaveVisitsCount(string id, int numberOfVisits) => SaveInt("VisitsCount" + id, numberOfVisits);
+
+    /// <summary>Bought, or one of the two places every hotel owns from the start: area 1 and room 0.</summary>
+    public bool LoadPlaceIsPurchased(string id) =>
+        id == GenerateEntityID(Hotel, EntityType.Area, 1)
+        || id == GenerateEntityID(Hotel, EntityType.Room, 0)
+        || SavedValues.ReadInt("IsPurchased" + id, 0, 0) == 1;
+
+    public void SavePlaceIsPurchased(string id) => SaveInt("IsPurchased" + id, 1);
+
+    public bool LoadPlaceIsUsed(string id) => SavedValues.ReadInt("IsUsed" + id, 0, 0) == 1;
+
+    public void SavePlaceIsUsed(string id, int isUsed) => SaveInt("IsUsed" + id, isUsed);
+
+    /// <summary>Cash paid so far toward a facility's purchase that is not complete yet, so a restart keeps it.</summary>
+    public int LoadPlacePricePaid(string id) => SavedValues.ReadInt(Key(_pricePaidKeys, "PricePaid", id), 0, 0);
+
+    public void SavePlacePricePaid(string id, int paid) => SaveInt(Key(_pricePaidKeys, "PricePaid", id), paid);
+
+    public void DeletePlacePricePaid(string id) => DeleteKey(Key(_pricePaidKeys, "PricePaid", id));
+
+    /// <summary>Cash paid so far toward a facility's next level that is not bought yet.</summary>
+    public int LoadPlaceLvlPricePaid(string id) => SavedValues.ReadInt(Key(_lvlPricePaidKeys, "LvlPricePaid", id), 0, 0);
+
+    public void SavePlaceLvlPricePaid(string id, int paid) => SaveInt(Key(_lvlPricePaidKeys, "LvlPricePaid", id), paid);
+
+    public void DeletePlaceLvlPricePaid(string id) => DeleteKey(Key(_lvlPricePaidKeys, "LvlPricePaid", id));
+
+    // Paying reads and writes these keys every frame; each is built once per facility.
+    private static string Key(Dictionary<string, string> keys, string prefix, string id)
+    {
+        if (!keys.TryGetValue(id, out var key))
+        {
+            key = prefix + id;
+            keys.Add(id, key);
+        }
+        return key;
+    }
+
+    private static GameModel FromRecord(GameModelRecord record, GameConfig config)
+    {
+        var model = new GameModel { Cash = record.Cash, Hotel = record.Hotel };
+        if (model.Cash < 0)
+        {
+            SavedValues.Report(ModelKey + ".Cash", "is " + model.Cash.ToString(CultureInfo.InvariantCulture) + ", a negative wallet; read as 0");
+            model.Cash = 0;
+        }
+        if (record.Inventories == null) return model;
+        var unknown = 0;
+        foreach (var item in record.Inventories)
+        {
+            if (item == InventoryType.ToiletPaper) model.Inventories.Add(item);
+            else unknown++;
+        }
+        if (unknown > 0)
+            SavedValues.Report(ModelKey + ".Inventories", "holds " + unknown.ToString(CultureInfo.InvariantCulture) + " item(s) of no known kind; they are dropped");
+        var max = Math.Max(config.InventoryMax, 0);
+        if (model.Inventories.Count > max)
+        {
+            SavedValues.Report(ModelKey + ".Inventories", "holds " + model.Inventories.Count.ToString(CultureInfo.InvariantCulture)
+                + " items, more than the " + max.ToString(CultureInfo.InvariantCulture) + " a player can carry; the rest are dropped");
+            model.Inventories.RemoveRange(max, model.Inventories.Count - max);
+        }
+        return model;
+    }
+
+    private static GameModel Fresh(GameConfig config) => new() { Cash = config.DefaultCash, Hotel = config.DefaultHotel };
+
+    private static void SaveInt(string key, int value)
+    {
+        PlayerPrefs.SetInt(key, value);
+        PlayerPrefs.Save();
+    }
+
+    private static void DeleteKey(string key)
+    {
+        if (!PlayerPrefs.HasKey(key)) return;
+        PlayerPrefs.DeleteKey(key);
+        PlayerPrefs.Save();
+    }
+
+    /// <summary>Copies the store aside so the odd record survives the new model's first save; nothing is wiped.</summary>
+    private static void KeepRecordOfWrongKind(StoredKind kind)
+    {
+        var what = kind == StoredKind.String ? "an empty text" : "not a text (" + kind + ")";
+        string? where;
+        try
+        {
+            where = Runtime.Current.Preferences.CopyAside("model-of-wrong-kind");
+        }
+        catch (Exception copyError) when (copyError is IOException or UnauthorizedAccessException)
+        {
+            where = null;
+            Log.Error("Error. Copying the store aside failed: " + copyError.Message);
+        }
+        Log.Error("Error. The saved record \"" + ModelKey + "\" is " + what + "; "
+            + (where == null ? "no copy of it could be kept" : "a copy of the store is kept at " + where)
+            + ", the wallet starts afresh and the rest of the saved progress is kept");
+    }
+
+    private static UnreadableRecordException Explain(Exception e)
+    {
+        var why = e is JsonException json ? Game.Config.ContentJsonError.Describe(json, PlayerPrefs.GetString(ModelKey, "")) : e.Message;
+        return new UnreadableRecordException("The saved record \"" + ModelKey + "\" cannot be read: " + why, e);
+    }
+
+    private static void WipeUnreadableStore(Exception error)
+    {
+        var store = Runtime.Current.Preferences;
+        string? where;
+        try
+        {
+            where = store.CopyAside("unreadable-model");
+        }
+        catch (Exception copyError) when (copyError is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Error. The saved progress could not be read, and copying it aside failed (" + copyError.Message + "); it is left as it is and a new game starts");
+            Log.Exception(error);
+            return;
+        }
+        if (where == null)
+        {
+            // Without a copy the wipe would lose the player's progress for good; keep the store and start afresh.
+            Log.Error("Error. The saved progress could not be read and this store cannot keep a copy of it; it is left as it is and a new game starts");
+            Log.Exception(error);
+            return;
+        }
+        PlayerPrefs.DeleteAll();
+        PlayerPrefs.Save();
+        Log.Exception(error);
+        Log.Warning("The saved progress could not be read; a copy of it is kept at " + where + " and the game starts afresh");
+    }
+}
