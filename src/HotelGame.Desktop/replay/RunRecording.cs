@@ -67,7 +67,7 @@ public sealed class RunRecording : IDisposable
         }
         try
         {
-            return new RunRecording(path, file, new InputRecorder(runtime, file, header), inData);
+            return new RunRecording(path, file, new InputRecorder(runtime, file, header, path), inData);
         }
         catch (IOException e)
         {

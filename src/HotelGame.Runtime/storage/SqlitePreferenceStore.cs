@@ -167,13 +167,13 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         {
             var aside = SqliteFiles.MoveAside(path, "corrupt");
             RecoveredFrom = aside;
-            RuntimeLog.Error($"The preference store {path} could not be read ({OneLine(e.Message)}); it was moved to {aside} and the game starts from an empty store");
+            RuntimeLog.Error($"The preference store {path} could not be read ({OneLine.Of(e.Message)}); it was moved to {aside} and the game starts from an empty store");
             return new PreferenceTable(path, JournalSizeLimitBytes);
         }
         catch (SqliteException e)
         {
             // A full disk, a busy or read-only file, a folder where the log should be: the saved progress is fine.
-            throw new IOException($"The preference store {path} cannot be opened: {OneLine(e.Message)}; it is left as it is", e);
+            throw new IOException($"The preference store {path} cannot be opened: {OneLine.Of(e.Message)}; it is left as it is", e);
         }
     }
 
@@ -183,8 +183,6 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     private static bool IsBusy(Exception e) =>
         e is StoreBusyException || e is SqliteException { SqliteErrorCode: var code } && (code & 0xFF) is raw.SQLITE_BUSY or raw.SQLITE_LOCKED;
-
-    private static string OneLine(string text) => text.ReplaceLineEndings(" ").TrimEnd('.', ' ');
 
     private void ReportBackgroundError()
     {
