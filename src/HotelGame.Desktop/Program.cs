@@ -34,7 +34,7 @@ public static class Program
                     commandLine.PrintUsage(Console.Error);
                     return 2;
             }
-            if (OutputProblem(options!) is { } problem)
+            if (RunFiles.Problem(options!) is { } problem)
             {
                 Console.Error.WriteLine("HotelGame: " + problem);
                 return 2;
@@ -175,12 +175,6 @@ public static class Program
         path = Runtime.HasCurrent ? Runtime.Current.Application.DataPath ?? "" : "";
         return path.Length > 0;
     }
-
-    private static string? OutputProblem(GameOptions options) =>
-        (options.ReportPath is { } report ? OutputFile.Problem("--report", report) : null)
-        ?? (options.ScreenshotPath is { } shot ? OutputFile.Problem("--screenshot", shot) : null)
-        ?? (options.RecordAudioPath is { } audio ? OutputFile.Problem("--record-audio", audio) : null)
-        ?? (options.RecordPath is { } record ? OutputFile.Problem("--record", record) : null);
 
     /// <summary>A crash on any thread: its last lines reach the log file before the process goes.</summary>
     private static void OnUnhandledException(object sender, UnhandledExceptionEventArgs e)

@@ -68,7 +68,8 @@ public sealed class ProgramFaultTests : IDisposable
     {
         { "folder", "is a folder" },
         { "under a file", "is a file, not a folder" },
-        { "full disk", "could not write the report" },
+        // The device that is always full: refused before the run, as every device is.
+        { "full disk", "is not a regular file" },
     };
 
     [Theory]
@@ -121,6 +122,40 @@ public sealed class ProgramFaultTests : IDisposable
         var path = _dir.File(name);
         File.WriteAllText(path, "x");
         return path;
+    }
+
+    public static TheoryData<string[], string> OutputsThatAreNotTheirs => new()
+    {
+        { new[] { "--record", "data/preferences.db" }, "is the save store of the data folder" },
+        { new[] { "--record", "data/preferences.db-shm" }, "is the save store's shared memory file" },
+        { new[] { "--report", "data/hotelgame.log" }, "is the log file of the data folder" },
+        { new[] { "--record", "data/device-id" }, "is the device identifier" },
+        { new[] { "--record", "same.json", "--report", "same.json" }, "is --report's file" },
+        { new[] { "--report", "store-link" }, "is the save store of the data folder" },
+        { new[] { "--record", "pipe" }, "is not a regular file" },
+        { new[] { "--record-audio", "/dev/null" }, "is not a regular file" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutputsThatAreNotTheirs))]
+    public void An_output_that_is_the_store_the_log_another_output_a_pipe_or_a_device_is_refused_before_the_run(string[] outputs, string says)
+    {
+        Directory.CreateDirectory(Data);
+        SavedProgress.Write(StorePath);
+        File.CreateSymbolicLink(_dir.File("store-link"), StorePath);
+        if (outputs.Contains("pipe"))
+        {
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", _dir.File("pipe"));
+            mkfifo.WaitForExit();
+        }
+        var args = new List<string> { "--headless", "--frames", "5", "--data-dir", Data };
+        args.AddRange(outputs.Select(o => o.StartsWith("--", StringComparison.Ordinal) || o.StartsWith('/') ? o : _dir.File(o)));
+
+        var (code, error) = GameProgram.Run(args.ToArray());
+
+        Assert.Equal(2, code);
+        Assert.Contains(says, Assert.Single(Lines(error)));
+        SavedProgress.AssertKept(StorePath);
     }
 
     private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
