@@ -56,7 +56,13 @@ public sealed class RunRecording : IDisposable
         try
         {
             var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            if (inData)
+            {
+                // The game's own folder: a file or a folder in the way of its names is put aside.
+                ScratchEntry.Folder(folder!);
+                foreach (var name in new[] { CurrentFileName, LastFileName, UnfinishedFileName }) ScratchEntry.File(System.IO.Path.Combine(folder!, name));
+            }
+            else if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             // A run that was killed left its recording here; it may be the one that shows a hang.
             if (inData && File.Exists(path)) File.Move(path, System.IO.Path.Combine(folder!, UnfinishedFileName), overwrite: true);
             file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
@@ -160,9 +166,9 @@ public sealed class RunRecording : IDisposable
         var file = System.IO.Path.Combine(dataFolder, ApplicationServices.DeviceIdFileName);
         try
         {
-            return File.Exists(file) ? File.ReadAllText(file).Trim() : null;
+            return ApplicationServices.StoredDeviceId(file);
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return null;
         }

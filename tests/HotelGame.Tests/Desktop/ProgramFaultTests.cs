@@ -158,5 +158,37 @@ public sealed class ProgramFaultTests : IDisposable
         SavedProgress.AssertKept(StorePath);
     }
 
+    public static TheoryData<string> ScratchFaults => new()
+    {
+        "analytics/events.tsv",
+        "analytics",
+        "device-id.tmp",
+        "device-id",
+        "crash-reports/last-run-crashed",
+        "recordings",
+        "recordings/current-run.hgrec",
+    };
+
+    [Theory]
+    [MemberData(nameof(ScratchFaults))]
+    public void A_folder_or_file_in_the_way_of_the_games_own_files_is_put_aside_with_one_warning_and_play_goes_on(string entry)
+    {
+        Directory.CreateDirectory(Data);
+        SavedProgress.Write(StorePath);
+        var path = Path.Combine(Data, entry);
+        // A folder where the game keeps a file; for its folders, a file.
+        if (entry is "analytics" or "recordings") File.WriteAllText(path, "in the way");
+        else Directory.CreateDirectory(Path.Combine(path, "inside"));
+
+        // Ten seconds of play: the hotel's first analytics events come seven seconds in.
+        var (code, error) = GameProgram.Run("--headless", "--frames", "620", "--data-dir", Data);
+
+        Assert.Equal(0, code);
+        var line = Assert.Single(Lines(error));
+        Assert.StartsWith("Warning: " + path + " was a", line);
+        Assert.Single(Directory.GetFileSystemEntries(Path.GetDirectoryName(path)!, Path.GetFileName(path) + ".aside-*"));
+        SavedProgress.AssertPlayedOn(StorePath);
+    }
+
     private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 }
