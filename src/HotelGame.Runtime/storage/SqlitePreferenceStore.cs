@@ -19,10 +19,26 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     public static readonly TimeSpan DefaultCheckpointInterval = TimeSpan.FromMilliseconds(250);
 
     /// <summary>Size the log file is cut back to after a checkpoint resets it.</summary>
-    public const int JournalSizeLimitBytes = 16 << 20;
+    public const int JournalSizeLimitBytes = 256 << 10;
 
-    /// <summary>About 8 MiB of log (some 17 seconds of saving twice a frame) between two fresh starts of the log.</summary>
-    private const long ReleaseAtFrames = 2048;
+    /// <summary>About 100 KiB of log (a fifth of a second of saving twice a frame) between two fresh starts of the log.</summary>
+    private const long ReleaseAtFrames = 24;
+
+    /// <summary>
+    /// Writes after which the checkpointer is woken before its period is up: a headless run saves hundreds of
+    /// times faster than real time, and the log would grow by megabytes between two timed checkpoints.
+    /// </summary>
+    private const int WakeAfterWrites = 16;
+
+    /// <summary>
+    /// A log past this has the game thread copy it back and empty it itself: the background thread fell behind (a
+    /// headless run), and a log that grows without bound is what fills a small disk.
+    /// </summary>
+    public const long MaxLogBytes = 384 << 10;
+
+    private int _writesSinceWake;
+    private Microsoft.Win32.SafeHandles.SafeFileHandle? _log;
+    private bool _checkpointWarned;
 
     private readonly object _checkpointGate = new();
     private readonly WriteClock _lastWrite = new();
@@ -61,7 +77,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     public void SetInt(string key, int value)
     {
         Table.SetInt(key, value);
-        _lastWrite.Stamp();
+        Wrote();
     }
 
     public string GetString(string key, string defaultValue = "") => Table.GetString(key, defaultValue);
@@ -70,7 +86,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     {
         ArgumentNullException.ThrowIfNull(value);
         Table.SetString(key, value);
-        _lastWrite.Stamp();
+        Wrote();
     }
 
     public bool HasKey(string key) => Table.HasKey(key);
@@ -79,9 +95,40 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     public string? RawText(string key) => Table.RawText(key);
 
-    public void DeleteKey(string key) => Table.Delete(key);
+    public void DeleteKey(string key)
+    {
+        Table.Delete(key);
+        Wrote();
+    }
 
-    public void DeleteAll() => Table.DeleteAll();
+    public void DeleteAll()
+    {
+        Table.DeleteAll();
+        Wrote();
+    }
+
+    private void Wrote()
+    {
+        _lastWrite.Stamp();
+        if (++_writesSinceWake < WakeAfterWrites) return;
+        _writesSinceWake = 0;
+        _checkpointer?.Wake();
+        if (LogBytes() > MaxLogBytes) Checkpoint();
+    }
+
+    /// <summary>The log file's length, through a handle kept open (a stat by name would allocate every time).</summary>
+    private long LogBytes()
+    {
+        try
+        {
+            _log ??= File.OpenHandle(Path + "-wal", FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            return RandomAccess.GetLength(_log);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return 0;
+        }
+    }
 
     /// <summary>Every write is already committed when it returns; nothing is left to flush.</summary>
     public void Save() => ThrowIfDisposed();
@@ -89,6 +136,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     /// <summary>
     /// Moves the whole log into the database file and empties it (on the calling thread). Another connection
     /// holding the log (a second copy of the game) stops it short: that is a warning, the log is kept and replayed.
+    /// So is a disk too full or failing for the copy: nothing is lost, the log stays and the next write says whether
+    /// the store can still save.
     /// </summary>
     public void Checkpoint()
     {
@@ -105,6 +154,12 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         catch (Exception e) when (IsBusy(e))
         {
             RuntimeLog.Warning(e.Message);
+        }
+        catch (SqliteException e)
+        {
+            if (_checkpointWarned) return;
+            _checkpointWarned = true;
+            RuntimeLog.Warning($"The preference store {Path} could not copy its log back: {OneLine.Of(e.Message)}; the log is kept and nothing is lost");
         }
     }
 
@@ -132,6 +187,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         if (_disposed) return;
         _disposed = true;
         _checkpointer?.Dispose();
+        _log?.Dispose();
         try
         {
             lock (_checkpointGate) _table.CheckpointTruncate();

@@ -27,6 +27,7 @@ internal sealed class WalCheckpointer : IDisposable
     private readonly object _gate;
     private readonly WriteClock _lastWrite;
     private readonly ManualResetEventSlim _stop = new();
+    private readonly AutoResetEvent _wake = new(false);
     private readonly Thread _thread;
     private SqliteConnection? _checkpointer;
     private SqliteConnection? _reader;
@@ -62,11 +63,15 @@ internal sealed class WalCheckpointer : IDisposable
         _snapshot = null;
     }
 
+    /// <summary>Runs the next checkpoint now rather than at the end of the period (the log is filling fast).</summary>
+    public void Wake() => _wake.Set();
+
     public void Dispose()
     {
         _stop.Set();
         _thread.Join();
         _stop.Dispose();
+        _wake.Dispose();
     }
 
     private void Run()
@@ -74,7 +79,8 @@ internal sealed class WalCheckpointer : IDisposable
         try
         {
             var wait = _interval;
-            while (!_stop.Wait(wait))
+            var handles = new[] { _stop.WaitHandle, _wake };
+            while (WaitHandle.WaitAny(handles, wait) != 0)
             {
                 try
                 {
@@ -117,13 +123,14 @@ internal sealed class WalCheckpointer : IDisposable
     {
         var seen = _lastWrite.Ticks;
         for (var i = 0; i < MaxQuietWaits && _lastWrite.Ticks == seen && !_stop.IsSet; i++) Thread.Sleep(1);
+
         for (var i = 0; i < MaxQuietWaits && _lastWrite.SinceLastWrite < QuietTime && !_stop.IsSet; i++) Thread.Sleep(0);
         var frames = Checkpoint("PASSIVE");
         using var command = _checkpointer!.CreateCommand();
         command.CommandText = $"PRAGMA user_version = {++_restarts & 0xFFFF};";
         command.ExecuteNonQuery();
-        // A writer that never pauses keeps the passive copy behind; then it waits for one short full copy.
-        if (frames > 4 * _releaseAtFrames) Checkpoint("RESTART");
+        // A writer that never pauses (a headless run) keeps the passive copy behind; then it waits for one short full copy.
+        if (frames > 3 * _releaseAtFrames) Checkpoint("RESTART");
     }
 
     private void Pin()

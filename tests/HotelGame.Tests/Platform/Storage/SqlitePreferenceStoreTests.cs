@@ -155,22 +155,20 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void After_a_long_burst_of_saves_the_log_starts_over_and_is_cut_back_to_its_limit()
+    public void A_long_burst_of_saves_faster_than_the_background_checkpoints_never_grows_the_log_past_its_bound()
     {
-        // The burst is over before the first background checkpoint comes round.
+        // The burst is over before the first timed background checkpoint comes round.
         using var store = new SqlitePreferenceStore(StorePath, TimeSpan.FromMilliseconds(400));
         var text = new string('x', 100);
-        for (var i = 0; i < 5200; i++) store.SetString("model", text + (i & 1));
-        Assert.True(new FileInfo(StorePath + "-wal").Length > SqlitePreferenceStore.JournalSizeLimitBytes);
-
-        var deadline = DateTime.UtcNow.AddSeconds(20);
-        while (new FileInfo(StorePath + "-wal").Length > SqlitePreferenceStore.JournalSizeLimitBytes && DateTime.UtcNow < deadline)
+        long largest = 0;
+        for (var i = 0; i < 5200; i++)
         {
-            Thread.Sleep(20);
-            store.SetInt("tick", 1);
+            store.SetString("model", text + (i & 1));
+            if (i % 8 == 0) largest = Math.Max(largest, new FileInfo(StorePath + "-wal").Length);
         }
 
-        Assert.True(new FileInfo(StorePath + "-wal").Length <= SqlitePreferenceStore.JournalSizeLimitBytes, "the log never started over");
+        // The bound, and the few writes between two looks at the log's length.
+        Assert.InRange(largest, 1, SqlitePreferenceStore.MaxLogBytes + 32 * 4200);
         Assert.Equal(text + "1", store.GetString("model"));
     }
 
