@@ -37,7 +37,7 @@ public sealed class ReplaySource : IDisposable
     {
         var (header, frames) = RecordingReader.Load(path);
         if (header.GameVersion != ApplicationServices.BuildVersion)
-            throw new RecordingException($"The recording {path} was made by version {header.GameVersion}; this is version {ApplicationServices.BuildVersion}, which would not repeat it");
+            throw new RecordingException($"The recording {path} was made by version {OneLine.Quote(header.GameVersion, 40)}; this is version {ApplicationServices.BuildVersion}, which would not repeat it");
         var content = ContentHash.Of(Resources.Root);
         if (header.ContentHash != content)
             throw new RecordingException($"The recording {path} was made with other content (hash {Short(header.ContentHash)}, this build's is {Short(content)}); the run would not repeat");
@@ -69,7 +69,7 @@ public sealed class ReplaySource : IDisposable
         if (!_keepScratch) TryDelete(ScratchFolder);
     }
 
-    private static string Short(string hash) => hash.Length > 12 ? hash[..12] : hash;
+    private static string Short(string hash) => OneLine.Quote(hash, 12);
 
     private static void TryDelete(string folder)
     {

@@ -19,7 +19,8 @@ public static class OneLine
         return text.Length > most ? escaped + "…" : escaped;
     }
 
-    private static string Escape(string text)
+    /// <summary><paramref name="text"/> with its control characters escaped, nothing else changed.</summary>
+    public static string Escape(string text)
     {
         var clean = true;
         foreach (var c in text)
