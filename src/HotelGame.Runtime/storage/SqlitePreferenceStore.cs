@@ -55,6 +55,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         var folder = System.IO.Path.GetDirectoryName(Path);
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         _table = OpenOrRecover(Path);
+        MendRowsOfNoKind();
         var interval = checkpointInterval ?? DefaultCheckpointInterval;
         if (interval > TimeSpan.Zero) _checkpointer = new WalCheckpointer(Path, interval, _checkpointGate, ReleaseAtFrames, _lastWrite);
     }
@@ -230,6 +231,28 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         {
             // A full disk, a busy or read-only file, a folder where the log should be: the saved progress is fine.
             throw new IOException($"The preference store {path} cannot be opened: {OneLine.Of(e.Message)}; it is left as it is", e);
+        }
+    }
+
+    /// <summary>
+    /// A row of a kind this store never writes is damage, handled like a value of the wrong kind: the store is
+    /// copied aside, the row gets the kind its value shows (or goes, when it shows none), and one line says so.
+    /// </summary>
+    private void MendRowsOfNoKind()
+    {
+        try
+        {
+            var rows = _table.RowsOfNoKind();
+            if (rows.Count == 0) return;
+            var copy = _table.BackupTo(SqliteFiles.FreeName(Path, "rows-of-no-kind"));
+            _table.MendRowsOfNoKind();
+            RuntimeLog.Error($"The preference store {Path} held {rows.Count} row(s) of a kind it never writes ({OneLine.Escape(string.Join(", ", rows))}); " +
+                             $"a copy is kept at {copy}, and each is read as its value shows (a number, a text) or dropped");
+        }
+        catch (SqliteException e)
+        {
+            // The rows stay as they are and read as missing; the store is still usable.
+            RuntimeLog.Warning($"The preference store {Path} holds rows of no kind and could not mend them: {OneLine.Of(e.Message)}");
         }
     }
 

@@ -190,5 +190,16 @@ public sealed class ProgramFaultTests : IDisposable
         SavedProgress.AssertPlayedOn(StorePath);
     }
 
+    [Fact]
+    public void A_window_run_without_a_display_is_one_line_and_exit_code_2_not_a_crash()
+    {
+        using var game = ChildGame.Start(new[] { "DISPLAY", "WAYLAND_DISPLAY" }, "--skip-intro", "--frames", "5", "--data-dir", Data);
+        var error = game.StandardError.ReadToEnd();
+        Assert.True(game.WaitForExit(60_000), "the game did not end");
+
+        Assert.Equal(2, game.ExitCode);
+        Assert.Contains("there is no display", Assert.Single(Lines(error)));
+    }
+
     private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 }
