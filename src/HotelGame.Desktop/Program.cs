@@ -40,7 +40,11 @@ public static class Program
                 return 2;
             }
             using var stop = new StopSignals();
-            return Run(options!, stop);
+            FullDisk.Reset();
+            var code = Run(options!, stop);
+            // Told once, after the run: what a full disk stopped while play went on.
+            if (FullDisk.TakeFirst() is { } full) Console.Error.WriteLine("Warning: " + full);
+            return code;
         }
         finally
         {
@@ -85,7 +89,7 @@ public static class Program
         }
         catch (PreferenceStoreException e)
         {
-            Console.Error.WriteLine("HotelGame: " + e.Message + "; the game stopped so that nothing more is lost");
+            RunFailure.StoreStopped(e);
             return 2;
         }
         catch (Exception e)

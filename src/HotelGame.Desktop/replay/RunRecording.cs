@@ -65,7 +65,8 @@ public sealed class RunRecording : IDisposable
             else if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             // A run that was killed left its recording here; it may be the one that shows a hang.
             if (inData && File.Exists(path)) File.Move(path, System.IO.Path.Combine(folder!, UnfinishedFileName), overwrite: true);
-            file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
+            // Unbuffered: the recorder hands over whole chunks, and a write the disk refused must not linger to be tried at close.
+            file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -126,9 +127,16 @@ public sealed class RunRecording : IDisposable
         }
         catch (IOException e)
         {
-            RuntimeLog.Warning($"The end of the recording {Path} could not be written: {e.Message}");
+            RuntimeLog.Warning($"The end of the recording {Path} could not be written: {OneLine.Of(e.Message)}");
         }
-        _file.Dispose();
+        try
+        {
+            _file.Dispose();
+        }
+        catch (IOException)
+        {
+            // The recorder told of the failed write already; what reached the disk stays a recording cut short.
+        }
     }
 
     private string MoveTo(string folder, string name, string extension)

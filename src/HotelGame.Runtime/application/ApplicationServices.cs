@@ -116,7 +116,9 @@ public sealed class ApplicationServices
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            RuntimeLog.Warning($"Could not keep the device identifier in {file}: {OneLine.Of(e.Message)}");
+            var line = $"Could not keep the device identifier in {file}: {OneLine.Of(e.Message)}";
+            if (FullDisk.Is(e)) FullDisk.Tell(line);
+            else RuntimeLog.Warning(line);
             return NewId();
         }
     }

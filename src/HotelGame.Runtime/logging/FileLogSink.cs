@@ -54,9 +54,28 @@ public sealed class FileLogSink : ILogSink, IDisposable
         AppDomain.CurrentDomain.UnhandledException += OnProcessEnding;
     }
 
-    /// <summary>The log file of a data directory (<see cref="DataDirectory"/>).</summary>
+    /// <summary>
+    /// The log file of a data directory (<see cref="DataDirectory"/>). On a small disk the file rolls over sooner,
+    /// at an eighth of the space free when it opens (the two files then take a quarter), so the log never crowds
+    /// out the saves.
+    /// </summary>
     public static FileLogSink OpenIn(string dataDirectory) =>
-        new(System.IO.Path.Combine(dataDirectory, DataDirectory.LogFileName));
+        new(System.IO.Path.Combine(dataDirectory, DataDirectory.LogFileName), RollOverFor(dataDirectory));
+
+    /// <summary>Smallest roll-over length, whatever the disk: a few hundred lines.</summary>
+    public const long MinRollOverBytes = 32 << 10;
+
+    private static long RollOverFor(string folder)
+    {
+        try
+        {
+            return Math.Clamp(new DriveInfo(System.IO.Path.GetFullPath(folder)).AvailableFreeSpace / 8, MinRollOverBytes, RollOverBytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return RollOverBytes;
+        }
+    }
 
     public string Path { get; }
 
@@ -184,8 +203,11 @@ public sealed class FileLogSink : ILogSink, IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // A full or vanished disk must not stop the game; say so once on the console and keep playing.
-            if (!_failed) Console.Error.WriteLine($"HotelGame: the log file {Path} cannot be written: {OneLine.Of(e.Message)}; play and saving go on");
+            var first = !_failed;
             _failed = true;
+            var line = $"the log file {Path} cannot be written: {OneLine.Of(e.Message)}; play and saving go on";
+            if (first && FullDisk.Is(e)) FullDisk.Tell(line);
+            else if (first) Console.Error.WriteLine("HotelGame: " + line);
         }
     }
 

@@ -164,7 +164,9 @@ public sealed class InputRecorder : IInputTap, IDisposable
         Detach();
         _used = 0;
         WriteError = e.Message;
-        RuntimeLog.Warning($"The recording {_name} stopped after frame {Frames}: {e.Message}; play and saving go on");
+        var line = $"The recording {_name} stopped after frame {Frames}: {OneLine.Of(e.Message)}; play and saving go on";
+        if (FullDisk.Is(e)) FullDisk.Tell(line);
+        else RuntimeLog.Warning(line);
     }
 
     private void Op(RecordingOp op, byte value)

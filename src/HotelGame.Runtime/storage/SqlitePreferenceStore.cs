@@ -32,9 +32,14 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     /// <summary>
     /// A log past this has the game thread copy it back and empty it itself: the background thread fell behind (a
-    /// headless run), and a log that grows without bound is what fills a small disk.
+    /// headless run), and a log that grows without bound is what fills a small disk. On a disk with little room the
+    /// bound is an eighth of the space free at open.
     /// </summary>
     public const long MaxLogBytes = 384 << 10;
+
+    private const long MinLogBytes = 32 << 10;
+
+    private readonly long _maxLogBytes;
 
     private int _writesSinceWake;
     private Microsoft.Win32.SafeHandles.SafeFileHandle? _log;
@@ -56,6 +61,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         _table = OpenOrRecover(Path);
         MendRowsOfNoKind();
+        _maxLogBytes = LogBoundFor(folder);
         var interval = checkpointInterval ?? DefaultCheckpointInterval;
         if (interval > TimeSpan.Zero) _checkpointer = new WalCheckpointer(Path, interval, _checkpointGate, ReleaseAtFrames, _lastWrite);
     }
@@ -114,7 +120,19 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         if (++_writesSinceWake < WakeAfterWrites) return;
         _writesSinceWake = 0;
         _checkpointer?.Wake();
-        if (LogBytes() > MaxLogBytes) Checkpoint();
+        if (LogBytes() > _maxLogBytes) Checkpoint();
+    }
+
+    private static long LogBoundFor(string? folder)
+    {
+        try
+        {
+            return Math.Clamp(new DriveInfo(folder ?? ".").AvailableFreeSpace / 8, MinLogBytes, MaxLogBytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return MaxLogBytes;
+        }
     }
 
     /// <summary>The log file's length, through a handle kept open (a stat by name would allocate every time).</summary>
@@ -160,7 +178,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         {
             if (_checkpointWarned) return;
             _checkpointWarned = true;
-            RuntimeLog.Warning($"The preference store {Path} could not copy its log back: {OneLine.Of(e.Message)}; the log is kept and nothing is lost");
+            var line = $"The preference store {Path} could not copy its log back: {OneLine.Of(e.Message)}; the log is kept and nothing is lost";
+            if (FullDisk.Is(e)) FullDisk.Tell(line);
+            else RuntimeLog.Warning(line);
         }
     }
 
@@ -196,7 +216,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         catch (Exception e) when (e is SqliteException or IOException)
         {
             // Nothing is lost: the log stays beside the file and is replayed on the next open.
-            RuntimeLog.Warning($"Could not checkpoint the preference store {Path} on close: {e.Message}");
+            var line = $"Could not checkpoint the preference store {Path} on close: {OneLine.Of(e.Message)}; nothing is lost, the next start replays its log";
+            if (FullDisk.Is(e)) FullDisk.Tell(line);
+            else if (!_checkpointWarned) RuntimeLog.Warning(line);
         }
         finally
         {

@@ -141,7 +141,9 @@ public sealed class EventStore : IDisposable
     private void StopWriting(Exception error)
     {
         _writeFailed = true;
-        RuntimeLog.Warning($"The analytics events cannot be written to {_folder}: {OneLine.Of(error.Message)}; this run's events are kept in memory only");
+        var line = $"The analytics events cannot be written to {_folder}: {OneLine.Of(error.Message)}; this run's events are kept in memory only";
+        if (FullDisk.Is(error)) FullDisk.Tell(line);
+        else RuntimeLog.Warning(line);
         try
         {
             _writer?.Dispose();
