@@ -105,7 +105,7 @@ public static class Program
 
     private static int Play(GameOptions options, StopSignals stop, PlayerDataFolder data, ReplaySource? replay)
     {
-        if (!options.Headless) JitWarmup.Start(typeof(GameSession).Assembly, typeof(Runtime).Assembly, typeof(Program).Assembly);
+        if (!options.Headless) JitWarmup.Start(typeof(GameSession).Assembly, typeof(AutoPlayer).Assembly, typeof(Runtime).Assembly, typeof(Program).Assembly);
         GameSession session;
         // Every run is seeded, so that its recording can repeat it.
         var seed = options.Seed ?? Random.Shared.Next();

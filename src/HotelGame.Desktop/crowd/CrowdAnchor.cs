@@ -6,7 +6,7 @@ namespace HotelGame.Desktop.Crowd;
 /// <summary>Keeps the crowd centred on the floor point the main camera looks at, so every walker stays in view.</summary>
 public sealed class CrowdAnchor : Component
 {
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         var camera = Camera.Main;
         if (camera == null || camera.IsDestroyed || !camera.IsActiveAndEnabled) return;

@@ -21,7 +21,7 @@ public sealed class CrowdWalker : Component
 
     public bool Clockwise { get; set; }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (float.IsNaN(_angle)) _angle = Phase;
         _angle += (Clockwise ? -1f : 1f) * Speed / Radius * Time.DeltaTime;

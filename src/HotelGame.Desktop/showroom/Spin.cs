@@ -11,7 +11,7 @@ public sealed class Spin : Component
 
     public float Bob { get; set; } = 0.15f;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (float.IsNaN(_baseHeight)) _baseHeight = Transform.LocalPosition.Y;
         var angles = Transform.LocalEulerAngles;

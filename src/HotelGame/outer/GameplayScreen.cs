@@ -37,9 +37,7 @@ public static class GameplayScreen
         var status = panel.Label("Status", "", 18f).Anchor(UiAnchor.StretchBottom).Size(-60, 30).Position(0, 28).Get<Label>();
         status.Color = HudStyle.Coral;
         var view = root.Add<RewardPanel>();
-        view._watchButton = watch.Get<Button>();
-        view._closeButton = close;
-        view._status = status;
+        view.Init(watch.Get<Button>(), close, status);
         return view;
     }
 

@@ -82,7 +82,7 @@ public sealed class GameplayEventsTests
             Assert.NotEqual(DependencyStatus.Available, ServicesInitializer.instance.Status);
             Assert.True(world.Log.Contains("Could not resolve all service dependencies"));
             Assert.False(world.Runtime.Crashes.ReportUncaughtExceptionsAsFatal);
-            Assert.False(RemoteSwitches.RoomUpgradeInterstitial);
+            Assert.False(world.Runtime.RemoteConfig.GetBoolean(RoomUpgrade.InterstitialFlag));
             await ServicesInitializer.instance.FetchDataAsync();
             world.Step();
             Assert.Equal(LastFetchStatus.NoFetchYet, world.Runtime.RemoteConfig.Info.LastFetchStatus);
@@ -126,7 +126,7 @@ public sealed class GameplayEventsTests
             await Task.Delay(10);
         }
         foreach (var line in lines) Assert.True(world.Log.Lines.Exists(l => l.Text.StartsWith(line, StringComparison.Ordinal)), why + ": " + line);
-        Assert.Equal(status == 200, RemoteSwitches.RoomUpgradeInterstitial);
+        Assert.Equal(status == 200, world.Runtime.RemoteConfig.GetBoolean(RoomUpgrade.InterstitialFlag));
     }
 
     private static GameObject LevelUpScreen(TestWorld world)

@@ -34,6 +34,14 @@ public sealed class RewardPanel : GameplayScript
 
     public string StatusText => _status.Text;
 
+    /// <summary>The panel's buttons and status line, handed over once when the panel is built.</summary>
+    internal void Init(Button watchButton, Button closeButton, Label status)
+    {
+        _watchButton = watchButton;
+        _closeButton = closeButton;
+        _status = status;
+    }
+
     protected override void OnEnable()
     {
         _status.Text = "";

@@ -53,6 +53,11 @@ public sealed class RoomUpgrade : BehaviourComponent
 
     public GameObject Lvl3Group => lvl2Upgrade;
 
+    /// <summary>The cards of an upgrade to level 2 and to level 3 or beyond, in their order on screen.</summary>
+    public IReadOnlyList<Button> Lvl2Cards => _lvl2Cards;
+
+    public IReadOnlyList<Button> Lvl3Cards => _lvl3Cards;
+
     /// <summary>The stay fee card <paramref name="card"/> sets on an upgrade to <paramref name="newLvl"/>.</summary>
     public static int Fee(int newLvl, int card) => newLvl == 2 ? (card == BestCard ? 10 : 6) : (card == BestCard ? 25 : 18);
 

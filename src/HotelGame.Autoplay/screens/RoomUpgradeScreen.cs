@@ -50,9 +50,9 @@ public sealed class RoomUpgradeScreen : IBotScreen
     private static Button? BestCard(RoomUpgrade cards, int stayFee)
     {
         var lvl2 = cards.Lvl2Group.ActiveInHierarchy;
-        var group = lvl2 ? cards._lvl2Cards : cards.Lvl3Group.ActiveInHierarchy ? cards._lvl3Cards : null;
-        if (group == null || group.Length == 0) return null;
-        var best = Math.Min(RoomUpgrade.BestCard, group.Length - 1);
+        var group = lvl2 ? cards.Lvl2Cards : cards.Lvl3Group.ActiveInHierarchy ? cards.Lvl3Cards : null;
+        if (group == null || group.Count == 0) return null;
+        var best = Math.Min(RoomUpgrade.BestCard, group.Count - 1);
         return RoomUpgrade.Fee(lvl2 ? 2 : 3, best) >= stayFee ? group[best] : null;
     }
 }
