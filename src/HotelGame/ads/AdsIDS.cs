@@ -66,7 +66,10 @@ public sealed class AdsIDS
     {
         if (!Resources.Exists(databaseName))
         {
-            Game.Log.Warning($"Resource \"{databaseName}\" not found: ads stay off");
+            var folder = Path.Combine(Resources.Root, databaseName + ".json");
+            Game.Log.Warning(Directory.Exists(folder)
+                ? $"resource \"{databaseName}\" ({folder}) is a folder, not a file: ads stay off"
+                : $"Resource \"{databaseName}\" not found: ads stay off");
             return null;
         }
         string text;

@@ -44,6 +44,14 @@ public sealed class AdsIdsTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_in_place_of_the_record_leaves_ads_off_saying_it_is_a_folder()
+    {
+        Directory.CreateDirectory(Path.Combine(_folder, "Ad ids.json"));
+        Assert.Null(AdsIDS.Load());
+        Assert.Contains("is a folder, not a file: ads stay off", Assert.Single(_log.Lines).Text);
+    }
+
+    [Fact]
     public void The_record_keeps_the_defaults_for_what_it_does_not_name()
     {
         File.WriteAllText(Path.Combine(_folder, "Ad ids.json"), "{ \"rewardedID\": \"unit/r\" }");
