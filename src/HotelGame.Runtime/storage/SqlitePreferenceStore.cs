@@ -1,5 +1,6 @@
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
+using System.Threading;
 
 namespace Platform;
 
@@ -120,7 +121,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         if (++_writesSinceWake < WakeAfterWrites) return;
         _writesSinceWake = 0;
         _checkpointer?.Wake();
-        if (LogBytes() > _maxLogBytes) Checkpoint();
+        // Past half the bound, when the background thread is not at it; past the bound, whatever it takes.
+        var bytes = LogBytes();
+        if (bytes > _maxLogBytes / 2) BoundLog(wait: bytes > _maxLogBytes);
     }
 
     private static long LogBoundFor(string? folder)
@@ -176,12 +179,45 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         }
         catch (SqliteException e)
         {
-            if (_checkpointWarned) return;
-            _checkpointWarned = true;
-            var line = $"The preference store {Path} could not copy its log back: {OneLine.Of(e.Message)}; the log is kept and nothing is lost";
-            if (FullDisk.Is(e)) FullDisk.Tell(line);
-            else RuntimeLog.Warning(line);
+            CheckpointFailed(e);
         }
+    }
+
+    /// <summary>
+    /// The log is filling faster than the background thread empties it: empties it here. Unless
+    /// <paramref name="wait"/>, not while the background thread is at it (it is doing the same work; the next look,
+    /// 16 writes on, sees whether it caught up). An outside reader holding the log leaves it for the next look.
+    /// </summary>
+    private void BoundLog(bool wait)
+    {
+        if (wait) Monitor.Enter(_checkpointGate);
+        else if (!Monitor.TryEnter(_checkpointGate)) return;
+        try
+        {
+            _checkpointer?.Release();
+            _table.CheckpointTruncate();
+        }
+        catch (Exception e) when (IsBusy(e))
+        {
+            // Left for the next look; the log is kept and nothing is lost.
+        }
+        catch (SqliteException e)
+        {
+            CheckpointFailed(e);
+        }
+        finally
+        {
+            Monitor.Exit(_checkpointGate);
+        }
+    }
+
+    private void CheckpointFailed(SqliteException e)
+    {
+        if (_checkpointWarned) return;
+        _checkpointWarned = true;
+        var line = $"The preference store {Path} could not copy its log back: {OneLine.Of(e.Message)}; the log is kept and nothing is lost";
+        if (FullDisk.Is(e)) FullDisk.Tell(line);
+        else RuntimeLog.Warning(line);
     }
 
     /// <summary>

@@ -84,7 +84,13 @@ internal sealed class WalCheckpointer : IDisposable
             {
                 try
                 {
-                    lock (_gate) wait = Cycle();
+                    bool startOver;
+                    lock (_gate) startOver = Cycle();
+                    wait = _interval;
+                    if (!startOver) continue;
+                    // Waited out without the gate: the game's own checkpoint must not queue behind these waits.
+                    WaitForQuiet();
+                    lock (_gate) StartLogOver();
                 }
                 catch (Exception e) when (e is SqliteException or IOException or InvalidOperationException)
                 {
@@ -100,8 +106,8 @@ internal sealed class WalCheckpointer : IDisposable
         }
     }
 
-    /// <summary>One checkpoint; returns how long to wait before the next.</summary>
-    private TimeSpan Cycle()
+    /// <summary>One checkpoint; true when the log has grown enough to be started over (the snapshot is then let go).</summary>
+    private bool Cycle()
     {
         _checkpointer ??= Open();
         _reader ??= Open();
@@ -109,10 +115,17 @@ internal sealed class WalCheckpointer : IDisposable
         // Take the new snapshot first (it then marks the newest frame), then copy up to it.
         Pin();
         _frames = Checkpoint("PASSIVE");
-        if (_frames < _releaseAtFrames) return _interval;
+        if (_frames < _releaseAtFrames) return false;
         Release();
-        StartLogOver();
-        return _interval;
+        return true;
+    }
+
+    /// <summary>Waits for the end of a burst of game writes (its saves come once a frame), at most some 50 ms.</summary>
+    private void WaitForQuiet()
+    {
+        var seen = _lastWrite.Ticks;
+        for (var i = 0; i < MaxQuietWaits && _lastWrite.Ticks == seen && !_stop.IsSet; i++) Thread.Sleep(1);
+        for (var i = 0; i < MaxQuietWaits && _lastWrite.SinceLastWrite < QuietTime && !_stop.IsSet; i++) Thread.Sleep(0);
     }
 
     /// <summary>
@@ -121,10 +134,7 @@ internal sealed class WalCheckpointer : IDisposable
     /// </summary>
     private void StartLogOver()
     {
-        var seen = _lastWrite.Ticks;
-        for (var i = 0; i < MaxQuietWaits && _lastWrite.Ticks == seen && !_stop.IsSet; i++) Thread.Sleep(1);
-
-        for (var i = 0; i < MaxQuietWaits && _lastWrite.SinceLastWrite < QuietTime && !_stop.IsSet; i++) Thread.Sleep(0);
+        _checkpointer ??= Open();
         var frames = Checkpoint("PASSIVE");
         using var command = _checkpointer!.CreateCommand();
         command.CommandText = $"PRAGMA user_version = {++_restarts & 0xFFFF};";
