@@ -22,6 +22,8 @@ internal sealed class PreferenceTable : IDisposable
     private readonly sqlite3_stmt _upsert;
     private readonly sqlite3_stmt _delete;
     private readonly sqlite3_stmt _deleteAll;
+    private readonly sqlite3_stmt _begin;
+    private readonly sqlite3_stmt _commit;
     private byte[] _keyBuffer = new byte[256];
     private byte[] _valueBuffer = new byte[1024];
 
@@ -57,6 +59,8 @@ internal sealed class PreferenceTable : IDisposable
                 "INSERT INTO prefs (key, kind, value) VALUES (?1, ?2, ?3) ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value;");
             _delete = Prepare("DELETE FROM prefs WHERE key = ?1;");
             _deleteAll = Prepare("DELETE FROM prefs;");
+            _begin = Prepare("BEGIN IMMEDIATE;");
+            _commit = Prepare("COMMIT;");
         }
         catch
         {
@@ -166,11 +170,19 @@ internal sealed class PreferenceTable : IDisposable
         command.ExecuteNonQuery();
     }
 
-    /// <summary>Copies the whole write-ahead log into the database file and empties the log.</summary>
-    public void CheckpointTruncate()
+    /// <summary>Opens a transaction: the writes until <see cref="Commit"/> are one commit.</summary>
+    public void Begin() => Run(_begin, "begin a transaction in", null);
+
+    public void Commit() => Run(_commit, "commit a transaction to", null);
+
+    /// <summary>
+    /// Copies the whole write-ahead log into the database file and empties the log, waiting for another reader at
+    /// most a short while (<paramref name="wait"/> false: not at all).
+    /// </summary>
+    public void CheckpointTruncate(bool wait = true)
     {
         // Waiting out another reader would stall the game thread; a checkpoint left for later loses nothing.
-        ExecuteScalar($"PRAGMA busy_timeout={CheckpointWaitMs};");
+        ExecuteScalar($"PRAGMA busy_timeout={(wait ? CheckpointWaitMs : 0)};");
         try
         {
             using var command = _connection.CreateCommand();
@@ -254,5 +266,7 @@ internal sealed class PreferenceTable : IDisposable
         _upsert?.Dispose();
         _delete?.Dispose();
         _deleteAll?.Dispose();
+        _begin?.Dispose();
+        _commit?.Dispose();
     }
 }

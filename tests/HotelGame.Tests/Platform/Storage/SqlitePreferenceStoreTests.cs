@@ -1,21 +1,22 @@
 using System.Threading;
 using Game;
+using Microsoft.Data.Sqlite;
 using Platform;
 using Xunit;
 
 namespace HotelGame.Tests.Platform.Storage;
 
-[Collection(WorldCollection.Name)]
 public sealed class SqlitePreferenceStoreTests : IDisposable
 {
+    private readonly LogScope _logScope;
     private readonly TempDirectory _dir = new();
     private readonly MemoryLogSink _log = new();
 
-    public SqlitePreferenceStoreTests() => Log.SetSinks(_log);
+    public SqlitePreferenceStoreTests() => _logScope = RuntimeLog.Capture(_log);
 
     public void Dispose()
     {
-        Log.SetSinks(new ConsoleLogSink());
+        _logScope.Dispose();
         _dir.Dispose();
     }
 
@@ -205,6 +206,38 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
 
         // The bound, and the few writes between two looks at the log's length.
         Assert.InRange(largest, 1, SqlitePreferenceStore.MaxLogBytes + 32 * 4200);
+        Assert.Equal(text + "1", store.GetString("model"));
+    }
+
+    [Fact]
+    public void After_a_long_burst_of_saves_the_log_starts_over_and_is_cut_back_to_its_limit()
+    {
+        using var store = new SqlitePreferenceStore(StorePath, TimeSpan.FromMilliseconds(400));
+        var text = new string('x', 100);
+        // Another reader's snapshot from before the burst keeps every checkpoint (the background's and the game's own)
+        // from copying any of it, however slowly the burst runs on a busy machine; they start the log over once it lets go.
+        using (var other = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = StorePath, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString()))
+        {
+            other.Open();
+            using var snapshot = other.BeginTransaction(deferred: true);
+            using (var read = other.CreateCommand())
+            {
+                read.Transaction = snapshot;
+                read.CommandText = "SELECT count(*) FROM prefs;";
+                read.ExecuteScalar();
+            }
+            for (var i = 0; i < 5200; i++) store.SetString("model", text + (i & 1));
+        }
+        Assert.True(new FileInfo(StorePath + "-wal").Length > SqlitePreferenceStore.JournalSizeLimitBytes);
+
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (new FileInfo(StorePath + "-wal").Length > SqlitePreferenceStore.JournalSizeLimitBytes && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(20);
+            store.SetInt("tick", 1);
+        }
+
+        Assert.True(new FileInfo(StorePath + "-wal").Length <= SqlitePreferenceStore.JournalSizeLimitBytes, "the log never started over");
         Assert.Equal(text + "1", store.GetString("model"));
     }
 
