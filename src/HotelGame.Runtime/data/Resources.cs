@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Threading;
 
 namespace Platform;
 
@@ -8,14 +9,16 @@ namespace Platform;
 /// </summary>
 public static class Resources
 {
-    private static string? _root;
+    // Set for the flow of work that sets it and what that flow starts, so a test's fixture folder is not seen by
+    // the tests running beside it.
+    private static readonly AsyncLocal<string?> FlowRoot = new();
 
     /// <summary>The content folder; tests point it at a fixture folder and set it back to null for the default.</summary>
     [AllowNull]
     public static string Root
     {
-        get => _root ?? Path.Combine(AppContext.BaseDirectory, "content");
-        set => _root = value;
+        get => FlowRoot.Value ?? Path.Combine(AppContext.BaseDirectory, "content");
+        set => FlowRoot.Value = value;
     }
 
     /// <summary>Whether a resource of that name is packaged.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Platform;
 
@@ -10,8 +11,8 @@ public sealed class AdsIDS
 {
     public const string databaseName = "Ad ids";
 
-    private static AdsIDS? _instance;
-    private static bool _looked;
+    // Per world: the box is there once the resources were looked at, holding null when the record is missing.
+    private static readonly PerRuntime<StrongBox<AdsIDS?>> Looked = new();
 
     public bool adsEnabled = true;
     public bool TestAds = true;
@@ -44,21 +45,15 @@ public sealed class AdsIDS
     {
         get
         {
-            if (!_looked)
-            {
-                _instance = Load();
-                _looked = true;
-            }
-            return _instance;
+            if (!Runtime.HasCurrent) return Load();
+            var looked = Looked.Value;
+            if (looked == null) Looked.Value = looked = new StrongBox<AdsIDS?>(Load());
+            return looked.Value;
         }
     }
 
     /// <summary>Reads the record again on next use (tests change the resources between runs).</summary>
-    public static void Forget()
-    {
-        _instance = null;
-        _looked = false;
-    }
+    public static void Forget() => Looked.Value = null;
 
     /// <summary>The record, or null with a warning that names the resource and what is wrong.</summary>
     public static AdsIDS? Load()

@@ -3,23 +3,23 @@ using Xunit;
 
 namespace HotelGame.Tests.Ads;
 
-[Collection(WorldCollection.Name)]
 public sealed class AdsIdsTests : IDisposable
 {
+    private readonly LogScope _logScope;
     private readonly string _folder = Directory.CreateTempSubdirectory("ads-ids-").FullName;
     private readonly MemoryLogSink _log = new();
 
     public AdsIdsTests()
     {
         Resources.Root = _folder;
-        global::Game.Log.SetSinks(_log);
+        _logScope = RuntimeLog.Capture(_log);
     }
 
     public void Dispose()
     {
         Resources.Root = null;
         AdsIDS.Forget();
-        global::Game.Log.SetSinks(new ConsoleLogSink());
+        _logScope.Dispose();
         Directory.Delete(_folder, true);
     }
 

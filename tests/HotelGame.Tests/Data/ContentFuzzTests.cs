@@ -10,7 +10,6 @@ namespace HotelGame.Tests.Data;
 /// A few hundred broken copies of every shipped content file: each must load, or be refused with a content error
 /// naming the file; never any other exception, and never a load that takes runaway memory or time.
 /// </summary>
-[Collection(WorldCollection.Name)]
 public sealed class ContentFuzzTests
 {
     private static readonly int MutantsPerFile = int.TryParse(Environment.GetEnvironmentVariable("HOTELGAME_FUZZ_MUTANTS"), out var n) ? n : 500;

@@ -11,7 +11,6 @@ namespace HotelGame.Tests.Data;
 /// Saved values no play could have written are read the way a player would expect and logged once with their
 /// key; the store is never wiped for them, and a "model" record of the wrong kind is copied aside first.
 /// </summary>
-[Collection(WorldCollection.Name)]
 public sealed class SavedValueCheckTests : ModelStoreTest
 {
     public static TheoryData<string, object> RecordsOfTheWrongKind => new()

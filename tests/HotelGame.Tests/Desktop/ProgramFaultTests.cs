@@ -10,7 +10,6 @@ namespace HotelGame.Tests.Desktop;
 /// What the program says and does when something outside it is wrong: one line on standard error naming what is
 /// wrong, exit code 2, no stack trace, and the player's saved progress still in the store afterwards.
 /// </summary>
-[Collection(WorldCollection.Name)]
 public sealed class ProgramFaultTests : IDisposable
 {
     private readonly TempDirectory _dir = new();

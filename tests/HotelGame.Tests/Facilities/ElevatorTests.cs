@@ -12,7 +12,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Facilities;
 
-[Collection(WorldCollection.Name)]
 public sealed class ElevatorTests
 {
     // Hotel 1 has four areas, so its last level is 5; the elevator stands in area 1, east of the start.
@@ -141,6 +140,7 @@ public sealed class ElevatorTests
         // Slot 2 is the second row of the list; its button sits at the row's right end.
         world.World.Runtime.Ui.Pointers.PointerDown(0, 839f, 396f);
         world.World.Runtime.Ui.Pointers.PointerUp(0, 839f, 396f);
+        world.StepSeconds(ElevatorView.RideSeconds + 0.1f);
         world.Step(3);
 
         Assert.True(world.World.Runtime.Scenes.IsLoaded(2));

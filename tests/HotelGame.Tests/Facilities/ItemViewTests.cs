@@ -6,7 +6,6 @@ using Xunit;
 namespace HotelGame.Tests.Facilities;
 
 /// <summary>What a work spot's view does on its own: a cabin's door, a fill bar turning to the camera.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class ItemViewTests
 {
     private const string OneToilet = """{ "toilets": [ { "at": [0, 5], "cabins": 1, "config": { "number": 1, "area": 1 } } ] }""";

@@ -12,7 +12,6 @@ using Xunit;
 namespace HotelGame.Tests.Level;
 
 /// <summary>The shipped hotels as a player goes through them: areas bought one after another, then the elevator.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class ShippedHotelChainTests
 {
     private static PlayerWorld Start(int hotel, int lvl, int cash, params string[] bought) => Start(hotel, lvl, cash, 0, bought);
@@ -90,6 +89,12 @@ public sealed class ShippedHotelChainTests
         var list = Assert.Single(world.HudManager.AdditionalHuds.OfType<HotelsHudMediator>());
         var slot = list.Slots.Single(s => s.SlotHotelSceneIndex == 2);
         slot.Button.Click();
+        // The ride: the doors shut and the hotel stays until the cabin arrives.
+        world.StepSeconds(ElevatorView.RideSeconds * 0.8f);
+        Assert.True(elevator.View.IsRiding);
+        Assert.Equal(0f, elevator.View.DoorOpening);
+        Assert.False(world.World.Runtime.Scenes.IsLoaded(2));
+        world.StepSeconds(ElevatorView.RideSeconds * 0.3f);
         world.Step(3);
 
         Assert.True(world.World.Runtime.Scenes.IsLoaded(2));

@@ -10,7 +10,6 @@ using Xunit;
 namespace HotelGame.Tests.Outer;
 
 /// <summary>The way into the game: splash with the privacy terms, loading pause, menu and its panels, Play.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class IntroFlowTests
 {
     [Fact]

@@ -50,6 +50,9 @@ public sealed class Canvas : UiBehaviour
     /// <summary>For a world canvas: its distance along the camera's view at the last layout.</summary>
     internal float Depth { get; private set; }
 
+    /// <summary>How opaque the last layout drew this canvas: a world canvas under a <see cref="KeepClear"/> piece fades.</summary>
+    internal float DrawnAlpha { get; set; } = 1f;
+
     /// <summary>The scale factor of a screen of <paramref name="screen"/> pixels for a layout made at <paramref name="reference"/>.</summary>
     public static float ComputeScaleFactor(Vector2 screen, Vector2 reference, float matchWidthOrHeight)
     {

@@ -102,7 +102,7 @@ public sealed class GameManager : IDisposable
         for (var i = 0; i < _items.Count; i++)
         {
             var item = _items[i];
-            if (item != null && SpotArea.Holds(item.Transform.Position, item.Radius, at)) return item;
+            if (item != null && item.Holds(at)) return item;
         }
         return null;
     }

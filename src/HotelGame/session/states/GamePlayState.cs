@@ -83,6 +83,7 @@ public sealed class GamePlayState : GameState
         gameManager.Player = _player;
         _playerView.Transform.EulerAngles = new Vector3(0f, 180f, 0f);
         _gameView.CameraController.SetTarget(_playerView.Transform);
+        _gameView.CameraController.KeepInView = _playerView.Transform;
         _gameView.CameraController.Enabled = true;
     }
 

@@ -4,7 +4,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Platform.Physics;
 
-[Collection(WorldCollection.Name)]
 public sealed class TriggerTests : IDisposable
 {
     private const float Step = FrameClock.DefaultFixedDeltaTime;

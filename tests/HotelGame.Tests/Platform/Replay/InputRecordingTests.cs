@@ -4,7 +4,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Platform.Replay;
 
-[Collection(WorldCollection.Name)]
 public sealed class InputRecordingTests : IDisposable
 {
     private static readonly RecordingHeader Header = new() { GameVersion = "1.2.3", ContentHash = "abc", Seed = 5 };

@@ -9,7 +9,6 @@ namespace HotelGame.Tests.Platform.Storage;
 /// A child process writes and flushes in a loop and prints every counter whose write returned; it is killed at
 /// a random moment, and the store must reopen cleanly holding at least every counter it acknowledged.
 /// </summary>
-[Collection(WorldCollection.Name)]
 public sealed class KilledWriterTests : IDisposable
 {
     private readonly TempDirectory _dir = new();

@@ -1,21 +1,22 @@
 using System.Threading;
 using Game;
+using Microsoft.Data.Sqlite;
 using Platform;
 using Xunit;
 
 namespace HotelGame.Tests.Platform.Storage;
 
-[Collection(WorldCollection.Name)]
 public sealed class SqlitePreferenceStoreTests : IDisposable
 {
+    private readonly LogScope _logScope;
     private readonly TempDirectory _dir = new();
     private readonly MemoryLogSink _log = new();
 
-    public SqlitePreferenceStoreTests() => Log.SetSinks(_log);
+    public SqlitePreferenceStoreTests() => _logScope = RuntimeLog.Capture(_log);
 
     public void Dispose()
     {
-        Log.SetSinks(new ConsoleLogSink());
+        _logScope.Dispose();
         _dir.Dispose();
     }
 
@@ -157,10 +158,22 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     [Fact]
     public void After_a_long_burst_of_saves_the_log_starts_over_and_is_cut_back_to_its_limit()
     {
-        // The burst is over before the first background checkpoint comes round.
         using var store = new SqlitePreferenceStore(StorePath, TimeSpan.FromMilliseconds(400));
         var text = new string('x', 100);
-        for (var i = 0; i < 5200; i++) store.SetString("model", text + (i & 1));
+        // Another reader's snapshot from before the burst keeps the background checkpoints from copying any of it,
+        // however slowly the burst runs on a busy machine; they start the log over once it lets go.
+        using (var other = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = StorePath, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString()))
+        {
+            other.Open();
+            using var snapshot = other.BeginTransaction(deferred: true);
+            using (var read = other.CreateCommand())
+            {
+                read.Transaction = snapshot;
+                read.CommandText = "SELECT count(*) FROM prefs;";
+                read.ExecuteScalar();
+            }
+            for (var i = 0; i < 5200; i++) store.SetString("model", text + (i & 1));
+        }
         Assert.True(new FileInfo(StorePath + "-wal").Length > SqlitePreferenceStore.JournalSizeLimitBytes);
 
         var deadline = DateTime.UtcNow.AddSeconds(20);

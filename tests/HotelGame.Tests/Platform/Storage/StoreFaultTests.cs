@@ -9,17 +9,17 @@ namespace HotelGame.Tests.Platform.Storage;
 /// A store that is healthy but cannot be used right now (its log file blocked, another connection writing) is
 /// never moved aside: opening it fails with one line, and once the fault is gone every saved value is there.
 /// </summary>
-[Collection(WorldCollection.Name)]
 public sealed class StoreFaultTests : IDisposable
 {
+    private readonly LogScope _logScope;
     private readonly TempDirectory _dir = new();
     private readonly MemoryLogSink _log = new();
 
-    public StoreFaultTests() => Log.SetSinks(_log);
+    public StoreFaultTests() => _logScope = RuntimeLog.Capture(_log);
 
     public void Dispose()
     {
-        Log.SetSinks(new ConsoleLogSink());
+        _logScope.Dispose();
         _dir.Dispose();
     }
 

@@ -59,7 +59,8 @@ public static class ReceptionShape
             place.Spot($"line place {k + 1}", spot.Transform);
         }
 
-        place.Cash(new Vector3(length / 2f + 1.1f, 0f, -0.4f));
+        // Collected from the guests' side of the desk.
+        place.Cash(new Vector3(length / 2f + 1.1f, 0f, -0.4f), -Vector2.UnitY);
         place.Buy(new Vector3(-length / 2f - 1.1f, 0f, -0.4f), "upgrade spot");
         return new Parts { Place = place, Desks = desks, Line = line, LinePlaces = places };
     }
