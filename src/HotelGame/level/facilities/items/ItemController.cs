@@ -33,7 +33,7 @@ public class ItemController
 
     public ItemModel Model => _model;
 
-    /// <summary>Whether a figure standing at <paramref name="at"/> is on this spot: on its ground (<see cref="SpotArea"/>).</summary>
+    /// <summary>Whether a figure standing at <paramref name="at"/> is on this spot's drawn ground (<see cref="SpotArea"/>).</summary>
     public bool Holds(Vector3 at) => SpotArea.Holds(_transform.Position, _radius, at);
 
     public virtual void FireItemFinished() => ITEM_FINISHED?.Invoke(this);
