@@ -21,8 +21,8 @@ public sealed class PurchaseClearanceTests
         var room = world.GameManager.Rooms.First(r => !r.Model.IsPurchased);
         room.SwitchToState(new RoomReadyToPurchaseState());
         world.GameManager.Model.Cash = room.Model.PricePurchase + 1000;
-        // Just outside the front wall by the door's edge, still within the purchase spot's reach.
-        var local = new Vector3(RoomShape.DoorWidth / 2f + 0.05f, 0f, -RoomShape.Depth / 2f - 0.25f);
+        // In the doorway beside its jamb, within the jamb's clearance once the wall stands, still on the purchase spot.
+        var local = new Vector3(RoomShape.DoorWidth / 2f - 0.1f, 0f, -RoomShape.Depth / 2f - 0.3f);
         var at = room.View.Transform.Position + Vector3.Transform(local, room.View.Transform.Rotation);
         Assert.True(Vector3.Distance(at, room.ItemBuyUpdate.Transform.Position) < room.ItemBuyUpdate.Radius);
 
