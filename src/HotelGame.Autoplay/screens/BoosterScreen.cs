@@ -22,21 +22,24 @@ public sealed class BoosterScreen : IBotScreen
         if (briefcase == null) return null;
         // An ad asked for is on its way: its panel closes by itself once it is watched.
         if (RewaredAdsEvents.Instance?.PendingReward != null) return null;
-        var answer = Answer(briefcase.SuitcasePanel) ?? Answer(briefcase.ReceptionistPanel) ?? Answer(briefcase.ShoesPanel)
-            ?? Answer(briefcase.MagnetPanel) ?? Answer(briefcase.GiftPanel);
+        // A panel that closed is a new offer when it opens again, even if another panel kept the bot busy meanwhile.
+        _tried.RemoveWhere(panel => !panel.GameObject.ActiveInHierarchy);
+        // Top first: the panels are stacked in the order they were built, and a tap lands on the one on top.
+        var answer = Answer(briefcase.GiftPanel) ?? Answer(briefcase.MagnetPanel) ?? Answer(briefcase.ShoesPanel)
+            ?? Answer(briefcase.ReceptionistPanel) ?? Answer(briefcase.SuitcasePanel);
         return answer ?? OfferCard() ?? MagnetWanted(sight, briefcase);
     }
 
     private Button? Answer(Platform.GameObject? panelObject)
     {
-        if (panelObject?.GetComponent<RewardPanel>() is not { } panel) return null;
-        if (!panelObject.ActiveInHierarchy)
+        if (panelObject is not { ActiveInHierarchy: true } || panelObject.GetComponent<RewardPanel>() is not { } panel) return null;
+        if (!_tried.Contains(panel) && panel.StatusText.Length == 0)
         {
-            // A panel that closed itself after its ad opens afresh next time: it is tried again then.
-            _tried.Remove(panel);
-            return null;
+            // Tried only once the tap is made: on the frame it opens a panel's buttons are not laid out yet.
+            var watch = CanTap(panel.WatchButton);
+            if (watch != null) _tried.Add(panel);
+            return watch;
         }
-        if (_tried.Add(panel) && panel.StatusText.Length == 0) return CanTap(panel.WatchButton);
         _tried.Remove(panel);
         return CanTap(panel.CloseButton);
     }

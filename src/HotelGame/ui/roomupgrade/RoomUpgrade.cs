@@ -16,7 +16,7 @@ public sealed class RoomUpgrade : BehaviourComponent
 {
     public const string Lvl2CountKey = "Lvl2Count";
     public const string Lvl3CountKey = "Lvl3Count";
-    public const int BestCard = 2;
+    public const int BestCard = RoomCardFees.BestCard;
     public const int BestCardSprites = 4;
     public const float ChangeTextureDelay = 0.2f;
 
@@ -48,10 +48,13 @@ public sealed class RoomUpgrade : BehaviourComponent
     public RoomUpgradeHudMediator? Screen { get; set; }
 
     /// <summary>
-    /// The stay fee of the last card chosen in this run; before any card it is <see cref="KeepFee"/>, and a look
-    /// chosen by its slot then leaves the room's fee as it is.
+    /// The stay fee of the card chosen on the screen open now; until a card is chosen it is <see cref="KeepFee"/>,
+    /// and a look chosen by its slot then leaves the room's fee as it is.
     /// </summary>
     public int UpdatedAmount { get; private set; } = KeepFee;
+
+    /// <summary>Each opening starts without a card, so a fee chosen for one room never reaches the next.</summary>
+    public void ForgetCard() => UpdatedAmount = KeepFee;
 
     public const int KeepFee = -1;
 
@@ -65,7 +68,7 @@ public sealed class RoomUpgrade : BehaviourComponent
     public IReadOnlyList<Button> Lvl3Cards => _lvl3Cards;
 
     /// <summary>The stay fee card <paramref name="card"/> sets on an upgrade to <paramref name="newLvl"/>.</summary>
-    public static int Fee(int newLvl, int card) => newLvl == 2 ? (card == BestCard ? 10 : 6) : (card == BestCard ? 25 : 18);
+    public static int Fee(int newLvl, int card) => RoomCardFees.Fee(newLvl, card);
 
     public static RoomUpgrade Build(UiElement panel)
     {

@@ -62,6 +62,9 @@ public sealed class RoomUpgradeHudMediator : Mediator<RoomUpgradeHudView>
         view.SetLvl(_room.Model.Lvl);
         view.Cards.Analytics = _analytics;
         view.Cards.Screen = this;
+        view.Cards.ForgetCard();
+        // The right card group at once: the panel's own delayed choice would leave both groups on screen meanwhile.
+        view.Cards.ChangeTexture();
         view.Cards.RunFirstTime(_gameManager.Rooms);
         OwedProgress.AddPending(_gameManager.Model, _room.Model.UpdateProgressReward);
         var camera = _gameView.CameraController;
@@ -93,7 +96,8 @@ public sealed class RoomUpgradeHudMediator : Mediator<RoomUpgradeHudView>
         model.VisualIndex = visualIndex;
         _gameManager.Model.SavePlaceVisualIndex(model.ID, visualIndex);
         var fee = _view!.Cards.UpdatedAmount;
-        if (fee != RoomUpgrade.KeepFee)
+        // A card never lowers what the room earns: from level 4 on, a cheaper card sets less than the best card before.
+        if (fee != RoomUpgrade.KeepFee && fee > model.StayFee)
         {
             model.StayFee = fee;
             RoomUpgradeSaves.SaveStayFee(model.ID, fee);
