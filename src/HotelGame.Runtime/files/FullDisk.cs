@@ -13,21 +13,23 @@ public static class FullDisk
     private const int NoSpace = 28;
     private const int SqliteFull = 13;
 
-    private static string? _pending;
-    private static volatile bool _savesStopped;
+    // What one run was told, kept for the flow of work that began the run and the writer threads it starts: runs
+    // of the program side by side in one process (the tests) each hear only their own writers.
+    private static readonly RunState Process = new();
 
-    /// <summary>A new run begins: nothing told yet.</summary>
-    public static void Reset()
-    {
-        _savesStopped = false;
-        _pending = null;
-    }
+    private static readonly AsyncLocal<RunState?> FlowRun = new();
+
+    private static RunState State => FlowRun.Value ?? Process;
+
+    /// <summary>A new run begins on the calling flow of work: nothing told yet.</summary>
+    public static void Reset() => FlowRun.Value = new RunState();
 
     /// <summary>The saves stopped too, and the host said so: nothing more of the full disk is shown.</summary>
     public static void SavesStopped()
     {
-        _savesStopped = true;
-        _pending = null;
+        var state = State;
+        state.SavesStopped = true;
+        state.Pending = null;
     }
 
     /// <summary>Whether <paramref name="e"/> says the disk (or the file system's quota) is full.</summary>
@@ -42,13 +44,20 @@ public static class FullDisk
     public static void Tell(string line)
     {
         RuntimeLog.Info(line);
-        Interlocked.CompareExchange(ref _pending, line, null);
+        Interlocked.CompareExchange(ref State.Pending, line, null);
     }
 
     /// <summary>The first line told since the last call, for the host to show once (or drop when the saves stopped too).</summary>
     public static string? TakeFirst()
     {
-        var line = Interlocked.Exchange(ref _pending, null);
-        return _savesStopped ? null : line;
+        var state = State;
+        var line = Interlocked.Exchange(ref state.Pending, null);
+        return state.SavesStopped ? null : line;
+    }
+
+    private sealed class RunState
+    {
+        public string? Pending;
+        public volatile bool SavesStopped;
     }
 }
