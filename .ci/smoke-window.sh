@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Opens the real window on a virtual screen for a few hundred frames, once on the game and once on the showroom,
 # and checks that each run saved a screenshot with many colours and a report without unhandled exceptions.
+# With HOTELGAME_BUILD naming a published build's folder, the runs use that build with no .NET on the path.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -12,9 +13,20 @@ fi
 
 out=$(mktemp -d)
 trap 'rm -rf "$out"' EXIT
+game=(dotnet run -c Release --no-build --project src/HotelGame.Desktop --)
+if [ -n "${HOTELGAME_BUILD:-}" ]; then
+  # The path without any folder that holds a dotnet, as on a player's machine.
+  bare=""
+  IFS=: read -ra dirs <<<"$PATH"
+  for dir in "${dirs[@]}"; do
+    [ -n "$dir" ] && [ ! -x "$dir/dotnet" ] && bare="${bare:+$bare:}$dir"
+  done
+  if env PATH="$bare" "$(command -v sh)" -c 'command -v dotnet' >/dev/null; then echo "smoke: dotnet is still on the path"; exit 1; fi
+  game=(env -u DOTNET_ROOT PATH="$bare" "$HOTELGAME_BUILD/HotelGame.Desktop")
+  echo "smoke: running $("${game[@]}" --version) from $HOTELGAME_BUILD without .NET on the path"
+fi
 window() {
-  xvfb-run -a -s "-screen 0 1280x720x24" \
-    dotnet run -c Release --no-build --project src/HotelGame.Desktop -- "$@" >"$out/log.txt" 2>&1 \
+  xvfb-run -a -s "-screen 0 1280x720x24" "${game[@]}" "$@" >"$out/log.txt" 2>&1 \
     || { echo "smoke: the window run failed ($*):"; tail -n 20 "$out/log.txt"; exit 1; }
 }
 
