@@ -215,6 +215,7 @@ public sealed class WindowHost
         Raylib.SetWindowMinSize(320, 240);
         // Esc belongs to the game (the pause menu), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
+        if (!MouseButtonEvents.Install()) Log.Info("Mouse clicks are read once a frame here; a click between two frames is not seen");
         if (_settings.Fullscreen) GameSettings.FullScreen = true;
         return true;
     }
