@@ -22,6 +22,8 @@ internal sealed class PreferenceTable : IDisposable
     private readonly sqlite3_stmt _upsert;
     private readonly sqlite3_stmt _delete;
     private readonly sqlite3_stmt _deleteAll;
+    private readonly sqlite3_stmt _begin;
+    private readonly sqlite3_stmt _commit;
     private byte[] _keyBuffer = new byte[256];
     private byte[] _valueBuffer = new byte[1024];
 
@@ -57,6 +59,8 @@ internal sealed class PreferenceTable : IDisposable
                 "INSERT INTO prefs (key, kind, value) VALUES (?1, ?2, ?3) ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value;");
             _delete = Prepare("DELETE FROM prefs WHERE key = ?1;");
             _deleteAll = Prepare("DELETE FROM prefs;");
+            _begin = Prepare("BEGIN IMMEDIATE;");
+            _commit = Prepare("COMMIT;");
         }
         catch
         {
@@ -139,6 +143,11 @@ internal sealed class PreferenceTable : IDisposable
     }
 
     public void DeleteAll() => Run(_deleteAll, "delete every key of", null);
+
+    /// <summary>Opens a transaction: the writes until <see cref="Commit"/> are one commit.</summary>
+    public void Begin() => Run(_begin, "begin a transaction in", null);
+
+    public void Commit() => Run(_commit, "commit a transaction to", null);
 
     /// <summary>Copies the whole write-ahead log into the database file and empties the log.</summary>
     public void CheckpointTruncate()
@@ -228,5 +237,7 @@ internal sealed class PreferenceTable : IDisposable
         _upsert?.Dispose();
         _delete?.Dispose();
         _deleteAll?.Dispose();
+        _begin?.Dispose();
+        _commit?.Dispose();
     }
 }

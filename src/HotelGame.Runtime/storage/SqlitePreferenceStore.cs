@@ -6,7 +6,8 @@ namespace Platform;
 /// <summary>
 /// The durable preference store: an SQLite database in write-ahead mode with <c>synchronous=NORMAL</c>. Every
 /// write is one autocommitted statement, so a value survives the process being killed as soon as the write returns
-/// (a power cut may lose the last few). Checkpoints run on a background connection about every quarter second,
+/// (a power cut may lose the last few); the writes between <see cref="BeginWrites"/> and <see cref="CommitWrites"/>
+/// are one transaction, kept whole or not at all. Checkpoints run on a background connection about every quarter second,
 /// arranged so that the disk flushes they need stay off the game thread (see <see cref="WalCheckpointer"/>);
 /// <see cref="Checkpoint"/> runs a full one (a level load, exit, <see cref="Dispose"/>). A file that SQLite finds
 /// damaged (corrupt, not a database, failing the integrity check) is moved aside with a timestamp, never deleted,
@@ -29,6 +30,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     private readonly PreferenceTable _table;
     private readonly WalCheckpointer? _checkpointer;
     private bool _disposed;
+    private int _writesDepth;
 
     /// <param name="path">The database file; its folder is created when missing.</param>
     /// <param name="checkpointInterval">Background checkpoint period; zero or less turns the background thread off.</param>
@@ -83,8 +85,25 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     public void DeleteAll() => Table.DeleteAll();
 
-    /// <summary>Every write is already committed when it returns; nothing is left to flush.</summary>
+    /// <summary>Every write is already committed when it returns (or, between <see cref="BeginWrites"/> and <see cref="CommitWrites"/>, when they end); nothing is left to flush.</summary>
     public void Save() => ThrowIfDisposed();
+
+    /// <summary>One transaction for every write until the outermost <see cref="CommitWrites"/>; closing the store before it keeps none of them.</summary>
+    public void BeginWrites()
+    {
+        var table = Table;
+        if (_writesDepth == 0) table.Begin();
+        _writesDepth++;
+    }
+
+    public void CommitWrites()
+    {
+        var table = Table;
+        if (_writesDepth == 0) throw new InvalidOperationException("CommitWrites without BeginWrites");
+        if (--_writesDepth > 0) return;
+        table.Commit();
+        _lastWrite.Stamp();
+    }
 
     /// <summary>
     /// Moves the whole log into the database file and empties it (on the calling thread). Another connection

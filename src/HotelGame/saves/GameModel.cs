@@ -84,6 +84,14 @@ public sealed class GameModel : Observable
     public string GenerateEntityID(int hotel, EntityType type, int number) =>
         "Hotel" + hotel.ToString(CultureInfo.InvariantCulture) + type + number.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>Whether coin <paramref name="coin"/> (its place in the level's list) of the current hotel was picked up.</summary>
+    public bool LoadCoinPicked(int coin) => SavedValues.ReadInt(CoinKey(coin), 0, 0) == 1;
+
+    public void SaveCoinPicked(int coin) => SaveInt(CoinKey(coin), 1);
+
+    private string CoinKey(int coin) =>
+        "CoinPicked" + Hotel.ToString(CultureInfo.InvariantCulture) + "_" + coin.ToString(CultureInfo.InvariantCulture);
+
     public int LoadPlaceLvl(string id) => SavedValues.ReadInt("Lvl" + id, 0, 0);
 
     public void SavePlaceLvl(string id, int lvl) => SaveInt("Lvl" + id, lvl);

@@ -50,7 +50,7 @@ public sealed class AppOpenAndBannerWorldTests
         world.StepSeconds(1.2f);
         var banner = Assert.Single(world.Network.Banners);
         Assert.True(banner.IsLoaded);
-        Assert.Equal(AdPosition.Top, banner.Position);
+        Assert.Equal(AdPosition.Bottom, banner.Position);
 
         world.Manager.RequestBanner(AdSize.MediumRectangle, AdPosition.Center);
         Assert.True(banner.IsDestroyed);

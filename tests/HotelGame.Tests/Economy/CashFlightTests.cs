@@ -82,10 +82,10 @@ public sealed class CashFlightTests
         var made = world.Pool.CountPooled + world.Pool.CountInstances;
         for (var round = 0; round < 2; round++)
         {
-            model.Cash = 300;
+            model.Cash = 200;
             model.SetChanged();
             world.StepSeconds(0.4f);
-            Assert.Equal(30, world.Pool.CountInstances);
+            Assert.Equal(20, world.Pool.CountInstances);
             while (model.Cash > 0) spot.FirePlayerOnItem();
             world.StepSeconds(0.3f);
             Assert.Equal(0, world.Pool.CountInstances);

@@ -70,6 +70,8 @@ public sealed class RoomUpgrade : BehaviourComponent
     public static RoomUpgrade Build(UiElement panel)
     {
         var holder = panel.Child("Cards").Anchor(UiAnchor.Right).Size(3 * RoomCardTile.Width + 2 * 16, RoomCardTile.Height).Position(-30, -6);
+        // Right of the level, the hint and the looks: that column, its margin, a gap and the right margin.
+        holder.Add<WidthFit>().Reserve = RoomUpgradeHudView.ColumnWidth + 3 * 30;
         var cards = holder.Add<RoomUpgrade>();
         Instance = cards;
         cards.lvl1Upgrade = Group(holder, "Lvl2Upgrade", RoomCardStyle.Lvl2, 2, out cards._lvl2Cards);
