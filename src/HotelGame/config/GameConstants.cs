@@ -7,8 +7,23 @@ public static class GameConstants
 {
     public const int DeveloperDeviceSlots = 5;
 
-    /// <summary>Device identifiers that see the developer buttons; empty entries match nothing.</summary>
-    internal static readonly string[] _developerDevicesID = { "", "", "", "", "" };
+    // Each world's own: a world sets them from its configuration as it starts.
+    private static readonly PerRuntime<string[]> DeveloperDevices = new();
+
+    /// <summary>
+    /// The current world's device identifiers that see the developer buttons; empty entries match nothing. With no
+    /// world current, empty slots of nobody's.
+    /// </summary>
+    internal static string[] _developerDevicesID
+    {
+        get
+        {
+            if (!Runtime.HasCurrent) return EmptySlots();
+            return DeveloperDevices.Value ??= EmptySlots();
+        }
+    }
+
+    private static string[] EmptySlots() => Enumerable.Repeat("", DeveloperDeviceSlots).ToArray();
 
     /// <summary>The developer devices of the configuration take the slots; slots it leaves over are empty.</summary>
     public static void UseDeveloperDevices(IReadOnlyList<string> ids)

@@ -35,8 +35,6 @@ public sealed class GameSession : IDisposable
         bool intro = false, ServicesConfig? services = null)
     {
         if (hotels.Count == 0) throw new ContentException("There is no hotel to play: the level list is empty");
-        // The way in is timed per run.
-        IntroTimes.Clear();
         services ??= new ServicesConfig();
         var runtime = new Runtime().MakeCurrent();
         runtime.Preferences = store;

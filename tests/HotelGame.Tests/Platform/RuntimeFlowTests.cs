@@ -1,4 +1,6 @@
 using System.Threading;
+using Game;
+using Game.AutoPlay;
 using Game.Modules.Cash;
 using HotelGame.Tests.World;
 using Platform;
@@ -10,25 +12,29 @@ namespace HotelGame.Tests.Platform;
 public sealed class RuntimeFlowTests
 {
     [Fact]
-    public async Task Two_worlds_stepped_at_once_on_two_threads_each_see_only_their_own_runtime_instances_and_log()
+    public async Task Two_worlds_played_at_once_on_two_threads_each_see_only_their_own_runtime_instances_and_log_and_play_alike()
     {
         var start = new Barrier(2);
-        (Runtime Stepped, bool OwnRuntime, CashModule? Cash, string[] Log) Play(string mark)
+        (Runtime Stepped, bool OwnRuntime, CashModule? Cash, string[] Log, string Game) Play(string mark)
         {
-            using var world = TestWorld.Start();
+            using var world = TestWorld.Start(HotelScenes.FromContent());
+            world.Runtime.Random.InitState(5);
+            AutoPlayer.Attach(world.Session, 5);
             world.Step(TestWorld.FramesToPlay);
             var cash = CashModule.Instance;
             // Both worlds are built before either plays on.
             start.SignalAndWait();
             var own = true;
-            for (var frame = 0; frame < 120; frame++)
+            for (var second = 0; second < 150; second++)
             {
-                world.Step();
+                world.StepSeconds(1f);
                 global::Game.Log.Warning(mark);
                 own &= Runtime.Current == world.Runtime;
             }
+            var manager = world.Context.Get<GameManager>();
             return (world.Runtime, own && CashModule.Instance == cash, cash,
-                world.Log.Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Text).Distinct().ToArray());
+                world.Log.Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Text).Distinct().ToArray(),
+                manager.Model.Cash + " at " + manager.Player!.Transform.Position);
         }
 
         var first = Task.Factory.StartNew(() => Play("first"), TaskCreationOptions.LongRunning);
@@ -44,6 +50,8 @@ public sealed class RuntimeFlowTests
             Assert.True(result.OwnRuntime);
             Assert.Equal(new[] { mark }, result.Log);
         }
+        // The same seeded game: anything one world left where the other reads would have set them apart.
+        Assert.Equal(results[0].Game, results[1].Game);
     }
 
     [Fact]

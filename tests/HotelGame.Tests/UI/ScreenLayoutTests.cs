@@ -13,7 +13,6 @@ namespace HotelGame.Tests.UI;
 /// Every screen of play at the window sizes players use: the buttons a player can reach never overlap one another
 /// or the top bar's pieces, a badge over the hotel never shows under them, and no text runs out of its frame.
 /// </summary>
-[Collection(WorldCollection.Name)]
 public sealed class ScreenLayoutTests
 {
     /// <summary>Wider than the game's font, so what fits here fits on screen.</summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Platform;
 
 namespace Game.Menu;
 
@@ -19,9 +20,10 @@ public static class IntroTimes
         HotelChoiceShown,
     }
 
-    private static readonly long[] Marks = new long[Enum.GetValues<Moment>().Length];
+    // Each run's own: a run is a runtime, and the tests run several side by side.
+    private static readonly PerRuntime<long[]> MarksOfRun = new();
 
-    public static void Clear() => Array.Clear(Marks);
+    private static long[] Marks => MarksOfRun.Value ??= new long[Enum.GetValues<Moment>().Length];
 
     public static void Mark(Moment moment)
     {
