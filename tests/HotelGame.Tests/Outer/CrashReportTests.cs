@@ -1,4 +1,3 @@
-using System.Threading;
 using Game;
 using HotelGame.Desktop.Cli;
 using HotelGame.Desktop.Host;
@@ -28,14 +27,7 @@ public sealed class CrashReportTests : IDisposable
         using (var session = GameSession.Start(FixtureHotels.One, new MemoryPreferenceStore()))
         {
             session.Runtime.Application.DataPath = Data;
-            // The services start once their check on a worker thread is back, which a busy machine can hold up
-            // for longer than the host's frames take.
-            var deadline = DateTime.UtcNow.AddSeconds(30);
-            while (ServicesInitializer.instance is not { Started: true } && DateTime.UtcNow < deadline)
-            {
-                session.Runtime.Frames.Step(TestWorld.FrameDelta);
-                Thread.Sleep(1);
-            }
+            ServicesStart.StepUntilStarted(session.Runtime);
             new GameObject("Fault").AddComponent<ThrowOnceServicesRun>();
             code = new HeadlessHost(new GameOptions { Headless = true, Frames = 100_000 }).Run(session);
         }
