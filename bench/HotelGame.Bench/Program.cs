@@ -12,8 +12,9 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        if (args.Length == 2 && args[0] == StoreWriter.Flag) return StoreWriter.Run(args[1]);
+        if (args.Length is 2 or 3 && args[0] == StoreWriter.Flag) return StoreWriter.Run(args[1], args.Length == 3 && args[2] == StoreWriter.Together);
         if (args.Length >= 1 && args[0] == AutoPlaySoak.Flag) return AutoPlaySoak.Run(args);
+        if (args.Length >= 1 && args[0] == PacingRuns.Flag) return PacingRuns.Run(args);
         string? filter = null, json = null;
         for (var i = 0; i < args.Length; i++)
         {

@@ -49,7 +49,7 @@ public sealed class Runtime : IDisposable
         Frames.AddSystem(Ads, FramePhase.AfterUpdate);
         MainThread = new MainThreadQueue();
         Frames.AddSystem(MainThread, FramePhase.AfterUpdate);
-        Analytics = new AnalyticsService(() => Application.DataPath, MainThread);
+        Analytics = new AnalyticsService(() => Application.DataPath, MainThread, installation: () => Application.DeviceUniqueIdentifier);
         Frames.AddSystem(Analytics, FramePhase.AfterUpdate);
         RemoteConfig = new RemoteConfigService();
         Crashes = new CrashReporting(() => Application.DataPath);

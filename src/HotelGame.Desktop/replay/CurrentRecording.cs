@@ -74,8 +74,8 @@ public static class CurrentRecording
         }
         var path = run.KeepForCrash(target);
         var line = $"the recording of the crashed run is kept in {path}; --replay \"{path}\" plays it again";
+        // The console shows errors too: one line there and in the log.
         RuntimeLog.Error(line);
-        Console.Error.WriteLine("HotelGame: " + line);
         return path;
     }
 

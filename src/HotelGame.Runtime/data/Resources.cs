@@ -25,7 +25,8 @@ public static class Resources
     public static bool Exists(string name) => TryResolve(name, out _);
 
     /// <summary>The text of a resource; throws <see cref="FileNotFoundException"/> naming the resource when missing.</summary>
-    public static string LoadText(string name) => File.ReadAllText(Resolve(name));
+    /// <summary>Read as every content file is: a regular file only, and bounded (<see cref="RegularFile"/>).</summary>
+    public static string LoadText(string name) => RegularFile.ReadText(Resolve(name));
 
     /// <summary>The JSON record of a resource; errors name the resource (see <see cref="Json"/>).</summary>
     public static T LoadJson<T>(string name) => Json.FromJson<T>(LoadText(name), $"resource \"{name}\"");

@@ -144,16 +144,45 @@ internal sealed class PreferenceTable : IDisposable
 
     public void DeleteAll() => Run(_deleteAll, "delete every key of", null);
 
+    /// <summary>
+    /// The rows whose kind is not one this store writes (a flipped byte on the disk), as "key" (kind n); none on a
+    /// sound file. A read of one of them would quietly give the default.
+    /// </summary>
+    public List<string> RowsOfNoKind()
+    {
+        var found = new List<string>();
+        using var command = _connection.CreateCommand();
+        command.CommandText = $"SELECT key, kind FROM prefs WHERE kind NOT IN ({KindInt}, {KindString}) LIMIT 100;";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+            found.Add($"\"{reader.GetString(0)}\" (kind {reader.GetValue(1)})");
+        return found;
+    }
+
+    /// <summary>Gives each row of no kind the kind its value shows (a whole number, a text); a row showing neither is removed.</summary>
+    public void MendRowsOfNoKind()
+    {
+        using var command = _connection.CreateCommand();
+        command.CommandText =
+            $"UPDATE prefs SET kind = {KindInt} WHERE kind NOT IN ({KindInt}, {KindString}) AND typeof(value) = 'integer';" +
+            $"UPDATE prefs SET kind = {KindString} WHERE kind NOT IN ({KindInt}, {KindString}) AND typeof(value) = 'text';" +
+            $"DELETE FROM prefs WHERE kind NOT IN ({KindInt}, {KindString});";
+        command.ExecuteNonQuery();
+    }
+
     /// <summary>Opens a transaction: the writes until <see cref="Commit"/> are one commit.</summary>
     public void Begin() => Run(_begin, "begin a transaction in", null);
 
     public void Commit() => Run(_commit, "commit a transaction to", null);
 
-    /// <summary>Copies the whole write-ahead log into the database file and empties the log.</summary>
-    public void CheckpointTruncate()
+    /// <summary>
+    /// Copies the whole write-ahead log into the database file and empties the log, waiting for another reader at
+    /// most a short while (<paramref name="wait"/> false: not at all).
+    /// </summary>
+    public void CheckpointTruncate(bool wait = true)
     {
         // Waiting out another reader would stall the game thread; a checkpoint left for later loses nothing.
-        ExecuteScalar($"PRAGMA busy_timeout={CheckpointWaitMs};");
+        ExecuteScalar($"PRAGMA busy_timeout={(wait ? CheckpointWaitMs : 0)};");
         try
         {
             using var command = _connection.CreateCommand();

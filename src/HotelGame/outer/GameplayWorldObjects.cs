@@ -89,6 +89,8 @@ public static class GameplayWorldObjects
         var sphere = go.AddComponent<SphereCollider>();
         sphere.IsTrigger = true;
         sphere.Radius = 0.45f;
+        // Only the player picks a coin up; coins lying together need not test each other.
+        sphere.ContactsOnlyWith = CoinsPickup.PlayerTag;
         sphere.Center = new Vector3(0f, 0.3f, 0f);
         var body = go.AddComponent<Rigidbody>();
         body.UseGravity = false;

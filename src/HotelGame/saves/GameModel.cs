@@ -45,7 +45,10 @@ public sealed class GameModel : Observable
             if (kind is StoredKind.Int or StoredKind.Damaged || (kind == StoredKind.String && text.Length == 0))
             {
                 KeepRecordOfWrongKind(kind);
-                return Fresh(config);
+                // Mended at once, so the next load (the splash, the level, the manager each load it) finds a record.
+                var fresh = Fresh(config);
+                fresh.Save();
+                return fresh;
             }
             if (string.IsNullOrEmpty(text)) return Fresh(config);
             var record = JsonSerializer.Deserialize<GameModelRecord>(text, RecordOptions)

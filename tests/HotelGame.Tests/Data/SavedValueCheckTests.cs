@@ -29,6 +29,8 @@ public sealed class SavedValueCheckTests : ModelStoreTest
         _store.SetInt("IsPurchasedHotel1Room2", 1);
 
         var model = GameModel.Load(_config);
+        // The splash, the level and the manager each load the model: the record was mended at the first, once.
+        GameModel.Load(_config);
         model.Save();
 
         Assert.Equal(25, model.Cash);

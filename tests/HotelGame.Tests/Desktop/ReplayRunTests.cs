@@ -182,8 +182,8 @@ public sealed class ReplayRunTests : IDisposable
                 Assert.Contains("recording: " + recording, File.ReadAllText(report!));
             }
             else Assert.Equal(recording, fallback);
-            var (_, bytes, start) = InputPlayback.Load(recording);
-            Assert.Equal(100, new InputPlayback(runtime, bytes, start, recording).FramesAhead(1000));
+            var (_, frames) = RecordingReader.Load(recording);
+            Assert.Equal(100, new InputPlayback(runtime, frames, recording).FramesAhead(1000));
         }
     }
 

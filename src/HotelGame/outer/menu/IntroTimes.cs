@@ -20,27 +20,32 @@ public static class IntroTimes
         HotelChoiceShown,
     }
 
-    // Each run's own: a run is a runtime, and the tests run several side by side.
-    private static readonly PerRuntime<long[]> MarksOfRun = new();
+    private static readonly int MomentCount = Enum.GetValues<Moment>().Length;
 
-    private static long[] Marks => MarksOfRun.Value ??= new long[Enum.GetValues<Moment>().Length];
+    // Each run (each world of the tests) has its own way in.
+    private static readonly PerRuntime<long[]> RunMarks = new();
 
     public static void Mark(Moment moment)
     {
-        if (Marks[(int)moment] == 0) Marks[(int)moment] = Stopwatch.GetTimestamp();
+        var runtime = Runtime.Current;
+        var marks = RunMarks.Get(runtime);
+        if (marks == null) RunMarks.Set(runtime, marks = new long[MomentCount]);
+        if (marks[(int)moment] == 0) marks[(int)moment] = Stopwatch.GetTimestamp();
     }
 
-    /// <summary>The steps of the way in that the run went through, in milliseconds each; steps not taken are left out.</summary>
-    public static IReadOnlyList<(string Name, double Ms)> Steps()
+    /// <summary>The steps of the way in that <paramref name="runtime"/>'s run went through, in milliseconds each; steps not taken are left out.</summary>
+    public static IReadOnlyList<(string Name, double Ms)> Steps(Runtime runtime)
     {
         var steps = new List<(string, double)>();
-        if (Marks[(int)Moment.MenuShown] != 0) steps.Add(("launchToMenu", SinceLaunch(Marks[(int)Moment.MenuShown])));
+        var marks = RunMarks.Get(runtime);
+        if (marks == null) return steps;
+        if (marks[(int)Moment.MenuShown] != 0) steps.Add(("launchToMenu", SinceLaunch(marks[(int)Moment.MenuShown])));
         // The hotel is playable once play has begun and the loading screen over it has closed, whichever is later.
-        var playable = Math.Max(Marks[(int)Moment.PlayStarted], Marks[(int)Moment.LoadingClosed]);
-        if (Marks[(int)Moment.PlayPressed] != 0 && Marks[(int)Moment.PlayStarted] != 0 && Marks[(int)Moment.LoadingClosed] != 0)
-            steps.Add(("playToHotel", Between(Marks[(int)Moment.PlayPressed], playable)));
-        if (Marks[(int)Moment.ModeChosen] != 0 && Marks[(int)Moment.HotelChoiceShown] != 0)
-            steps.Add(("modesToHotelChoice", Between(Marks[(int)Moment.ModeChosen], Marks[(int)Moment.HotelChoiceShown])));
+        var playable = Math.Max(marks[(int)Moment.PlayStarted], marks[(int)Moment.LoadingClosed]);
+        if (marks[(int)Moment.PlayPressed] != 0 && marks[(int)Moment.PlayStarted] != 0 && marks[(int)Moment.LoadingClosed] != 0)
+            steps.Add(("playToHotel", Between(marks[(int)Moment.PlayPressed], playable)));
+        if (marks[(int)Moment.ModeChosen] != 0 && marks[(int)Moment.HotelChoiceShown] != 0)
+            steps.Add(("modesToHotelChoice", Between(marks[(int)Moment.ModeChosen], marks[(int)Moment.HotelChoiceShown])));
         return steps;
     }
 

@@ -111,7 +111,9 @@ public sealed class StoreFaultTests : IDisposable
         Assert.Equal(StoredKind.Damaged, store.KindOf("null"));
         Assert.Equal(StoredKind.Damaged, store.KindOf("text-as-int"));
         Assert.Equal(StoredKind.Damaged, store.KindOf("huge"));
-        Assert.Equal(StoredKind.Damaged, store.KindOf("odd-kind"));
+        // A kind the store never writes is mended at open by what its value shows (with a copy kept and a line said).
+        Assert.Equal(StoredKind.String, store.KindOf("odd-kind"));
+        Assert.Equal("x", store.GetString("odd-kind"));
         Assert.Equal(StoredKind.Int, store.KindOf("int"));
         Assert.Equal(StoredKind.String, store.KindOf("text"));
         Assert.Equal(StoredKind.None, store.KindOf("missing"));
