@@ -74,13 +74,13 @@ public sealed class ConsentGateWorldTests
     public void The_ad_test_keys_ask_for_nothing_off_a_developer_device_or_before_consent(bool developer, bool answered, Key key)
     {
         using var world = AdsWorld.Start(consentAnswered: answered);
-        var listed = (string[])GameConstants._developerDevicesID.Clone();
+        var listed = (string[])GameConstants.DeveloperDeviceIds.Clone();
         try
         {
             world.StepSeconds(3f);
             var before = Asked(world.Network);
             // Listed just before the press: a world starting beside this one lists its own configuration's devices.
-            GameConstants._developerDevicesID[4] = developer ? Application.DeviceUniqueIdentifier : "";
+            GameConstants.DeveloperDeviceIds[4] = developer ? Application.DeviceUniqueIdentifier : "";
             Press(world, key);
             world.StepSeconds(7f);
             Assert.Equal(before, Asked(world.Network));
@@ -88,7 +88,7 @@ public sealed class ConsentGateWorldTests
         }
         finally
         {
-            listed.CopyTo(GameConstants._developerDevicesID, 0);
+            listed.CopyTo(GameConstants.DeveloperDeviceIds, 0);
         }
     }
 
@@ -98,19 +98,19 @@ public sealed class ConsentGateWorldTests
     public void On_a_developer_device_with_consent_the_test_keys_ask_for_their_ad(Key key)
     {
         using var world = AdsWorld.Start();
-        var listed = (string[])GameConstants._developerDevicesID.Clone();
+        var listed = (string[])GameConstants.DeveloperDeviceIds.Clone();
         try
         {
             world.StepSeconds(3f);
             var before = Asked(world.Network);
-            GameConstants._developerDevicesID[4] = Application.DeviceUniqueIdentifier;
+            GameConstants.DeveloperDeviceIds[4] = Application.DeviceUniqueIdentifier;
             Press(world, key);
             world.StepSeconds(0.5f);
             Assert.Equal(before + 1, Asked(world.Network));
         }
         finally
         {
-            listed.CopyTo(GameConstants._developerDevicesID, 0);
+            listed.CopyTo(GameConstants.DeveloperDeviceIds, 0);
         }
     }
 

@@ -169,8 +169,8 @@ public sealed class SmallScreensTests
         var runtime = world.World.World.Runtime;
         var boot = runtime.Scenes.FindLoaded(0);
         var start = world.World.World.StartBehaviour;
-        var slots = (string[])GameConstants._developerDevicesID.Clone();
-        GameConstants._developerDevicesID[^1] = global::Platform.Application.DeviceUniqueIdentifier;
+        var slots = (string[])GameConstants.DeveloperDeviceIds.Clone();
+        GameConstants.DeveloperDeviceIds[^1] = global::Platform.Application.DeviceUniqueIdentifier;
         try
         {
             var view = world.HudManager.ShowAdditional<DeveloperHudMediator>().View!;
@@ -188,7 +188,7 @@ public sealed class SmallScreensTests
         }
         finally
         {
-            slots.CopyTo(GameConstants._developerDevicesID, 0);
+            slots.CopyTo(GameConstants.DeveloperDeviceIds, 0);
         }
     }
 
