@@ -22,6 +22,7 @@ internal sealed class PreferenceTable : IDisposable
     private readonly sqlite3_stmt _upsert;
     private readonly sqlite3_stmt _delete;
     private readonly sqlite3_stmt _deleteAll;
+    private readonly StoredValueCache _cache = new();
     private byte[] _keyBuffer = new byte[256];
     private byte[] _valueBuffer = new byte[1024];
 
@@ -70,6 +71,14 @@ internal sealed class PreferenceTable : IDisposable
 
     /// <summary>Reads the row of <paramref name="key"/>; a row whose kind and value disagree reads as damaged.</summary>
     public StoredKind Read(string key, out long number, out string? text)
+    {
+        if (_cache.TryGet(key, out var cached, out number, out text)) return cached;
+        var kind = ReadRow(key, out number, out text);
+        _cache.Put(key, kind, number, text);
+        return kind;
+    }
+
+    private StoredKind ReadRow(string key, out long number, out string? text)
     {
         number = 0;
         text = null;
@@ -121,6 +130,7 @@ internal sealed class PreferenceTable : IDisposable
         raw.sqlite3_bind_int(_upsert, 2, KindInt);
         raw.sqlite3_bind_int64(_upsert, 3, value);
         Run(_upsert, "write", key);
+        _cache.Put(key, StoredKind.Int, value, null);
     }
 
     public void SetString(string key, string value)
@@ -130,15 +140,22 @@ internal sealed class PreferenceTable : IDisposable
         var length = Encode(value, ref _valueBuffer);
         raw.sqlite3_bind_text(_upsert, 3, _valueBuffer.AsSpan(0, length));
         Run(_upsert, "write", key);
+        _cache.Put(key, StoredKind.String, 0, value);
     }
 
     public void Delete(string key)
     {
         BindKey(_delete, key);
         Run(_delete, "delete", key);
+        _cache.Put(key, StoredKind.None, 0, null);
     }
 
-    public void DeleteAll() => Run(_deleteAll, "delete every key of", null);
+    public void DeleteAll()
+    {
+        // A failure part-way leaves the table's state unknown here; the next reads ask the table again.
+        _cache.Clear();
+        Run(_deleteAll, "delete every key of", null);
+    }
 
     /// <summary>Copies the whole write-ahead log into the database file and empties the log.</summary>
     public void CheckpointTruncate()
