@@ -11,6 +11,7 @@ public static class Program
     {
         if (args.Length == 2 && args[0] == StoreWriter.Flag) return StoreWriter.Run(args[1]);
         if (args.Length >= 1 && args[0] == AutoPlaySoak.Flag) return AutoPlaySoak.Run(args);
+        if (args.Length >= 1 && args[0] == FigureTable.Flag) return FigureTable.Run(args);
         string? filter = null, json = null;
         for (var i = 0; i < args.Length; i++)
         {
