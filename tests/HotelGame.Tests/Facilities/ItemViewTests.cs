@@ -29,19 +29,47 @@ public sealed class ItemViewTests
     }
 
     [Fact]
-    public void A_fill_bar_turns_its_face_to_the_camera_over_a_few_frames_and_stays_upright()
+    public void A_shown_fill_bar_turns_its_face_to_the_camera_over_a_few_frames_and_stays_upright()
     {
         using var world = FacilityWorld.Start(OneToilet, store => store.SetInt("IsPurchasedHotel1WC1", 1));
-        var bar = world.View<ItemAimView>().FillBar.Transform;
+        var fillBar = world.View<ItemAimView>().FillBar;
+        var bar = fillBar.Transform;
+        fillBar.Holder.SetActive(true);
+        world.StepSeconds(0.1f);
         bar.Rotation = Euler.ToQuaternion(0f, 90f, 0f);
 
+        world.Step();
+        Assert.False(FacesTheCamera(bar), "a shown bar turns over a few frames, not at once");
         world.StepSeconds(1f);
 
+        Assert.True(FacesTheCamera(bar), $"the bar faces {bar.Forward}");
+        Assert.Equal(0f, bar.Right.Y, 3);
+    }
+
+    [Fact]
+    public void A_hidden_fill_bar_is_left_as_it_is_and_faces_the_camera_as_soon_as_it_shows()
+    {
+        using var world = FacilityWorld.Start(OneToilet, store => store.SetInt("IsPurchasedHotel1WC1", 1));
+        var fillBar = world.View<ItemAimView>().FillBar;
+        var bar = fillBar.Transform;
+        fillBar.Holder.SetActive(false);
+        bar.Rotation = Euler.ToQuaternion(0f, 90f, 0f);
+        var away = bar.Rotation;
+
+        world.StepSeconds(0.5f);
+        Assert.Equal(away, bar.Rotation);
+
+        fillBar.Holder.SetActive(true);
+        world.Step();
+        Assert.True(FacesTheCamera(bar), $"the bar faces {bar.Forward}");
+    }
+
+    // The bar's front is its back side turned half round: it faces away from its forward axis.
+    private static bool FacesTheCamera(Transform bar)
+    {
         var toCamera = Camera.Main!.Transform.Position - bar.Position;
         var flat = Vector3.Normalize(toCamera with { Y = 0f });
-        // The bar's front is its back side turned half round: it faces away from its forward axis.
         var facing = -bar.Forward with { Y = 0f };
-        Assert.True(Vector3.Dot(Vector3.Normalize(facing), flat) > 0.99f, $"the bar faces {bar.Forward}, the camera is along {flat}");
-        Assert.Equal(0f, bar.Right.Y, 3);
+        return Vector3.Dot(Vector3.Normalize(facing), flat) > 0.99f;
     }
 }

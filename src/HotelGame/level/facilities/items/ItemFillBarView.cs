@@ -7,6 +7,7 @@ public class ItemFillBarView : ItemView
     private static readonly Quaternion HalfTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
 
     private FillBarView _fillBar = null!;
+    private bool _turnAtOnce = true;
 
     public FillBarView FillBar => _fillBar;
 
@@ -34,6 +35,13 @@ public class ItemFillBarView : ItemView
 
     protected override void Update()
     {
+        // Most bars are hidden most of the time; a hidden one need not turn, and turns straight to the camera when
+        // it shows again.
+        if (!_fillBar.Holder.ActiveSelf)
+        {
+            _turnAtOnce = true;
+            return;
+        }
         var camera = Camera.Main;
         if (camera == null) return;
         var bar = _fillBar.Transform;
@@ -42,6 +50,7 @@ public class ItemFillBarView : ItemView
         var look = Euler.LookRotation(toCamera);
         look.X = 0f;
         var goal = Quaternion.Normalize(look) * HalfTurn;
-        bar.Rotation = Quaternion.Slerp(bar.Rotation, goal, Math.Clamp(Time.DeltaTime * 10f, 0f, 1f));
+        bar.Rotation = _turnAtOnce ? goal : Quaternion.Slerp(bar.Rotation, goal, Math.Clamp(Time.DeltaTime * 10f, 0f, 1f));
+        _turnAtOnce = false;
     }
 }
