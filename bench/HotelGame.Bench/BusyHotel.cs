@@ -1,4 +1,5 @@
 using Game;
+using Game.Level.Loading;
 using Game.Level.Room.RoomState;
 using Game.Level.Unit.UnitState;
 using Game.Modules;
@@ -8,9 +9,10 @@ using Platform;
 namespace HotelGame.Bench;
 
 /// <summary>
-/// Hotel 1 at its busiest, for benchmarks: everything bought, two receptionists at work, a full line, a guest in
-/// every room and in every toilet cabin, and every toilet line full. Stays and visits are made endless, so the
-/// hotel holds that state for as many frames as a benchmark runs.
+/// Hotel 1 at its busiest, for benchmarks: every area, room and toilet of its level file bought, the reception at
+/// its last level, a full line, a guest in every room and in every toilet cabin, and every toilet line full, for a
+/// player past the guided first steps. Stays and visits are made endless, so the hotel holds that state for as
+/// many frames as a benchmark runs.
 /// </summary>
 public sealed class BusyHotel : IDisposable
 {
@@ -29,13 +31,14 @@ public sealed class BusyHotel : IDisposable
 
     public static BusyHotel Start()
     {
-        var store = new MemoryPreferenceStore();
-        for (var area = 2; area <= 3; area++) store.SetInt("IsPurchasedHotel1Area" + area, 1);
-        for (var room = 1; room <= 9; room++) store.SetInt("IsPurchasedHotel1Room" + room, 1);
-        for (var toilet = 1; toilet <= 2; toilet++) store.SetInt("IsPurchasedHotel1WC" + toilet, 1);
-        store.SetInt("HotelLvl1", 3);
+        var level = LevelLoader.LoadShipped("hotel1.json");
+        var store = ReturningPlayer.Store();
+        foreach (var area in level.Areas) store.SetInt("IsPurchasedHotel1Area" + area.Config.Number, 1);
+        foreach (var room in level.Rooms) store.SetInt("IsPurchasedHotel1Room" + room.Config.Number, 1);
+        foreach (var toilet in level.Toilets) store.SetInt("IsPurchasedHotel1WC" + toilet.Config.Number, 1);
+        store.SetInt("HotelLvl1", level.Areas.Length);
         store.SetInt("HotelProgress1", 1000);
-        store.SetInt("LvlHotel1Reception0", 2);
+        if (level.Reception != null) store.SetInt("LvlHotel1Reception0", level.Reception.Config.Lvls.Length - 1);
         var hotel = new BusyHotel(GameSession.Start(HotelScenes.FromContent(), store));
         try
         {

@@ -31,7 +31,7 @@ public static class FacilityBenches
 
     private static void EveryRoomUsed(BenchRunner runner)
     {
-        var store = new MemoryPreferenceStore();
+        var store = ReturningPlayer.Store();
         var level = LevelLoader.LoadShipped("hotel1.json");
         store.SetInt("HotelLvl1", level.Areas.Length);
         foreach (var area in level.Areas) store.SetInt("IsPurchasedHotel1Area" + area.Config.Number, 1);
@@ -53,7 +53,7 @@ public static class FacilityBenches
 
     private static void Paying(BenchRunner runner)
     {
-        var store = new MemoryPreferenceStore();
+        var store = ReturningPlayer.Store();
         store.SetString("model", """{"Cash":2000000000,"Hotel":1,"Inventories":[]}""");
         using var session = GameSession.Start(HotelScenes.FromContent(), store);
         var runtime = session.Runtime;
@@ -65,9 +65,22 @@ public static class FacilityBenches
         if (forSale == null) throw new InvalidOperationException("hotel 1 should have a room for sale on a fresh save");
         // A price the bench cannot pay off, so every frame measured is a paying frame.
         forSale.Model.PricePurchase = int.MaxValue;
-        manager.Player!.Transform.Position = forSale.ItemBuyUpdate.Transform.Position;
-        runtime.Frames.Run(90, Frame);
-        if (manager.Player.State is not PlayerOnItemState) throw new InvalidOperationException("The player should stand on the spot");
+        StandOn(runtime, manager, forSale.ItemBuyUpdate);
         runner.Run("facilities: frame while the player pays at a purchase spot, hotel 1", () => runtime.Frames.Step(Frame), 100);
+    }
+
+    /// <summary>
+    /// Puts the player where the spot itself says it is stood on, and waits for its once-a-second search to take
+    /// the spot; wherever the spots and their rings lie, this is the spot's own test.
+    /// </summary>
+    private static void StandOn(Runtime runtime, GameManager manager, ItemController spot)
+    {
+        var player = manager.Player!;
+        player.Transform.Position = spot.Transform.Position;
+        if (!spot.Holds(player.Transform.Position)) throw new InvalidOperationException("The spot does not hold its own centre");
+        for (var frame = 0; frame < 180 && player.State is not PlayerOnItemState; frame++) runtime.Frames.Step(Frame);
+        if (player.State is not PlayerOnItemState)
+            throw new InvalidOperationException($"The player should stand on the spot: it is {player.State?.GetType().Name} at {player.Transform.Position}, "
+                + $"the spot at {spot.Transform.Position} is {(manager.Items.Contains(spot) ? "" : "not ")}offered");
     }
 }

@@ -84,6 +84,14 @@ public static class ServicesBenches
                 store.SetString("model", texts[counter++ & 1]);
                 store.Save();
             }, calls: 5000);
+            // One paid unit as the game saves it: the wallet record and what was paid, in one commit.
+            runner.RunEach("store: one paid unit, wallet and paid amount in one commit", () =>
+            {
+                store.BeginWrites();
+                store.SetString("model", texts[counter & 1]);
+                store.SetInt("PricePaidHotel1Room1", counter++);
+                store.CommitWrites();
+            }, calls: 5000);
             // As after a level load: the log was folded into the file when the level came up.
             store.Checkpoint();
             if (runner.Wants("store: paced 2400 frames at 60/s, two saves a frame")) PacedFrames(runner, store);

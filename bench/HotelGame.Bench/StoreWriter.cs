@@ -7,13 +7,15 @@ namespace HotelGame.Bench;
 /// The child process of the kill test: writes and flushes in a loop and prints each counter once its write has
 /// returned, until it is killed. Started as `HotelGame.Bench --store-writer DIR`. It writes in short bursts with
 /// a pause between them, faster than any game frame saves, yet with the gaps in which the background checkpoint
-/// catches up and the log starts over, as it does in play.
+/// catches up and the log starts over, as it does in play. With `together` after DIR the two writes of a round are
+/// one commit, as a paid unit's are.
 /// </summary>
 public static class StoreWriter
 {
     public const string Flag = "--store-writer";
+    public const string Together = "together";
 
-    public static int Run(string directory)
+    public static int Run(string directory, bool together = false)
     {
         using var store = SqlitePreferenceStore.OpenIn(directory);
         var counter = store.GetInt("counter");
@@ -21,10 +23,12 @@ public static class StoreWriter
         while (true)
         {
             counter++;
+            if (together) store.BeginWrites();
             store.SetString("text", "value-" + counter);
             store.Save();
             store.SetInt("counter", counter);
             store.Save();
+            if (together) store.CommitWrites();
             output.WriteLine(counter);
             output.Flush();
             if (counter % 10 == 0) Thread.Sleep(1);

@@ -34,13 +34,17 @@ public static class Program
                     commandLine.PrintUsage(Console.Error);
                     return 2;
             }
-            if (OutputProblem(options!) is { } problem)
+            if (RunFiles.Problem(options!) is { } problem)
             {
                 Console.Error.WriteLine("HotelGame: " + problem);
                 return 2;
             }
             using var stop = new StopSignals();
-            return Run(options!, stop);
+            FullDisk.Reset();
+            var code = Run(options!, stop);
+            // Told once, after the run: what a full disk stopped while play went on.
+            if (FullDisk.TakeFirst() is { } full) Console.Error.WriteLine("Warning: " + full);
+            return code;
         }
         finally
         {
@@ -85,7 +89,7 @@ public static class Program
         }
         catch (PreferenceStoreException e)
         {
-            Console.Error.WriteLine("HotelGame: " + e.Message + "; the game stopped so that nothing more is lost");
+            RunFailure.StoreStopped(e);
             return 2;
         }
         catch (Exception e)
@@ -175,12 +179,6 @@ public static class Program
         path = Runtime.HasCurrent ? Runtime.Current.Application.DataPath ?? "" : "";
         return path.Length > 0;
     }
-
-    private static string? OutputProblem(GameOptions options) =>
-        (options.ReportPath is { } report ? OutputFile.Problem("--report", report) : null)
-        ?? (options.ScreenshotPath is { } shot ? OutputFile.Problem("--screenshot", shot) : null)
-        ?? (options.RecordAudioPath is { } audio ? OutputFile.Problem("--record-audio", audio) : null)
-        ?? (options.RecordPath is { } record ? OutputFile.Problem("--record", record) : null);
 
     /// <summary>A crash on any thread: its last lines reach the log file before the process goes.</summary>
     private static void OnUnhandledException(object sender, UnhandledExceptionEventArgs e)

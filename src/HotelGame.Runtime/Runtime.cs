@@ -2,6 +2,7 @@ using Platform.Ads;
 using Platform.UI;
 using Platform.Navigation;
 using Platform.Services;
+using System.Threading;
 
 namespace Platform;
 
@@ -11,9 +12,18 @@ namespace Platform;
 /// </summary>
 public sealed class Runtime : IDisposable
 {
-    private static Runtime? _current;
+    // A runtime is current for the flow of work that made it so: the calls it makes and the tasks and threads it
+    // starts, not the flows of other worlds running beside it in the same process. The thread-static copy follows
+    // the flow from thread to thread, so a read costs no more than a field's.
+    private static readonly AsyncLocal<Runtime?> FlowCurrent = new(static change => _threadCurrent = change.CurrentValue);
+
+    [ThreadStatic] private static Runtime? _threadCurrent;
+
+    private static int _slotCount;
 
     private readonly Action _checkpoint;
+
+    private object?[] _slots = new object?[32];
 
     public Runtime()
     {
@@ -39,7 +49,7 @@ public sealed class Runtime : IDisposable
         Frames.AddSystem(Ads, FramePhase.AfterUpdate);
         MainThread = new MainThreadQueue();
         Frames.AddSystem(MainThread, FramePhase.AfterUpdate);
-        Analytics = new AnalyticsService(() => Application.DataPath, MainThread);
+        Analytics = new AnalyticsService(() => Application.DataPath, MainThread, installation: () => Application.DeviceUniqueIdentifier);
         Frames.AddSystem(Analytics, FramePhase.AfterUpdate);
         RemoteConfig = new RemoteConfigService();
         Crashes = new CrashReporting(() => Application.DataPath);
@@ -51,9 +61,12 @@ public sealed class Runtime : IDisposable
 
     /// <summary>The runtime the static facades use; throws when none was made current.</summary>
     public static Runtime Current =>
-        _current ?? throw new InvalidOperationException("No runtime is current: create one and call MakeCurrent()");
+        _threadCurrent ?? throw new InvalidOperationException("No runtime is current: create one and call MakeCurrent()");
 
-    public static bool HasCurrent => _current != null;
+    public static bool HasCurrent => _threadCurrent != null;
+
+    /// <summary>The current runtime, or null when none was made current.</summary>
+    public static Runtime? CurrentOrNull => _threadCurrent;
 
     public FrameClock Clock { get; }
 
@@ -134,10 +147,27 @@ public sealed class Runtime : IDisposable
     /// <summary>Components currently enabled and active (diagnostics).</summary>
     public int RunningComponents => Registry.RunningCount;
 
+    /// <summary>The camera the renderer draws with (see <see cref="Camera.Main"/>).</summary>
+    internal Camera? MainCamera { get; set; }
+
+    /// <summary>Named figures for run reports (see <see cref="Platform.Counters"/>).</summary>
+    public RunCounters Counters { get; } = new();
+
     public Runtime MakeCurrent()
     {
-        _current = this;
+        FlowCurrent.Value = this;
         return this;
+    }
+
+    /// <summary>A new place for one value per runtime (see <see cref="PerRuntime{T}"/>).</summary>
+    internal static int NewSlot() => Interlocked.Increment(ref _slotCount) - 1;
+
+    internal object? SlotValue(int slot) => slot < _slots.Length ? _slots[slot] : null;
+
+    internal void SetSlotValue(int slot, object? value)
+    {
+        if (slot >= _slots.Length) Array.Resize(ref _slots, Math.Max(slot + 1, _slots.Length * 2));
+        _slots[slot] = value;
     }
 
     private void StopRoutinesOf(Component component)
@@ -147,11 +177,11 @@ public sealed class Runtime : IDisposable
 
     public void Dispose()
     {
-        var previous = _current;
-        _current = this;
+        var previous = FlowCurrent.Value;
+        FlowCurrent.Value = this;
         Scenes.UnloadAll();
         Analytics.Dispose();
         Preferences.Dispose();
-        _current = previous == this ? null : previous;
+        FlowCurrent.Value = previous == this ? null : previous;
     }
 }

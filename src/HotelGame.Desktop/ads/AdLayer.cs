@@ -22,9 +22,16 @@ public sealed class AdLayer : IScreenLayer
 
     private readonly Runtime _runtime;
     private readonly AdLabels _labels = new();
+    private readonly Func<string, float, float> _measure;
+    private UiPainter? _painter;
     private float _scale = 1f;
 
-    public AdLayer(Runtime runtime) => _runtime = runtime;
+    public AdLayer(Runtime runtime)
+    {
+        _runtime = runtime;
+        // Bold for both lines: it is the wider, so the name fits whichever face it is drawn in.
+        _measure = (text, size) => _painter!.Bold.Measure(text, size).X;
+    }
 
     public void Feed(DeviceInput input)
     {
@@ -50,6 +57,7 @@ public sealed class AdLayer : IScreenLayer
     public void Draw(UiPainter painter, in ViewProjection view, int width, int height)
     {
         _scale = painter.Scale;
+        _painter = painter;
         var ads = _runtime.Ads;
         var banners = ads.Banners;
         for (var i = 0; i < banners.Count; i++)
@@ -62,16 +70,15 @@ public sealed class AdLayer : IScreenLayer
         else if (ads.Showing is { } showing) AdScreens.FullScreen(painter, layout, showing, _labels);
     }
 
-    private static void DrawBanner(UiPainter painter, BannerView banner, int width, int height)
+    private void DrawBanner(UiPainter painter, BannerView banner, int width, int height)
     {
         var r = AdScreenLayout.Banner(banner, width, height);
         Raylib.DrawRectangleRec(r, BannerFill);
         Raylib.DrawRectangleLinesEx(r, 2f, Marker);
-        var size = MathF.Max(10f, MathF.Min(r.Height * 0.32f, 22f));
-        var tag = new Rectangle(r.X + 4f, r.Y + 4f, painter.Bold.Measure("TEST AD", size).X + 10f, size + 6f);
-        Raylib.DrawRectangleRec(tag, Marker);
-        painter.Bold.Draw("TEST AD", new Vector2(tag.X + 5f, tag.Y + 3f), size, Palette.White);
-        var name = banner.Size.Height > 100 ? "Test medium rectangle" : "Test banner";
-        painter.Regular.Draw(name, new Vector2(r.X + 6f, tag.Y + tag.Height + 4f), size, Palette.Text);
+        var name = BannerFace.NameOf(banner.Size.Height);
+        var face = BannerFace.Fit(r, name, _measure);
+        Raylib.DrawRectangleRec(face.Tag, Marker);
+        painter.Bold.Draw(BannerFace.TagText, face.TagTextAt, face.FontSize, Palette.White);
+        painter.Regular.Draw(name, face.NameAt, face.FontSize, Palette.Text);
     }
 }

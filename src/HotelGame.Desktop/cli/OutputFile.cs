@@ -1,9 +1,12 @@
+using Platform;
+
 namespace HotelGame.Desktop.Cli;
 
 /// <summary>
 /// Checks, before a run, that a file the run writes at its end (--report, --screenshot) can be written: not a
-/// folder, not under a file, in a folder that exists or can be made and lets us write. A full disk shows only
-/// when the file is written; the hosts catch that at the end.
+/// folder, a pipe or a device, not under a file, in a folder that exists or can be made and lets us write. A full
+/// disk shows only when the file is written; the hosts catch that at the end. <see cref="RunFiles"/> checks the
+/// outputs of a run against each other and the data folder.
 /// </summary>
 public static class OutputFile
 {
@@ -17,9 +20,12 @@ public static class OutputFile
         }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {
-            return $"{option} \"{path}\" is not a usable file name: {e.Message}";
+            return $"{option} \"{OneLine.Quote(path, 200)}\" is not a usable file name: {OneLine.Of(e.Message)}";
         }
+        path = OneLine.Quote(path, 200);
         if (Directory.Exists(full)) return $"{option} \"{path}\" is a folder; give a file name";
+        // Opening a pipe with no reader would wait for ever; a device is no file to keep.
+        if (File.Exists(full) && !RegularFile.IsRegular(full)) return $"{option} \"{path}\" is not a regular file (a pipe, a device or a link to one); give a file name";
         var folder = Path.GetDirectoryName(full);
         for (var up = folder; !string.IsNullOrEmpty(up); up = Path.GetDirectoryName(up))
         {
@@ -41,7 +47,7 @@ public static class OutputFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return $"{option} \"{path}\" cannot be written: {e.Message}";
+            return $"{option} \"{path}\" cannot be written: {OneLine.Of(e.Message)}";
         }
         return null;
     }

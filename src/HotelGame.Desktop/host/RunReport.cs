@@ -40,7 +40,15 @@ public static class RunReport
             ["peakWorkingSetMB"] = Math.Round(process.PeakWorkingSet64 / (1024.0 * 1024.0), 1),
             ["unhandledExceptions"] = unhandledExceptions,
             ["counters"] = counters,
+            ["introMs"] = IntroJson(runtime),
         };
+    }
+
+    private static JsonObject IntroJson(Runtime runtime)
+    {
+        var intro = new JsonObject();
+        foreach (var (name, ms) in Game.Menu.IntroTimes.Steps(runtime)) intro[name] = ms;
+        return intro;
     }
 
     private static JsonArray FirstFramesJson(FrameStats stats)

@@ -106,7 +106,8 @@ public sealed class LitShaders : IDisposable
     public const float LightAzimuth = 30f;
 
     // Walls between the camera and the player: above a low stub, whatever lies inside a cone from the eye to the
-    // player's chest is dropped, with a dithered soft edge so the cut grows and shrinks smoothly as either moves.
+    // player's chest is dropped, with a clean edge: a dithered edge read as a speckled pattern on the wall tops
+    // beside the player at every doorway.
     private const string CutAwayFragment = """
         #version 330
         in vec4 fragColor;
@@ -117,26 +118,18 @@ public sealed class LitShaders : IDisposable
         uniform float cutRadius;
         out vec4 finalColor;
         const float stub = 0.3;
-        const float dither[16] = float[16](0.0, 8.0, 2.0, 10.0, 12.0, 4.0, 14.0, 6.0, 3.0, 11.0, 1.0, 9.0, 15.0, 7.0, 13.0, 5.0);
         void main()
         {
             vec3 sight = cutFocus - cutEye;
             float t = dot(fragWorld - cutEye, sight) / dot(sight, sight);
             // Only what is nearer the eye than the player's chest can hide it; walls behind stay whole.
-            if (fragWorld.y > stub && t > 0.0 && t < 1.0)
-            {
-                float off = length(fragWorld - (cutEye + sight * t));
-                float radius = cutRadius * t;
-                float keep = smoothstep(radius * 0.7, radius, off);
-                ivec2 cell = ivec2(gl_FragCoord.xy) & 3;
-                if (keep < (dither[cell.y * 4 + cell.x] + 0.5) / 16.0) discard;
-            }
+            if (fragWorld.y > stub && t > 0.0 && t < 1.0 && length(fragWorld - (cutEye + sight * t)) < cutRadius * t) discard;
             finalColor = colDiffuse * fragColor;
         }
         """;
 
-    /// <summary>Metres around the player's chest the cut-away keeps clear.</summary>
-    public const float CutAwayRadius = 1.3f;
+    /// <summary>Metres around the player's chest the cut-away keeps clear: the figure and a little room.</summary>
+    public const float CutAwayRadius = 0.9f;
 
     /// <summary>Height of the player's chest, where the cut-away aims.</summary>
     private const float ChestHeight = 0.9f;

@@ -66,7 +66,8 @@ public static class TexturePatterns
     private static (float Light, float Alpha) Spot(int x, int y)
     {
         var d = Distance(x, y);
-        var alpha = Math.Clamp((0.98f - d) / 0.12f, 0f, 1f);
+        // Half faded at the pad's edge, where the spot it marks stops acting.
+        var alpha = Math.Clamp((SpotArea.PadEdge + 0.06f - d) / 0.12f, 0f, 1f);
         if (d > 0.72f) return (0.84f, alpha);
         if (d < 0.2f || MathF.Abs(d - 0.42f) < 0.06f) return (0.62f, alpha);
         return (1f, alpha * 0.82f);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Threading;
 using HotelGame.Desktop.Cli;
 using Platform;
@@ -11,10 +12,11 @@ namespace HotelGame.Desktop.Replay;
 /// </summary>
 public static class CurrentRecording
 {
-    private static RunRecording? _run;
+    // Each runtime's run: the tests run several beside each other in one process.
+    private static readonly PerRuntime<StrongBox<RunRecording?>> Runs = new();
 
     /// <summary>Where the run under way is recorded; null when it is not.</summary>
-    public static string? Path => _run?.Path;
+    public static string? Path => Runs.Value?.Value?.Path;
 
     /// <summary>
     /// The header for a run that starts now, or null for a replay. A save that cannot be copied stops the run when
@@ -41,11 +43,13 @@ public static class CurrentRecording
         if (header == null) return null;
         try
         {
-            _run = RunRecording.Start(options, runtime, header, dataFolder);
+            var run = RunRecording.Start(options, runtime, header, dataFolder);
+            var box = new StrongBox<RunRecording?>(run);
+            Runs.Set(runtime, box);
             // A crash report keeps the recording beside it, under its own name, and names it.
-            runtime.Crashes.KeepBeside = static report => KeepAt(System.IO.Path.ChangeExtension(report, ".hgrec"));
-            RuntimeLog.Info($"Recording the run to {_run.Path} ({header})");
-            return new Ending();
+            runtime.Crashes.KeepBeside = report => KeepAt(box, System.IO.Path.ChangeExtension(report, ".hgrec"));
+            RuntimeLog.Info($"Recording the run to {run.Path} ({header})");
+            return new Ending(box);
         }
         catch (IOException e)
         {
@@ -56,11 +60,11 @@ public static class CurrentRecording
     }
 
     /// <summary>The run crashed: keeps its recording beside the crash reports and says how to replay it.</summary>
-    public static string? Keep(string dataFolder) => KeepAt(RunRecording.CrashTarget(dataFolder));
+    public static string? Keep(string dataFolder) => Runs.Value is { } box ? KeepAt(box, RunRecording.CrashTarget(dataFolder)) : null;
 
-    private static string? KeepAt(string target)
+    private static string? KeepAt(StrongBox<RunRecording?> box, string target)
     {
-        var run = Interlocked.Exchange(ref _run, null);
+        var run = Interlocked.Exchange(ref box.Value, null);
         if (run == null) return null;
         // No frame ran (the window never opened): nothing to see again.
         if (run.Frames == 0)
@@ -70,13 +74,17 @@ public static class CurrentRecording
         }
         var path = run.KeepForCrash(target);
         var line = $"the recording of the crashed run is kept in {path}; --replay \"{path}\" plays it again";
+        // The console shows errors too: one line there and in the log.
         RuntimeLog.Error(line);
-        Console.Error.WriteLine("HotelGame: " + line);
         return path;
     }
 
     private sealed class Ending : IDisposable
     {
-        public void Dispose() => Interlocked.Exchange(ref _run, null)?.Dispose();
+        private readonly StrongBox<RunRecording?> _box;
+
+        public Ending(StrongBox<RunRecording?> box) => _box = box;
+
+        public void Dispose() => Interlocked.Exchange(ref _box.Value, null)?.Dispose();
     }
 }

@@ -9,18 +9,15 @@ namespace HotelGame.Desktop.Replay;
 /// </summary>
 public sealed class ReplaySource : IDisposable
 {
-    private readonly byte[] _data;
-    private readonly int _start;
-
+    private readonly RecordedFrames _frames;
     private readonly bool _keepScratch;
 
-    private ReplaySource(string path, RecordingHeader header, byte[] data, int start, string scratch, bool keepScratch)
+    private ReplaySource(string path, RecordingHeader header, RecordedFrames frames, string scratch, bool keepScratch)
     {
         _keepScratch = keepScratch;
         Path = path;
         Header = header;
-        _data = data;
-        _start = start;
+        _frames = frames;
         ScratchFolder = scratch;
     }
 
@@ -38,9 +35,9 @@ public sealed class ReplaySource : IDisposable
     /// </summary>
     public static ReplaySource Open(string path, string? scratchFolder = null)
     {
-        var (header, data, start) = InputPlayback.Load(path);
+        var (header, frames) = RecordingReader.Load(path);
         if (header.GameVersion != ApplicationServices.BuildVersion)
-            throw new RecordingException($"The recording {path} was made by version {header.GameVersion}; this is version {ApplicationServices.BuildVersion}, which would not repeat it");
+            throw new RecordingException($"The recording {path} was made by version {OneLine.Quote(header.GameVersion, 40)}; this is version {ApplicationServices.BuildVersion}, which would not repeat it");
         var content = ContentHash.Of(Resources.Root);
         if (header.ContentHash != content)
             throw new RecordingException($"The recording {path} was made with other content (hash {Short(header.ContentHash)}, this build's is {Short(content)}); the run would not repeat");
@@ -59,18 +56,20 @@ public sealed class ReplaySource : IDisposable
             if (scratchFolder == null) TryDelete(scratch);
             throw new RecordingException($"The scratch folder for replaying {path} cannot be made: {e.Message}", e);
         }
-        return new ReplaySource(path, header, data, start, scratch, scratchFolder != null);
+        if (frames.IsCut)
+            RuntimeLog.Warning($"The recording {path} has no end mark: its run was cut short after frame {frames.Frames} (killed, crashed or out of disk); it plays up to there");
+        return new ReplaySource(path, header, frames, scratch, scratchFolder != null);
     }
 
     /// <summary>The frames of the recording, played into <paramref name="runtime"/>.</summary>
-    public InputPlayback PlaybackInto(Runtime runtime) => new(runtime, _data, _start, Path);
+    public InputPlayback PlaybackInto(Runtime runtime) => new(runtime, _frames, Path);
 
     public void Dispose()
     {
         if (!_keepScratch) TryDelete(ScratchFolder);
     }
 
-    private static string Short(string hash) => hash.Length > 12 ? hash[..12] : hash;
+    private static string Short(string hash) => OneLine.Quote(hash, 12);
 
     private static void TryDelete(string folder)
     {

@@ -56,10 +56,17 @@ public sealed class RunRecording : IDisposable
         try
         {
             var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            if (inData)
+            {
+                // The game's own folder: a file or a folder in the way of its names is put aside.
+                ScratchEntry.Folder(folder!);
+                foreach (var name in new[] { CurrentFileName, LastFileName, UnfinishedFileName }) ScratchEntry.File(System.IO.Path.Combine(folder!, name));
+            }
+            else if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             // A run that was killed left its recording here; it may be the one that shows a hang.
             if (inData && File.Exists(path)) File.Move(path, System.IO.Path.Combine(folder!, UnfinishedFileName), overwrite: true);
-            file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
+            // Unbuffered: the recorder hands over whole chunks, and a write the disk refused must not linger to be tried at close.
+            file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -67,7 +74,7 @@ public sealed class RunRecording : IDisposable
         }
         try
         {
-            return new RunRecording(path, file, new InputRecorder(runtime, file, header), inData);
+            return new RunRecording(path, file, new InputRecorder(runtime, file, header, path), inData);
         }
         catch (IOException e)
         {
@@ -120,9 +127,16 @@ public sealed class RunRecording : IDisposable
         }
         catch (IOException e)
         {
-            RuntimeLog.Warning($"The end of the recording {Path} could not be written: {e.Message}");
+            RuntimeLog.Warning($"The end of the recording {Path} could not be written: {OneLine.Of(e.Message)}");
         }
-        _file.Dispose();
+        try
+        {
+            _file.Dispose();
+        }
+        catch (IOException)
+        {
+            // The recorder told of the failed write already; what reached the disk stays a recording cut short.
+        }
     }
 
     private string MoveTo(string folder, string name, string extension)
@@ -160,9 +174,9 @@ public sealed class RunRecording : IDisposable
         var file = System.IO.Path.Combine(dataFolder, ApplicationServices.DeviceIdFileName);
         try
         {
-            return File.Exists(file) ? File.ReadAllText(file).Trim() : null;
+            return ApplicationServices.StoredDeviceId(file);
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return null;
         }

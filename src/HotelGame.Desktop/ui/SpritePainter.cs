@@ -35,8 +35,16 @@ public sealed class SpritePainter
                 Raylib.DrawRectangleRec(new Rectangle(centre.X - size * 0.15f, centre.Y - 1, size * 0.3f, size * 0.4f), Multiply(Palette.Cash, tint));
                 break;
             case "ArrowDown":
-                Raylib.DrawTriangle(centre + new Vector2(-size * 0.4f, size * 0.02f), centre + new Vector2(0, size * 0.48f), centre + new Vector2(size * 0.4f, size * 0.02f), tint);
-                Raylib.DrawRectangleRec(new Rectangle(centre.X - size * 0.15f, centre.Y - size * 0.45f, size * 0.3f, size * 0.48f), tint);
+                PointingArrow(centre, size, new Vector2(0f, 1f), tint);
+                break;
+            case "ArrowUp":
+                PointingArrow(centre, size, new Vector2(0f, -1f), tint);
+                break;
+            case "ArrowLeft":
+                PointingArrow(centre, size, new Vector2(-1f, 0f), tint);
+                break;
+            case "ArrowRight":
+                PointingArrow(centre, size, new Vector2(1f, 0f), tint);
                 break;
             case "Buy":
             case "Plus":
@@ -74,4 +82,24 @@ public sealed class SpritePainter
 
     private static Color Multiply(Color a, Color b) =>
         new((byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255), (byte)(a.A * b.A / 255));
+
+    /// <summary>A guide arrow: a head and a shaft along <paramref name="way"/> (window pixels, Y down), the tip near the edge.</summary>
+    private static void PointingArrow(Vector2 centre, float size, Vector2 way, Color tint)
+    {
+        var side = new Vector2(-way.Y, way.X);
+        var tip = centre + way * (size * 0.48f);
+        var left = centre + way * (size * 0.02f) + side * (size * 0.4f);
+        var right = centre + way * (size * 0.02f) - side * (size * 0.4f);
+        // Raylib fills a triangle whose corners run counter-clockwise on screen.
+        if (Cross(left - tip, right - tip) > 0f) (left, right) = (right, left);
+        Raylib.DrawTriangle(tip, left, right, tint);
+        var a = centre + way * (size * 0.03f) + side * (size * 0.15f);
+        var b = centre - way * (size * 0.45f) - side * (size * 0.15f);
+        var min = Vector2.Min(a, b);
+        var max = Vector2.Max(a, b);
+        Raylib.DrawRectangleRec(new Rectangle(min.X, min.Y, max.X - min.X, max.Y - min.Y), tint);
+    }
+
+    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
 }

@@ -49,7 +49,8 @@ public sealed class WindowHost
 
     public int Run(Runtime runtime, Action<WindowHost>? onOpen = null)
     {
-        if (!Open()) return 1;
+        // No display is the user's to mend, like a bad option: exit code 2, not a crash.
+        if (!Open()) return 2;
         var frameLimit = _settings.FrameLimit;
         var capacity = Math.Min(frameLimit ?? 1 << 18, FrameStats.MaxKeptFrames);
         var stats = new FrameStats(capacity);

@@ -106,23 +106,32 @@ public sealed class ApplicationServices
         var file = Path.Combine(DataPath, DeviceIdFileName);
         try
         {
-            if (File.Exists(file))
-            {
-                var stored = File.ReadAllText(file).Trim();
-                if (stored.Length == 32 && Guid.TryParseExact(stored, "N", out _)) return stored;
-                RuntimeLog.Warning($"The device identifier in {file} is unreadable; a new one is made");
-            }
+            if (ScratchEntry.File(file) && StoredDeviceId(file) is { } stored) return stored;
             var id = NewId();
             var temp = file + ".tmp";
+            ScratchEntry.File(temp);
             File.WriteAllText(temp, id);
             File.Move(temp, file, overwrite: true);
             return id;
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            RuntimeLog.Warning($"Could not keep the device identifier in {file}: {e.Message}");
+            var line = $"Could not keep the device identifier in {file}: {OneLine.Of(e.Message)}";
+            if (FullDisk.Is(e)) FullDisk.Tell(line);
+            else RuntimeLog.Warning(line);
             return NewId();
         }
+    }
+
+    /// <summary>The identifier kept in <paramref name="file"/>, or null (warned) when there is none to read.</summary>
+    public static string? StoredDeviceId(string file)
+    {
+        if (!File.Exists(file) || Directory.Exists(file)) return null;
+        var bytes = RegularFile.ReadBytes(file, 256, "a device identifier", out var length);
+        var stored = System.Text.Encoding.UTF8.GetString(bytes, 0, length).Trim();
+        if (stored.Length == 32 && Guid.TryParseExact(stored, "N", out _)) return stored;
+        RuntimeLog.Warning($"The device identifier in {file} is unreadable; a new one is made");
+        return null;
     }
 
     private static string NewId() => Guid.NewGuid().ToString("N");

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Threading;
 
 namespace Platform;
 
@@ -8,21 +9,24 @@ namespace Platform;
 /// </summary>
 public static class Resources
 {
-    private static string? _root;
+    // Set for the flow of work that sets it and what that flow starts, so a test's fixture folder is not seen by
+    // the tests running beside it.
+    private static readonly AsyncLocal<string?> FlowRoot = new();
 
     /// <summary>The content folder; tests point it at a fixture folder and set it back to null for the default.</summary>
     [AllowNull]
     public static string Root
     {
-        get => _root ?? Path.Combine(AppContext.BaseDirectory, "content");
-        set => _root = value;
+        get => FlowRoot.Value ?? Path.Combine(AppContext.BaseDirectory, "content");
+        set => FlowRoot.Value = value;
     }
 
     /// <summary>Whether a resource of that name is packaged.</summary>
     public static bool Exists(string name) => TryResolve(name, out _);
 
     /// <summary>The text of a resource; throws <see cref="FileNotFoundException"/> naming the resource when missing.</summary>
-    public static string LoadText(string name) => File.ReadAllText(Resolve(name));
+    /// <summary>Read as every content file is: a regular file only, and bounded (<see cref="RegularFile"/>).</summary>
+    public static string LoadText(string name) => RegularFile.ReadText(Resolve(name));
 
     /// <summary>The JSON record of a resource; errors name the resource (see <see cref="Json"/>).</summary>
     public static T LoadJson<T>(string name) => Json.FromJson<T>(LoadText(name), $"resource \"{name}\"");

@@ -16,24 +16,41 @@ public static class RegularFile
     /// <summary>Reads <paramref name="path"/> as UTF-8; throws <see cref="IOException"/> with a one-line reason.</summary>
     public static string ReadText(string path)
     {
+        var bytes = ReadBytes(path, MaxBytes, "any content file", out var length);
+        return new UTF8Encoding(false).GetString(bytes, 0, length).TrimStart('\uFEFF');
+    }
+
+    /// <summary>
+    /// Reads at most <paramref name="maxBytes"/> of <paramref name="path"/>; <paramref name="length"/> is how many
+    /// bytes of the returned buffer are the file's. Throws <see cref="IOException"/> with a one-line reason for a
+    /// folder, a device, a pipe or a file past the bound (<paramref name="kind"/> says what it is compared with).
+    /// </summary>
+    public static byte[] ReadBytes(string path, long maxBytes, string kind, out int length)
+    {
         if (Directory.Exists(path)) throw new IOException("it is a folder, not a file");
         if (!IsRegular(path)) throw new IOException("it is not a regular file (a device, a pipe or a link to one)");
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        var buffer = new byte[Math.Min(MaxBytes + 1, Math.Max(stream.CanSeek ? stream.Length + 1 : 0, 4096))];
+        var max = (int)Math.Min(maxBytes, Array.MaxLength - 1);
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        if (stream.CanSeek && stream.Length > max) throw TooLarge(max, kind);
+        var buffer = new byte[Math.Min(max + 1L, Math.Max(stream.CanSeek ? stream.Length + 1 : 0, 4096))];
         var total = 0;
         while (true)
         {
             if (total == buffer.Length)
             {
-                if (buffer.Length > MaxBytes) throw new IOException($"it is larger than {MaxBytes >> 20} MB, far more than any content file");
-                Array.Resize(ref buffer, Math.Min(buffer.Length * 2, MaxBytes + 1));
+                if (buffer.Length > max) throw TooLarge(max, kind);
+                Array.Resize(ref buffer, (int)Math.Min(buffer.Length * 2L, max + 1L));
             }
             var read = stream.Read(buffer, total, buffer.Length - total);
             if (read == 0) break;
             total += read;
         }
-        return new UTF8Encoding(false).GetString(buffer, 0, total).TrimStart('\uFEFF');
+        length = total;
+        return buffer;
     }
+
+    private static IOException TooLarge(int max, string kind) =>
+        new(max >= 1 << 20 ? $"it is larger than {max >> 20} MB, far more than {kind}" : $"it is larger than {max} bytes, far more than {kind}");
 
     /// <summary>False for a folder, device, pipe or socket (links followed); true where the system cannot tell.</summary>
     public static bool IsRegular(string path)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Platform;
@@ -8,7 +9,8 @@ namespace Platform;
 /// </summary>
 internal sealed class ComponentRegistry
 {
-    private static readonly Dictionary<Type, CallMask> MaskCache = new();
+    // Shared by the worlds running side by side in one process.
+    private static readonly ConcurrentDictionary<Type, CallMask> MaskCache = new();
 
     private readonly CallList _fixed = new();
     private readonly CallList _update = new();

@@ -22,11 +22,15 @@ public sealed class KeyboardState
 
     internal Replay.IInputTap? Tap { get; set; }
 
+    /// <summary>Key presses so far: a screen that waits compares it with what it saw when it opened.</summary>
+    public long Presses { get; private set; }
+
     public void Press(Key key)
     {
         var i = Index(key);
         if (_held[i]) return;
         _held[i] = true;
+        Presses++;
         _downFrame[i] = _clock.FrameCount + 1;
         Tap?.KeyPressed(key);
     }

@@ -16,7 +16,14 @@ public sealed class ConsoleLogSink : ILogSink
             case LogLevel.Info: Console.Out.WriteLine(text); break;
             case LogLevel.Warning: Console.Error.WriteLine("Warning: " + text); break;
             case LogLevel.Error: Console.Error.WriteLine("Error: " + text); break;
-            default: Console.Error.WriteLine("Exception: " + text); break;
+            // The whole trace is the log file's; the console keeps to one line.
+            default: Console.Error.WriteLine("Exception: " + FirstLine(text) + " (the log file has the details)"); break;
         }
+    }
+
+    private static string FirstLine(string text)
+    {
+        var end = text.IndexOfAny(new[] { '\r', '\n' });
+        return end < 0 ? text : text[..end];
     }
 }

@@ -9,11 +9,12 @@ namespace Platform;
 /// only queues the line; a background writer formats and writes it, so a frame that logs does not wait for the
 /// disk. <see cref="Flush"/> puts everything queued so far on disk from any thread; it runs at exit, on an
 /// unhandled exception and when the sink is disposed, so the last lines before a crash are kept. A file grown past
-/// <see cref="RollOverBytes"/> is renamed to "&lt;name&gt;.1" when the sink opens, keeping one earlier run.
+/// <see cref="RollOverBytes"/>, when the sink opens or while it writes, is renamed to "&lt;name&gt;.1" (the one
+/// before it goes) and a new file begins: two files at most, whatever the length of the run.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
-    public const long RollOverBytes = 4L << 20;
+    public const long RollOverBytes = 5L << 20;
 
     /// <summary>Lines that may wait for the writer; a caller that finds the queue full writes it out itself.</summary>
     public const int QueueCapacity = 4096;
@@ -28,7 +29,8 @@ public sealed class FileLogSink : ILogSink, IDisposable
     private readonly QueuedLogLine[] _queue = new QueuedLogLine[QueueCapacity];
     private readonly QueuedLogLine[] _batch = new QueuedLogLine[QueueCapacity];
     private readonly char[] _stamp = new char[32];
-    private readonly StreamWriter _writer;
+    private readonly long _rollOverBytes;
+    private StreamWriter _writer;
     private readonly Thread _thread;
     private int _head;
     private int _count;
@@ -36,24 +38,44 @@ public sealed class FileLogSink : ILogSink, IDisposable
     private bool _closed;
     private volatile bool _failed;
 
-    public FileLogSink(string path)
+    /// <param name="rollOverBytes">The length past which the file is rolled over (tests make it small).</param>
+    public FileLogSink(string path, long rollOverBytes = RollOverBytes)
     {
+        _rollOverBytes = rollOverBytes;
         Path = System.IO.Path.GetFullPath(path);
         var folder = System.IO.Path.GetDirectoryName(Path);
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         var existing = new FileInfo(Path);
-        if (existing.Exists && existing.Length > RollOverBytes) File.Move(Path, Path + ".1", overwrite: true);
-        var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
-        _writer = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = false };
+        if (existing.Exists && existing.Length > rollOverBytes) File.Move(Path, Path + ".1", overwrite: true);
+        _writer = OpenWriter();
         _thread = new Thread(WriteLoop) { IsBackground = true, Name = "Log file writer" };
         _thread.Start();
         AppDomain.CurrentDomain.ProcessExit += OnProcessEnding;
         AppDomain.CurrentDomain.UnhandledException += OnProcessEnding;
     }
 
-    /// <summary>The log file of a data directory (<see cref="DataDirectory"/>).</summary>
+    /// <summary>
+    /// The log file of a data directory (<see cref="DataDirectory"/>). On a small disk the file rolls over sooner,
+    /// at an eighth of the space free when it opens (the two files then take a quarter), so the log never crowds
+    /// out the saves.
+    /// </summary>
     public static FileLogSink OpenIn(string dataDirectory) =>
-        new(System.IO.Path.Combine(dataDirectory, DataDirectory.LogFileName));
+        new(System.IO.Path.Combine(dataDirectory, DataDirectory.LogFileName), RollOverFor(dataDirectory));
+
+    /// <summary>Smallest roll-over length, whatever the disk: a few hundred lines.</summary>
+    public const long MinRollOverBytes = 32 << 10;
+
+    private static long RollOverFor(string folder)
+    {
+        try
+        {
+            return Math.Clamp(new DriveInfo(System.IO.Path.GetFullPath(folder)).AvailableFreeSpace / 8, MinRollOverBytes, RollOverBytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return RollOverBytes;
+        }
+    }
 
     public string Path { get; }
 
@@ -119,6 +141,21 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     private void OnProcessEnding(object? sender, EventArgs e) => Flush();
 
+    private StreamWriter OpenWriter()
+    {
+        var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+        return new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = false };
+    }
+
+    // Called holding the file gate, before a batch: a file past its length starts over, the old one kept as ".1".
+    private void RollOverIfLong()
+    {
+        if (_writer.BaseStream.Position <= _rollOverBytes) return;
+        _writer.Dispose();
+        File.Move(Path, Path + ".1", overwrite: true);
+        _writer = OpenWriter();
+    }
+
     private void WriteLoop()
     {
         while (true)
@@ -155,6 +192,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         if (taken == 0) return;
         try
         {
+            RollOverIfLong();
             for (var i = 0; i < taken; i++)
             {
                 WriteLine(_batch[i]);
@@ -162,11 +200,14 @@ public sealed class FileLogSink : ILogSink, IDisposable
             }
             _writer.Flush();
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // A full or vanished disk must not stop the game; say so once on the console and keep playing.
-            if (!_failed) Console.Error.WriteLine($"HotelGame: the log file {Path} cannot be written: {e.Message}");
+            var first = !_failed;
             _failed = true;
+            var line = $"the log file {Path} cannot be written: {OneLine.Of(e.Message)}; play and saving go on";
+            if (first && FullDisk.Is(e)) FullDisk.Tell(line);
+            else if (first) Console.Error.WriteLine("HotelGame: " + line);
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Threading;
+
 namespace Platform;
 
 /// <summary>
@@ -7,27 +9,50 @@ namespace Platform;
 /// </summary>
 public static class RuntimeLog
 {
-    /// <summary>The console sink every process starts with; the host sets how much of the log it shows.</summary>
-    public static ConsoleLogSink Console { get; } = new();
+    private static readonly LogScope Process = LogScope.WithConsole();
 
-    // After the console sink: static fields start in the order they are written.
-    private static readonly List<ILogSink> Sinks = new() { Console };
+    private static readonly AsyncLocal<LogScope?> FlowScope = new();
 
-    public static bool IsInfoEnabled { get; set; } = true;
+    private static LogScope Scope => FlowScope.Value ?? Process;
+
+    /// <summary>
+    /// The console sink every process starts with, whose level the host sets; a capture has one of its own, so the
+    /// level a test's run sets is not the level of the runs beside it.
+    /// </summary>
+    public static ConsoleLogSink Console => Scope.Console;
+
+    public static bool IsInfoEnabled
+    {
+        get => Scope.InfoEnabled;
+        set => Scope.InfoEnabled = value;
+    }
 
     /// <summary>While set, no line of any level is written: a scratch run of the game whose lines would mislead.</summary>
-    public static bool Muted { get; set; }
+    public static bool Muted
+    {
+        get => Scope.Muted;
+        set => Scope.Muted = value;
+    }
 
     /// <summary>Replaces every sink (the host adds its log file; tests capture lines).</summary>
     public static void SetSinks(params ILogSink[] sinks)
     {
-        Sinks.Clear();
-        Sinks.AddRange(sinks);
+        var scope = Scope;
+        scope.Sinks.Clear();
+        scope.Sinks.AddRange(sinks);
     }
 
-    public static void AddSink(ILogSink sink) => Sinks.Add(sink);
+    public static void AddSink(ILogSink sink) => Scope.Sinks.Add(sink);
 
-    public static void RemoveSink(ILogSink sink) => Sinks.Remove(sink);
+    public static void RemoveSink(ILogSink sink) => Scope.Sinks.Remove(sink);
+
+    /// <summary>
+    /// Until disposed, the lines of the calling flow of work and of the tasks and threads it starts go to these sinks
+    /// alone, and its sink and level settings are its own: a test's captured log, which the tests running beside it
+    /// neither see nor fill.
+    /// </summary>
+    public static LogScope Capture(params ILogSink[] sinks) =>
+        FlowScope.Value = new LogScope(new ConsoleLogSink(), sinks, FlowScope.Value, static previous => FlowScope.Value = previous);
 
     public static void Info(string message)
     {
@@ -43,11 +68,12 @@ public static class RuntimeLog
     /// <summary>Flushes every sink; a sink that fails is skipped, so a crash still reaches the others.</summary>
     public static void Flush()
     {
-        for (var i = 0; i < Sinks.Count; i++)
+        var sinks = Scope.Sinks;
+        for (var i = 0; i < sinks.Count; i++)
         {
             try
             {
-                Sinks[i].Flush();
+                sinks[i].Flush();
             }
             catch (Exception e) when (e is IOException or ObjectDisposedException)
             {
@@ -58,7 +84,9 @@ public static class RuntimeLog
 
     private static void Write(LogLevel level, string text)
     {
-        if (Muted) return;
-        for (var i = 0; i < Sinks.Count; i++) Sinks[i].Write(level, text);
+        var scope = Scope;
+        if (scope.Muted) return;
+        var sinks = scope.Sinks;
+        for (var i = 0; i < sinks.Count; i++) sinks[i].Write(level, text);
     }
 }

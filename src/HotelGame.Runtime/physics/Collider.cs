@@ -16,6 +16,12 @@ public abstract class Collider : Component
     /// <summary>A trigger only reports contacts; a plain collider is what enters triggers.</summary>
     public bool IsTrigger { get; set; }
 
+    /// <summary>
+    /// When set, the collider makes contacts only with colliders whose object carries this tag (a coin with the
+    /// player): it is then tested against those alone, so a thousand of them cost a thousand tests, not a million.
+    /// </summary>
+    public string? ContactsOnlyWith { get; set; }
+
     /// <summary>Centre of the volume in the object's local space.</summary>
     public Vector3 Center { get; set; }
 

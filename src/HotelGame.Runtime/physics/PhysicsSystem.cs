@@ -7,7 +7,9 @@ namespace Platform;
 /// <summary>
 /// The fixed step's physics: moves the rigid bodies, then finds which colliders overlap a trigger and reports
 /// enter, stay and exit to both sides. A collider disabled or destroyed while inside reports its exits at once.
-/// Every pair is tested (a level has a few dozen colliders); nothing allocates once the lists have grown.
+/// Every pair of open colliders is tested (a level has a few dozen); a collider that makes contacts only with one
+/// tag (<see cref="Collider.ContactsOnlyWith"/>) is tested only against the colliders of that tag, so many of
+/// them (a floor of coins) cost in proportion to their number. Nothing allocates once the lists have grown.
 /// </summary>
 public sealed class PhysicsSystem : IFrameSystem
 {
@@ -16,6 +18,9 @@ public sealed class PhysicsSystem : IFrameSystem
     private readonly Dictionary<long, TriggerContact> _contacts = new();
     private readonly List<long> _gone = new();
     private readonly List<TriggerEvent> _events = new();
+    private readonly List<Collider> _open = new();
+    private readonly List<Collider> _filtered = new();
+    private readonly Dictionary<string, List<Collider>> _byTag = new(StringComparer.Ordinal);
     private int _nextId;
     private int _step;
 
@@ -83,22 +88,19 @@ public sealed class PhysicsSystem : IFrameSystem
     {
         _step++;
         _events.Clear();
-        var count = _colliders.Count;
-        for (var i = 0; i < count; i++) _colliders[i].Refresh();
-        for (var i = 0; i < count; i++)
+        Sort();
+        for (var i = 0; i < _open.Count; i++)
+            for (var j = i + 1; j < _open.Count; j++) Test(_open[i], _open[j]);
+        for (var i = 0; i < _filtered.Count; i++)
         {
-            var a = _colliders[i];
-            for (var j = i + 1; j < count; j++)
+            var f = _filtered[i];
+            var candidates = _byTag[f.ContactsOnlyWith!];
+            for (var j = 0; j < candidates.Count; j++)
             {
-                var b = _colliders[j];
-                if (!a.IsTrigger && !b.IsTrigger) continue;
-                if (a.GameObject == b.GameObject || !a.Overlaps(b)) continue;
-                var key = Key(a, b);
-                ref var contact = ref CollectionsMarshal.GetValueRefOrAddDefault(_contacts, key, out var known);
-                contact.A = a;
-                contact.B = b;
-                contact.SeenAt = _step;
-                _events.Add(new TriggerEvent(known ? TriggerEventKind.Stay : TriggerEventKind.Enter, key, a, b));
+                var c = candidates[j];
+                // A pair of two filtered colliders is tested once, from the one made first, and only if each wants the other.
+                if (c == f || (c.ContactsOnlyWith is { } other && (other != f.Tag || c.Id < f.Id))) continue;
+                Test(f, c);
             }
         }
         _gone.Clear();
@@ -110,6 +112,40 @@ public sealed class PhysicsSystem : IFrameSystem
             _events.Add(new TriggerEvent(TriggerEventKind.Exit, _gone[i], contact.A, contact.B));
         }
         _gone.Clear();
+    }
+
+    /// <summary>Refreshes every collider and sorts them into open and filtered ones, and by the tags filters ask for.</summary>
+    private void Sort()
+    {
+        _open.Clear();
+        _filtered.Clear();
+        foreach (var list in _byTag.Values) list.Clear();
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            c.Refresh();
+            if (c.ContactsOnlyWith is not { } wanted)
+            {
+                _open.Add(c);
+                continue;
+            }
+            _filtered.Add(c);
+            if (!_byTag.ContainsKey(wanted)) _byTag[wanted] = new List<Collider>();
+        }
+        for (var i = 0; i < _colliders.Count; i++)
+            if (_byTag.TryGetValue(_colliders[i].Tag, out var list)) list.Add(_colliders[i]);
+    }
+
+    private void Test(Collider a, Collider b)
+    {
+        if (!a.IsTrigger && !b.IsTrigger) return;
+        if (a.GameObject == b.GameObject || !a.Overlaps(b)) return;
+        var key = Key(a, b);
+        ref var contact = ref CollectionsMarshal.GetValueRefOrAddDefault(_contacts, key, out var known);
+        contact.A = a;
+        contact.B = b;
+        contact.SeenAt = _step;
+        _events.Add(new TriggerEvent(known ? TriggerEventKind.Stay : TriggerEventKind.Enter, key, a, b));
     }
 
     private void Dispatch()

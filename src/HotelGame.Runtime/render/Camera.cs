@@ -27,7 +27,7 @@ public sealed class Camera : Component
     public Vector3 ViewPosition => ViewPositionFor(Aspect);
 
     /// <summary>The camera the renderer draws with: the most recently enabled one.</summary>
-    public static Camera? Main { get; private set; }
+    public static Camera? Main => Runtime.CurrentOrNull?.MainCamera;
 
     /// <summary>Width over height of the screen the camera draws to.</summary>
     public float Aspect => ScreenSize.X / ScreenSize.Y;
@@ -99,10 +99,10 @@ public sealed class Camera : Component
         return new Vector3(ndcX * tanHalf * Aspect, ndcY * tanHalf, 1f);
     }
 
-    protected internal override void OnEnable() => Main = this;
+    protected internal override void OnEnable() => GameObject.Runtime.MainCamera = this;
 
     protected internal override void OnDisable()
     {
-        if (Main == this) Main = null;
+        if (GameObject.Runtime.MainCamera == this) GameObject.Runtime.MainCamera = null;
     }
 }

@@ -4,39 +4,24 @@ namespace Platform.Replay;
 
 /// <summary>
 /// Plays a recording's frames into a runtime: before each frame the input recorded before it, then the frame with
-/// its recorded delta. A recording cut off inside a frame (a killed run) ends at the last whole frame.
+/// its recorded delta. The frames were checked whole when read (<see cref="RecordingReader"/>); a cut recording
+/// ends at its last whole frame.
 /// </summary>
 public sealed class InputPlayback
 {
     private readonly Runtime _runtime;
     private readonly byte[] _data;
+    private readonly int _length;
     private readonly string _name;
     private int _at;
     private float _delta;
 
-    /// <param name="data">The whole recording; <paramref name="start"/> is where its frames begin (after the header).</param>
-    public InputPlayback(Runtime runtime, byte[] data, int start, string name)
+    public InputPlayback(Runtime runtime, RecordedFrames frames, string name)
     {
         _runtime = runtime;
-        _data = data;
-        _at = start;
+        _data = frames.Entries;
+        _length = frames.Length;
         _name = name;
-    }
-
-    /// <summary>Reads the recording at <paramref name="path"/>: its header and the playback of its frames.</summary>
-    public static (RecordingHeader Header, byte[] Data, int Start) Load(string path)
-    {
-        byte[] data;
-        try
-        {
-            data = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            throw new RecordingException($"The recording {path} cannot be read: {e.Message}", e);
-        }
-        var header = RecordingHeader.Read(data, "The recording " + path, out var start);
-        return (header, data, start);
     }
 
     public long FramesPlayed { get; private set; }
@@ -49,14 +34,8 @@ public sealed class InputPlayback
     {
         if (IsFinished) return 0;
         var found = 0;
-        var at = _at;
-        while (found < upTo && at < _data.Length)
-        {
-            var op = (RecordingOp)_data[at];
-            if (!IsKnown(op) || _data.Length - at < 1 + PayloadBytes(op)) break;
-            at += 1 + PayloadBytes(op);
-            if (op is RecordingOp.Frame or RecordingOp.FrameDelta) found++;
-        }
+        for (var at = _at; found < upTo && at < _length; at += 1 + RecordingFormat.PayloadBytes((RecordingOp)_data[at]))
+            if ((RecordingOp)_data[at] is RecordingOp.Frame or RecordingOp.FrameDelta) found++;
         return found;
     }
 
@@ -64,12 +43,10 @@ public sealed class InputPlayback
     public bool PlayFrame()
     {
         if (IsFinished) return false;
-        // Input is applied as it is read; a frame cut short still had its input fed, which no later frame sees.
-        while (_at < _data.Length)
+        // Input is applied as it is read; a cut frame still had its input fed, which no later frame sees.
+        while (_at < _length)
         {
-            var op = (RecordingOp)_data[_at];
-            if (!HasRoom(op)) break;
-            _at++;
+            var op = (RecordingOp)_data[_at++];
             switch (op)
             {
                 case RecordingOp.Frame:
@@ -80,19 +57,10 @@ public sealed class InputPlayback
                     Step();
                     return true;
                 default:
-                    try
-                    {
-                        Apply(op);
-                    }
-                    catch (ArgumentException e)
-                    {
-                        throw new RecordingException($"The recording {_name} is damaged after frame {FramesPlayed}: {e.Message}", e);
-                    }
+                    Apply(op);
                     break;
             }
         }
-        if (_at < _data.Length && !HasRoom((RecordingOp)_data[_at]) && !IsKnown((RecordingOp)_data[_at]))
-            throw new RecordingException($"The recording {_name} is damaged after frame {FramesPlayed} (entry {_data[_at]} at byte {_at})");
         IsFinished = true;
         return false;
     }
@@ -163,13 +131,7 @@ public sealed class InputPlayback
     private RecordingException Diverged(string what) =>
         new($"The replay of {_name} no longer follows the recording at frame {FramesPlayed}: {what}");
 
-    private Key KeyAt()
-    {
-        var value = _data[_at++];
-        if (!Enum.IsDefined((Key)value))
-            throw new RecordingException($"The recording {_name} is damaged after frame {FramesPlayed}: {value} is not a key");
-        return (Key)value;
-    }
+    private Key KeyAt() => (Key)_data[_at++];
 
     private float Float()
     {
@@ -177,21 +139,4 @@ public sealed class InputPlayback
         _at += 4;
         return value;
     }
-
-    /// <summary>Whether the whole entry starting here is in the data.</summary>
-    private bool HasRoom(RecordingOp op) => IsKnown(op) && _data.Length - _at >= 1 + PayloadBytes(op);
-
-
-    private static bool IsKnown(RecordingOp op) => op <= RecordingOp.AdInspectorClose;
-
-    private static int PayloadBytes(RecordingOp op) => op switch
-    {
-        RecordingOp.FrameDelta => 4,
-        RecordingOp.KeyPress or RecordingOp.KeyRelease or RecordingOp.AdFormAnswer or RecordingOp.AdTouch => 1,
-        RecordingOp.SteeringHold or RecordingOp.PointerHover => 8,
-        RecordingOp.PointerDown or RecordingOp.PointerMove or RecordingOp.PointerUp => 9,
-        RecordingOp.PointerScroll => 12,
-        RecordingOp.ScreenSize => 12,
-        _ => 0,
-    };
 }

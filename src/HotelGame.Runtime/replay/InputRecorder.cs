@@ -5,20 +5,22 @@ namespace Platform.Replay;
 /// <summary>
 /// Writes a run as it goes: the header, then per frame the input the host fed before it and the frame's delta.
 /// A quiet frame of the same length as the last is one byte. The stream gets what was written at least every
-/// <see cref="FlushFrames"/> frames, so a killed or crashed run leaves a recording up to its last second.
-/// Input raised while a frame runs (the game's own bot tapping a button) is left out: the game makes it again on
-/// replay.
+/// <see cref="FlushFrames"/> frames, as one checked chunk (<see cref="RecordingFormat"/>), so a killed or crashed
+/// run leaves a recording up to its last second; <see cref="Dispose"/> writes the end mark. Input raised while a
+/// frame runs (the game's own bot tapping a button) is left out: the game makes it again on replay. A write that
+/// fails (a full disk) stops the recording with one warning; the game goes on.
 /// </summary>
 public sealed class InputRecorder : IInputTap, IDisposable
 {
     public const int FlushFrames = 60;
 
-    private const int BufferBytes = 8192;
+    private const int BufferBytes = RecordingFormat.MaxChunkBytes;
     // Room for the longest entry, so an entry never has to be split across a flush.
     private const int LongestEntry = 16;
 
     private readonly Runtime _runtime;
     private readonly Stream _stream;
+    private readonly string _name;
     private readonly byte[] _buffer = new byte[BufferBytes];
     private int _used;
     private long _flushedBytes;
@@ -27,10 +29,12 @@ public sealed class InputRecorder : IInputTap, IDisposable
     private bool _disposed;
 
     /// <summary>Writes <paramref name="header"/> to <paramref name="stream"/> and starts hearing <paramref name="runtime"/>'s input.</summary>
-    public InputRecorder(Runtime runtime, Stream stream, RecordingHeader header)
+    /// <param name="name">How the warning of a failed write names the recording.</param>
+    public InputRecorder(Runtime runtime, Stream stream, RecordingHeader header, string name = "the recording")
     {
         _runtime = runtime;
         _stream = stream;
+        _name = name;
         header.WriteTo(stream);
         stream.Flush();
         runtime.InputTap = this;
@@ -39,8 +43,11 @@ public sealed class InputRecorder : IInputTap, IDisposable
     /// <summary>Frames written so far.</summary>
     public long Frames { get; private set; }
 
-    /// <summary>Bytes handed to the stream or waiting in the buffer, header excluded.</summary>
+    /// <summary>Entry bytes handed to the stream or waiting in the buffer, header and chunk marks excluded.</summary>
     public long FrameBytes => _flushedBytes + _used;
+
+    /// <summary>Why the recording stopped before its end, or null while it is whole.</summary>
+    public string? WriteError { get; private set; }
 
     public void KeyPressed(Key key) => Op(RecordingOp.KeyPress, (byte)key);
 
@@ -108,23 +115,58 @@ public sealed class InputRecorder : IInputTap, IDisposable
         if (++_framesSinceFlush >= FlushFrames) Flush();
     }
 
-    /// <summary>Hands everything written to the stream and flushes it.</summary>
+    /// <summary>Hands everything written to the stream as one chunk and flushes it.</summary>
     public void Flush()
     {
         _framesSinceFlush = 0;
-        if (_used > 0) _stream.Write(_buffer, 0, _used);
+        if (_disposed) return;
+        try
+        {
+            if (_used > 0) RecordingFormat.WriteChunk(_stream, _buffer.AsSpan(0, _used));
+            _stream.Flush();
+        }
+        catch (IOException e)
+        {
+            Stop(e);
+            return;
+        }
         _flushedBytes += _used;
         _used = 0;
-        _stream.Flush();
     }
 
-    /// <summary>Stops hearing the runtime and flushes; the stream stays open for its owner.</summary>
+    /// <summary>Stops hearing the runtime, flushes and marks the end; the stream stays open for its owner.</summary>
     public void Dispose()
     {
         if (_disposed) return;
-        if (_runtime.InputTap == this) _runtime.InputTap = null;
         Flush();
+        if (_disposed) return;
+        Detach();
+        try
+        {
+            RecordingFormat.WriteEnd(_stream, Frames);
+            _stream.Flush();
+        }
+        catch (IOException e)
+        {
+            Stop(e);
+        }
+    }
+
+    private void Detach()
+    {
+        if (_runtime.InputTap == this) _runtime.InputTap = null;
         _disposed = true;
+    }
+
+    // What reached the stream stays a recording cut at its last whole chunk; nothing more is written.
+    private void Stop(IOException e)
+    {
+        Detach();
+        _used = 0;
+        WriteError = e.Message;
+        var line = $"The recording {_name} stopped after frame {Frames}: {OneLine.Of(e.Message)}; play and saving go on";
+        if (FullDisk.Is(e)) FullDisk.Tell(line);
+        else RuntimeLog.Warning(line);
     }
 
     private void Op(RecordingOp op, byte value)
@@ -144,7 +186,11 @@ public sealed class InputRecorder : IInputTap, IDisposable
     private bool Begin(RecordingOp op, bool inFrame = false)
     {
         if (_disposed || (!inFrame && _runtime.Frames.IsStepping)) return false;
-        if (_used + LongestEntry > BufferBytes) Flush();
+        if (_used + LongestEntry > BufferBytes)
+        {
+            Flush();
+            if (_disposed) return false;
+        }
         _buffer[_used++] = (byte)op;
         return true;
     }

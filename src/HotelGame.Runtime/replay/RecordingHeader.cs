@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.IO.Hashing;
 using System.Text;
 using System.Text.Json;
 
@@ -6,12 +7,12 @@ namespace Platform.Replay;
 
 /// <summary>
 /// What a recording starts with: the version and content it was made with, the seed, the host's settings that
-/// shape the run (the bot, say) and the save the run began from (null for an empty one).
+/// shape the run (the bot, say) and the save the run began from (null for an empty one), closed by a check sum.
 /// </summary>
 public sealed class RecordingHeader
 {
     private static readonly byte[] Magic = "HGREC"u8.ToArray();
-    private const byte FormatVersion = 1;
+    private const byte FormatVersion = 2;
     private const int MaxJsonBytes = 1 << 20;
     private const int MaxStoreBytes = 256 << 20;
 
@@ -35,10 +36,15 @@ public sealed class RecordingHeader
     public void WriteTo(Stream stream)
     {
         var json = JsonSerializer.SerializeToUtf8Bytes(new Fields(GameVersion, ContentHash, Seed, new Dictionary<string, string>(Settings), DeviceId));
-        stream.Write(Magic);
-        stream.WriteByte(FormatVersion);
-        WriteBlock(stream, json);
-        WriteBlock(stream, StartingStore ?? Array.Empty<byte>());
+        using var header = new MemoryStream();
+        header.Write(Magic);
+        header.WriteByte(FormatVersion);
+        WriteBlock(header, json);
+        WriteBlock(header, StartingStore ?? Array.Empty<byte>());
+        Span<byte> sum = stackalloc byte[4];
+        BinaryPrimitives.WriteUInt32LittleEndian(sum, Crc32.HashToUInt32(header.GetBuffer().AsSpan(0, (int)header.Length)));
+        header.Write(sum);
+        stream.Write(header.GetBuffer(), 0, (int)header.Length);
     }
 
     /// <summary>Reads the header at the start of <paramref name="data"/>; <paramref name="read"/> is its length.</summary>
@@ -51,6 +57,10 @@ public sealed class RecordingHeader
         var at = Magic.Length + 1;
         var json = ReadBlock(data, ref at, MaxJsonBytes, name);
         var store = ReadBlock(data, ref at, MaxStoreBytes, name);
+        if (data.Length - at < 4) throw Truncated(name);
+        if (BinaryPrimitives.ReadUInt32LittleEndian(data[at..]) != Crc32.HashToUInt32(data[..at]))
+            throw new RecordingException($"{name} has a damaged header: its check sum does not match");
+        at += 4;
         Fields? fields;
         try
         {

@@ -76,7 +76,8 @@ public sealed class Routines : IFrameSystem
         {
             more = routine.Advance(_runtime.Clock);
         }
-        catch (Exception e)
+        // A save that failed stops the run (the host says so in one line); anything else ends this routine only.
+        catch (Exception e) when (e is not PreferenceStoreException)
         {
             RuntimeLog.Exception(e);
             more = false;

@@ -26,6 +26,15 @@ public interface IPreferenceStore : IDisposable
     /// <summary>Makes every earlier write durable.</summary>
     void Save();
 
+    /// <summary>
+    /// Writes from here to the matching <see cref="CommitWrites"/> become durable together: a process killed
+    /// between them keeps none of them. Pairs nest; only the outermost commit makes them durable.
+    /// </summary>
+    void BeginWrites() { }
+
+    /// <summary>Ends the writes <see cref="BeginWrites"/> began; the outermost one makes them all durable at once.</summary>
+    void CommitWrites() { }
+
     /// <summary>Folds any write-ahead log into the main file (a level load, exit); nothing for stores without one.</summary>
     void Checkpoint() { }
 

@@ -20,4 +20,28 @@ public static class PlayerPrefs
     public static void DeleteAll() => Store.DeleteAll();
 
     public static void Save() => Store.Save();
+
+    /// <inheritdoc cref="IPreferenceStore.BeginWrites"/>
+    public static void BeginWrites() => Store.BeginWrites();
+
+    /// <inheritdoc cref="IPreferenceStore.CommitWrites"/>
+    public static void CommitWrites() => Store.CommitWrites();
+
+    /// <summary>Runs <paramref name="write"/> on <paramref name="arg"/> with everything it saves in one commit, even when it throws.</summary>
+    public static void InOneCommit<T>(Action<T> write, T arg)
+    {
+        var store = Store;
+        store.BeginWrites();
+        try
+        {
+            write(arg);
+        }
+        finally
+        {
+            store.CommitWrites();
+        }
+    }
+
+    /// <inheritdoc cref="InOneCommit{T}(Action{T}, T)"/>
+    public static void InOneCommit(Action write) => InOneCommit(static w => w(), write);
 }

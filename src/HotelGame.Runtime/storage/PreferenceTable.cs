@@ -22,14 +22,18 @@ internal sealed class PreferenceTable : IDisposable
     private readonly sqlite3_stmt _upsert;
     private readonly sqlite3_stmt _delete;
     private readonly sqlite3_stmt _deleteAll;
-    private readonly StoredValueCache _cache = new();
+    private readonly sqlite3_stmt _begin;
+    private readonly sqlite3_stmt _commit;
+    private readonly StoredValueCache? _cache;
     private byte[] _keyBuffer = new byte[256];
     private byte[] _valueBuffer = new byte[1024];
 
     /// <summary>Opens the file (creating an empty store) and checks it; throws <see cref="SqliteException"/> on a damaged file.</summary>
-    public PreferenceTable(string path, int journalSizeLimitBytes)
+    /// <param name="cacheReads">Keep what was read and written in memory: only when nothing else writes the file.</param>
+    public PreferenceTable(string path, int journalSizeLimitBytes, bool cacheReads)
     {
         Path = path;
+        if (cacheReads) _cache = new StoredValueCache();
         _connection = SqliteFiles.OpenConnection(path);
         try
         {
@@ -58,6 +62,8 @@ internal sealed class PreferenceTable : IDisposable
                 "INSERT INTO prefs (key, kind, value) VALUES (?1, ?2, ?3) ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value;");
             _delete = Prepare("DELETE FROM prefs WHERE key = ?1;");
             _deleteAll = Prepare("DELETE FROM prefs;");
+            _begin = Prepare("BEGIN IMMEDIATE;");
+            _commit = Prepare("COMMIT;");
         }
         catch
         {
@@ -72,9 +78,9 @@ internal sealed class PreferenceTable : IDisposable
     /// <summary>Reads the row of <paramref name="key"/>; a row whose kind and value disagree reads as damaged.</summary>
     public StoredKind Read(string key, out long number, out string? text)
     {
-        if (_cache.TryGet(key, out var cached, out number, out text)) return cached;
+        if (_cache != null && _cache.TryGet(key, out var cached, out number, out text)) return cached;
         var kind = ReadRow(key, out number, out text);
-        _cache.Put(key, kind, number, text);
+        _cache?.Put(key, kind, number, text);
         return kind;
     }
 
@@ -130,7 +136,7 @@ internal sealed class PreferenceTable : IDisposable
         raw.sqlite3_bind_int(_upsert, 2, KindInt);
         raw.sqlite3_bind_int64(_upsert, 3, value);
         Run(_upsert, "write", key);
-        _cache.Put(key, StoredKind.Int, value, null);
+        _cache?.Put(key, StoredKind.Int, value, null);
     }
 
     public void SetString(string key, string value)
@@ -140,28 +146,75 @@ internal sealed class PreferenceTable : IDisposable
         var length = Encode(value, ref _valueBuffer);
         raw.sqlite3_bind_text(_upsert, 3, _valueBuffer.AsSpan(0, length));
         Run(_upsert, "write", key);
-        _cache.Put(key, StoredKind.String, 0, value);
+        _cache?.Put(key, StoredKind.String, 0, value);
     }
 
     public void Delete(string key)
     {
         BindKey(_delete, key);
         Run(_delete, "delete", key);
-        _cache.Put(key, StoredKind.None, 0, null);
+        _cache?.Put(key, StoredKind.None, 0, null);
     }
 
     public void DeleteAll()
     {
         // A failure part-way leaves the table's state unknown here; the next reads ask the table again.
-        _cache.Clear();
+        _cache?.Clear();
         Run(_deleteAll, "delete every key of", null);
     }
 
-    /// <summary>Copies the whole write-ahead log into the database file and empties the log.</summary>
-    public void CheckpointTruncate()
+    /// <summary>
+    /// The rows whose kind is not one this store writes (a flipped byte on the disk), as "key" (kind n); none on a
+    /// sound file. A read of one of them would quietly give the default.
+    /// </summary>
+    public List<string> RowsOfNoKind()
+    {
+        var found = new List<string>();
+        using var command = _connection.CreateCommand();
+        command.CommandText = $"SELECT key, kind FROM prefs WHERE kind NOT IN ({KindInt}, {KindString}) LIMIT 100;";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+            found.Add($"\"{reader.GetString(0)}\" (kind {reader.GetValue(1)})");
+        return found;
+    }
+
+    /// <summary>Gives each row of no kind the kind its value shows (a whole number, a text); a row showing neither is removed.</summary>
+    public void MendRowsOfNoKind()
+    {
+        using var command = _connection.CreateCommand();
+        command.CommandText =
+            $"UPDATE prefs SET kind = {KindInt} WHERE kind NOT IN ({KindInt}, {KindString}) AND typeof(value) = 'integer';" +
+            $"UPDATE prefs SET kind = {KindString} WHERE kind NOT IN ({KindInt}, {KindString}) AND typeof(value) = 'text';" +
+            $"DELETE FROM prefs WHERE kind NOT IN ({KindInt}, {KindString});";
+        command.ExecuteNonQuery();
+        _cache?.Clear();
+    }
+
+    /// <summary>Opens a transaction: the writes until <see cref="Commit"/> are one commit.</summary>
+    public void Begin() => Run(_begin, "begin a transaction in", null);
+
+    public void Commit()
+    {
+        try
+        {
+            Run(_commit, "commit a transaction to", null);
+        }
+        catch
+        {
+            // The transaction's writes may be gone with it; the next reads ask the table.
+            _cache?.Clear();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Copies the whole write-ahead log into the database file and empties the log, waiting for another reader at
+    /// most a short while (<paramref name="wait"/> false: not at all).
+    /// </summary>
+    public void CheckpointTruncate(bool wait = true)
     {
         // Waiting out another reader would stall the game thread; a checkpoint left for later loses nothing.
-        ExecuteScalar($"PRAGMA busy_timeout={CheckpointWaitMs};");
+        ExecuteScalar($"PRAGMA busy_timeout={(wait ? CheckpointWaitMs : 0)};");
         try
         {
             using var command = _connection.CreateCommand();
@@ -245,5 +298,7 @@ internal sealed class PreferenceTable : IDisposable
         _upsert?.Dispose();
         _delete?.Dispose();
         _deleteAll?.Dispose();
+        _begin?.Dispose();
+        _commit?.Dispose();
     }
 }

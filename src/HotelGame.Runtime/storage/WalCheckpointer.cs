@@ -27,6 +27,7 @@ internal sealed class WalCheckpointer : IDisposable
     private readonly object _gate;
     private readonly WriteClock _lastWrite;
     private readonly ManualResetEventSlim _stop = new();
+    private readonly AutoResetEvent _wake = new(false);
     private readonly Thread _thread;
     private SqliteConnection? _checkpointer;
     private SqliteConnection? _reader;
@@ -62,11 +63,15 @@ internal sealed class WalCheckpointer : IDisposable
         _snapshot = null;
     }
 
+    /// <summary>Runs the next checkpoint now rather than at the end of the period (the log is filling fast).</summary>
+    public void Wake() => _wake.Set();
+
     public void Dispose()
     {
         _stop.Set();
         _thread.Join();
         _stop.Dispose();
+        _wake.Dispose();
     }
 
     private void Run()
@@ -74,11 +79,18 @@ internal sealed class WalCheckpointer : IDisposable
         try
         {
             var wait = _interval;
-            while (!_stop.Wait(wait))
+            var handles = new[] { _stop.WaitHandle, _wake };
+            while (WaitHandle.WaitAny(handles, wait) != 0)
             {
                 try
                 {
-                    lock (_gate) wait = Cycle();
+                    bool startOver;
+                    lock (_gate) startOver = Cycle();
+                    wait = _interval;
+                    if (!startOver) continue;
+                    // Waited out without the gate: the game's own checkpoint must not queue behind these waits.
+                    WaitForQuiet();
+                    lock (_gate) StartLogOver();
                 }
                 catch (Exception e) when (e is SqliteException or IOException or InvalidOperationException)
                 {
@@ -94,8 +106,8 @@ internal sealed class WalCheckpointer : IDisposable
         }
     }
 
-    /// <summary>One checkpoint; returns how long to wait before the next.</summary>
-    private TimeSpan Cycle()
+    /// <summary>One checkpoint; true when the log has grown enough to be started over (the snapshot is then let go).</summary>
+    private bool Cycle()
     {
         _checkpointer ??= Open();
         _reader ??= Open();
@@ -103,10 +115,17 @@ internal sealed class WalCheckpointer : IDisposable
         // Take the new snapshot first (it then marks the newest frame), then copy up to it.
         Pin();
         _frames = Checkpoint("PASSIVE");
-        if (_frames < _releaseAtFrames) return _interval;
+        if (_frames < _releaseAtFrames) return false;
         Release();
-        StartLogOver();
-        return _interval;
+        return true;
+    }
+
+    /// <summary>Waits for the end of a burst of game writes (its saves come once a frame), at most some 50 ms.</summary>
+    private void WaitForQuiet()
+    {
+        var seen = _lastWrite.Ticks;
+        for (var i = 0; i < MaxQuietWaits && _lastWrite.Ticks == seen && !_stop.IsSet; i++) Thread.Sleep(1);
+        for (var i = 0; i < MaxQuietWaits && _lastWrite.SinceLastWrite < QuietTime && !_stop.IsSet; i++) Thread.Sleep(0);
     }
 
     /// <summary>
@@ -115,15 +134,13 @@ internal sealed class WalCheckpointer : IDisposable
     /// </summary>
     private void StartLogOver()
     {
-        var seen = _lastWrite.Ticks;
-        for (var i = 0; i < MaxQuietWaits && _lastWrite.Ticks == seen && !_stop.IsSet; i++) Thread.Sleep(1);
-        for (var i = 0; i < MaxQuietWaits && _lastWrite.SinceLastWrite < QuietTime && !_stop.IsSet; i++) Thread.Sleep(0);
+        _checkpointer ??= Open();
         var frames = Checkpoint("PASSIVE");
         using var command = _checkpointer!.CreateCommand();
         command.CommandText = $"PRAGMA user_version = {++_restarts & 0xFFFF};";
         command.ExecuteNonQuery();
-        // A writer that never pauses keeps the passive copy behind; then it waits for one short full copy.
-        if (frames > 4 * _releaseAtFrames) Checkpoint("RESTART");
+        // A writer that never pauses (a headless run) keeps the passive copy behind; then it waits for one short full copy.
+        if (frames > 3 * _releaseAtFrames) Checkpoint("RESTART");
     }
 
     private void Pin()

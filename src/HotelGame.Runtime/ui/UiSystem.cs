@@ -11,6 +11,7 @@ public sealed class UiSystem : IFrameSystem
     private readonly List<Canvas> _canvases = new();
     private readonly List<Canvas> _order = new();
     private readonly List<UiHit> _hits = new();
+    private readonly List<KeepClear> _keepClear = new();
     private readonly UiLayoutPass _pass;
 
     internal UiSystem()
@@ -36,6 +37,8 @@ public sealed class UiSystem : IFrameSystem
 
     internal List<UiHit> Hits => _hits;
 
+    internal List<Canvas> Canvases => _canvases;
+
     void IFrameSystem.Step(FrameClock clock) => Refresh();
 
     /// <summary>Lays out every canvas and rebuilds the draw list and the pointer areas now.</summary>
@@ -56,6 +59,21 @@ public sealed class UiSystem : IFrameSystem
     }
 
     internal void RemoveCanvas(Canvas canvas) => _canvases.Remove(canvas);
+
+    internal void AddKeepClear(KeepClear piece)
+    {
+        if (!_keepClear.Contains(piece)) _keepClear.Add(piece);
+    }
+
+    internal void RemoveKeepClear(KeepClear piece) => _keepClear.Remove(piece);
+
+    /// <summary>Whether a window rectangle lies under any screen piece that world canvases keep clear of.</summary>
+    internal bool UnderKeptClear(UiRect window)
+    {
+        for (var i = 0; i < _keepClear.Count; i++)
+            if (_keepClear[i].Overlaps(window, Screen.Height)) return true;
+        return false;
+    }
 
     // Stable: a canvas goes after every one that does not draw later than it.
     private void InsertInOrder(Canvas canvas)

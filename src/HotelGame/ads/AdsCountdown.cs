@@ -10,7 +10,13 @@ public sealed class AdsCountdown : BehaviourComponent
 {
     public const float HideAfter = 2.7f;
 
-    public static AdsCountdown? Instance;
+    private static readonly PerRuntime<AdsCountdown> WorldInstance = new();
+
+    public static AdsCountdown? Instance
+    {
+        get => WorldInstance.Value;
+        set => WorldInstance.Value = value;
+    }
 
     public GameObject? AdsTimer, AdsTimer1, AdsTimer2, AdsTimer3;
 

@@ -1,3 +1,4 @@
+using Game.Menu;
 using Platform;
 
 /// <summary>
@@ -12,9 +13,11 @@ public static class AdsInitializationScene
     {
         AdsObject.EnsureBuilt();
         var root = new GameObject("AdsInitialization", false);
-        root.AddComponent<StartGameWithGDPR>().nextSceneName = nextSceneName;
-        // The scene has nothing else to show while it waits.
-        root.AddComponent<AdOverlayView>().Text = "Loading...";
+        var loader = root.AddComponent<StartGameWithGDPR>();
+        loader.nextSceneName = nextSceneName;
+        // The scene has nothing else to show while it waits: the way in's loading page, as the splash left it.
+        var canvas = IntroCanvas.Build("AdsInitializationCanvas");
+        loader.loadingFill = IntroCanvas.LoadingPage(IntroCanvas.Page(canvas, "LoadingScreen", true));
         root.SetActive(true);
     });
 }

@@ -23,7 +23,13 @@ public sealed class AdsManager : BehaviourComponent
         NATIVE = 2,
     }
 
-    public static AdsManager? Instance;
+    private static readonly PerRuntime<AdsManager> WorldInstance = new();
+
+    public static AdsManager? Instance
+    {
+        get => WorldInstance.Value;
+        set => WorldInstance.Value = value;
+    }
 
     public string appID = "", bannerID = "", bigBannerID = "", interstitialID = "", rewardedID = "", appOpenId = "";
     public bool adsEnabled;
@@ -38,7 +44,8 @@ public sealed class AdsManager : BehaviourComponent
     public bool HasSmartbanner;
     public bool showBannerBackground = true;
     public BannerBgManager? bannerBGScript;
-    public AdPosition smallBanneradPosition = AdPosition.Top;
+    /// <summary>At the bottom, in the middle: the top is the wallet's, the level's and the buttons' own.</summary>
+    public AdPosition smallBanneradPosition = AdPosition.Bottom;
     public AdPosition bigBanneradPosition = AdPosition.BottomLeft;
     public readonly OneListener OnUserEarnedReward = new();
 
@@ -49,6 +56,9 @@ public sealed class AdsManager : BehaviourComponent
     private bool _rewardEarned;
 
     private static AdNetwork Network => Runtime.Current.Ads;
+
+    /// <summary>Whether the ad network is still starting up for this manager (it starts once the consent form has its answer).</summary>
+    public bool NetworkStarting => adsEnabled && showAppOpen && !Network.IsInitialized;
 
     /// <summary>The loaded app-open ad, while there is one.</summary>
     public AppOpenAd? AppOpenAd => _appOpenAd;

@@ -1,5 +1,6 @@
 using Core;
 using Platform.Ads;
+using Platform;
 
 /// <summary>Puts a big banner up while the screen that holds it is active, and takes it down with the screen.</summary>
 public sealed class BigBannerAd : BehaviourComponent
@@ -14,7 +15,13 @@ public sealed class BigBannerAd : BehaviourComponent
         bigbanner = 2,
     }
 
-    public static BigBannerAd? instance;
+    private static readonly PerRuntime<BigBannerAd> WorldInstance = new();
+
+    public static BigBannerAd? instance
+    {
+        get => WorldInstance.Value;
+        set => WorldInstance.Value = value;
+    }
 
     public AdPosition adPosition = AdPosition.BottomLeft;
     public adsize bannerstyle = adsize.bigbanner;

@@ -9,7 +9,13 @@ using Platform.Ads;
 /// </summary>
 public sealed class GDPRScript : BehaviourComponent
 {
-    public static GDPRScript? Instance;
+    private static readonly PerRuntime<GDPRScript> WorldInstance = new();
+
+    public static GDPRScript? Instance
+    {
+        get => WorldInstance.Value;
+        set => WorldInstance.Value = value;
+    }
 
     private ConsentForm? _consentForm;
 

@@ -1,9 +1,16 @@
 using Core;
+using Platform;
 
 /// <summary>Sits on a reward button: records which reward of the table the button stands for.</summary>
 public sealed class IdSetter : BehaviourComponent
 {
-    public static IdSetter? Instance;
+    private static readonly PerRuntime<IdSetter> WorldInstance = new();
+
+    public static IdSetter? Instance
+    {
+        get => WorldInstance.Value;
+        set => WorldInstance.Value = value;
+    }
 
     public int ID;
 

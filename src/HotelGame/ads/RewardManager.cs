@@ -12,7 +12,13 @@ public sealed class RewardManager : BehaviourComponent
     public const string RewardAdKey = "rewardad";
     public const string ReceptionistUnlockKey = "receptionistunlock";
 
-    public static RewardManager? Instance;
+    private static readonly PerRuntime<RewardManager> WorldInstance = new();
+
+    public static RewardManager? Instance
+    {
+        get => WorldInstance.Value;
+        set => WorldInstance.Value = value;
+    }
 
     /// <summary>The selected reward.</summary>
     public int _ID;

@@ -10,7 +10,13 @@ public sealed class RewaredAdsEvents : BehaviourComponent
 {
     public const float JoinDelay = 1f;
 
-    public static RewaredAdsEvents? Instance;
+    private static readonly PerRuntime<RewaredAdsEvents> WorldInstance = new();
+
+    public static RewaredAdsEvents? Instance
+    {
+        get => WorldInstance.Value;
+        set => WorldInstance.Value = value;
+    }
 
     /// <summary>Runs with the reward to grant; the dispatcher joins it.</summary>
     public event Action<int>? onRewardedAdsDisplayed;

@@ -26,9 +26,9 @@ public sealed record ServicesConfig
 
     public static ServicesConfig Load() => Load(Path.Combine(ContentJson.ContentDirectory, ResourceName + ".json"));
 
-    /// <summary>The file at <paramref name="path"/>; a missing file means every service stays local.</summary>
+    /// <summary>The file at <paramref name="path"/>; a missing file means every service stays local (a folder in its place is refused).</summary>
     public static ServicesConfig Load(string path) =>
-        File.Exists(path) ? Parse(ContentJson.ReadText(path), Path.GetFileName(path)) : new ServicesConfig();
+        File.Exists(path) || Directory.Exists(path) ? Parse(ContentJson.ReadText(path), Path.GetFileName(path)) : new ServicesConfig();
 
     public static ServicesConfig Parse(string json, string file)
     {

@@ -107,7 +107,7 @@ public static class GameplaySceneBuilder
     private static void BuildCoins(Transform parent, IReadOnlyList<Vector2> at)
     {
         var coins = LevelBuildContext.Node("Coins", parent, Vector3.Zero);
-        for (var i = 0; i < at.Count; i++) GameplayWorldObjects.Coin(coins.Transform, "Coin" + i, new Vector3(at[i].X, 0f, at[i].Y));
+        for (var i = 0; i < at.Count; i++) GameplayWorldObjects.Coin(coins.Transform, i, new Vector3(at[i].X, 0f, at[i].Y));
     }
 
     private static void BuildTutorial(Transform parent, UiElement canvas, TutorialManagement tutorial, Hotel_Tutorial_Management hotel,
@@ -117,19 +117,21 @@ public static class GameplaySceneBuilder
         if (reception != null)
         {
             var desk = reception.Items.Count > 0 ? reception.Items[0].Transform.Position : reception.Transform.Position;
-            arrows[TutorialManagement.ReceptionArrowIndex] = GameplayWorldObjects.Arrow(parent, "ReceptionArrow", desk);
-            arrows[TutorialManagement.CashArrowIndex] = GameplayWorldObjects.Arrow(parent, "CashArrow", reception.CashPileView.Transform.Position, 1.8f);
+            // Each arrow's tip just over what it points at: the desk's ring, the top of a first layer of bills.
+            arrows[TutorialManagement.ReceptionArrowIndex] = GameplayWorldObjects.Arrow(parent, "ReceptionArrow", desk, 0.5f);
+            arrows[TutorialManagement.CashArrowIndex] = GameplayWorldObjects.Arrow(parent, "CashArrow", reception.CashPileView.Transform.Position, 0.7f);
             GameplayWorldObjects.PlayerTrigger(parent, "ReceptionDeskTrigger", desk, DeskVolume, tutorial.ReceptionArrowFalse);
-            tutorial.GetCustomerArrow = GameplayWorldObjects.Arrow(parent, "GetCustomerArrow", reception.ItemBuyUpdateView.Transform.Position, 3.4f);
+            // Over the badge that floats above the spot, which is what the player reads there.
+            tutorial.GetCustomerArrow = GameplayWorldObjects.Arrow(parent, "GetCustomerArrow", reception.ItemBuyUpdateView.Transform.Position, 3.2f);
         }
         if (rooms.Count > 0)
         {
             var first = rooms[0];
-            arrows[TutorialManagement.CleanArrowIndex] = GameplayWorldObjects.Arrow(parent, "CleanArrow", first.Transform.Position, 3.2f);
+            arrows[TutorialManagement.CleanArrowIndex] = GameplayWorldObjects.Arrow(parent, "CleanArrow", first.Transform.Position, 2.4f);
             var beds = first.Items;
             var clean = new GameObject?[3];
             for (var i = 0; i < clean.Length && i < beds.Count; i++)
-                clean[i] = GameplayWorldObjects.Arrow(parent, "CleanArrow" + (i + 1), beds[i].Transform.Position, 1.6f);
+                clean[i] = GameplayWorldObjects.Arrow(parent, "CleanArrow" + (i + 1), beds[i].Transform.Position, 0.9f);
             tutorial.CleanArrows = clean;
 
             var zone = GameplayWorldObjects.Volume<checkplayer>(parent, "Detectionplayer", first.Transform.Position, new Vector3(RoomSize, 2f, RoomSize));
@@ -139,16 +141,18 @@ public static class GameplaySceneBuilder
             tutorial.Detectionplayer = zone.GameObject;
         }
         if (rooms.Count > 1)
-            arrows[TutorialManagement.RoomArrowIndex] = GameplayWorldObjects.Arrow(parent, "RoomPurchaseArrow", rooms[1].ItemBuyUpdateView.Transform.Position, 3.4f);
+            arrows[TutorialManagement.RoomArrowIndex] = GameplayWorldObjects.Arrow(parent, "RoomPurchaseArrow", rooms[1].ItemBuyUpdateView.Transform.Position, 3.2f);
         tutorial.Arrows = arrows;
         tutorial.HandTutorial = GameplayScreen.Hint(canvas, "HandTutorial", GameplayScreen.HandHintText, UiAnchor.Bottom, 0, 150);
         tutorial.ReceptionTutorial = GameplayScreen.Hint(canvas, "ReceptionTutorial", GameplayScreen.ReceptionHintText, UiAnchor.Top, 0, -110);
 
         if (toilets.Count > 0) hotel.ToiletCamera = Shot(parent, "ToiletCamera", toilets[0].Transform.Position);
-        var paper = utilities.Count > 0 ? utilities[0].Transform.Position : toilets.Count > 0 ? toilets[0].Transform.Position : (Vector3?)null;
+        // The shelf's own spot where the rolls are taken, not the middle of its room.
+        var paper = utilities.Count > 0 ? (utilities[0].Items.Count > 0 ? utilities[0].Items[0].Transform.Position : utilities[0].Transform.Position)
+            : toilets.Count > 0 ? toilets[0].Transform.Position : (Vector3?)null;
         if (paper is { } at)
         {
-            hotel.ToiletArrow = GameplayWorldObjects.Arrow(parent, "ToiletArrow", at, 2.2f);
+            hotel.ToiletArrow = GameplayWorldObjects.Arrow(parent, "ToiletArrow", at, 1.6f);
             GameplayWorldObjects.PlayerTrigger(parent, "TissueTrigger", at, DeskVolume * 1.5f, hotel.TissueArrowFalse);
         }
     }

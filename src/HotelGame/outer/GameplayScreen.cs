@@ -20,6 +20,7 @@ public static class GameplayScreen
     {
         var pill = canvas.Panel(name, HudStyle.Slate.WithAlpha(220), 24f).Anchor(anchor).Size(520, 56).Position(x, y);
         pill.Get<Image>().RaycastTarget = false;
+        pill.Add<KeepClear>();
         HudPanels.Outlined(pill.Label("Text", text, HudStyle.BodySize).Stretch(16, 4, 16, 4)).ShrinkToFit = true;
         pill.Active(false);
         return pill.GameObject;
@@ -41,12 +42,12 @@ public static class GameplayScreen
         return view;
     }
 
-    /// <summary>The pause menu: continue, home, the wallet as last shown, and a toggle between the buttons and tips.</summary>
+    /// <summary>The pause menu: continue, home, the wallet as last shown, and a tick box that shows a tip under them.</summary>
     public static GameObject PauseMenu(UiElement canvas, out Button continueButton, out Button homeButton)
     {
         var root = UiElement.Create("PausePanel", canvas.Transform, active: false).Stretch();
         root.Panel("Backdrop", HudStyle.Backdrop).Stretch();
-        var panel = HudPanels.Modal(root, "Panel", 520, 420);
+        var panel = HudPanels.Modal(root, "Panel", 520, 500);
         panel.Label("Title", "Paused", HudStyle.TitleSize).Anchor(UiAnchor.StretchTop).Size(-60, 64).Position(0, -24).Get<Label>().Color = HudStyle.Slate;
 
         var wallet = panel.Child("Wallet").Anchor(UiAnchor.Top).Size(240, 40).Position(0, -96);
@@ -56,20 +57,19 @@ public static class GameplayScreen
         cash.Bold = true;
         panel.Add<CoinManager>().text = cash;
 
-        var menu = panel.Child("Menu").Stretch(0, 150, 0, 70);
+        var menu = panel.Child("Menu").Anchor(UiAnchor.StretchTop).Size(0, 144).Position(0, -150);
         continueButton = menu.HudButton("Continue", "Continue", HudStyle.CashGreen).Anchor(UiAnchor.Top).Size(320, 64).Position(0, 0).Get<Button>();
         homeButton = menu.HudButton("Home", "Home", HudStyle.Coral).Anchor(UiAnchor.Top).Size(320, 64).Position(0, -80).Get<Button>();
+        // The tip has a place of its own under the buttons: showing it never hides Continue or Home.
         var tips = panel.Label("Tips", "Serve guests at the desk, collect the cash, clean the beds and buy the next room.",
-            HudStyle.BodySize).Stretch(40, 150, 40, 70);
+            HudStyle.BodySize).Stretch(40, 306, 40, 78);
         tips.Get<Label>().Color = HudStyle.Slate;
         tips.Get<Label>().Wrap = true;
         tips.Active(false);
 
-        var toggle = panel.Toggle("ShowButtons", "Buttons", HudStyle.PanelFill, HudStyle.Teal, 20f).Anchor(UiAnchor.Bottom).Size(200, 40).Position(0, 28);
-        toggle.Get<Toggle>().IsOn = true;
-        var switcher = toggle.Add<SwitchPanels>();
-        switcher.Menu = menu.GameObject;
-        switcher.Panel = tips.GameObject;
+        var toggle = panel.Toggle("ShowTips", "Show a tip", HudStyle.PanelFill, HudStyle.Teal, 20f).Anchor(UiAnchor.Bottom).Size(200, 40).Position(0, 28);
+        toggle.Get<Toggle>().IsOn = false;
+        toggle.Add<SwitchPanels>().Menu = tips.GameObject;
         return root.GameObject;
     }
 
@@ -78,6 +78,8 @@ public static class GameplayScreen
         // Bottom right: clear of the stick on the left and of the player in the middle.
         var button = canvas.HudButton("MagnetButton", "Magnet", HudStyle.Coral).Anchor(UiAnchor.BottomRight).Size(130, 64)
             .Position(-HudStyle.Margin, HudStyle.Margin);
+        // A screen over the game (the room upgrade, a level-up) is not drawn under the magnet.
+        button.Add<HiddenUnderScreens>();
         button.Active(false);
         return button.Get<Button>();
     }

@@ -6,17 +6,26 @@ using Platform.UI;
 /// <summary>The world pieces of the boosters and the tutorial: arrows, trigger volumes, the briefcase, shoes and coins.</summary>
 public static class GameplayWorldObjects
 {
-    public const float ArrowHeight = 2.8f;
+    /// <summary>How high over its place an arrow's tip floats, by default: over a person's head.</summary>
+    public const float ArrowHeight = 2f;
     private static readonly Vector2 ArrowSize = new(56f, 64f);
+
+    /// <summary>How far in from the screen's edges (left, bottom, right, top) an arrow waits while its place is out of view; the top clears the top bar.</summary>
+    public static readonly Vector4 ArrowScreenInset = new(48f, 48f, 48f, 140f);
     private static readonly Color32 Leather = Color32.FromHex("#8A5A34");
     private static readonly Color32 Gold = Color32.FromHex("#E8B93C");
     private static readonly Color32 Coral = Color32.FromHex("#E2725B");
 
-    /// <summary>An arrow over <paramref name="at"/>, pointing down at it, hidden until its step shows it.</summary>
+    /// <summary>
+    /// An arrow whose tip floats <paramref name="height"/> over <paramref name="at"/>, pointing down at it, hidden
+    /// until its step shows it; kept on screen, pointing the way, while <paramref name="at"/> is out of view.
+    /// </summary>
     public static GameObject Arrow(Transform parent, string name, Vector3 at, float height = ArrowHeight)
     {
         var holder = LevelBuildContext.Node(name, parent, at + new Vector3(0f, height, 0f));
         var canvas = UiElement.WorldCanvas("Canvas", holder.Transform, ArrowSize, Vector3.Zero);
+        canvas.Get<Canvas>().KeepOnScreen = ArrowScreenInset;
+        canvas.Rect.Pivot = new Vector2(0.5f, 0f);
         canvas.Image("Arrow", "ArrowDown", Coral).Stretch().Get<Image>().RaycastTarget = false;
         holder.AddComponent<TutorialArrow>();
         holder.SetActive(false);
@@ -71,19 +80,24 @@ public static class GameplayWorldObjects
         return go;
     }
 
-    public static CoinsPickup Coin(Transform parent, string name, Vector3 at)
+    public static CoinsPickup Coin(Transform parent, int index, Vector3 at)
     {
+        var name = "Coin" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var go = LevelBuildContext.Node(name, parent, at);
         LevelBuildContext.Shape(go.Transform, "Disc", ShapeKind.Cylinder, new Vector3(0f, 0.3f, 0f), new Vector3(0.4f, 0.06f, 0.4f), Gold,
             isStatic: false, shadow: true);
         var sphere = go.AddComponent<SphereCollider>();
         sphere.IsTrigger = true;
         sphere.Radius = 0.45f;
+        // Only the player picks a coin up; coins lying together need not test each other.
+        sphere.ContactsOnlyWith = CoinsPickup.PlayerTag;
         sphere.Center = new Vector3(0f, 0.3f, 0f);
         var body = go.AddComponent<Rigidbody>();
         body.UseGravity = false;
         // Without drag a pulled coin would shoot past the player and keep going.
         body.Drag = 2f;
-        return go.AddComponent<CoinsPickup>();
+        var coin = go.AddComponent<CoinsPickup>();
+        coin.index = index;
+        return coin;
     }
 }

@@ -48,7 +48,10 @@ public sealed class GameModel : Observable
             if (kind is StoredKind.Int or StoredKind.Damaged || (kind == StoredKind.String && text.Length == 0))
             {
                 KeepRecordOfWrongKind(kind);
-                return Fresh(config);
+                // Mended at once, so the next load (the splash, the level, the manager each load it) finds a record.
+                var fresh = Fresh(config);
+                fresh.Save();
+                return fresh;
             }
             if (string.IsNullOrEmpty(text)) return Fresh(config);
             var record = JsonSerializer.Deserialize<GameModelRecord>(text, RecordOptions)
@@ -85,6 +88,14 @@ public sealed class GameModel : Observable
     /// <summary>"Hotel" + hotel + the kind's name + number, as in Hotel1Room3.</summary>
     public string GenerateEntityID(int hotel, EntityType type, int number) =>
         "Hotel" + hotel.ToString(CultureInfo.InvariantCulture) + type + number.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Whether coin <paramref name="coin"/> (its place in the level's list) of the current hotel was picked up.</summary>
+    public bool LoadCoinPicked(int coin) => SavedValues.ReadInt(CoinKey(coin), 0, 0) == 1;
+
+    public void SaveCoinPicked(int coin) => SaveInt(CoinKey(coin), 1);
+
+    private string CoinKey(int coin) =>
+        "CoinPicked" + Hotel.ToString(CultureInfo.InvariantCulture) + "_" + coin.ToString(CultureInfo.InvariantCulture);
 
     public int LoadPlaceLvl(string id) => SavedValues.ReadInt("Lvl" + id, 0, 0);
 

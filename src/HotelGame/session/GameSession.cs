@@ -35,8 +35,6 @@ public sealed class GameSession : IDisposable
         bool intro = false, ServicesConfig? services = null)
     {
         if (hotels.Count == 0) throw new ContentException("There is no hotel to play: the level list is empty");
-        // The report's figures are the process's; a run's report must count that run alone.
-        Counters.Clear();
         services ??= new ServicesConfig();
         var runtime = new Runtime().MakeCurrent();
         runtime.Preferences = store;

@@ -35,21 +35,30 @@ public sealed class GameStartBehaviour : BehaviourComponent
     /// </summary>
     public void Reload()
     {
-        var old = Context;
         try
         {
-            try
-            {
-                old.Get<GameStateManager>().Dispose();
-            }
-            finally
-            {
-                old.Dispose();
-            }
+            Shutdown();
         }
         finally
         {
             StartUp();
+        }
+    }
+
+    /// <summary>
+    /// Tears the running game down (the game states, then the root context) and leaves this object idle until its
+    /// scene goes or <see cref="Reload"/> runs; nothing of the old game saves after it.
+    /// </summary>
+    public void Shutdown()
+    {
+        var old = Context;
+        try
+        {
+            old.Get<GameStateManager>().Dispose();
+        }
+        finally
+        {
+            old.Dispose();
         }
     }
 

@@ -21,6 +21,8 @@ public static class HotelScenes
             LevelSceneBuilder.Verify(level);
             scenes.Add(LevelSceneBuilder.Definition("Hotel" + n, level));
         }
+        if (scenes.Count == 0 && File.Exists(directory))
+            throw new ContentException($"The level folder {directory} is a file, not a folder; the game cannot start without its levels");
         if (scenes.Count == 0)
             throw new ContentException($"No level files found: expected {Path.Combine(directory, "hotel1.json")}");
         return scenes;

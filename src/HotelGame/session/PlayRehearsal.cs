@@ -44,8 +44,6 @@ public static class PlayRehearsal
         finally
         {
             RuntimeLog.Muted = false;
-            // The run's figures start with its own session, as they would without a rehearsal.
-            Counters.Clear();
             previous?.MakeCurrent();
         }
         return reached;

@@ -4,7 +4,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Ads;
 
-[Collection(WorldCollection.Name)]
 public sealed class AdNetworkTests : IDisposable
 {
     private readonly Runtime _runtime = new();

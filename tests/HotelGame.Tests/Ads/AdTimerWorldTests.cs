@@ -3,7 +3,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Ads;
 
-[Collection(WorldCollection.Name)]
 public sealed class AdTimerWorldTests
 {
     [Fact]

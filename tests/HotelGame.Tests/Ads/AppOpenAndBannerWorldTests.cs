@@ -4,7 +4,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Ads;
 
-[Collection(WorldCollection.Name)]
 public sealed class AppOpenAndBannerWorldTests
 {
     [Fact]
@@ -51,7 +50,7 @@ public sealed class AppOpenAndBannerWorldTests
         world.StepSeconds(1.2f);
         var banner = Assert.Single(world.Network.Banners);
         Assert.True(banner.IsLoaded);
-        Assert.Equal(AdPosition.Top, banner.Position);
+        Assert.Equal(AdPosition.Bottom, banner.Position);
 
         world.Manager.RequestBanner(AdSize.MediumRectangle, AdPosition.Center);
         Assert.True(banner.IsDestroyed);

@@ -7,7 +7,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Ads;
 
-[Collection(WorldCollection.Name)]
 public sealed class AutoPlayAdsTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Ads;
 
-[Collection(WorldCollection.Name)]
 public sealed class InterstitialWorldTests
 {
     [Fact]

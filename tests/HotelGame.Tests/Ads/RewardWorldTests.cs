@@ -5,7 +5,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Ads;
 
-[Collection(WorldCollection.Name)]
 public sealed class RewardWorldTests
 {
     /// <summary>Selects the reward, asks for its ad, watches it to the end and closes it.</summary>

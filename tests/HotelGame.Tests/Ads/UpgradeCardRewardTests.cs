@@ -6,7 +6,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Ads;
 
-[Collection(WorldCollection.Name)]
 public sealed class UpgradeCardRewardTests
 {
     private const string Upgradable =

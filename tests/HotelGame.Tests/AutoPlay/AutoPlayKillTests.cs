@@ -10,17 +10,21 @@ using Xunit;
 namespace HotelGame.Tests.AutoPlay;
 
 /// <summary>Headless autoplay in a child process, killed outright again and again on one data folder.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class AutoPlayKillTests : IDisposable
 {
-    private const int Kills = 20;
+    /// <summary>Set to 1 for the long form of the suite, which CI runs.</summary>
+    public const string LongTestsVariable = "HOTELGAME_LONG_TESTS";
+
+    // Each kill is a start of the program and a second or so of play: a few in the quick suite, twenty in the long.
+    private static readonly int Kills = Environment.GetEnvironmentVariable(LongTestsVariable) == "1" ? 20 : 3;
 
     private readonly TempDirectory _dir = new();
 
     public void Dispose() => _dir.Dispose();
 
+    // Runs the program some Kills + 1 times, the last one until hotel 2 is entered: several seconds even in the quick form.
     [Fact]
-    public void Killed_twenty_times_at_random_moments_the_store_opens_cash_never_goes_negative_progress_never_goes_back_and_hotel_1_is_finished()
+    public void Killed_again_and_again_at_random_moments_the_store_opens_cash_never_goes_negative_progress_never_goes_back_and_hotel_1_is_finished()
     {
         var random = new Random(20);
         var data = _dir.File("data");

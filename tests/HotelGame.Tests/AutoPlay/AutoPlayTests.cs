@@ -7,10 +7,14 @@ using Xunit;
 
 namespace HotelGame.Tests.AutoPlay;
 
-/// <summary>The bot on hotel 1 from a fresh save, on the virtual clock.</summary>
-[Collection(WorldCollection.Name)]
+/// <summary>The bot on hotel 1 from a fresh save or a fresh install, on the virtual clock.</summary>
+[Collection(Hotel1Playthrough.Collection)]
 public sealed class AutoPlayTests
 {
+    private readonly Hotel1Playthrough _play;
+
+    public AutoPlayTests(Hotel1Playthrough play) => _play = play;
+
     [Fact]
     public void From_a_fresh_save_the_bot_walks_the_hotel_earns_and_spends_with_every_rule_holding()
     {
@@ -45,52 +49,23 @@ public sealed class AutoPlayTests
     }
 
     [Fact]
-    public void From_a_fresh_save_the_bot_finishes_hotel_1_within_90_game_minutes_and_a_restart_resumes_in_hotel_2()
+    public void From_a_fresh_install_the_bot_finishes_hotel_1_within_90_game_minutes_with_every_rule_holding()
     {
-        var world = TestWorld.Start(HotelScenes.FromContent());
-        try
-        {
-            AutoPlayer.Attach(world.Session, 11);
-            var watch = PlayWatch.Attach(world.Session);
-            while (world.Runtime.Clock.Time < 90 * 60 && watch.Tally.NextHotelEntered == null) world.StepSeconds(10f);
-
-            var tally = watch.Tally;
-            Assert.NotNull(tally.ElevatorBought);
-            Assert.NotNull(tally.NextHotelEntered);
-            Assert.True(tally.Bought(EntityType.Area) >= 2 && tally.Bought(EntityType.Room) >= 10);
-            foreach (PlayInvariant invariant in Enum.GetValues<PlayInvariant>()) Assert.Equal(0, watch.FailedFrames(invariant));
-            Assert.DoesNotContain(world.Log.Lines, l => l.Level == LogLevel.Exception);
-
-            var before = Saved(world);
-            Assert.Contains("Hotel1Room9 bought 1", before);
-            world = world.Restart();
-            world.StepSeconds(3f);
-            var manager = world.Context.Get<GameManager>();
-            Assert.Equal(2, manager.Model.Hotel);
-            Assert.Equal(before, Saved(world));
-        }
-        finally
-        {
-            world.Dispose();
-        }
+        var tally = _play.Tally;
+        Assert.NotNull(tally.ElevatorBought);
+        Assert.NotNull(tally.NextHotelEntered);
+        Assert.True(tally.Bought(EntityType.Area) >= 2 && tally.Bought(EntityType.Room) >= 10);
+        foreach (var (invariant, frames) in _play.FailedFrames) Assert.True(frames == 0, $"{invariant} failed on {frames} frames");
+        Assert.DoesNotContain(_play.Lines, l => l.Level == LogLevel.Exception);
+        Assert.Contains("Hotel1Room9 bought 1", _play.Saved);
     }
 
-    /// <summary>The wallet, each hotel's level and progress, and every purchase and level of every place, as saved.</summary>
-    private static string Saved(TestWorld world)
+    [Fact]
+    public void A_restart_after_hotel_1_is_finished_resumes_in_hotel_2_with_everything_it_saved()
     {
-        var manager = world.Context.Get<GameManager>();
-        var model = manager.Model;
-        var saved = new List<string> { "wallet " + model.Cash, "hotel " + model.Hotel };
-        for (var hotel = 1; hotel <= 2; hotel++)
-            saved.Add("hotel" + hotel + " lvl " + world.Store.GetInt("HotelLvl" + hotel, 1) + " progress " + world.Store.GetInt("HotelProgress" + hotel, 0));
-        foreach (var room in manager.Rooms) saved.Add(room.Model.ID + " bought " + room.Model.IsPurchased + " lvl " + room.Model.Lvl);
-        foreach (var area in manager.Areas) saved.Add(area.Model.ID + " bought " + area.Model.IsPurchased);
-        for (var room = 0; room < 10; room++)
-        {
-            var id = "Hotel1Room" + room;
-            saved.Add(id + " bought " + world.Store.GetInt("IsPurchased" + id, 0) + " lvl " + world.Store.GetInt("Lvl" + id, 0));
-        }
-        return string.Join("\n", saved);
+        Assert.Equal(2, _play.HotelAfterRestart);
+        Assert.Equal(_play.Saved, _play.SavedAfterRestart);
+        Assert.DoesNotContain(_play.LinesAfterRestart, l => l.Level == LogLevel.Exception);
     }
 
     [Fact]

@@ -8,7 +8,6 @@ using Xunit;
 namespace HotelGame.Tests.Boosters;
 
 /// <summary>The booster hub, the pause menu and the tutorial in a small hotel, on the virtual clock.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class BoosterWorldTests
 {
     private const string Hotel = """

@@ -6,7 +6,6 @@ using Xunit;
 namespace HotelGame.Tests.Boosters;
 
 /// <summary>The guided first steps on a fresh installation, and what a second launch shows of them.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class TutorialWorldTests
 {
     private const string Hotel = """
@@ -82,6 +81,45 @@ public sealed class TutorialWorldTests
         Assert.Contains(hotel.RoomToBuy.ItemBuyUpdate, manager.Items);
         Assert.True(TutorialManagement.instance!.IsShown(TutorialManagement.RoomArrowIndex));
         Assert.Equal(1, world.Store.GetInt(Hotel_Tutorial_Management.RoomFirstKey, 0));
+    }
+
+    // Regression: the steps went by which bed was cleaned, so cleaning the third bed first logged the third step
+    // twice and the second never.
+    [Theory]
+    [InlineData(0, 1, 2)]
+    [InlineData(2, 0, 1)]
+    [InlineData(1, 2, 0)]
+    [InlineData(2, 1, 0)]
+    public void The_first_rooms_beds_cleaned_in_any_order_log_the_three_cleaning_steps_once_each_in_order(int first, int second, int third)
+    {
+        using var world = FacilityWorld.Start(Hotel.Replace("\"yaw\": 90, \"config\": { \"number\": 0", "\"yaw\": 90, \"beds\": 3, \"config\": { \"number\": 0"), store =>
+        {
+            foreach (var key in TestWorld.TutorialDoneKeys) store.DeleteKey(key);
+        });
+        var tutorial = TutorialManagement.instance!;
+        var beds = world.Get<GameManager>().Rooms[0].Items;
+        Assert.Equal(3, beds.Count);
+        foreach (var bed in beds) bed.Model.Duration = 1f;
+        tutorial.CleanArrow();
+        Assert.All(tutorial.CleanArrows, arrow => Assert.True(arrow!.ActiveSelf));
+
+        var order = new[] { first, second, third };
+        for (var i = 0; i < order.Length; i++)
+        {
+            var bed = beds[order[i]];
+            bed.Model.Duration = 0f;
+            bed.FireItemFinished();
+            Assert.False(tutorial.CleanArrows[order[i]]!.ActiveSelf);
+            Assert.Equal(i == 2 ? 1 : 0, world.Store.GetInt(TutorialManagement.CleanArrowKey, 0));
+        }
+
+        var steps = world.Log.Lines.FindAll(l => l.Item2.StartsWith("room_", StringComparison.Ordinal) && l.Item2.EndsWith("_cleaning_task_completed", StringComparison.Ordinal));
+        // The room-to-buy arrow that follows logs the first step's event once more, as it always has.
+        Assert.Equal(new[]
+        {
+            "room_1st_cleaning_task_completed", "room_2nd_cleaning_task_completed", "room_3rd_cleaning_task_completed",
+            "room_1st_cleaning_task_completed",
+        }, steps.ConvertAll(l => l.Item2));
     }
 
     [Fact]

@@ -4,7 +4,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Core;
 
-[Collection(WorldCollection.Name)]
 public sealed class BehaviourWithModelTests : IDisposable
 {
     private readonly Runtime _runtime = new Runtime().MakeCurrent();

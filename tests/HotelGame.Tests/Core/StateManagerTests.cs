@@ -6,22 +6,22 @@ using Xunit;
 
 namespace HotelGame.Tests.Core;
 
-[Collection(WorldCollection.Name)]
 public sealed class StateManagerTests : IDisposable
 {
+    private readonly LogScope _logScope;
     private readonly Journal _journal = new();
     private readonly Context _context = new();
     private readonly Machine _machine = new();
 
     public StateManagerTests()
     {
-        Log.SetSinks(new JournalSink(_journal));
+        _logScope = RuntimeLog.Capture(new JournalSink(_journal));
         _context.Install(new Injector(_context), _journal, _machine);
         _context.ApplyInstall();
         _machine.CHANGE_STATE += state => _journal.Add("event " + state.GetType().Name);
     }
 
-    public void Dispose() => Log.SetSinks(new ConsoleLogSink());
+    public void Dispose() => _logScope.Dispose();
 
     [Fact]
     public void Switch_disposes_the_old_state_then_logs_then_initialises_the_new_one_as_current_then_fires()

@@ -103,7 +103,6 @@ public sealed class TimerTests
     }
 }
 
-[Collection(WorldCollection.Name)]
 public sealed class TimerOnRuntimeClockTests : IDisposable
 {
     private readonly Runtime _runtime = new Runtime().MakeCurrent();

@@ -5,7 +5,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Data;
 
-[Collection(WorldCollection.Name)]
 public sealed class CameraControllerTests : IDisposable
 {
     private const float Frame = 1f / 60f;

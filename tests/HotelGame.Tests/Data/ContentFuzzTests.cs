@@ -10,7 +10,6 @@ namespace HotelGame.Tests.Data;
 /// A few hundred broken copies of every shipped content file: each must load, or be refused with a content error
 /// naming the file; never any other exception, and never a load that takes runaway memory or time.
 /// </summary>
-[Collection(WorldCollection.Name)]
 public sealed class ContentFuzzTests
 {
     private static readonly int MutantsPerFile = int.TryParse(Environment.GetEnvironmentVariable("HOTELGAME_FUZZ_MUTANTS"), out var n) ? n : 500;
@@ -27,7 +26,7 @@ public sealed class ContentFuzzTests
 
     public static TheoryData<string> ShippedFiles()
     {
-        var files = new TheoryData<string> { "GameConfig.json" };
+        var files = new TheoryData<string> { "GameConfig.json", ServicesConfig.ResourceName + ".json", AdsIDS.databaseName + ".json" };
         foreach (var path in Directory.GetFiles(LevelLoader.Directory, "hotel*.json").OrderBy(p => p, StringComparer.Ordinal))
             files.Add("levels/" + Path.GetFileName(path));
         return files;
@@ -52,6 +51,28 @@ public sealed class ContentFuzzTests
                 {
                     GameConfig.Parse(mutant, file);
                     loaded++;
+                }
+                else if (file.StartsWith(ServicesConfig.ResourceName, StringComparison.Ordinal))
+                {
+                    var services = ServicesConfig.Parse(mutant, file);
+                    _ = (services.AnalyticsUri, services.RemoteConfigUri, services.RequestTimeout);
+                    loaded++;
+                }
+                else if (file.StartsWith(AdsIDS.databaseName, StringComparison.Ordinal))
+                {
+                    // Never throws: a broken record leaves ads off with one line naming the resource.
+                    var ids = AdsIDS.Parse(mutant, out var problem);
+                    if (ids == null)
+                    {
+                        Assert.NotNull(problem);
+                        Assert.StartsWith($"resource \"{AdsIDS.databaseName}\"", problem);
+                        Assert.DoesNotContain('\n', problem);
+                    }
+                    else
+                    {
+                        Assert.All(typeof(AdsIDS).GetFields().Where(f => !f.IsStatic && f.FieldType == typeof(string)), f => Assert.NotNull(f.GetValue(ids)));
+                        loaded++;
+                    }
                 }
                 else
                 {

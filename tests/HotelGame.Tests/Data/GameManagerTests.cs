@@ -8,9 +8,9 @@ using Xunit;
 
 namespace HotelGame.Tests.Data;
 
-[Collection(WorldCollection.Name)]
 public sealed class GameManagerTests : IDisposable
 {
+    private readonly LogScope _logScope;
     private readonly Runtime _runtime = new Runtime().MakeCurrent();
     private readonly MemoryLogSink _log = new();
     private readonly GameManager _manager;
@@ -19,7 +19,7 @@ public sealed class GameManagerTests : IDisposable
 
     public GameManagerTests()
     {
-        Log.SetSinks(_log);
+        _logScope = RuntimeLog.Capture(_log);
         var config = GameConfig.Parse("""{ "defaultHotel": 1, "toiletVisitsCountMax": 3, "inventoryMax": 4 }""", "GameConfig.json");
         _manager = new GameManager(config);
         _player = At(0, 0);
@@ -29,7 +29,7 @@ public sealed class GameManagerTests : IDisposable
 
     public void Dispose()
     {
-        Log.SetSinks(new ConsoleLogSink());
+        _logScope.Dispose();
         _runtime.Dispose();
     }
 

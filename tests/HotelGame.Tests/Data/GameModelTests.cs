@@ -7,7 +7,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Data;
 
-[Collection(WorldCollection.Name)]
 public sealed class GameModelTests : ModelStoreTest
 {
     [Fact]

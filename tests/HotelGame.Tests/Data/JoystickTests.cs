@@ -5,7 +5,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Data;
 
-[Collection(WorldCollection.Name)]
 public sealed class JoystickTests : IDisposable
 {
     private readonly Runtime _runtime = new Runtime().MakeCurrent();

@@ -7,6 +7,7 @@ namespace HotelGame.Tests.Data;
 /// <summary>A current runtime over a store in memory, its log captured, and a small configuration (25 cash, hotel 1, 4 rolls).</summary>
 public abstract class ModelStoreTest : IDisposable
 {
+    private readonly LogScope _logScope;
     protected readonly Runtime _runtime = new Runtime().MakeCurrent();
     protected readonly MemoryPreferenceStore _store = new();
     protected readonly MemoryLogSink _log = new();
@@ -15,12 +16,12 @@ public abstract class ModelStoreTest : IDisposable
     protected ModelStoreTest()
     {
         _runtime.Preferences = _store;
-        Log.SetSinks(_log);
+        _logScope = RuntimeLog.Capture(_log);
     }
 
     public void Dispose()
     {
-        Log.SetSinks(new ConsoleLogSink());
+        _logScope.Dispose();
         _runtime.Dispose();
     }
 }

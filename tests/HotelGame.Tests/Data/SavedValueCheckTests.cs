@@ -11,7 +11,6 @@ namespace HotelGame.Tests.Data;
 /// Saved values no play could have written are read the way a player would expect and logged once with their
 /// key; the store is never wiped for them, and a "model" record of the wrong kind is copied aside first.
 /// </summary>
-[Collection(WorldCollection.Name)]
 public sealed class SavedValueCheckTests : ModelStoreTest
 {
     public static TheoryData<string, object> RecordsOfTheWrongKind => new()
@@ -30,6 +29,8 @@ public sealed class SavedValueCheckTests : ModelStoreTest
         _store.SetInt("IsPurchasedHotel1Room2", 1);
 
         var model = GameModel.Load(_config);
+        // The splash, the level and the manager each load the model: the record was mended at the first, once.
+        GameModel.Load(_config);
         model.Save();
 
         Assert.Equal(25, model.Cash);

@@ -6,7 +6,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Desktop;
 
-[Collection(WorldCollection.Name)]
 public sealed class BadgePlacementTests : IDisposable
 {
     private readonly Runtime _runtime = new Runtime().MakeCurrent();

@@ -7,7 +7,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Desktop;
 
-[Collection(WorldCollection.Name)]
 public sealed class CharacterPoserTests : IDisposable
 {
     private readonly Runtime _runtime = new Runtime().MakeCurrent();

@@ -7,7 +7,10 @@ namespace HotelGame.Tests.Desktop;
 /// <summary>The real program started as a child process, as a player's shell would start it.</summary>
 public static class ChildGame
 {
-    public static Process Start(params string[] args)
+    public static Process Start(params string[] args) => Start(Array.Empty<string>(), args);
+
+    /// <summary>Starts the program with the environment variables <paramref name="unset"/> taken away.</summary>
+    public static Process Start(string[] unset, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -15,6 +18,7 @@ public static class ChildGame
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        foreach (var name in unset) start.Environment.Remove(name);
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "HotelGame.Desktop.dll"));
         foreach (var arg in args) start.ArgumentList.Add(arg);
         var process = Process.Start(start)!;

@@ -6,7 +6,6 @@ using Xunit;
 namespace HotelGame.Tests.Desktop;
 
 /// <summary>The measurement crowd: placed in the hotel scene only, walking its loops facing the way it goes.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class CrowdTests : IDisposable
 {
     private readonly Runtime _runtime = new Runtime().MakeCurrent();

@@ -7,7 +7,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Desktop;
 
-[Collection(WorldCollection.Name)]
 public sealed class HeadlessRunTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "hotelgame-run-" + Guid.NewGuid().ToString("N"));
@@ -21,7 +20,7 @@ public sealed class HeadlessRunTests : IDisposable
     public void A_headless_run_plays_the_frames_asked_for_and_reports_them()
     {
         var report = Path.Combine(_dir, "r.json");
-        var code = Program.Main(new[] { "--headless", "--frames", "90", "--data-dir", _dir, "--report", report });
+        var code = GameProgram.ExitCodeOf(new[] { "--headless", "--frames", "90", "--data-dir", _dir, "--report", report });
 
         Assert.Equal(0, code);
         using var json = JsonDocument.Parse(File.ReadAllText(report));
@@ -60,16 +59,8 @@ public sealed class HeadlessRunTests : IDisposable
     public void A_bad_option_is_refused_with_exit_code_2(string option, string value)
     {
         var error = new StringWriter();
-        var previous = Console.Error;
-        Console.SetError(error);
-        try
-        {
-            Assert.Equal(2, Program.Main(new[] { "--headless", option }.Concat(value.Split(' ')).ToArray()));
-        }
-        finally
-        {
-            Console.SetError(previous);
-        }
+        using (ConsoleCapture.StandardError(error))
+            Assert.Equal(2, GameProgram.ExitCodeOf(new[] { "--headless", option }.Concat(value.Split(' ')).ToArray()));
         var lines = error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.StartsWith("HotelGame: ", lines[0]);
         Assert.Contains("Usage:", error.ToString());
@@ -78,7 +69,7 @@ public sealed class HeadlessRunTests : IDisposable
     [Fact]
     public void Version_prints_the_version_and_exits_without_starting_the_game()
     {
-        var (code, output) = Capture(() => Program.Main(new[] { "--version", "--data-dir", _dir }));
+        var (code, output) = Capture(() => GameProgram.ExitCodeOf(new[] { "--version", "--data-dir", _dir }));
 
         Assert.Equal(0, code);
         Assert.Matches(@"^HotelGame \d+\.\d+", output);
@@ -92,10 +83,8 @@ public sealed class HeadlessRunTests : IDisposable
     {
         var args = new List<string> { "--headless", "--frames", "30", "--data-dir", _dir };
         if (verbose) args.Add("--verbose");
-        // As a fresh process starts: other tests capture the log in lists of their own.
-        RuntimeLog.SetSinks(RuntimeLog.Console);
 
-        var (code, output) = Capture(() => Program.Main(args.ToArray()));
+        var (code, output) = Capture(() => GameProgram.ExitCodeOf(args.ToArray()));
 
         Assert.Equal(0, code);
         Assert.Equal(verbose, output.Contains("Change state GamePlayState"));
@@ -119,15 +108,6 @@ public sealed class HeadlessRunTests : IDisposable
     private static (int Code, string Output) Capture(Func<int> run)
     {
         var output = new StringWriter();
-        var previous = Console.Out;
-        Console.SetOut(output);
-        try
-        {
-            return (run(), output.ToString());
-        }
-        finally
-        {
-            Console.SetOut(previous);
-        }
+        using (ConsoleCapture.StandardOutput(output)) return (run(), output.ToString());
     }
 }

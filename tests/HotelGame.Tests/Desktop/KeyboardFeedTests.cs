@@ -5,7 +5,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Desktop;
 
-[Collection(WorldCollection.Name)]
 public sealed class KeyboardFeedTests : IDisposable
 {
     private readonly Runtime _runtime = new();

@@ -10,7 +10,6 @@ namespace HotelGame.Tests.Desktop;
 /// What the program says and does when something outside it is wrong: one line on standard error naming what is
 /// wrong, exit code 2, no stack trace, and the player's saved progress still in the store afterwards.
 /// </summary>
-[Collection(WorldCollection.Name)]
 public sealed class ProgramFaultTests : IDisposable
 {
     private readonly TempDirectory _dir = new();
@@ -68,7 +67,8 @@ public sealed class ProgramFaultTests : IDisposable
     {
         { "folder", "is a folder" },
         { "under a file", "is a file, not a folder" },
-        { "full disk", "could not write the report" },
+        // The device that is always full: refused before the run, as every device is.
+        { "full disk", "is not a regular file" },
     };
 
     [Theory]
@@ -121,6 +121,83 @@ public sealed class ProgramFaultTests : IDisposable
         var path = _dir.File(name);
         File.WriteAllText(path, "x");
         return path;
+    }
+
+    public static TheoryData<string[], string> OutputsThatAreNotTheirs => new()
+    {
+        { new[] { "--record", "data/preferences.db" }, "is the save store of the data folder" },
+        { new[] { "--record", "data/preferences.db-shm" }, "is the save store's shared memory file" },
+        { new[] { "--report", "data/hotelgame.log" }, "is the log file of the data folder" },
+        { new[] { "--record", "data/device-id" }, "is the device identifier" },
+        { new[] { "--record", "same.json", "--report", "same.json" }, "is --report's file" },
+        { new[] { "--report", "store-link" }, "is the save store of the data folder" },
+        { new[] { "--record", "pipe" }, "is not a regular file" },
+        { new[] { "--record-audio", "/dev/null" }, "is not a regular file" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutputsThatAreNotTheirs))]
+    public void An_output_that_is_the_store_the_log_another_output_a_pipe_or_a_device_is_refused_before_the_run(string[] outputs, string says)
+    {
+        Directory.CreateDirectory(Data);
+        SavedProgress.Write(StorePath);
+        File.CreateSymbolicLink(_dir.File("store-link"), StorePath);
+        if (outputs.Contains("pipe"))
+        {
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", _dir.File("pipe"));
+            mkfifo.WaitForExit();
+        }
+        var args = new List<string> { "--headless", "--frames", "5", "--data-dir", Data };
+        args.AddRange(outputs.Select(o => o.StartsWith("--", StringComparison.Ordinal) || o.StartsWith('/') ? o : _dir.File(o)));
+
+        var (code, error) = GameProgram.Run(args.ToArray());
+
+        Assert.Equal(2, code);
+        Assert.Contains(says, Assert.Single(Lines(error)));
+        SavedProgress.AssertKept(StorePath);
+    }
+
+    public static TheoryData<string> ScratchFaults => new()
+    {
+        "analytics/events.tsv",
+        "analytics",
+        "device-id.tmp",
+        "device-id",
+        "crash-reports/last-run-crashed",
+        "recordings",
+        "recordings/current-run.hgrec",
+    };
+
+    [Theory]
+    [MemberData(nameof(ScratchFaults))]
+    public void A_folder_or_file_in_the_way_of_the_games_own_files_is_put_aside_with_one_warning_and_play_goes_on(string entry)
+    {
+        Directory.CreateDirectory(Data);
+        SavedProgress.Write(StorePath);
+        var path = Path.Combine(Data, entry);
+        // A folder where the game keeps a file; for its folders, a file.
+        if (entry is "analytics" or "recordings") File.WriteAllText(path, "in the way");
+        else Directory.CreateDirectory(Path.Combine(path, "inside"));
+
+        // Ten seconds of play: the hotel's first analytics events come seven seconds in.
+        var (code, error) = GameProgram.Run("--headless", "--frames", "620", "--data-dir", Data);
+
+        Assert.Equal(0, code);
+        var line = Assert.Single(Lines(error));
+        Assert.StartsWith("Warning: " + path + " was a", line);
+        Assert.Single(Directory.GetFileSystemEntries(Path.GetDirectoryName(path)!, Path.GetFileName(path) + ".aside-*"));
+        SavedProgress.AssertPlayedOn(StorePath);
+    }
+
+    [Fact]
+    public void A_window_run_without_a_display_is_one_line_and_exit_code_2_not_a_crash()
+    {
+        using var game = ChildGame.Start(new[] { "DISPLAY", "WAYLAND_DISPLAY" }, "--skip-intro", "--frames", "5", "--data-dir", Data);
+        var error = game.StandardError.ReadToEnd();
+        Assert.True(game.WaitForExit(60_000), "the game did not end");
+
+        Assert.Equal(2, game.ExitCode);
+        Assert.Contains("there is no display", Assert.Single(Lines(error)));
     }
 
     private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);

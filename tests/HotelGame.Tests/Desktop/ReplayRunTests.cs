@@ -10,13 +10,13 @@ using Xunit;
 
 namespace HotelGame.Tests.Desktop;
 
-[Collection(WorldCollection.Name)]
 public sealed class ReplayRunTests : IDisposable
 {
     private readonly TempDirectory _dir = new();
 
     public void Dispose() => _dir.Dispose();
 
+    // Plays five game minutes three times over, the run and its two replays, each saving every frame: a few seconds.
     [Fact]
     public void Five_minutes_of_autoplay_with_steering_noise_replay_to_the_same_game_and_save_every_time()
     {
@@ -156,6 +156,8 @@ public sealed class ReplayRunTests : IDisposable
     public void A_crashed_run_keeps_its_recording_beside_the_crash_reports_named_by_its_report_and_it_replays(bool reported)
     {
         var data = _dir.File("data");
+        // The folder's log file takes this test's lines, not those of the tests beside it.
+        using var log = RuntimeLog.Capture();
         using var folder = PlayerDataFolder.Open(data);
         using var runtime = new Runtime().MakeCurrent();
         var options = new HotelGame.Desktop.Cli.GameOptions { DataDir = data };
@@ -180,8 +182,8 @@ public sealed class ReplayRunTests : IDisposable
                 Assert.Contains("recording: " + recording, File.ReadAllText(report!));
             }
             else Assert.Equal(recording, fallback);
-            var (_, bytes, start) = InputPlayback.Load(recording);
-            Assert.Equal(100, new InputPlayback(runtime, bytes, start, recording).FramesAhead(1000));
+            var (_, frames) = RecordingReader.Load(recording);
+            Assert.Equal(100, new InputPlayback(runtime, frames, recording).FramesAhead(1000));
         }
     }
 

@@ -8,7 +8,6 @@ using Xunit;
 namespace HotelGame.Tests.Desktop;
 
 /// <summary>The real program in child processes: stopped by a signal, and started many times at once on one folder.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class StopAndRaceTests : IDisposable
 {
     private readonly TempDirectory _dir = new();

@@ -14,7 +14,6 @@ namespace HotelGame.Tests.Desktop;
 /// A run fed the way the window feeds it: frames of uneven, measured lengths, the stick held and let go between
 /// frames, a drag on the on-screen stick, taps on the ad screens. Its recording replays headless to the same save.
 /// </summary>
-[Collection(WorldCollection.Name)]
 public sealed class WindowLikeRunTests : IDisposable
 {
     private readonly TempDirectory _dir = new();
@@ -27,6 +26,8 @@ public sealed class WindowLikeRunTests : IDisposable
         var data = _dir.File("played");
         var recording = _dir.File("window.hgrec");
         var options = new GameOptions { DataDir = data, RecordPath = recording, SkipIntro = true };
+        // The folder's log file takes this test's lines, not those of the tests beside it.
+        using var log = RuntimeLog.Capture();
         using (var folder = PlayerDataFolder.Open(data))
         {
             var header = RunRecording.HeaderFor(options, 21, folder, emptySave: false);

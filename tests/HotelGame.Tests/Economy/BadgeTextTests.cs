@@ -4,7 +4,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Economy;
 
-[Collection(WorldCollection.Name)]
 public sealed class BadgeTextTests : IDisposable
 {
     private static readonly string Cash = GameConstants.CashIconString + " ";

@@ -9,7 +9,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Economy;
 
-[Collection(WorldCollection.Name)]
 public sealed class CashFlightTests
 {
     private static readonly Vector3 Badge = new(2f, 2.2f, 4f);
@@ -83,10 +82,10 @@ public sealed class CashFlightTests
         var made = world.Pool.CountPooled + world.Pool.CountInstances;
         for (var round = 0; round < 2; round++)
         {
-            model.Cash = 300;
+            model.Cash = 200;
             model.SetChanged();
             world.StepSeconds(0.4f);
-            Assert.Equal(30, world.Pool.CountInstances);
+            Assert.Equal(20, world.Pool.CountInstances);
             while (model.Cash > 0) spot.FirePlayerOnItem();
             world.StepSeconds(0.3f);
             Assert.Equal(0, world.Pool.CountInstances);

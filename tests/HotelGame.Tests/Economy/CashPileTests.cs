@@ -7,7 +7,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Economy;
 
-[Collection(WorldCollection.Name)]
 public sealed class CashPileTests
 {
     private static readonly Vector3 PileAt = new(3f, 0f, 2f);
@@ -76,7 +75,7 @@ public sealed class CashPileTests
     [InlineData(25, 19, 1, 1)] // the top bill leaves first
     [InlineData(19, 9, 0, 1)]
     [InlineData(60, 0, 0, 6)]
-    [InlineData(0, 100_000, 60, 0)] // a pile left for hours stays ten layers high
+    [InlineData(0, 100_000, CashPileView.MaxPacks, 0)] // a pile left for hours stays four layers high, lower than the walls
     public void A_pile_shows_one_bill_per_ten_and_sends_the_top_bills_to_the_player(long from, long to, int bills, int flying)
     {
         using var world = CashWorld.Start();

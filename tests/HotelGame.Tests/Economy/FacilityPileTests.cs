@@ -9,7 +9,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Economy;
 
-[Collection(WorldCollection.Name)]
 public sealed class FacilityPileTests
 {
     private const string Hotel = """

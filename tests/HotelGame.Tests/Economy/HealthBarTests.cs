@@ -5,7 +5,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Economy;
 
-[Collection(WorldCollection.Name)]
 public sealed class HealthBarTests : IDisposable
 {
     private readonly Runtime _runtime = new Runtime().MakeCurrent();

@@ -8,7 +8,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Economy;
 
-[Collection(WorldCollection.Name)]
 public sealed class NotificationTests
 {
     private static readonly Vector3 Spot = new(1f, 0f, 3f);

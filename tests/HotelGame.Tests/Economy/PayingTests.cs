@@ -8,7 +8,6 @@ using Xunit;
 namespace HotelGame.Tests.Economy;
 
 /// <summary>Buying a room as the player sees it: the badge counting down while bills fly up into it.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class PayingTests
 {
     [Fact]

@@ -1,12 +1,12 @@
 using Game;
 using Game.States;
 using Game.UI;
+using HotelGame.Tests.Outer;
 using HotelGame.Tests.World;
 using Xunit;
 
 namespace HotelGame.Tests.Economy;
 
-[Collection(WorldCollection.Name)]
 public sealed class ProgressSpritesTests
 {
     // A sprite lands 1.75 s after it starts, and the next one starts 0.1 s later.
@@ -34,6 +34,41 @@ public sealed class ProgressSpritesTests
         Assert.Equal(11, world.Progress);
         Assert.Equal(0, world.Owed);
         Assert.True(world.JoystickOn);
+    }
+
+    public static TheoryData<string, float[]> FrameLengths() => new()
+    {
+        { "60 frames a second", new[] { 1f / 60f } },
+        { "30 frames a second", new[] { 1f / 30f } },
+        { "uneven frames", new[] { 0.011f, 0.023f, 0.0165f, 0.031f, 0.007f } },
+    };
+
+    // Regression: the first sprite of a burst landed a frame early, 5 frames before the second at 60 frames a second.
+    [Theory]
+    [MemberData(nameof(FrameLengths))]
+    public void Each_sprite_lands_on_the_first_frame_at_or_after_its_own_time_0_1_s_after_the_one_before(string why, float[] frames)
+    {
+        using var world = ProgressWorld.Start(new[] { 100 });
+        var clock = world.World.World.Runtime.Clock;
+        var landings = new List<(double Before, double At)>();
+        var before = clock.Time;
+        world.Sprites.ON_ONE_FINISHED += () => landings.Add((before, clock.Time));
+
+        var awardedAt = clock.Time;
+        world.Award(3);
+        for (var i = 0; landings.Count < 3 && i < 1000; i++)
+        {
+            before = clock.Time;
+            world.World.World.Runtime.Frames.Step(frames[i % frames.Length]);
+        }
+
+        Assert.Equal(3, landings.Count);
+        for (var i = 0; i < 3; i++)
+        {
+            var due = awardedAt + FirstLanding + 0.1 * i;
+            Assert.True(landings[i].At >= due - 1e-5 && landings[i].Before < due - 1e-5,
+                $"{why}: sprite {i + 1} is due at {due - awardedAt:0.####} s and landed in the frame from {landings[i].Before - awardedAt:0.####} to {landings[i].At - awardedAt:0.####} s");
+        }
     }
 
     [Theory]
@@ -85,8 +120,9 @@ public sealed class ProgressSpritesTests
         Assert.Empty(world.LevelUps);
     }
 
+    // Regression: the second level of a burst refreshed the open screen, so one screen stood for two levels.
     [Fact]
-    public void A_burst_over_two_thresholds_raises_the_level_twice_and_one_level_up_screen_pays_both_rewards()
+    public void A_burst_over_two_thresholds_raises_the_level_twice_and_each_level_gets_its_own_screen_in_turn()
     {
         using var world = ProgressWorld.Start(new[] { 2, 2 });
         var cash = world.Cash;
@@ -98,15 +134,36 @@ public sealed class ProgressSpritesTests
 
         Assert.Equal(new[] { 2, 3 }, levels);
         Assert.Equal(5, world.Progress);
-        var levelUp = Assert.Single(world.LevelUps);
-        Assert.Equal("3", levelUp.View!.LvlText);
-        Assert.Equal("1000", levelUp.View.LevelCoinsText.Text);
+        var first = Assert.Single(world.LevelUps);
+        Assert.Equal(("2", "500"), (first.View!.LvlText, first.View.LevelCoinsText.Text));
 
-        levelUp.View.CloseButton.Click();
+        first.View.CloseButton.Click();
+        Assert.Equal(cash + 500, world.Cash);
+        var second = Assert.Single(world.LevelUps);
+        Assert.NotSame(first, second);
+        Assert.Equal(("3", "500"), (second.View!.LvlText, second.View.LevelCoinsText.Text));
 
+        second.View.CloseButton.Click();
         Assert.Equal(cash + 1000, world.Cash);
         Assert.Empty(world.LevelUps);
         Assert.Equal(0, world.Store.GetInt(LevelUpReward.Key));
+        var starts = world.World.World.Events().FindAll(e => e.StartsWith("level_start_", StringComparison.Ordinal));
+        Assert.Equal(new[] { "level_start_2", "level_start_3" }, starts);
+    }
+
+    [Fact]
+    public void A_game_closed_with_a_level_up_screen_waiting_pays_both_rewards_at_the_next_start()
+    {
+        var world = ProgressWorld.Start(new[] { 2, 2 });
+        world.Award(5);
+        world.StepSeconds(3f);
+        Assert.Equal(1, Assert.Single(world.LevelUps).Waiting);
+        var cash = world.Cash;
+
+        using var restarted = world.Restart();
+
+        Assert.Equal(cash + 1000, restarted.Cash);
+        Assert.Empty(restarted.LevelUps);
     }
 
     [Fact]

@@ -7,7 +7,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Facilities;
 
-[Collection(WorldCollection.Name)]
 public sealed class AreaTests
 {
     private static bool Shows(AreaView view) => view.FloorViews[0].Meshes.Any(mesh => mesh.ActiveSelf);

@@ -12,7 +12,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Facilities;
 
-[Collection(WorldCollection.Name)]
 public sealed class CleanerTests
 {
     // Area 1 around the start and area 2 to the north (bought); a two-bed room in each, and a cleaner of area 1

@@ -12,7 +12,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Facilities;
 
-[Collection(WorldCollection.Name)]
 public sealed class ElevatorTests
 {
     // Hotel 1 has four areas, so its last level is 5; the elevator stands in area 1, east of the start.
@@ -82,13 +81,13 @@ public sealed class ElevatorTests
     }
 
     [Fact]
-    public void The_last_hotel_writes_the_warning_and_its_elevator_stays_out_of_sight()
+    public void The_last_hotel_logs_that_no_hotel_follows_and_its_elevator_stays_out_of_sight()
     {
         using var world = Start(lvl: 5, hotels: 1);
         var elevator = Elevator(world);
 
         Assert.IsType<ElevatorNoHotelSceneState>(elevator.State);
-        Assert.Contains(world.World.Log.Lines, l => l.Level == LogLevel.Warning && l.Text == "Warning. Hotel Scene Index 2 not found in Build Settings");
+        Assert.Contains(world.World.Log.Lines, l => l.Level == LogLevel.Info && l.Text == "No hotel 2 follows this one; its elevator is not offered");
         Assert.False(elevator.View.HudView.GameObject.ActiveSelf);
         Assert.False(elevator.View.MeshesHolder.ActiveSelf);
         Assert.False(world.IsRegistered(elevator.BuyUpdateItem));
@@ -141,6 +140,7 @@ public sealed class ElevatorTests
         // Slot 2 is the second row of the list; its button sits at the row's right end.
         world.World.Runtime.Ui.Pointers.PointerDown(0, 839f, 396f);
         world.World.Runtime.Ui.Pointers.PointerUp(0, 839f, 396f);
+        world.StepSeconds(ElevatorView.RideSeconds + 0.1f);
         world.Step(3);
 
         Assert.True(world.World.Runtime.Scenes.IsLoaded(2));

@@ -6,7 +6,6 @@ using Xunit;
 namespace HotelGame.Tests.Facilities;
 
 /// <summary>The entity module building a level's facilities when the hotel starts and tearing them down at its end.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class EntityModuleTests
 {
     private const string Rewarding = "\"purchaseProgressReward\": 5, \"updateProgressReward\": 3, \"lvls\": [ { }, { }, { }, { } ]";

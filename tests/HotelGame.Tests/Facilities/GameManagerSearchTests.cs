@@ -5,7 +5,6 @@ using Xunit;
 namespace HotelGame.Tests.Facilities;
 
 /// <summary>The game manager's searches over the facilities a level builds.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class GameManagerSearchTests
 {
     [Fact]

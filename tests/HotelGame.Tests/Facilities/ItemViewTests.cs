@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game;
 using HotelGame.Tests.World;
 using Platform;
 using Xunit;
@@ -6,7 +7,6 @@ using Xunit;
 namespace HotelGame.Tests.Facilities;
 
 /// <summary>What a work spot's view does on its own: a cabin's door, a fill bar turning to the camera.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class ItemViewTests
 {
     private const string OneToilet = """{ "toilets": [ { "at": [0, 5], "cabins": 1, "config": { "number": 1, "area": 1 } } ] }""";
@@ -32,16 +32,17 @@ public sealed class ItemViewTests
     public void A_shown_fill_bar_turns_its_face_to_the_camera_over_a_few_frames_and_stays_upright()
     {
         using var world = FacilityWorld.Start(OneToilet, store => store.SetInt("IsPurchasedHotel1WC1", 1));
-        var fillBar = world.View<ItemAimView>().FillBar;
-        var bar = fillBar.Transform;
-        fillBar.Holder.SetActive(true);
-        world.StepSeconds(0.1f);
+        var cabin = FirstCabin(world);
+        var view = cabin.View;
+        var bar = view.FillBar.Transform;
+        Work(world, cabin, 6);
         bar.Rotation = Euler.ToQuaternion(0f, 90f, 0f);
 
-        world.Step();
+        Work(world, cabin, 1);
         Assert.False(FacesTheCamera(bar), "a shown bar turns over a few frames, not at once");
-        world.StepSeconds(1f);
+        Work(world, cabin, 60);
 
+        Assert.True(view.FillBar.Holder.ActiveSelf);
         Assert.True(FacesTheCamera(bar), $"the bar faces {bar.Forward}");
         Assert.Equal(0f, bar.Right.Y, 3);
     }
@@ -50,18 +51,37 @@ public sealed class ItemViewTests
     public void A_hidden_fill_bar_is_left_as_it_is_and_faces_the_camera_as_soon_as_it_shows()
     {
         using var world = FacilityWorld.Start(OneToilet, store => store.SetInt("IsPurchasedHotel1WC1", 1));
-        var fillBar = world.View<ItemAimView>().FillBar;
-        var bar = fillBar.Transform;
-        fillBar.Holder.SetActive(false);
+        var cabin = FirstCabin(world);
+        var view = cabin.View;
+        var bar = view.FillBar.Transform;
         bar.Rotation = Euler.ToQuaternion(0f, 90f, 0f);
         var away = bar.Rotation;
 
         world.StepSeconds(0.5f);
+        Assert.False(view.FillBar.Holder.ActiveSelf);
         Assert.Equal(away, bar.Rotation);
 
-        fillBar.Holder.SetActive(true);
-        world.Step();
+        // The first change only shows where the work starts; the bar shows on the second, facing the camera.
+        Work(world, cabin, 2);
+        Assert.True(view.FillBar.Holder.ActiveSelf);
         Assert.True(FacesTheCamera(bar), $"the bar faces {bar.Forward}");
+    }
+
+    private static ItemToiletController FirstCabin(FacilityWorld world) =>
+        world.Get<GameManager>().Toilets[0].CabinesMap.Keys.First();
+
+    /// <summary>Frames in which the work at the spot makes progress, so its bar shows.</summary>
+    private static void Work(FacilityWorld world, ItemController spot, int frames)
+    {
+        var model = spot.Model;
+        model.DurationNominal = 100f;
+        if (model.Duration <= 0f) model.Duration = 100f;
+        for (var i = 0; i < frames; i++)
+        {
+            model.Duration -= 0.01f;
+            model.SetChanged();
+            world.Step();
+        }
     }
 
     // The bar's front is its back side turned half round: it faces away from its forward axis.

@@ -6,7 +6,6 @@ using Xunit;
 namespace HotelGame.Tests.Facilities;
 
 /// <summary>A bought room's life: a guest stays, the room is used, the player cleans its beds, it is free again.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class RoomCycleTests
 {
     private const string TwoBeds = "\"stayFee\": 6, \"stayDuration\": 10, \"lvls\": [ { \"cleaningTime\": 2 } ]";
@@ -54,8 +53,9 @@ public sealed class RoomCycleTests
         foreach (var bed in room.Items)
         {
             Assert.True(ShowsUsed(bed, 0));
-            Assert.True(bed.View.FillBar.Holder.ActiveSelf);
-            Assert.Equal(1f, bed.View.FillBar.FillAmount, 3);
+            // Waiting for a cleaner: the ring shows, the bar waits for the work to start.
+            Assert.True(bed.View.FillBar.Marker.ActiveSelf);
+            Assert.False(bed.View.FillBar.Holder.ActiveSelf);
             Assert.True(world.IsRegistered(bed));
         }
 

@@ -8,7 +8,6 @@ using Xunit;
 namespace HotelGame.Tests.Facilities;
 
 /// <summary>Buying a room at its purchase spot, one unit of the wallet a frame, as a player standing there sees it.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class RoomPurchaseTests
 {
     private const string ForSale = "\"pricePurchase\": 5, \"purchaseProgressReward\": 4, \"lvls\": [ { } ]";

@@ -6,7 +6,6 @@ using Xunit;
 namespace HotelGame.Tests.Facilities;
 
 /// <summary>A bought room's purchase spot selling its next levels, as the hotel's progress allows.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class RoomUpgradeTests
 {
     /// <summary>Three levels: level 1 at progress 2 for 4 cash, level 2 at progress 5 for 3 cash.</summary>

@@ -5,7 +5,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Game;
 
-[Collection(WorldCollection.Name)]
 public sealed class DeveloperDeviceTests : IDisposable
 {
     private const string ThisDevice = "0123456789abcdef0123456789abcdef";

@@ -9,7 +9,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Game;
 
-[Collection(WorldCollection.Name)]
 public sealed class HotelSwitchingTests
 {
     private static GameStateManager States(TestWorld world) => world.StartBehaviour.Context.Get<GameStateManager>();

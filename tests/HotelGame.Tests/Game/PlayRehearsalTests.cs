@@ -7,14 +7,14 @@ using Xunit;
 namespace HotelGame.Tests.Game;
 
 /// <summary>Play started once on a scratch runtime before the real start: it must leave nothing behind.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class PlayRehearsalTests : IDisposable
 {
+    private readonly LogScope _logScope;
     private readonly MemoryLogSink _log = new();
 
-    public PlayRehearsalTests() => global::Game.Log.SetSinks(_log);
+    public PlayRehearsalTests() => _logScope = RuntimeLog.Capture(_log);
 
-    public void Dispose() => global::Game.Log.SetSinks(new ConsoleLogSink());
+    public void Dispose() => _logScope.Dispose();
 
     [Fact]
     public void A_rehearsal_reaches_play_silently_and_the_game_started_after_it_plays_as_usual()

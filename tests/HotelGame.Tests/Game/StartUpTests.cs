@@ -13,7 +13,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Game;
 
-[Collection(WorldCollection.Name)]
 public sealed class StartUpTests
 {
     [Theory]

@@ -7,7 +7,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Guests;
 
-[Collection(WorldCollection.Name)]
 public sealed class AutoPlayerTests
 {
     [Fact]

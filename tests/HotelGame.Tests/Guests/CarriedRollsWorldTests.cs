@@ -7,7 +7,6 @@ using Xunit;
 namespace HotelGame.Tests.Guests;
 
 /// <summary>The carried stack, shelves and the dustbin, and rolls flying between them.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class CarriedRollsWorldTests
 {
     private static string Utility(string kind) => "{ \"utilities\": [ { \"kind\": \"" + kind + "\", \"at\": [-5, -5], \"spots\": 1, \"config\": { \"area\": 1 } } ] }";

@@ -6,7 +6,6 @@ using Xunit;
 namespace HotelGame.Tests.Guests;
 
 /// <summary>The reception as a player meets it: the line, serving at a desk, guests sent to free rooms.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class ReceptionWorldTests
 {
     private const string Rooms = """

@@ -6,7 +6,6 @@ using Xunit;
 namespace HotelGame.Tests.Guests;
 
 /// <summary>Receptionists: taken at the upgrade spot when granted, one per level, never more than desks.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class ReceptionistWorldTests
 {
     private const string Hotel = """

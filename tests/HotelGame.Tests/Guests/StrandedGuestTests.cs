@@ -7,7 +7,6 @@ using Xunit;
 namespace HotelGame.Tests.Guests;
 
 /// <summary>Lines without places and guests that cannot reach where they were sent.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class StrandedGuestTests
 {
     private const string OneRoom = """

@@ -6,7 +6,6 @@ using Xunit;
 namespace HotelGame.Tests.Guests;
 
 /// <summary>A bought toilet: guests after their stay, the cabin cycle with its paper, and its line.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class ToiletWorldTests
 {
     private const string Hotel = """

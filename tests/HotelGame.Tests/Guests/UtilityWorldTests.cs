@@ -4,7 +4,6 @@ using Xunit;
 namespace HotelGame.Tests.Guests;
 
 /// <summary>Shelves: built with their area and the hotel's progress, each spot restocked on its own.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class UtilityWorldTests
 {
     private const string TwoAreas = """

@@ -19,7 +19,7 @@ public sealed class ReferenceRulesTests
 
     public static TheoryData<string, string[]> References => new()
     {
-        { "HotelGame.Runtime", new[] { "Microsoft.Data.Sqlite", "SQLitePCLRaw.core" } },
+        { "HotelGame.Runtime", new[] { "Microsoft.Data.Sqlite", "SQLitePCLRaw.core", "System.IO.Hashing" } },
         { "HotelGame", new[] { "HotelGame.Runtime" } },
         { "HotelGame.Autoplay", new[] { "HotelGame", "HotelGame.Runtime" } },
         { "HotelGame.Desktop", new[] { "HotelGame", "HotelGame.Runtime", "HotelGame.Autoplay", "Raylib-cs", "System.CommandLine" } },

@@ -8,7 +8,6 @@ using Xunit;
 namespace HotelGame.Tests.Level;
 
 /// <summary>The fixture level built into a scene: its views, walls and walkable surface as the facilities find them.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class BuiltLevelTests : IDisposable
 {
     private readonly Runtime _runtime = new Runtime().MakeCurrent();
@@ -82,7 +81,7 @@ public sealed class BuiltLevelTests : IDisposable
     [InlineData("bed")]
     [InlineData("cabin")]
     [InlineData("desk")]
-    public void A_work_spot_shows_the_work_left_of_the_item_made_for_it_on_its_fill_bar(string spot)
+    public void A_work_spot_shows_its_fill_bar_only_while_the_work_runs_and_its_ring_while_work_waits(string spot)
     {
         var entities = _root.GetComponent<EntityModuleView>()!;
         ItemFillBarView view;
@@ -104,11 +103,24 @@ public sealed class BuiltLevelTests : IDisposable
         }
 
         item.Model.DurationNominal = 4f;
+        item.Model.Duration = 4f;
+        item.Model.SetChanged();
+        Assert.False(view.FillBar.Holder.ActiveSelf);
+        Assert.True(view.FillBar.Marker.ActiveSelf);
+
         item.Model.Duration = 1f;
         item.Model.SetChanged();
-
         Assert.True(view.FillBar.Holder.ActiveSelf);
         Assert.Equal(0.25f, view.FillBar.FillAmount, 4);
+
+        // The worker walks off: the bar goes, the ring stays for the work left.
+        _runtime.Frames.RunSeconds(ItemFillBarView.IdleAfter + 0.1f, 1f / 60f);
+        Assert.False(view.FillBar.Holder.ActiveSelf);
+        Assert.True(view.FillBar.Marker.ActiveSelf);
+
+        item.Model.Duration = 0f;
+        item.Model.SetChanged();
+        Assert.False(view.FillBar.Marker.ActiveSelf);
     }
 
     [Theory]

@@ -6,7 +6,6 @@ using Xunit;
 namespace HotelGame.Tests.Level;
 
 /// <summary>Facility views get their parts from their kind's builder, or the level is refused at load.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class FacilityBuilderTests : IDisposable
 {
     private readonly Runtime _runtime = new Runtime().MakeCurrent();

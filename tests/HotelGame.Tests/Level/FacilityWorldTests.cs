@@ -7,7 +7,6 @@ using Xunit;
 namespace HotelGame.Tests.Level;
 
 /// <summary>The facility world: a playing hotel of just the entries a test names.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class FacilityWorldTests
 {
     private const string OneRoomAndAReception = """

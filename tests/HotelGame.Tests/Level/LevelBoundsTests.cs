@@ -49,6 +49,9 @@ public sealed class LevelBoundsTests
         { "room 0 (rooms[0])", l => At(l, "rooms", 0)["config"]!["lvls"] = Many(1_000, _ => new JsonObject()), "has 1000 lvls; a level may have at most 100" },
         { "toilet 1 (toilets[0])", l => At(l, "toilets", 0)["config"]!["stayDuration"] = 1e9, "stayDuration is 1e+9; it must be from 0 to 86400 seconds" },
         { "reception", l => l["reception"]!["line"] = Many(500, i => JsonNode.Parse($"[{i % 8}, -4]")!), "has 500 line places; a level may have at most 64" },
+        // 1,000 coins lying together cost a thousand times more than 20 before they tested only against the player.
+        { "", l => l["coins"] = Many(1_001, _ => JsonNode.Parse("[0, 0]")!), "has 1001 coins; a level may have at most 1000" },
+        { "coins", l => l["coins"] = JsonNode.Parse("[[0, 0], [0, 1e7]]"), "coins[1] at (0, 1e+7) is too far out" },
     };
 
     [Theory]

@@ -5,7 +5,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Level;
 
-[Collection(WorldCollection.Name)]
 public sealed class LevelFileTests : IDisposable
 {
     private const string File = "levels/fixture.json";

@@ -4,7 +4,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Level;
 
-[Collection(WorldCollection.Name)]
 public sealed class LevelViewTests : IDisposable
 {
     private readonly Runtime _runtime = new Runtime().MakeCurrent();

@@ -6,7 +6,6 @@ using Xunit;
 namespace HotelGame.Tests.Level;
 
 /// <summary>What the badges of the shipped hotel 1 read at level 2, with progress enough for the reception's first upgrade.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class ShippedHotelBadgeTests
 {
     private static PlayerWorld Start() =>

@@ -12,7 +12,6 @@ using Xunit;
 namespace HotelGame.Tests.Level;
 
 /// <summary>The shipped hotels as a player goes through them: areas bought one after another, then the elevator.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class ShippedHotelChainTests
 {
     private static PlayerWorld Start(int hotel, int lvl, int cash, params string[] bought) => Start(hotel, lvl, cash, 0, bought);
@@ -90,6 +89,12 @@ public sealed class ShippedHotelChainTests
         var list = Assert.Single(world.HudManager.AdditionalHuds.OfType<HotelsHudMediator>());
         var slot = list.Slots.Single(s => s.SlotHotelSceneIndex == 2);
         slot.Button.Click();
+        // The ride: the doors shut and the hotel stays until the cabin arrives.
+        world.StepSeconds(ElevatorView.RideSeconds * 0.8f);
+        Assert.True(elevator.View.IsRiding);
+        Assert.Equal(0f, elevator.View.DoorOpening);
+        Assert.False(world.World.Runtime.Scenes.IsLoaded(2));
+        world.StepSeconds(ElevatorView.RideSeconds * 0.3f);
         world.Step(3);
 
         Assert.True(world.World.Runtime.Scenes.IsLoaded(2));
@@ -106,11 +111,13 @@ public sealed class ShippedHotelChainTests
     }
 
     [Fact]
-    public void Hotel_2_is_the_last_its_elevator_writes_the_warning_and_stays_hidden()
+    public void Hotel_2_is_the_last_its_elevator_says_so_in_one_information_line_and_stays_hidden()
     {
         using var world = Start(hotel: 2, lvl: 9, cash: 0);
 
         Assert.IsType<ElevatorNoHotelSceneState>(world.GameManager.Elevator!.State);
-        Assert.Contains(world.World.Log.Lines, l => l.Level == LogLevel.Warning && l.Text == "Warning. Hotel Scene Index 3 not found in Build Settings");
+        // Not a warning on the console at every start: the last hotel having no next one is how the game is made.
+        Assert.Single(world.World.Log.Lines, l => l.Text == "No hotel 3 follows this one; its elevator is not offered" && l.Level == LogLevel.Info);
+        Assert.DoesNotContain(world.World.Log.Lines, l => l.Level >= LogLevel.Warning);
     }
 }

@@ -6,7 +6,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Level;
 
-[Collection(WorldCollection.Name)]
 public sealed class ShippedHotelPlayTests
 {
     [Theory]

@@ -8,7 +8,6 @@ using Xunit;
 namespace HotelGame.Tests.Level;
 
 /// <summary>The wall trims the shipped hotel 1 shows at each hotel level, on every place built or not.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class ShippedHotelTrimTests
 {
     private static readonly string[] Trims = new LevelLook().Trims;

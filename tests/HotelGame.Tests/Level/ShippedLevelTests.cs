@@ -7,7 +7,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Level;
 
-[Collection(WorldCollection.Name)]
 public sealed class ShippedLevelTests : IDisposable
 {
     private readonly Runtime _runtime = new Runtime().MakeCurrent();

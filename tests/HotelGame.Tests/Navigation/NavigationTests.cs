@@ -9,7 +9,6 @@ namespace HotelGame.Tests.Navigation;
 /// A 10 x 10 m floor split by a wall along x = 5 from z = 0 to z = 8, so the two halves meet only through the gap
 /// at the top (z 8 to 10).
 /// </summary>
-[Collection(WorldCollection.Name)]
 public sealed class NavigationTests : IDisposable
 {
     private const float Frame = 1f / 60f;

@@ -10,7 +10,6 @@ using Xunit;
 namespace HotelGame.Tests.Outer;
 
 /// <summary>An exception nothing catches becomes a crash report in the data folder, and the next start hears of it.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class CrashReportTests : IDisposable
 {
     private readonly TempDirectory _temp = new();
@@ -23,7 +22,7 @@ public sealed class CrashReportTests : IDisposable
     public void An_injected_exception_is_reported_as_fatal_and_the_next_start_says_so_once()
     {
         var log = new MemoryLogSink();
-        Log.SetSinks(log);
+        using var logScope = RuntimeLog.Capture(log);
         int code;
         using (var session = GameSession.Start(FixtureHotels.One, new MemoryPreferenceStore()))
         {

@@ -79,6 +79,37 @@ public sealed class EventUploadTests : IDisposable
     }
 
     [Fact]
+    public void Runs_that_end_with_a_batch_in_flight_deliver_every_row_exactly_once_by_its_number()
+    {
+        var seen = new ConcurrentDictionary<long, int>();
+        using var server = new LoopbackServer(async c =>
+        {
+            var batch = JsonDocument.Parse(LoopbackServer.BodyOf(c)).RootElement;
+            Assert.Equal("installation-1", batch.GetProperty("installation").GetString());
+            // Slow enough that every run ends while its batch is on the way, well under the wait at exit.
+            await Task.Delay(250);
+            foreach (var e in batch.GetProperty("events").EnumerateArray()) seen.AddOrUpdate(e.GetProperty("row").GetInt64(), 1, (_, n) => n + 1);
+            await LoopbackServer.Answer(c, 200, "");
+        });
+        var logged = 0;
+        for (var run = 0; run < 4; run++)
+        {
+            var analytics = new AnalyticsService(() => Data, _main, installation: () => "installation-1");
+            analytics.UploadTo(server.Address, TimeSpan.FromSeconds(5), batchSize: 3, everySeconds: 1f);
+            for (var i = 0; i < 4; i++) analytics.LogEvent("event_" + ++logged);
+            RunUntil(analytics, () => analytics.Uploader!.InFlight);
+            analytics.Dispose();
+        }
+        var last = new AnalyticsService(() => Data, _main, installation: () => "installation-1");
+        last.UploadTo(server.Address, TimeSpan.FromSeconds(5), batchSize: 50, everySeconds: 1f);
+        RunUntil(last, () => last.Store.Unsent.Count == 0);
+        last.Dispose();
+
+        Assert.Equal(Enumerable.Range(1, logged).Select(n => (long)n), seen.Keys.Order());
+        Assert.All(seen, row => Assert.True(row.Value == 1, $"row {row.Key} arrived {row.Value} times"));
+    }
+
+    [Fact]
     public void Without_an_endpoint_events_are_only_stored_one_row_each_with_time_name_and_value()
     {
         var analytics = new AnalyticsService(() => Data, _main, () => new DateTimeOffset(2026, 1, 2, 3, 4, 5, TimeSpan.Zero));

@@ -1,4 +1,5 @@
 using Game;
+using HotelGame.Tests.Platform;
 using HotelGame.Tests.World;
 using Platform;
 using Platform.Navigation;
@@ -7,7 +8,6 @@ using Xunit;
 namespace HotelGame.Tests.Outer;
 
 /// <summary>The floor texture that follows the hotel level, and where the screenshot key saves.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class FloorAndScreenshotTests
 {
     [Theory]
@@ -40,23 +40,18 @@ public sealed class FloorAndScreenshotTests
     [Fact]
     public void Pressing_C_in_the_hotel_asks_the_window_for_a_screenshot_in_the_data_folder()
     {
-        var data = Directory.CreateTempSubdirectory("hotelgame-shot-").FullName;
-        try
-        {
-            using var world = TestWorld.Start();
-            world.Runtime.Application.DataPath = data;
-            world.Step();
-            world.Runtime.Keys.Press(Key.C);
-            world.Step();
-            Assert.True(world.Runtime.Application.TryTakeScreenshotRequest(out var path));
-            Assert.Equal(Path.Combine(data, "Screenshot"), Path.GetDirectoryName(path));
-            Assert.Matches(@"^Screen\d{4}-\d\d-\d\d_\d\d-\d\d-\d\d\.png$", Path.GetFileName(path));
-            Assert.True(Directory.Exists(Path.Combine(data, "Screenshot")));
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
+        // Removed however the services' check of the folder on a worker thread is timed against the removal.
+        using var folder = new TempDirectory();
+        var data = folder.Path;
+        using var world = TestWorld.Start();
+        world.Runtime.Application.DataPath = data;
+        world.Step();
+        world.Runtime.Keys.Press(Key.C);
+        world.Step();
+        Assert.True(world.Runtime.Application.TryTakeScreenshotRequest(out var path));
+        Assert.Equal(Path.Combine(data, "Screenshot"), Path.GetDirectoryName(path));
+        Assert.Matches(@"^Screen\d{4}-\d\d-\d\d_\d\d-\d\d-\d\d\.png$", Path.GetFileName(path));
+        Assert.True(Directory.Exists(Path.Combine(data, "Screenshot")));
     }
 
     private static List<ShapeRenderer> Floors(TestWorld world)

@@ -9,23 +9,30 @@ using Xunit;
 namespace HotelGame.Tests.Outer;
 
 /// <summary>The analytics events of a played hotel, the level counters and the remote fetch after the start.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class GameplayEventsTests
 {
+    // Regression: the boot scene and the hotel's pause manager both logged the start, so every start logged it twice.
     [Fact]
-    public async Task Seven_seconds_into_the_hotel_it_logs_the_start_and_fetches_the_remote_switches()
+    public async Task Seven_seconds_into_each_hotel_start_it_logs_the_start_once_and_fetches_the_remote_switches()
     {
-        using var world = TestWorld.Start();
-        world.Step();
+        using var world = FacilityWorld.Start("{}");
         await ServicesInitializer.instance!.StartTask.WaitAsync(TimeSpan.FromSeconds(10));
         Assert.True(ServicesInitializer.instance.Started);
-        world.StepSeconds(GameplayStart.FetchDelay - 0.1f);
-        Assert.DoesNotContain(GameplayStart.StartEvent, world.Events());
+        world.StepSeconds(GamePlayManager.AnalyticsStartDelay - 0.1f);
+        Assert.Empty(Starts(world.World));
 
         world.StepSeconds(0.2f);
-        Assert.Contains(GameplayStart.StartEvent, world.Events());
+        Assert.Single(Starts(world.World));
         Assert.True(world.Log.Contains("Fetching data..."));
+        world.StepSeconds(10f);
+        Assert.Single(Starts(world.World));
+
+        world.World.StartBehaviour.Reload();
+        world.StepSeconds(GamePlayManager.AnalyticsStartDelay + 0.5f);
+        Assert.Equal(2, Starts(world.World).Count);
     }
+
+    private static List<string> Starts(TestWorld world) => world.Events().FindAll(e => e == GamePlayManager.StartEvent);
 
     [Fact]
     public void Every_showing_of_the_level_up_screen_counts_one_more_level_whatever_the_hotel_level()
@@ -58,7 +65,7 @@ public sealed class GameplayEventsTests
 
         var events = world.Events();
         Assert.Equal(new[] { "mainmenu_open", "mainmenu_play" }, events.GetRange(0, 2));
-        Assert.Contains(GameplayStart.StartEvent, events);
+        Assert.Single(events, GamePlayManager.StartEvent);
         Assert.Contains("level_start_1", events);
         var guests = events.FindAll(e => e.StartsWith("Reception_guest_received_", StringComparison.Ordinal));
         Assert.NotEmpty(guests);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Game;
 using Game.Menu;
 using Game.States;
@@ -9,7 +10,6 @@ using Xunit;
 namespace HotelGame.Tests.Outer;
 
 /// <summary>The way into the game: splash with the privacy terms, loading pause, menu and its panels, Play.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class IntroFlowTests
 {
     [Fact]
@@ -29,15 +29,14 @@ public sealed class IntroFlowTests
         IntroWorld.Press(splash.splashScreen, "Accept");
         Assert.Equal(1, world.Store.GetInt(Splash.AcceptedKey));
         Assert.True(splash.loadingPannel.ActiveSelf);
-        world.StepSeconds(Splash.LoadingSeconds + 0.05f);
-        Assert.False(splash.loadingPannel.ActiveSelf);
-        Assert.Null(world.Find<MenuScript>(SceneNames.Menu));
-
-        world.StepSeconds(LoadLevel.PauseSeconds - Splash.LoadingSeconds);
         // The ad start-up scene comes between the loading pause and the menu.
-        Assert.NotNull(world.Runtime.Scenes.FindLoaded(SceneNames.Adsinitialization));
-        Assert.Null(world.Find<MenuScript>(SceneNames.Menu));
-        world.StepSeconds(StartGameWithGDPR.Delay + 0.1f);
+        var sawAdStartUp = false;
+        for (var frame = 0; frame < 60 * (LoadLevel.PauseSeconds + StartGameWithGDPR.Delay) && world.Find<MenuScript>(SceneNames.Menu) == null; frame++)
+        {
+            world.Step();
+            sawAdStartUp |= world.Runtime.Scenes.FindLoaded(SceneNames.Adsinitialization) != null;
+        }
+        Assert.True(sawAdStartUp);
         var menu = world.Find<MenuScript>(SceneNames.Menu)!;
         Assert.Null(world.Runtime.Scenes.FindLoaded(SceneNames.Splash));
         Assert.True(menu.MenuPanel.ActiveSelf);
@@ -93,13 +92,16 @@ public sealed class IntroFlowTests
 
         IntroWorld.Press(menu.MenuPanel, "Modes");
         IntroWorld.Press(menu.Modes_Panel, "Mode0");
-        Assert.True(menu.loading.ActiveSelf);
         Assert.False(menu.Modes_Panel.ActiveSelf);
-        world.StepSeconds(MenuScript.ModeLoadingSeconds - 0.1f);
-        Assert.False(menu.Hotel_Panel.ActiveSelf);
-        world.StepSeconds(0.2f);
+        // The hotels are known at once: the choice shows on the next frame, not after the longest wait.
+        world.Step();
         Assert.True(menu.Hotel_Panel.ActiveSelf);
         Assert.False(menu.loading.ActiveSelf);
+        // The names the hotel list in play shows, not numbers.
+        var names = new List<Label>();
+        menu.Hotel_Panel.GetComponentsInChildren(names);
+        Assert.Contains(names, l => l.Text == "Harbour Inn");
+        Assert.Contains(names, l => l.Text == "Palm Court");
 
         IntroWorld.Press(menu.Hotel_Panel, "Hotel2");
         world.Step(3);
@@ -109,6 +111,27 @@ public sealed class IntroFlowTests
         Assert.True(world.Runtime.Scenes.IsLoaded(2));
         Assert.False(world.Runtime.Scenes.IsLoaded(1));
         Assert.Equal(new[] { "mainmenu_open", "modeselection", "hotelselection" }, world.Events());
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_menu_shows_the_saved_hotel_behind_a_veil_under_a_slowly_drifting_camera(int hotel)
+    {
+        using var world = TestWorld.Start(intro: true, prepareStore: s => s.SetString("model", $$"""{"Cash":7,"Hotel":{{hotel}}}"""));
+        var menu = world.ThroughSplash();
+        Assert.True(world.Runtime.Scenes.IsLoaded(hotel));
+        Assert.False(world.Runtime.Scenes.IsLoaded(3 - hotel));
+        var camera = global::Platform.Camera.Main!;
+        var before = camera.Transform.Position;
+        world.StepSeconds(2f);
+        var moved = Vector3.Distance(before, camera.Transform.Position);
+        // Slow: it moves, but well under a walking pace.
+        Assert.InRange(moved, 0.05f, 2f);
+        var backdrop = menu.GameObject.Transform.Find("Backdrop")!.GameObject.GetComponent<Image>()!;
+        Assert.InRange(backdrop.Color.A, (byte)60, (byte)220);
+        // No play runs behind the menu.
+        Assert.False(world.Session.InGameplay);
     }
 
     [Theory]

@@ -1,12 +1,12 @@
 using HotelGame.Desktop;
 using Platform.Services;
+using HotelGame.Tests.Desktop;
 using HotelGame.Tests.Platform;
 using Xunit;
 
 namespace HotelGame.Tests.Outer;
 
 /// <summary>The program through the intro: the bot presses Accept and Play; the sound of the run can be recorded.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class IntroRunTests : IDisposable
 {
     private readonly TempDirectory _temp = new();
@@ -21,7 +21,7 @@ public sealed class IntroRunTests : IDisposable
         var data = Path.Combine(Dir, "data");
         var wav = Path.Combine(Dir, "mix.wav");
 
-        var code = Program.Main(new[] { "--headless", "--autoplay", "--seconds", "30", "--data-dir", data, "--record-audio", wav });
+        var code = GameProgram.ExitCodeOf(new[] { "--headless", "--autoplay", "--seconds", "30", "--data-dir", data, "--record-audio", wav });
 
         Assert.Equal(0, code);
         var names = EventStore.ReadAll(data).ConvertAll(e => e.Name);
@@ -40,7 +40,7 @@ public sealed class IntroRunTests : IDisposable
         var args = new List<string> { "--headless", "--seconds", "8", "--data-dir", data };
         if (option != null) args.Add(option);
 
-        Assert.Equal(0, Program.Main(args.ToArray()));
+        Assert.Equal(0, GameProgram.ExitCodeOf(args.ToArray()));
 
         var names = EventStore.ReadAll(data).ConvertAll(e => e.Name);
         Assert.DoesNotContain("mainmenu_open", names);
@@ -49,5 +49,5 @@ public sealed class IntroRunTests : IDisposable
 
     [Fact]
     public void Recording_sound_needs_the_headless_clock() =>
-        Assert.Equal(2, Program.Main(new[] { "--record-audio", Path.Combine(Dir, "mix.wav"), "--data-dir", Path.Combine(Dir, "data") }));
+        Assert.Equal(2, GameProgram.ExitCodeOf(new[] { "--record-audio", Path.Combine(Dir, "mix.wav"), "--data-dir", Path.Combine(Dir, "data") }));
 }

@@ -9,7 +9,6 @@ namespace HotelGame.Tests.Outer;
 /// What the menu and the hotel sound like, heard without a sound card: the run's audio sources are mixed in software
 /// and the mix is measured for music (loud enough, notes together, a moving tune, a steady beat).
 /// </summary>
-[Collection(WorldCollection.Name)]
 public sealed class MusicMixTests
 {
     private const int Rate = ClipSynth.SampleRate;

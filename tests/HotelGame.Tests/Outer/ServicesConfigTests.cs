@@ -17,6 +17,23 @@ public sealed class ServicesConfigTests
     }
 
     [Fact]
+    public void A_folder_in_place_of_the_file_is_refused_naming_it_not_taken_for_a_missing_file()
+    {
+        var folder = Directory.CreateTempSubdirectory("services-").FullName;
+        var path = Path.Combine(folder, "services.json");
+        Directory.CreateDirectory(path);
+        try
+        {
+            var e = Assert.Throws<global::Platform.ContentException>(() => ServicesConfig.Load(path));
+            Assert.Equal("services.json cannot be read (it is a folder, not a file)", e.Message);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
     public void A_missing_file_means_the_defaults() =>
         Assert.Equal(new ServicesConfig(), ServicesConfig.Load(Path.Combine(Path.GetTempPath(), "no-such-services.json")));
 

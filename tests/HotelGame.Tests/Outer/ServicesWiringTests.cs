@@ -9,7 +9,6 @@ using Xunit;
 namespace HotelGame.Tests.Outer;
 
 /// <summary>The endpoints of the services settings reach the running services once they have started.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class ServicesWiringTests
 {
     [Fact]
@@ -33,7 +32,7 @@ public sealed class ServicesWiringTests
             RemoteConfigEndpoint = $"http://127.0.0.1:{server.Port}/config",
             AnalyticsUploadSeconds = 1f,
         };
-        Log.SetSinks(new MemoryLogSink());
+        using var logScope = RuntimeLog.Capture(new MemoryLogSink());
         using var session = GameSession.Start(FixtureHotels.One, new MemoryPreferenceStore(), services: services);
         session.Runtime.Frames.Run(1);
         await ServicesInitializer.instance!.StartTask.WaitAsync(TimeSpan.FromSeconds(10));

@@ -3,7 +3,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Platform;
 
-[Collection(WorldCollection.Name)]
 public sealed class LifecycleTests : IDisposable
 {
     private static List<string>? _sink;

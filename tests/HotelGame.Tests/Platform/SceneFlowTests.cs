@@ -4,7 +4,6 @@ using Xunit;
 namespace HotelGame.Tests.Platform;
 
 /// <summary>Scenes outside the indexed list, single loads that replace what is loaded, and objects kept across them.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class SceneFlowTests : IDisposable
 {
     private readonly Runtime _runtime = new Runtime().MakeCurrent();

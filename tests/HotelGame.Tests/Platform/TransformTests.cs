@@ -4,7 +4,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Platform;
 
-[Collection(WorldCollection.Name)]
 public sealed class TransformTests : IDisposable
 {
     private readonly Runtime _runtime = new Runtime().MakeCurrent();

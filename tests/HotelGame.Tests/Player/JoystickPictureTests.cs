@@ -3,7 +3,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Player;
 
-[Collection(WorldCollection.Name)]
 public sealed class JoystickPictureTests
 {
     private static readonly Vector2 ScreenMiddle = new(640f, 360f);

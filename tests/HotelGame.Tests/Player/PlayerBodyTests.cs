@@ -7,7 +7,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Player;
 
-[Collection(WorldCollection.Name)]
 public sealed class PlayerBodyTests
 {
     [Fact]

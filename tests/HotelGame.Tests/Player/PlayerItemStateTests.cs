@@ -9,7 +9,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Player;
 
-[Collection(WorldCollection.Name)]
 public sealed class PlayerItemStateTests
 {
     [Theory]

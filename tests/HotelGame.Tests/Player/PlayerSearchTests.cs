@@ -4,7 +4,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Player;
 
-[Collection(WorldCollection.Name)]
 public sealed class PlayerSearchTests
 {
     private const string Skipped = "DUSTBIN SITUATION Can WORKING";

@@ -5,7 +5,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Player;
 
-[Collection(WorldCollection.Name)]
 public sealed class PlayerWalkTests
 {
     // One 1/60 s frame at the shipped speeds (4 m/s, turning factor 10), with the camera looking along yaw 0.

@@ -8,7 +8,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Player;
 
-[Collection(WorldCollection.Name)]
 public sealed class PlayerWallTests
 {
     /// <summary>How far apart along a wall the player is set down to push into it.</summary>

@@ -5,7 +5,6 @@ using Xunit;
 
 namespace HotelGame.Tests.UI;
 
-[Collection(WorldCollection.Name)]
 public sealed class BaseHudWithModelTests : IDisposable
 {
     private readonly Runtime _runtime = new Runtime().MakeCurrent();

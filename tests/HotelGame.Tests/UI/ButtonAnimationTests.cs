@@ -5,7 +5,6 @@ using Xunit;
 
 namespace HotelGame.Tests.UI;
 
-[Collection(WorldCollection.Name)]
 public sealed class ButtonAnimationTests : IDisposable
 {
     private readonly UiHarness _ui = new();

@@ -9,7 +9,6 @@ namespace HotelGame.Tests.UI;
 /// World canvases (badges, fill bars, health bars) lie under every screen canvas (the bars, modal screens, the
 /// stick), whatever order they were enabled in, and the pointer finds the screen widget over them.
 /// </summary>
-[Collection(WorldCollection.Name)]
 public sealed class CanvasLayerTests : IDisposable
 {
     private readonly UiHarness _ui = new();

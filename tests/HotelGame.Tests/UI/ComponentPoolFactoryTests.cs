@@ -4,20 +4,20 @@ using Xunit;
 
 namespace HotelGame.Tests.UI;
 
-[Collection(WorldCollection.Name)]
 public sealed class ComponentPoolFactoryTests : IDisposable
 {
+    private readonly LogScope _logScope;
     private readonly Runtime _runtime = new Runtime().MakeCurrent();
     private readonly MemoryLogSink _log = new();
     private readonly GameObject _content = new("Content");
     private readonly GameObject _storage = new("Storage");
     private int _made;
 
-    public ComponentPoolFactoryTests() => global::Game.Log.SetSinks(_log);
+    public ComponentPoolFactoryTests() => _logScope = RuntimeLog.Capture(_log);
 
     public void Dispose()
     {
-        global::Game.Log.SetSinks(new ConsoleLogSink());
+        _logScope.Dispose();
         _runtime.Dispose();
     }
 

@@ -5,7 +5,6 @@ using Xunit;
 
 namespace HotelGame.Tests.UI;
 
-[Collection(WorldCollection.Name)]
 public sealed class DrawListTests : IDisposable
 {
     private readonly UiHarness _ui = new();

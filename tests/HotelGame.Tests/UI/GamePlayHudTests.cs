@@ -2,13 +2,13 @@ using Game;
 using Game.Analytics;
 using Game.UI;
 using HotelGame.Tests.Economy;
+using HotelGame.Tests.Outer;
 using HotelGame.Tests.Player;
 using HotelGame.Tests.World;
 using Xunit;
 
 namespace HotelGame.Tests.UI;
 
-[Collection(WorldCollection.Name)]
 public sealed class GamePlayHudTests
 {
     private static GamePlayHudMediator Hud(PlayerWorld world) =>
@@ -118,20 +118,29 @@ public sealed class GamePlayHudTests
         Assert.Empty(world.HudManager.AdditionalHuds.OfType<SettingsHudMediator>());
     }
 
+    // Regression: closing and opening the HUD again scheduled the event again, so one hotel start logged it twice.
     [Fact]
-    public void The_level_start_event_goes_out_seven_seconds_into_the_level_once()
+    public void The_level_start_event_goes_out_seven_seconds_into_the_hotel_once_however_often_the_HUD_reopens()
     {
         using var world = PlayerWorld.Start();
-        var analytics = new RecordingAnalytics();
-        world.World.Context.InstallByType(analytics, typeof(IAnalyticsEvents));
         world.HudManager.HideAdditional<GamePlayHudMediator>();
         world.HudManager.ShowAdditional<GamePlayHudMediator>();
 
         world.StepSeconds(6.9f);
-        Assert.Empty(analytics.Events);
+        Assert.Empty(LevelStarts(world));
         world.StepSeconds(0.2f);
-        Assert.Equal(new[] { "level_start_1" }, analytics.Events);
+        Assert.Equal(new[] { "level_start_1" }, LevelStarts(world));
+        world.HudManager.HideAdditional<GamePlayHudMediator>();
+        world.HudManager.ShowAdditional<GamePlayHudMediator>();
         world.StepSeconds(10f);
-        Assert.Single(analytics.Events);
+        Assert.Single(LevelStarts(world));
+
+        // A restart is a hotel start of its own.
+        world.World.StartBehaviour.Reload();
+        world.StepSeconds(7.5f);
+        Assert.Equal(new[] { "level_start_1", "level_start_1" }, LevelStarts(world));
     }
+
+    private static List<string> LevelStarts(PlayerWorld world) =>
+        world.World.Events().FindAll(e => e.StartsWith(GamePlayHudMediator.LevelStartEvent, StringComparison.Ordinal));
 }

@@ -8,7 +8,6 @@ using Xunit;
 
 namespace HotelGame.Tests.UI;
 
-[Collection(WorldCollection.Name)]
 public sealed class HotelsHudTests
 {
     // The shipped configuration lists hotels at scenes 1 and 2.

@@ -6,7 +6,6 @@ using Xunit;
 
 namespace HotelGame.Tests.UI;
 
-[Collection(WorldCollection.Name)]
 public sealed class HudManagerTests : IDisposable
 {
     private readonly Runtime _runtime = new Runtime().MakeCurrent();

@@ -9,7 +9,6 @@ using Xunit;
 namespace HotelGame.Tests.UI;
 
 /// <summary>A HUD screen built in code on the HUD canvas, opened by the manager and driven by taps.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class HudScreenTests : IDisposable
 {
     private readonly Runtime _runtime = new Runtime().MakeCurrent();

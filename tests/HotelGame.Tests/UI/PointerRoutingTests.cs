@@ -8,7 +8,6 @@ namespace HotelGame.Tests.UI;
 /// Pointer routing on a 1280 x 720 canvas with a 200 x 100 button in the middle (window pixels 540..740 x 310..410)
 /// and a joystick-like recorder as the fallback for touches that hit nothing.
 /// </summary>
-[Collection(WorldCollection.Name)]
 public sealed class PointerRoutingTests : IDisposable
 {
     private readonly UiHarness _ui = new();

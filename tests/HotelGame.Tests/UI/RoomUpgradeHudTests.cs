@@ -9,7 +9,6 @@ using Xunit;
 
 namespace HotelGame.Tests.UI;
 
-[Collection(WorldCollection.Name)]
 public sealed class RoomUpgradeHudTests
 {
     /// <summary>Two levels to buy at 1 cash each, each upgrade awarding 2 progress.</summary>

@@ -10,7 +10,6 @@ using Xunit;
 namespace HotelGame.Tests.UI;
 
 /// <summary>The loading, settings, developer, level-up and not-enough-cash screens in a running game.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class SmallScreensTests
 {
     private static T? Open<T>(PlayerWorld world) where T : Mediator =>
@@ -31,10 +30,10 @@ public sealed class SmallScreensTests
         // It hides the hotel behind it, which the window then need not draw.
         Assert.True(world.Runtime.Ui.DrawList.CoversScreen());
 
-        // The shipped configuration fills the bar over 1.5 s.
-        world.StepSeconds(0.75f);
+        // The shipped configuration fills the bar over 0.6 s, so Play reaches the hotel quickly.
+        world.StepSeconds(0.3f);
         Assert.InRange(view.Fill, 0.4f, 0.6f);
-        world.StepSeconds(0.8f);
+        world.StepSeconds(0.35f);
         Assert.False(view.IsActive);
         Assert.False(world.Runtime.Ui.DrawList.CoversScreen());
         Assert.Empty(huds.AdditionalHuds.OfType<SplashScreenHudMediator>());
@@ -148,16 +147,49 @@ public sealed class SmallScreensTests
     public void Restart_from_the_developer_screen_starts_the_game_again_on_what_was_saved()
     {
         using var world = ProgressWorld.Start(new[] { 10 }, progress: 3);
+        var boot = world.World.World.Runtime.Scenes.FindLoaded(0);
         var view = world.HudManager.ShowAdditional<DeveloperHudMediator>().View!;
 
         view.LoadGameplayButton.Click();
-        world.World.Step(3);
+        world.World.Step(4);
 
         Assert.IsType<GamePlayState>(world.World.World.Context.Get<GameStateManager>().Current);
         var huds = world.World.World.Context.Get<HudManager>();
         Assert.Empty(huds.AdditionalHuds.OfType<DeveloperHudMediator>());
-        Assert.False(view.IsActive);
+        // The game starts from its first scene, which replaced the old one and its screens.
+        Assert.NotSame(boot, world.World.World.Runtime.Scenes.FindLoaded(0));
         Assert.Equal(3, world.World.World.Context.Get<GameManager>().Model.LoadProgress());
+    }
+
+    // Regression: the reset wiped the store and then restarted the hotel in place, boot scene and all kept.
+    [Fact]
+    public void Reset_on_a_developer_device_wipes_every_key_then_starts_the_game_again_from_its_first_scene()
+    {
+        using var world = ProgressWorld.Start(new[] { 10 }, progress: 3);
+        var runtime = world.World.World.Runtime;
+        var boot = runtime.Scenes.FindLoaded(0);
+        var start = world.World.World.StartBehaviour;
+        var slots = (string[])GameConstants._developerDevicesID.Clone();
+        GameConstants._developerDevicesID[^1] = global::Platform.Application.DeviceUniqueIdentifier;
+        try
+        {
+            var view = world.HudManager.ShowAdditional<DeveloperHudMediator>().View!;
+            Assert.True(view.ResetButton.GameObject.ActiveSelf);
+
+            view.ResetButton.Click();
+            Assert.Equal(0, world.Store.Count);
+            world.World.Step(4);
+
+            Assert.NotSame(boot, runtime.Scenes.FindLoaded(0));
+            Assert.NotSame(start, world.World.World.StartBehaviour);
+            Assert.IsType<GamePlayState>(world.World.World.Context.Get<GameStateManager>().Current);
+            Assert.Equal(0, world.World.World.Context.Get<GameManager>().Model.LoadProgress());
+            Assert.False(world.Store.HasKey(TestWorld.TutorialDoneKeys[0]));
+        }
+        finally
+        {
+            slots.CopyTo(GameConstants._developerDevicesID, 0);
+        }
     }
 
     [Fact]

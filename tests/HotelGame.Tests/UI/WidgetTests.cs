@@ -4,7 +4,6 @@ using Xunit;
 
 namespace HotelGame.Tests.UI;
 
-[Collection(WorldCollection.Name)]
 public sealed class WidgetTests : IDisposable
 {
     private readonly UiHarness _ui = new();

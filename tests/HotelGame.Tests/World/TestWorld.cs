@@ -20,10 +20,13 @@ public sealed class TestWorld : IDisposable
 
     private readonly IReadOnlyList<SceneDefinition> _hotels;
     private readonly bool _intro;
+    private readonly LogScope _logScope;
     private bool _closed;
 
-    private TestWorld(GameSession session, MemoryPreferenceStore store, MemoryLogSink log, IReadOnlyList<SceneDefinition> hotels, bool intro)
+    private TestWorld(GameSession session, MemoryPreferenceStore store, MemoryLogSink log, LogScope logScope,
+        IReadOnlyList<SceneDefinition> hotels, bool intro)
     {
+        _logScope = logScope;
         Session = session;
         Store = store;
         Log = log;
@@ -63,16 +66,16 @@ public sealed class TestWorld : IDisposable
     {
         _closed = true;
         Session.Dispose();
+        _logScope.Dispose();
         return On(_hotels, Store, _intro);
     }
 
     private static TestWorld On(IReadOnlyList<SceneDefinition> hotels, MemoryPreferenceStore store, bool intro)
     {
         var log = new MemoryLogSink();
-        global::Game.Log.SetSinks(log);
-        global::Game.Log.IsLogsEnabled = true;
+        var logScope = RuntimeLog.Capture(log);
         var session = GameSession.Start(hotels, store, intro: intro);
-        return new TestWorld(session, store, log, hotels, intro);
+        return new TestWorld(session, store, log, logScope, hotels, intro);
     }
 
     public GameStartBehaviour StartBehaviour => Session.StartBehaviour;
@@ -97,7 +100,6 @@ public sealed class TestWorld : IDisposable
         if (_closed) return;
         _closed = true;
         Session.Dispose();
-        global::Game.Log.SetSinks(new ConsoleLogSink());
-        global::Game.Log.IsLogsEnabled = true;
+        _logScope.Dispose();
     }
 }

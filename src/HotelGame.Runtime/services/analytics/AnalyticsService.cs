@@ -14,11 +14,14 @@ public sealed class AnalyticsService : IFrameSystem, IDisposable
     private readonly Func<string?> _dataPath;
     private readonly MainThreadQueue _mainThread;
     private readonly Func<DateTimeOffset> _now;
+    private readonly Func<string> _installation;
     private EventStore? _store;
     private EventUploader? _uploader;
 
-    public AnalyticsService(Func<string?> dataPath, MainThreadQueue mainThread, Func<DateTimeOffset>? now = null)
+    /// <param name="installation">The identifier each batch names, so a server can tell installations apart.</param>
+    public AnalyticsService(Func<string?> dataPath, MainThreadQueue mainThread, Func<DateTimeOffset>? now = null, Func<string>? installation = null)
     {
+        _installation = installation ?? (() => "");
         _dataPath = dataPath;
         _mainThread = mainThread;
         _now = now ?? (() => DateTimeOffset.UtcNow);
@@ -34,7 +37,7 @@ public sealed class AnalyticsService : IFrameSystem, IDisposable
     {
         _uploader?.Dispose();
         _uploader = endpoint == null ? null
-            : new EventUploader(Store, _mainThread, endpoint, timeout) { BatchSize = batchSize, EverySeconds = everySeconds };
+            : new EventUploader(Store, _mainThread, endpoint, timeout, _installation()) { BatchSize = batchSize, EverySeconds = everySeconds };
     }
 
     public void LogEvent(string name) => Store.Append(new AnalyticsEvent(_now(), AnalyticsEvent.CleanName(name), null));

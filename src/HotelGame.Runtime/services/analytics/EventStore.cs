@@ -7,7 +7,9 @@ namespace Platform.Services;
 /// The analytics events of this installation, one row each in "analytics/events.tsv" of the data folder, written
 /// as they happen. "analytics/uploaded" holds how many rows have reached the upload endpoint; the rows after it
 /// are kept in memory until they are sent, so a run that ends before an upload sends them in the next.
-/// Without a data folder the rows live in memory only.
+/// Without a data folder the rows live in memory only. A folder or a device where one of its files belongs is put
+/// aside (<see cref="ScratchEntry"/>); a write that fails (a full disk) stops the writing with one warning, and
+/// the rows of this run are then kept in memory, still sent if an endpoint takes them.
 /// </summary>
 public sealed class EventStore : IDisposable
 {
@@ -15,11 +17,15 @@ public sealed class EventStore : IDisposable
     public const string EventsFileName = "events.tsv";
     public const string UploadedFileName = "uploaded";
 
+    /// <summary>An events file past this is put aside unread: years of play write far less.</summary>
+    public const long MaxFileBytes = 64L << 20;
+
     private readonly string? _folder;
     private readonly List<AnalyticsEvent> _unsent = new();
     private readonly List<long> _unsentRows = new();
     private readonly List<AnalyticsEvent>? _memoryRows;
     private StreamWriter? _writer;
+    private bool _writeFailed;
     private long _uploaded;
 
     private EventStore(string? folder)
@@ -37,6 +43,9 @@ public sealed class EventStore : IDisposable
     /// <summary>Rows not yet sent, oldest first.</summary>
     public IReadOnlyList<AnalyticsEvent> Unsent => _unsent;
 
+    /// <summary>The row number of the file that unsent event <paramref name="index"/> has.</summary>
+    public long UnsentRow(int index) => _unsentRows[index];
+
     /// <summary>The events file, or null for a store in memory.</summary>
     public string? EventsPath => _folder == null ? null : Path.Combine(_folder, EventsFileName);
 
@@ -45,7 +54,11 @@ public sealed class EventStore : IDisposable
     {
         if (dataPath == null) return new EventStore(null);
         var folder = Path.Combine(dataPath, FolderName);
-        Directory.CreateDirectory(folder);
+        var events = Path.Combine(folder, EventsFileName);
+        if (!ScratchEntry.Folder(folder) || !ScratchEntry.File(events) || !ScratchEntry.File(Path.Combine(folder, UploadedFileName)))
+            return new EventStore(null);
+        if (File.Exists(events) && new FileInfo(events).Length is var length && length > MaxFileBytes)
+            ScratchEntry.PutAside(events, $"{length >> 20} MB, far more than any play writes");
         var store = new EventStore(folder);
         store.ReadExisting();
         return store;
@@ -76,8 +89,16 @@ public sealed class EventStore : IDisposable
             _memoryRows.Add(e);
             return;
         }
-        _writer ??= OpenWriter();
-        _writer.WriteLine(e.ToRow());
+        if (_writeFailed) return;
+        try
+        {
+            _writer ??= OpenWriter();
+            _writer.WriteLine(e.ToRow());
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            StopWriting(error);
+        }
     }
 
     /// <summary>The first <paramref name="count"/> unsent rows reached the endpoint: they leave the memory and the cursor moves on.</summary>
@@ -89,16 +110,48 @@ public sealed class EventStore : IDisposable
         _uploaded = _unsentRows[count - 1];
         _unsent.RemoveRange(0, count);
         _unsentRows.RemoveRange(0, count);
-        if (_folder == null) return;
+        if (_folder == null || _writeFailed) return;
         var path = Path.Combine(_folder, UploadedFileName);
         var temporary = path + ".tmp";
-        File.WriteAllText(temporary, _uploaded.ToString(CultureInfo.InvariantCulture));
-        File.Move(temporary, path, overwrite: true);
+        try
+        {
+            ScratchEntry.File(temporary);
+            File.WriteAllText(temporary, _uploaded.ToString(CultureInfo.InvariantCulture));
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            StopWriting(error);
+        }
     }
 
     public void Dispose()
     {
-        _writer?.Dispose();
+        try
+        {
+            _writer?.Dispose();
+        }
+        catch (IOException)
+        {
+            // The last rows were lost with the disk space; the warning was given when the write failed, or is now moot.
+        }
+        _writer = null;
+    }
+
+    private void StopWriting(Exception error)
+    {
+        _writeFailed = true;
+        var line = $"The analytics events cannot be written to {_folder}: {OneLine.Of(error.Message)}; this run's events are kept in memory only";
+        if (FullDisk.Is(error)) FullDisk.Tell(line);
+        else RuntimeLog.Warning(line);
+        try
+        {
+            _writer?.Dispose();
+        }
+        catch (IOException)
+        {
+            // Its buffer could not be written either; that was the failure just told.
+        }
         _writer = null;
     }
 
@@ -138,10 +191,23 @@ public sealed class EventStore : IDisposable
     {
         var path = Path.Combine(_folder!, UploadedFileName);
         if (!File.Exists(path)) return 0;
-        var text = File.ReadAllText(path).Trim();
+        var text = CursorText(path);
         if (long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var uploaded)) return uploaded;
         // Sending a row twice is better than losing it; each batch says which row it starts at.
-        RuntimeLog.Warning($"{path} does not hold a row count (\"{text}\"); every stored event is sent again");
+        RuntimeLog.Warning($"{path} does not hold a row count (\"{OneLine.Quote(text)}\"); every stored event is sent again");
         return 0;
+    }
+
+    private static string CursorText(string path)
+    {
+        try
+        {
+            var bytes = RegularFile.ReadBytes(path, 64, "a row count", out var length);
+            return System.Text.Encoding.UTF8.GetString(bytes, 0, length).Trim();
+        }
+        catch (IOException e)
+        {
+            return e.Message;
+        }
     }
 }

@@ -49,7 +49,8 @@ public sealed class CrashReporting
         try
         {
             var folder = Path.Combine(dataPath, FolderName);
-            Directory.CreateDirectory(folder);
+            if (!ScratchEntry.Folder(folder)) return null;
+            ScratchEntry.File(Path.Combine(folder, FlagFileName));
             var stamp = now.ToString("yyyy-MM-dd_HH-mm-ss-fff", CultureInfo.InvariantCulture);
             var path = Path.Combine(folder, "crash-" + stamp + ".txt");
             for (var n = 2; File.Exists(path); n++) path = Path.Combine(folder, $"crash-{stamp}-{n}.txt");
@@ -85,8 +86,9 @@ public sealed class CrashReporting
         var flag = Path.Combine(dataPath, FolderName, FlagFileName);
         try
         {
-            if (!File.Exists(flag)) return null;
-            var report = File.ReadAllText(flag).Trim();
+            if (!ScratchEntry.File(flag) || !File.Exists(flag)) return null;
+            var bytes = RegularFile.ReadBytes(flag, 4096, "a report's name", out var length);
+            var report = Encoding.UTF8.GetString(bytes, 0, length).Trim();
             File.Delete(flag);
             return Path.Combine(dataPath, FolderName, Path.GetFileName(report));
         }

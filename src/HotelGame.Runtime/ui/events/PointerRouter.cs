@@ -39,6 +39,9 @@ public sealed class PointerRouter
     /// <summary>Window pixels a pointer must move from where it went down before drags are sent.</summary>
     public float DragThreshold { get; set; } = 6f;
 
+    /// <summary>Pointers gone down so far, on anything or nothing: a screen that waits compares it with what it saw when it opened.</summary>
+    public long Presses { get; private set; }
+
     public bool IsPointerDown(int pointerId) => (uint)pointerId < MaxPointers && _pointers[pointerId].IsDown;
 
     /// <summary>The object the mouse hovers over now (the nearest with a hover handler), or null.</summary>
@@ -63,6 +66,7 @@ public sealed class PointerRouter
         if ((uint)pointerId >= MaxPointers) return;
         var p = _pointers[pointerId];
         if (p.IsDown) PointerUp(pointerId, windowX, windowY);
+        Presses++;
         Tap?.PointerDown(pointerId, windowX, windowY);
         p.IsDown = true;
         p.Window = new Vector2(windowX, windowY);

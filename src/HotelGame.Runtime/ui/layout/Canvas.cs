@@ -35,8 +35,23 @@ public sealed class Canvas : UiBehaviour
     /// <summary>For a world canvas: whether it was in front of the camera at the last layout.</summary>
     public bool IsVisible { get; private set; } = true;
 
+    /// <summary>
+    /// For a world canvas: keeps it on screen, at least this many canvas units in from the left, bottom, right and
+    /// top edges (X, Y, Z, W); null lets it go off screen with what it stands over.
+    /// </summary>
+    public Vector4? KeepOnScreen { get; set; }
+
+    /// <summary>
+    /// For a world canvas kept on screen: the way (on screen, Y up, unit length) from where it was drawn at the last
+    /// layout toward where it stands, out of view; zero while it is drawn where it stands.
+    /// </summary>
+    public Vector2 TowardOffScreen { get; private set; }
+
     /// <summary>For a world canvas: its distance along the camera's view at the last layout.</summary>
     internal float Depth { get; private set; }
+
+    /// <summary>How opaque the last layout drew this canvas: a world canvas under a <see cref="KeepClear"/> piece fades.</summary>
+    internal float DrawnAlpha { get; set; } = 1f;
 
     /// <summary>The scale factor of a screen of <paramref name="screen"/> pixels for a layout made at <paramref name="reference"/>.</summary>
     public static float ComputeScaleFactor(Vector2 screen, Vector2 reference, float matchWidthOrHeight)
@@ -86,8 +101,24 @@ public sealed class Canvas : UiBehaviour
             return false;
         }
         Depth = depth;
+        point = KeptOnScreen(point, size);
         rect.ResolveAsRoot(rect.SizeDelta, point, new Vector2(ScaleFactor));
         IsVisible = true;
         return true;
+    }
+
+    private Vector2 KeptOnScreen(Vector2 point, Vector2 screen)
+    {
+        TowardOffScreen = Vector2.Zero;
+        if (KeepOnScreen is not { } inset) return point;
+        var min = new Vector2(inset.X, inset.Y) * ScaleFactor;
+        var max = screen - new Vector2(inset.Z, inset.W) * ScaleFactor;
+        // A screen too small for the insets keeps the canvas at its middle rather than flipping the bounds.
+        max = Vector2.Max(max, (min + max) * 0.5f);
+        min = Vector2.Min(min, max);
+        var kept = Vector2.Clamp(point, min, max);
+        var away = point - kept;
+        if (away.LengthSquared() > 0.25f) TowardOffScreen = Vector2.Normalize(away);
+        return kept;
     }
 }

@@ -5,7 +5,8 @@ namespace Platform.UI;
 /// <summary>
 /// Walks one canvas depth-first in sibling order: places each active rectangle inside its parent's, lets layout
 /// controllers arrange children, adds graphics to the draw list and pointer-catching graphics to the hit list.
-/// Inactive objects hide their whole subtree; a <see cref="UiGroup"/> fades its subtree or lets the pointer through it. An object without a <see cref="RectTransform"/> lends its children
+/// Inactive objects hide their whole subtree; a <see cref="UiGroup"/> fades its subtree or lets the pointer through it;
+/// a world canvas under a <see cref="KeepClear"/> piece fades. An object without a <see cref="RectTransform"/> lends its children
 /// its parent's rectangle; an object with a canvas of its own is left to that canvas.
 /// </summary>
 internal sealed class UiLayoutPass
@@ -25,6 +26,10 @@ internal sealed class UiLayoutPass
         var root = canvas.RectTransform;
         AfterLayout(root);
         var state = new State(default, false, 1f, canvas.RenderMode == CanvasRenderMode.ScreenSpace);
+        // A badge over the hotel that would pass under a button or the top bar fades out of their way.
+        if (canvas.RenderMode == CanvasRenderMode.WorldSpace && _ui.UnderKeptClear(root.ScreenRect.FlipY(_screenHeight)))
+            state = state with { Alpha = KeepClear.FadedAlpha, Hittable = false };
+        canvas.DrawnAlpha = state.Alpha;
         Visit(root, root.Transform, state);
     }
 

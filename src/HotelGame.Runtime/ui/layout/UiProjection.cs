@@ -15,13 +15,14 @@ public static class UiProjection
     /// </summary>
     public static bool WorldToScreen(Camera camera, Vector3 world, Vector2 screenSize, out Vector2 screenPoint, out float depth)
     {
-        var transform = camera.Transform;
-        var view = Vector3.Transform(world - transform.Position, Quaternion.Inverse(transform.Rotation));
+        var aspect = screenSize.X / screenSize.Y;
+        // From where the camera sees on this screen: a narrow one pulls it back.
+        var eye = camera.ViewPositionFor(aspect);
+        var view = Vector3.Transform(world - eye, Quaternion.Inverse(camera.Transform.Rotation));
         depth = view.Z;
         screenPoint = default;
         if (depth < camera.NearClip) return false;
         var tanHalf = MathF.Tan(camera.FieldOfView * 0.5f * Euler.Deg2Rad);
-        var aspect = screenSize.X / screenSize.Y;
         var ndcX = view.X / (depth * tanHalf * aspect);
         var ndcY = view.Y / (depth * tanHalf);
         screenPoint = new Vector2((ndcX + 1f) * 0.5f * screenSize.X, (ndcY + 1f) * 0.5f * screenSize.Y);

@@ -64,6 +64,9 @@ public sealed class Label : Graphic
     /// <summary>The font size of the last layout (below <see cref="FontSize"/> when shrunk to fit).</summary>
     public float LaidOutFontSize => _layout.FontSize;
 
+    /// <summary>The pieces of the last layout, in canvas units from the rectangle's top-left.</summary>
+    internal TextLayout Layout => _layout;
+
     /// <summary>Lines of the last layout.</summary>
     public int LineCount => _layout.LineCount;
 

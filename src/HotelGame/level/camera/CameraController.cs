@@ -7,15 +7,17 @@ namespace Game;
 /// <summary>
 /// The follow camera's rig: it trails its target, turns in 45° steps when told to, and zooms in on a facility for a
 /// moment after it is bought, returning by itself to what it followed before the zoom (the player), however many
-/// purchases came meanwhile. The camera sits below the rig; zooming only moves it along its local depth. Disabling
-/// it forgets a pending return, so nothing of one hotel carries into the next.
+/// purchases came meanwhile; while it looks elsewhere it keeps the player on screen if both fit. The camera sits
+/// below the rig; zooming only moves it along its local depth. Disabling it forgets a pending return, so nothing of
+/// one hotel carries into the next.
 /// </summary>
 public sealed class CameraController : BehaviourComponent
 {
     private const float _angleY = 45f;
     private const float _speedPosition = 5f;
     private const float _speedRotation = 3f;
-    private const float _zPositionDelta = 5f;
+    /// <summary>The share of its distance the camera comes nearer when it zooms in.</summary>
+    private const float _zoomInShare = 5f / 13f;
     private const float _zoomDuration = 1f;
     private const float _duration = 2f;
 
@@ -34,6 +36,11 @@ public sealed class CameraController : BehaviourComponent
 
     /// <summary>What the rig follows now.</summary>
     public Transform? Target => _target;
+
+    /// <summary>
+    /// The figure kept on screen while the camera looks elsewhere, when both fit at the zoom it goes to: the player.
+    /// </summary>
+    public Transform? KeepInView { get; set; }
 
     /// <summary>Whether a zoom move is under way.</summary>
     public bool IsZooming => _zoomElapsed >= 0f;
@@ -60,7 +67,7 @@ public sealed class CameraController : BehaviourComponent
         var dt = Time.DeltaTime;
         if (_target != null && _target.GameObject.IsDestroyed) _target = null;
         if (_target != null)
-            Transform.Position = Vector3.Lerp(Transform.Position, _target.Position, Math.Clamp(dt * _speedPosition, 0f, 1f));
+            Transform.Position = Vector3.Lerp(Transform.Position, Goal(_target), Math.Clamp(dt * _speedPosition, 0f, 1f));
 
         var current = Transform.Rotation;
         // The goal's pitch and roll are read from the rotation's own x and z parts: zero while the rig only yaws.
@@ -92,9 +99,20 @@ public sealed class CameraController : BehaviourComponent
         _target = target;
     }
 
+    /// <summary>Where the rig heads for while it follows <paramref name="target"/>.</summary>
+    private Vector3 Goal(Transform target)
+    {
+        var subject = KeepInView;
+        if (subject == null || subject == target || subject.GameObject.IsDestroyed) return target.Position;
+        var camera = _camera.Transform;
+        var zoomGoal = _zoomElapsed >= 0f ? _zoomTo : camera.LocalPosition.Z;
+        var zoomShift = camera.Forward * (zoomGoal - camera.LocalPosition.Z);
+        return CutAwayFraming.Goal(_camera, Transform.Position, zoomShift, target.Position, subject.Position);
+    }
+
     public void ZoomIn(bool isAutoZoomOut)
     {
-        StartZoom(_zInitialPosition + _zPositionDelta);
+        StartZoom(_zInitialPosition * (1f - _zoomInShare));
         _isAutoZoomOut = isAutoZoomOut;
     }
 

@@ -16,8 +16,20 @@ public sealed class CashPileView : BehaviourWithModel<EntityModel>
     private const int _packsCountX = 3;
     private const int _packsCountZ = 2;
 
-    /// <summary>Bills a pile shows at most (ten layers): a pile left growing for hours stays a pile, not a tower.</summary>
-    public const int MaxPacks = 60;
+    /// <summary>Layers a pile shows at most: four bills stand lower than the walls, so a pile by a wall never shows over it.</summary>
+    public const int MaxLayers = 4;
+
+    /// <summary>Bills a pile shows at most: a pile left growing for hours stays a pile, not a tower.</summary>
+    public const int MaxPacks = MaxLayers * _packsCountX * _packsCountZ;
+
+    /// <summary>Half the stack's footprint along the pile's own x and z, in metres.</summary>
+    public static readonly Vector2 HalfFootprint = new(_packSizeX * _packsCountX / 2f, _packSizeZ * _packsCountZ / 2f);
+
+    /// <summary>
+    /// How far the collecting spot stands from the stack's edge: the shipped collecting radius (1 m) and a little,
+    /// so the player collects standing beside the stack, not in it.
+    /// </summary>
+    public const float CollectClearance = 1.05f;
 
     /// <summary>Cash per bill shown.</summary>
     public int DollarsPerPack = 10;

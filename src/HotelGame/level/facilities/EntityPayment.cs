@@ -73,13 +73,6 @@ public static class EntityPayment
         else gameManager.RemoveItem(spot);
     }
 
-    /// <summary>Takes what was paid before a restart off the prices of a freshly built model.</summary>
-    public static void RestorePaid(GameModel game, EntityModel model)
-    {
-        if (!model.IsPurchased) model.PricePurchase = Math.Max(0, model.PricePurchase - game.LoadPlacePricePaid(model.ID));
-        if (!model.IsMaxed) model.PriceNextLvl = Math.Max(0, model.PriceNextLvl - game.LoadPlaceLvlPricePaid(model.ID));
-    }
-
     private static void TakeUnit(GameManager gameManager)
     {
         var game = gameManager.Model;

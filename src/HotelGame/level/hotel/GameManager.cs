@@ -51,6 +51,7 @@ public sealed class GameManager : IDisposable
         _taken.Remove(item);
         if (_items.Contains(item)) return;
         _items.Add(item);
+        item.Marks?.ShowPad(true);
         ITEM_ADDED.SafeInvoke();
     }
 
@@ -59,11 +60,13 @@ public sealed class GameManager : IDisposable
     {
         _taken.Remove(item);
         _items.Remove(item);
+        item.Marks?.ShowPad(false);
     }
 
     /// <summary>A worker takes the spot out of the registry while it works on it.</summary>
     public void TakeItem(ItemController item)
     {
+        // The pad stays: the spot is still where it was, and whoever works on it stands on it.
         if (_items.Remove(item)) _taken.Add(item);
     }
 
@@ -91,7 +94,7 @@ public sealed class GameManager : IDisposable
         return null;
     }
 
-    /// <summary>The first registered spot whose own radius holds the player (strictly).</summary>
+    /// <summary>The first registered spot whose ground (<see cref="SpotArea"/>) holds the player.</summary>
     public ItemController? FindClosestUsedItem()
     {
         if (Player == null) return null;
@@ -99,7 +102,7 @@ public sealed class GameManager : IDisposable
         for (var i = 0; i < _items.Count; i++)
         {
             var item = _items[i];
-            if (item != null && Vector3.Distance(item.Transform.Position, at) < item.Radius) return item;
+            if (item != null && item.Holds(at)) return item;
         }
         return null;
     }

@@ -34,6 +34,9 @@ public static class LevelBounds
     public const int MaxLevels = 100;
     public const int MaxLinePlaces = 64;
 
+    /// <summary>Coins test only against the player, so a floor of them costs in proportion to their number.</summary>
+    public const int MaxCoins = 1000;
+
     /// <summary>A list of entries, at most <paramref name="most"/> long.</summary>
     public static void Count(string f, string entry, string what, int count, int most)
     {

@@ -92,6 +92,8 @@ public static class LevelRules
         LevelBounds.Count(f, "", "utilities", level.Utilities.Length, LevelBounds.MaxUtilities);
         LevelBounds.Count(f, "", "cleaners", level.Cleaners.Length, LevelBounds.MaxCleaners);
         LevelBounds.Count(f, "", "elevators", level.Elevators.Length, LevelBounds.MaxElevators);
+        LevelBounds.Count(f, "", "coins", level.Coins.Length, LevelBounds.MaxCoins);
+        for (var i = 0; i < level.Coins.Length; i++) LevelBounds.Position(f, "coins", $"coins[{i}]", level.Coins[i]);
     }
 
     private static void CheckLook(LevelFile level)

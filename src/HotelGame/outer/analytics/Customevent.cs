@@ -16,7 +16,13 @@ public sealed class Customevent : BehaviourComponent
     public const string LevelCompletedPrefix = "level_completed_";
     public const string LevelStartPrefix = "level_start_";
 
-    public static Customevent? Instance;
+    private static readonly PerRuntime<Customevent> WorldInstance = new();
+
+    public static Customevent? Instance
+    {
+        get => WorldInstance.Value;
+        set => WorldInstance.Value = value;
+    }
 
     /// <summary>A further event the scene names, logged with every completed level; none when empty.</summary>
     public string? evnt;

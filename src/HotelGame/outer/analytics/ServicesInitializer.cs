@@ -13,7 +13,13 @@ using Platform.Services;
 /// </summary>
 public sealed class ServicesInitializer : BehaviourComponent
 {
-    public static ServicesInitializer? instance;
+    private static readonly PerRuntime<ServicesInitializer> WorldInstance = new();
+
+    public static ServicesInitializer? instance
+    {
+        get => WorldInstance.Value;
+        set => WorldInstance.Value = value;
+    }
 
     private volatile bool _started;
     private Runtime? _runtime;

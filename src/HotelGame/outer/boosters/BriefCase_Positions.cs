@@ -14,7 +14,13 @@ public sealed class BriefCase_Positions : BehaviourComponent
     /// <summary>After the gift offer closes, the hopping briefcase does not offer it again for this long.</summary>
     public const float OfferPause = 20f;
 
-    public static BriefCase_Positions? Instance;
+    private static readonly PerRuntime<BriefCase_Positions> WorldInstance = new();
+
+    public static BriefCase_Positions? Instance
+    {
+        get => WorldInstance.Value;
+        set => WorldInstance.Value = value;
+    }
 
     public GameObject? targetObject;
     public Transform[] targetPositions = Array.Empty<Transform>();

@@ -5,10 +5,16 @@ using Platform;
 
 /// <summary>
 /// A coin lying in the hotel: the player touching it gets 10 cash a second later, and while the cash magnet is on
-/// a coin within <see cref="attractDistance"/> is pulled toward the player.
+/// a coin within <see cref="attractDistance"/> is pulled toward the player. A coin picked up is saved as picked (per
+/// hotel and coin), so it does not come back when the game starts again.
 /// </summary>
 public sealed class CoinsPickup : GameplayScript, ITriggerHandler
 {
+    [Injection.Inject] private GameManager _gameManager = null!;
+
+    /// <summary>The coin's place in the level's list of coins, the key of its saved pickup.</summary>
+    public int index;
+
     public const string PlayerTag = "Player";
     public const float SetUpDelay = 0.3f;
     public const float PickupDelay = 1f;
@@ -24,7 +30,15 @@ public sealed class CoinsPickup : GameplayScript, ITriggerHandler
     /// <summary>True once the player touched it; it pays and goes a second later.</summary>
     public bool IsPicked => _picked;
 
-    protected override void OnPlayBegin() => Delay.Call(this, SetUpDelay, SetUp);
+    protected override void OnPlayBegin()
+    {
+        if (_gameManager.Model.LoadCoinPicked(index))
+        {
+            GameObject.Destroy(GameObject);
+            return;
+        }
+        Delay.Call(this, SetUpDelay, SetUp);
+    }
 
     private void SetUp()
     {
@@ -70,7 +84,10 @@ public sealed class CoinsPickup : GameplayScript, ITriggerHandler
 
     private void Pay()
     {
+        if (!IsPlaying) return;
+        // Paid before it is marked: a game closed between the two saves keeps the coin rather than losing its cash.
         MainManager.Instance?.CashMagnet();
+        _gameManager.Model.SaveCoinPicked(index);
         GameObject.Destroy(GameObject);
     }
 }

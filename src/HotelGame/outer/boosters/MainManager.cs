@@ -23,7 +23,13 @@ public sealed class MainManager : GameplayScript
     public const float ReceptionOfferPause = 60f;
 
     /// <summary>The hub of the current hotel; null without one.</summary>
-    public static MainManager? Instance;
+    private static readonly PerRuntime<MainManager> WorldInstance = new();
+
+    public static MainManager? Instance
+    {
+        get => WorldInstance.Value;
+        set => WorldInstance.Value = value;
+    }
 
     [Inject] private GameManager _gameManager = null!;
     [Inject] private GameConfig _config = null!;

@@ -13,7 +13,13 @@ public sealed class LevelTextures : BehaviourComponent
 {
     public const string LevelStartKey = "LevelStart";
 
-    public static LevelTextures? Instance;
+    private static readonly PerRuntime<LevelTextures> WorldInstance = new();
+
+    public static LevelTextures? Instance
+    {
+        get => WorldInstance.Value;
+        set => WorldInstance.Value = value;
+    }
 
     public FloorMaterial[] floorMat = { new() };
 

@@ -7,17 +7,50 @@ namespace Game.Menu;
 /// <summary>The canvas of the splash and the menu, laid out like the HUD, with the HUD's click sound.</summary>
 public static class IntroCanvas
 {
-    public static UiElement Build(string name)
+    /// <summary>The hotel behind the menu shows through this veil, softened, so the menu reads over it.</summary>
+    private static readonly Color32 Veil = HudStyle.Cream.WithAlpha(150);
+
+    public static UiElement Build(string name, bool behindHotel = false)
     {
         var canvas = UiElement.ScreenCanvas(name, HudCanvas.ReferenceResolution, 0.5f);
         HudSound.AddClick(canvas.GameObject, HudCanvas.ClickClip, 0.6f);
-        canvas.Panel("Backdrop", HudStyle.Cream).Stretch();
+        canvas.Panel("Backdrop", behindHotel ? Veil : HudStyle.Cream).Stretch();
         canvas.Panel("Stripe", HudStyle.Teal).Anchor(UiAnchor.StretchTop).Size(0, 14);
         return canvas;
     }
 
     /// <summary>A full-screen page of the canvas, shown or hidden as a whole.</summary>
     public static UiElement Page(UiElement canvas, string name, bool active) => UiElement.Create(name, canvas.Transform, active).Stretch();
+
+    /// <summary>
+    /// The loading page every loading moment of the way in shows: the game's name, the bar (returned, empty) and
+    /// "Loading...".
+    /// </summary>
+    public static Image LoadingPage(UiElement page)
+    {
+        GameTitle(page, 150);
+        var bar = page.FillBar("Bar", HudStyle.CashGreen, HudStyle.Track, 14f).Anchor(UiAnchor.Center).Size(520, 28).Position(0, -60);
+        var fill = bar.Transform.Find("Fill")!.GameObject.GetComponent<Image>()!;
+        fill.FillAmount = 0f;
+        Text(page, "Loading", "Loading...", HudStyle.BodySize).Anchor(UiAnchor.Center).Size(400, 36).Position(0, -16);
+        return fill;
+    }
+
+    /// <summary>
+    /// The game's name as its sign: big white letters with a dark outline on a teal plate with a gold edge and a
+    /// soft shadow, like the badges and buttons of play.
+    /// </summary>
+    public static UiElement GameTitle(UiElement parent, float y)
+    {
+        var plate = parent.Panel("GameTitle", HudStyle.Teal, 28f).Anchor(UiAnchor.Center).Size(640, 130).Position(0, y);
+        var image = plate.Get<Image>();
+        image.ShadowColor = HudStyle.Shadow;
+        image.ShadowOffset = new System.Numerics.Vector2(0f, -10f);
+        plate.Panel("Edge", HudStyle.Gold, 6f).Anchor(UiAnchor.StretchBottom).Size(-80, 10).Position(0, 14);
+        var name = plate.Label("Name", "Hotel Game", 84f).Stretch(0, 0, 0, 14);
+        HudPanels.Outlined(name).OutlineWidth = 4f;
+        return plate;
+    }
 
     public static Label Title(UiElement parent, string text, float y)
     {

@@ -19,11 +19,12 @@ public static class MenuScene
 
     public static void Build(ServicesConfig services, int hotels)
     {
-        var canvas = IntroCanvas.Build("MenuCanvas");
+        var canvas = IntroCanvas.Build("MenuCanvas", behindHotel: true);
+        MenuHotelView.Build();
         var menu = canvas.GameObject.AddComponent<MenuScript>();
 
         var main = IntroCanvas.Page(canvas, "MenuPanel", true);
-        IntroCanvas.Title(main, "Hotel Game", 200);
+        IntroCanvas.GameTitle(main, 200);
         IntroCanvas.Button(main, "Play", "Play", HudStyle.CashGreen, 0, 40, 360).Clicked += menu.Play;
         IntroCanvas.Button(main, "Modes", "Modes", HudStyle.Teal, 0, -50, 360).Clicked += menu.Modes;
         IntroCanvas.Button(main, "Exit", "Exit", HudStyle.Coral, 0, -140, 360).Clicked += menu.Exit;
@@ -47,18 +48,18 @@ public static class MenuScene
         IntroCanvas.Button(modes, "Back", "Back", HudStyle.Slate, 0, -200, 240).Clicked += menu.Back;
 
         var loading = IntroCanvas.Page(canvas, "loading", false);
-        IntroCanvas.Text(loading, "Loading", "Loading...", HudStyle.TitleSize).Anchor(UiAnchor.Center).Size(500, 80);
+        IntroCanvas.LoadingPage(loading).FillAmount = 1f;
 
+        var config = GameConfig.Load();
         var hotelPanel = IntroCanvas.Page(canvas, "Hotel_Panel", false);
         IntroCanvas.Title(hotelPanel, "Choose a hotel", 200);
         var columns = Math.Min(hotels, 4);
         for (var i = 0; i < hotels; i++)
         {
             var number = i + 1;
-            var x = ((i % columns) - (columns - 1) / 2f) * 240f;
+            var x = ((i % columns) - (columns - 1) / 2f) * 320f;
             var y = 40f - (i / columns) * 100f;
-            IntroCanvas.Button(hotelPanel, "Hotel" + number, "Hotel " + number.ToString(CultureInfo.InvariantCulture),
-                HudStyle.Gold, x, y, 220).Clicked += () =>
+            IntroCanvas.Button(hotelPanel, "Hotel" + number, HotelName(config, number), HudStyle.Gold, x, y, 300).Clicked += () =>
             {
                 menu.hotel_index(number);
                 menu.hotel_play();
@@ -71,5 +72,13 @@ public static class MenuScene
         menu.Modes_Panel = modes.GameObject;
         menu.loading = loading.GameObject;
         menu.Hotel_Panel = hotelPanel.GameObject;
+    }
+
+    /// <summary>The hotel's name as the hotel list in play shows it, from the configuration; its number where none is set.</summary>
+    public static string HotelName(GameConfig config, int hotel)
+    {
+        foreach (var h in config.Hotels)
+            if (h.SceneIndex == hotel && h.Label.Length > 0) return h.Label;
+        return "Hotel " + hotel.ToString(CultureInfo.InvariantCulture);
     }
 }

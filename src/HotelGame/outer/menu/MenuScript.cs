@@ -20,8 +20,11 @@ public sealed class MenuScript : BehaviourComponent
     public GameObject Hotel_Panel = null!;
     public GameObject loading = null!;
 
+    private IntroWait? _modeWait;
+
     protected override void OnStart()
     {
+        IntroTimes.Mark(IntroTimes.Moment.MenuShown);
         OuterEvents.Log("mainmenu_open");
         var sounds = soundsManager.instance;
         if (sounds == null) return;
@@ -32,6 +35,12 @@ public sealed class MenuScript : BehaviourComponent
     // Esc steps back: out of a panel, out of the exit question, and from the menu to the exit question.
     protected override void Update()
     {
+        // The hotels are all known at once, so the loading page after a mode shows for one frame.
+        if (_modeWait != null && _modeWait.Tick(Time.UnscaledDeltaTime, nothingLeft: true))
+        {
+            _modeWait = null;
+            ShowHotels();
+        }
         if (!Input.GetKeyDown(Key.Escape)) return;
         if (Exit_Panel.ActiveSelf) No_Exit();
         else if (Modes_Panel.ActiveSelf || Hotel_Panel.ActiveSelf) Back();
@@ -40,6 +49,7 @@ public sealed class MenuScript : BehaviourComponent
 
     public void Play()
     {
+        IntroTimes.Mark(IntroTimes.Moment.PlayPressed);
         LoadGameplay();
         OuterEvents.Log("mainmenu_play");
     }
@@ -52,6 +62,7 @@ public sealed class MenuScript : BehaviourComponent
 
     public void hotel_play()
     {
+        IntroTimes.Mark(IntroTimes.Moment.PlayPressed);
         OuterEvents.Log("hotelselection");
         HotelChoice.Apply(PlayerPrefs.GetInt(HotelKey, 0));
         LoadGameplay();
@@ -65,10 +76,11 @@ public sealed class MenuScript : BehaviourComponent
 
     public void mode_play()
     {
+        IntroTimes.Mark(IntroTimes.Moment.ModeChosen);
         OuterEvents.Log("modeselection");
         loading.SetActive(true);
         Modes_Panel.SetActive(false);
-        Delay.Call(this, ModeLoadingSeconds, ShowHotels);
+        _modeWait = new IntroWait(ModeLoadingSeconds);
     }
 
     /// <summary>The modes panel in place of the menu panel (and back).</summary>
@@ -106,6 +118,7 @@ public sealed class MenuScript : BehaviourComponent
     {
         Hotel_Panel.SetActive(true);
         loading.SetActive(false);
+        IntroTimes.Mark(IntroTimes.Moment.HotelChoiceShown);
     }
 
     private void LoadGameplay() => Runtime.Current.Scenes.LoadSceneAsync(SceneNames.Gameplay, LoadSceneMode.Single);

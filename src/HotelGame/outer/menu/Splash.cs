@@ -5,7 +5,8 @@ using Platform.UI;
 
 /// <summary>
 /// The first screen of the run: the privacy terms until the player accepts them once ("Splash" = 1), then the
-/// loading screen for four seconds of real time. Later runs go straight to the loading screen.
+/// loading screen, whose bar fills over four seconds of real time at the longest; it stays up until the next scene
+/// takes its place, so no empty frame shows between them. Later runs go straight to the loading screen.
 /// </summary>
 public sealed class Splash : BehaviourComponent
 {
@@ -40,9 +41,7 @@ public sealed class Splash : BehaviourComponent
         if (_loadingFor < 0f) return;
         _loadingFor += Time.UnscaledDeltaTime;
         if (loadingFill != null) loadingFill.FillAmount = Math.Clamp(_loadingFor / LoadingSeconds, 0f, 1f);
-        if (_loadingFor < LoadingSeconds) return;
-        _loadingFor = -1f;
-        loadingPannel.SetActive(false);
+        if (_loadingFor >= LoadingSeconds) _loadingFor = -1f;
     }
 
     public void Accept()

@@ -35,11 +35,7 @@ public static class SplashScene
 
         // The name belongs to the loading page only: the privacy page has its own title and its panel would cover it.
         var loading = IntroCanvas.Page(canvas, "LoadingScreen", false);
-        IntroCanvas.Title(loading, "Hotel Game", 120);
-        var bar = loading.FillBar("Bar", HudStyle.CashGreen, HudStyle.Track, 14f).Anchor(UiAnchor.Center).Size(520, 28).Position(0, -60);
-        splash.loadingFill = bar.Transform.Find("Fill")!.GameObject.GetComponent<Image>()!;
-        splash.loadingFill.FillAmount = 0f;
-        IntroCanvas.Text(loading, "Loading", "Loading...", HudStyle.BodySize).Anchor(UiAnchor.Center).Size(400, 36).Position(0, -16);
+        splash.loadingFill = IntroCanvas.LoadingPage(loading);
         // The pause runs on past the loading screen, so it lives on an object of its own.
         var loader = new GameObject("Loader", false);
         loader.AddComponent<LoadLevel>();

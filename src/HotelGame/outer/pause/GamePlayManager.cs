@@ -14,9 +14,16 @@ public sealed class GamePlayManager : GameplayScript
 {
     public const string MenuScene = "Menu";
     public const float AnalyticsStartDelay = 7f;
+    public const string StartEvent = "gameplay_start";
 
     /// <summary>The manager of the current hotel; null without one.</summary>
-    public static GamePlayManager? Instance;
+    private static readonly PerRuntime<GamePlayManager> WorldInstance = new();
+
+    public static GamePlayManager? Instance
+    {
+        get => WorldInstance.Value;
+        set => WorldInstance.Value = value;
+    }
 
     [Inject] private GameManager _gameManager = null!;
     [Inject] private GameView _gameView = null!;
@@ -105,9 +112,11 @@ public sealed class GamePlayManager : GameplayScript
         _timer.TimeScale = scale;
     }
 
+    // Once per hotel start: the remote switches are fetched again and the start is logged.
     private void AnalyticsStart()
     {
         _analyticsStart = null;
-        _analytics.LogEvent("gameplay_start");
+        ServicesInitializer.instance?.FetchDataAsync();
+        _analytics.LogEvent(StartEvent);
     }
 }

@@ -7,7 +7,13 @@ using Platform;
 /// </summary>
 public sealed class GameplayAudio : BehaviourComponent
 {
-    public static GameplayAudio? Instance;
+    private static readonly PerRuntime<GameplayAudio> WorldInstance = new();
+
+    public static GameplayAudio? Instance
+    {
+        get => WorldInstance.Value;
+        set => WorldInstance.Value = value;
+    }
 
     /// <summary>Plays the cash-spending sound when activated.</summary>
     public GameObject? cashplayNow;

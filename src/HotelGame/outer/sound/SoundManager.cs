@@ -5,7 +5,13 @@ using Platform;
 /// <summary>The gameplay scene's cues: the cleaning-done sound and the pop of a panel appearing.</summary>
 public sealed class SoundManager : BehaviourComponent
 {
-    public static SoundManager? instnce;
+    private static readonly PerRuntime<SoundManager> WorldInstance = new();
+
+    public static SoundManager? instnce
+    {
+        get => WorldInstance.Value;
+        set => WorldInstance.Value = value;
+    }
 
     public AudioSource Cleaning = null!;
     public AudioSource PopUp = null!;

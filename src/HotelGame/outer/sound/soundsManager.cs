@@ -11,7 +11,13 @@ using Platform;
 /// </summary>
 public sealed class soundsManager : BehaviourComponent
 {
-    public static soundsManager? instance;
+    private static readonly PerRuntime<soundsManager> WorldInstance = new();
+
+    public static soundsManager? instance
+    {
+        get => WorldInstance.Value;
+        set => WorldInstance.Value = value;
+    }
 
     public AudioSource randomAudioSource = null!;
     public AudioSource bgAudioSource = null!;
@@ -30,10 +36,8 @@ public sealed class soundsManager : BehaviourComponent
     public AudioClip? panelDisable;
     public AudioClip? cashCollectingSound;
 
-    private Runtime? _runtime;
-
-    /// <summary>Whether <see cref="instance"/> belongs to the running game (a finished test's player does not).</summary>
-    public static bool HasInstance => instance != null && !instance.IsDestroyed && instance._runtime == Runtime.Current;
+    /// <summary>Whether the running game has a sound player that was not destroyed.</summary>
+    public static bool HasInstance => instance != null && !instance.IsDestroyed;
 
     /// <summary>A sound player on a new root object of the scene being built, with its sources and clips.</summary>
     public static soundsManager Create()
@@ -69,7 +73,6 @@ public sealed class soundsManager : BehaviourComponent
             return;
         }
         instance = this;
-        _runtime = Runtime.Current;
         KeptObjects.Keep(GameObject);
     }
 

@@ -15,7 +15,13 @@ public sealed class Hotel_Tutorial_Management : GameplayScript
     public const float ToiletShotSeconds = 3f;
 
     /// <summary>The manager of the running scene; null in a scene without one.</summary>
-    public static Hotel_Tutorial_Management? Instance;
+    private static readonly PerRuntime<Hotel_Tutorial_Management> WorldInstance = new();
+
+    public static Hotel_Tutorial_Management? Instance
+    {
+        get => WorldInstance.Value;
+        set => WorldInstance.Value = value;
+    }
 
     [Inject] private GameManager _gameManager = null!;
 

@@ -25,7 +25,13 @@ public sealed class TutorialManagement : GameplayScript
         { "room_1st_cleaning_task_completed", "room_2nd_cleaning_task_completed", "room_3rd_cleaning_task_completed" };
 
     /// <summary>The tutorial of the running scene; null in a scene without one.</summary>
-    public static TutorialManagement? instance;
+    private static readonly PerRuntime<TutorialManagement> WorldInstance = new();
+
+    public static TutorialManagement? instance
+    {
+        get => WorldInstance.Value;
+        set => WorldInstance.Value = value;
+    }
 
     [Inject] private GameManager _gameManager = null!;
     // Absent until play begins: a tutorial made outside a hotel still shows and hides its arrows.
@@ -200,8 +206,9 @@ public sealed class TutorialManagement : GameplayScript
     /// <summary>True while arrow <paramref name="index"/> shows.</summary>
     public bool IsShown(int index) => index < Arrows.Length && Arrows[index] is { ActiveSelf: true };
 
-    // Beds of the first room map to the three cleaning spots in order; the room's last bed completes the step
-    // however many beds it has.
+    // The beds of the first room are the three cleaning steps in the order they are cleaned, whichever bed comes
+    // first: the bed cleaned takes its own arrow off, the beds clean so far say which step it was, and the room's
+    // last bed completes the step however many beds it has.
     private void OnFirstRoomBedFinished(ItemController bed)
     {
         if (_firstRoom == null || PlayerPrefs.GetInt(CleanArrowKey, 0) == 1) return;
@@ -213,14 +220,14 @@ public sealed class TutorialManagement : GameplayScript
             if (beds[i] == bed) index = i;
             else if (beds[i].Model.Duration > 0f) dirty++;
         }
-        if (dirty > 0)
+        if (dirty == 0)
         {
-            if (index == 0) CleanArrow1();
-            else if (index == 1) CleanArrow2();
-            else CleaningSpotDone(index);
+            CleanArrow3();
             return;
         }
-        CleanArrow3();
+        if (index >= 0 && index < CleanArrows.Length) CleanArrows[index]?.SetActive(false);
+        var step = beds.Count - dirty - 1;
+        if (step < CleaningEvents.Length - 1) LogEvent(CleaningEvents[step]);
     }
 
     private void CleaningSpotDone(int index)

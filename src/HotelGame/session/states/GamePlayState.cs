@@ -43,6 +43,7 @@ public sealed class GamePlayState : GameState
         _gameView.Joystick.Enabled = true;
         _player!.SwitchToState(new PlayerIdleState());
         BeginScripts();
+        Game.Menu.IntroTimes.Mark(Game.Menu.IntroTimes.Moment.PlayStarted);
     }
 
     public override void Dispose()
@@ -82,6 +83,7 @@ public sealed class GamePlayState : GameState
         gameManager.Player = _player;
         _playerView.Transform.EulerAngles = new Vector3(0f, 180f, 0f);
         _gameView.CameraController.SetTarget(_playerView.Transform);
+        _gameView.CameraController.KeepInView = _playerView.Transform;
         _gameView.CameraController.Enabled = true;
     }
 

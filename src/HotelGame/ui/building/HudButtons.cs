@@ -13,6 +13,8 @@ public static class HudButtons
         var button = parent.Button(name, text, colour, fontSize, HudStyle.ButtonRadius);
         button.Get<Image>().ShadowColor = HudStyle.Shadow;
         button.Add<ButtonAnimation>();
+        // A badge over the hotel never lies under a button: it fades out of the button's way.
+        button.Add<KeepClear>();
         return button;
     }
 }

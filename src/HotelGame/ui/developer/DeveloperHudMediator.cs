@@ -82,20 +82,28 @@ public sealed class DeveloperHudMediator : Mediator<DeveloperHudView>
         model.SetChanged();
     }
 
+    /// <summary>Wipes every saved key and starts the game again from its first scene, as a first launch.</summary>
     private void OnResetButtonClick()
     {
         if (!_isDeveloperDevice) return;
+        InternalHide();
+        // The running game goes first, so nothing it saves on the way out survives the wipe.
+        _start.Shutdown();
         PlayerPrefs.DeleteAll();
         PlayerPrefs.Save();
-        OnLoadGameplayButtonClick();
+        LoadFirstScene();
     }
 
-    /// <summary>Starts the game again from its boot, as a fresh launch would.</summary>
+    /// <summary>Starts the game again from its first scene on what was saved, as a fresh launch would.</summary>
     private void OnLoadGameplayButtonClick()
     {
         InternalHide();
-        _start.Reload();
+        _start.Shutdown();
+        LoadFirstScene();
     }
+
+    // The first scene replaces every scene loaded, the boot scene's run-long objects included.
+    private static void LoadFirstScene() => Runtime.Current.Scenes.LoadSceneAsync(0, LoadSceneMode.Single);
 
     private void OnCloseButtonClick() => _hudManager.HideAdditional<DeveloperHudMediator>();
 }

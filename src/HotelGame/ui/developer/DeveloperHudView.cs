@@ -17,6 +17,7 @@ public sealed class DeveloperHudView : BaseHud
     internal Button _closeButton = null!;
     internal Button _addCashButton = null!;
     internal Button _loadGameplayButton = null!;
+    private ButtonClicks? _clicks;
     internal Button _resetButton = null!;
     internal Slider _progressSlider = null!;
     internal Label _progressText = null!;
@@ -145,10 +146,7 @@ public sealed class DeveloperHudView : BaseHud
         _lvlSlider.ValueChanged += _onLvlChanged;
         _progressSlider.Released += _onPointerUp;
         _lvlSlider.Released += _onPointerUp;
-        _closeButton.Clicked += FireClickClose;
-        _addCashButton.Clicked += FireClickAddCash;
-        _loadGameplayButton.Clicked += FireClickLoadGameplay;
-        _resetButton.Clicked += FireClickReset;
+        Clicks().Subscribe();
     }
 
     protected override void OnDisable()
@@ -157,11 +155,14 @@ public sealed class DeveloperHudView : BaseHud
         _lvlSlider.ValueChanged -= _onLvlChanged;
         _progressSlider.Released -= _onPointerUp;
         _lvlSlider.Released -= _onPointerUp;
-        _closeButton.Clicked -= FireClickClose;
-        _addCashButton.Clicked -= FireClickAddCash;
-        _loadGameplayButton.Clicked -= FireClickLoadGameplay;
-        _resetButton.Clicked -= FireClickReset;
+        Clicks().Unsubscribe();
     }
+
+    private ButtonClicks Clicks() => _clicks ??= new ButtonClicks()
+        .On(_closeButton, FireClickClose)
+        .On(_addCashButton, FireClickAddCash)
+        .On(_loadGameplayButton, FireClickLoadGameplay)
+        .On(_resetButton, FireClickReset);
 
     private void FireClickClose() => CLICK_CLOSE.SafeInvoke();
 

@@ -13,6 +13,10 @@ public static class GamePlayHudLayout
     public const float BarHeight = 34f;
     public const float BadgeSize = 78f;
     public const float RoundButton = 64f;
+    public const float WalletWidth = 240f;
+
+    /// <summary>Room kept between the middle group and the pieces beside it.</summary>
+    private const float Gap = 12f;
 
     public static BaseHud Build(UiElement canvas)
     {
@@ -31,7 +35,8 @@ public static class GamePlayHudLayout
 
     private static void Wallet(UiElement root, GamePlayHudView view)
     {
-        var pill = root.Panel("Wallet", HudStyle.PanelFill, 32f).Anchor(UiAnchor.TopLeft).Size(240, 64).Position(HudStyle.Margin, -16);
+        var pill = root.Panel("Wallet", HudStyle.PanelFill, 32f).Anchor(UiAnchor.TopLeft).Size(WalletWidth, 64).Position(HudStyle.Margin, -16);
+        pill.Add<KeepClear>();
         pill.Get<Image>().ShadowColor = HudStyle.Shadow;
         pill.Get<Image>().RaycastTarget = false;
         pill.Image("CashIcon", "CashIcon").Anchor(UiAnchor.Left).Size(52, 52).Position(8, 0);
@@ -45,6 +50,9 @@ public static class GamePlayHudLayout
     private static void Progress(UiElement root, GamePlayHudView view)
     {
         var group = root.Child("Progress").Anchor(UiAnchor.Top).Size(BadgeSize + BarWidth + 40, BadgeSize).Position(0, -10);
+        group.Add<KeepClear>();
+        // Centred, it keeps the wider side's room at both sides: the wallet's (the buttons' side is narrower).
+        group.Add<WidthFit>().Reserve = 2f * (HudStyle.Margin + MathF.Max(WalletWidth, 2 * RoundButton + 14) + Gap);
         var bar = group.FillBar("Bar", HudStyle.CashGreen, HudStyle.Track, BarHeight / 2f).Anchor(UiAnchor.Left)
             .Size(BarWidth, BarHeight).Position(BadgeSize - 14, 0);
         bar.Get<Image>().ShadowColor = HudStyle.Shadow;

@@ -8,7 +8,7 @@ namespace Game.UI;
 
 /// <summary>
 /// The gameplay HUD's logic: the level count and threshold the view draws against, which buttons show, what they
-/// open, and the level-start event a few seconds into the level.
+/// open, and the level-start event a few seconds into the hotel (once per hotel start, see <see cref="LevelStartLog"/>).
 /// </summary>
 public sealed class GamePlayHudMediator : Mediator<GamePlayHudView>
 {
@@ -28,7 +28,6 @@ public sealed class GamePlayHudMediator : Mediator<GamePlayHudView>
     private Action<int>? _onLevelChanged;
     private Action? _onElevatorPurchased;
     private Action? _onTick;
-    private Routine? _levelStart;
 
     public override void Show()
     {
@@ -53,7 +52,7 @@ public sealed class GamePlayHudMediator : Mediator<GamePlayHudView>
         _gameManager.ELEVATOR_PURCHASED += _onElevatorPurchased;
         _onTick ??= OnTick;
         _timer.TICK += _onTick;
-        _levelStart = Delay.Call(view, LevelStartDelay, LogLevelStart);
+        LevelStartLog.ScheduleOnce(_levelView, _analytics);
     }
 
     public override void Hide()
@@ -66,8 +65,6 @@ public sealed class GamePlayHudMediator : Mediator<GamePlayHudView>
         _gameManager.LEVEL_CHANGED -= _onLevelChanged;
         _gameManager.ELEVATOR_PURCHASED -= _onElevatorPurchased;
         _timer.TICK -= _onTick;
-        _view.StopRoutine(_levelStart);
-        _levelStart = null;
         // The model is the level's; the next level binds its own.
         _view.Model = null;
     }
@@ -99,13 +96,5 @@ public sealed class GamePlayHudMediator : Mediator<GamePlayHudView>
         var pause = GamePlayManager.Instance;
         if (pause == null || SettingsHudMediator.IsOpen(_hudManager)) OnSettingsButtonClick();
         else pause.TogglePause();
-    }
-
-    private void LogLevelStart()
-    {
-        _levelStart = null;
-        var name = LevelStartEvent + PlayerPrefs.GetInt(GamePlayHudView.LevelStartKey, 0).ToString(CultureInfo.InvariantCulture);
-        _analytics.LogEvent(name);
-        Log.Info(name);
     }
 }

@@ -26,6 +26,7 @@ public sealed class GamePlayHudView : BaseHudWithModel<GameModel>
     internal Button _hotelsButton = null!;
     internal Button _settingsButton = null!;
     internal Button _pauseButton = null!;
+    private ButtonClicks? _clicks;
     internal RectTransform _progressIcon = null!;
     private int _shownCash = int.MinValue;
     private int _shownLvl = int.MinValue;
@@ -113,21 +114,15 @@ public sealed class GamePlayHudView : BaseHudWithModel<GameModel>
 
     protected override void OnApplyModel(GameModel? model) => Invalidate();
 
-    protected override void OnEnable()
-    {
-        _developerButton.Clicked += FireClickDeveloper;
-        _hotelsButton.Clicked += FireClickHotels;
-        _settingsButton.Clicked += FireClickSettings;
-        _pauseButton.Clicked += FireClickPause;
-    }
+    protected override void OnEnable() => Clicks().Subscribe();
 
-    protected override void OnDisable()
-    {
-        _developerButton.Clicked -= FireClickDeveloper;
-        _hotelsButton.Clicked -= FireClickHotels;
-        _settingsButton.Clicked -= FireClickSettings;
-        _pauseButton.Clicked -= FireClickPause;
-    }
+    protected override void OnDisable() => Clicks().Unsubscribe();
+
+    private ButtonClicks Clicks() => _clicks ??= new ButtonClicks()
+        .On(_developerButton, FireClickDeveloper)
+        .On(_hotelsButton, FireClickHotels)
+        .On(_settingsButton, FireClickSettings)
+        .On(_pauseButton, FireClickPause);
 
     private void FireClickDeveloper() => CLICK_DEVELOPER.SafeInvoke();
 

@@ -22,6 +22,7 @@ public sealed class HotelsHudMediator : Mediator<HotelsHudView>
     private readonly List<HotelSlotView> _slots;
     private Action<int>? _onSlotClick;
     private Action? _onCloseButtonClick;
+    private Action? _onArrived;
 
     public HotelsHudMediator() => _slots = new List<HotelSlotView>();
 
@@ -73,8 +74,18 @@ public sealed class HotelsHudMediator : Mediator<HotelsHudView>
         _hudManager.HideAdditional<HotelsHudMediator>();
         _gameManager.Model.Hotel = hotelSceneIndex;
         _gameManager.Model.Save();
-        _gameStateManager.SwitchToState(new GameLoadLevelState());
+        // A short ride first, the player standing still in the cabin; the choice is saved already.
+        var elevator = _gameManager.Elevator;
+        if (elevator == null)
+        {
+            LoadChosenHotel();
+            return;
+        }
+        _gameManager.Player?.SwitchToState(new PlayerPauseState());
+        elevator.View.Ride(_onArrived ??= LoadChosenHotel);
     }
+
+    private void LoadChosenHotel() => _gameStateManager.SwitchToState(new GameLoadLevelState());
 
     private void OnCloseButtonClick()
     {

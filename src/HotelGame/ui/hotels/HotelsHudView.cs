@@ -37,8 +37,10 @@ public sealed class HotelsHudView : BaseHud
         var slot = _container.Panel("Slot", HudStyle.Cream, HudStyle.ButtonRadius).Size(0, SlotHeight).Active(false);
         var view = slot.Add<HotelSlotView>();
         view._icon = slot.Image("Icon", null, HudStyle.Teal).Anchor(UiAnchor.Left).Size(72, 72).Position(12, 0).Get<Image>();
+        // Between the icon and the button (or "You are here"), never under either.
         view._labelText = slot.Label("Label", "", HudStyle.BodySize, TextAlignment.MiddleLeft).Anchor(UiAnchor.StretchCenter)
-            .Size(-300, 60).Position(-20, 0).Get<Label>();
+            .Size(-300, 60).Position(-54, 0).Get<Label>();
+        view._labelText.ShrinkToFit = true;
         view._button = slot.Button("Go", "Go", HudStyle.Teal).Anchor(UiAnchor.Right).Size(150, 60).Position(-16, 0).Get<Button>();
         view._youAreHereHolder = slot.Label("YouAreHere", "You are here", HudStyle.BodySize).Anchor(UiAnchor.Right)
             .Size(180, 60).Position(-16, 0).GameObject;

@@ -1,43 +1,61 @@
 using Game.Core;
 using Injection;
+using Platform;
 
 namespace Game.UI;
 
 /// <summary>
-/// The level-up screen: shows the level just reached and the cash reward, and pays it when closed. The reward was
-/// saved as owed when the level rose, so closing pays whatever is owed (more than one reward if several levels
-/// were reached while it was open).
+/// The level-up screen of one level reached: shows that level and its cash reward, and pays it when closed. The
+/// reward was saved as owed when the level rose. Levels reached while a screen is open wait their turn: closing
+/// one screen opens the next, each with its own level and reward.
 /// </summary>
 public sealed class LevelUpHudMediator : Mediator<LevelUpHudView>
 {
     public const int _reward = 500;
 
     [Inject] private GameManager _gameManager = null!;
+    [Inject] private HudManager _hudManager = null!;
 
+    private readonly int _lvl;
+    private readonly Queue<int> _waiting = new();
     private Action? _onClose;
 
+    /// <summary>The screen of the level the hotel is at now.</summary>
+    public LevelUpHudMediator() : this(0) { }
+
+    /// <summary>The screen of level <paramref name="lvl"/>; 0 shows the level the hotel is at when it opens.</summary>
+    public LevelUpHudMediator(int lvl) => _lvl = lvl;
+
+    /// <summary>The level this screen shows.</summary>
+    public int Lvl { get; private set; }
+
+    /// <summary>Levels reached since this screen opened, in order, each to get a screen after this one.</summary>
+    public int Waiting => _waiting.Count;
+
     /// <summary>
-    /// The hotel reached a new level: the reward is owed at once, and the screen opens, or, if it is open already,
-    /// shows the new level and the larger sum, so one screen never hides another with a reward behind it.
+    /// The hotel reached <paramref name="lvl"/>: its reward is owed at once, and its screen opens now, or after the
+    /// screens already open or waiting, so one screen never hides another with a reward behind it.
     /// </summary>
-    public static void OnLevelReached(HudManager hudManager)
+    public static void OnLevelReached(HudManager hudManager, int lvl)
     {
         LevelUpReward.Owe(_reward);
         var open = hudManager.AdditionalHuds;
         for (var i = 0; i < open.Count; i++)
         {
             if (open[i] is not LevelUpHudMediator shown) continue;
-            shown.Refresh();
+            shown._waiting.Enqueue(lvl);
             return;
         }
-        hudManager.ShowAdditional<LevelUpHudMediator>();
+        hudManager.ShowAdditional<LevelUpHudMediator>(lvl);
     }
 
     public override void Show()
     {
-        Refresh();
+        Lvl = _lvl > 0 ? _lvl : _gameManager.Model.LoadLvl();
+        _view!.SetLvl(Lvl);
+        _view.SetReward(_reward);
         _onClose ??= OnCloseButtoClick;
-        _view!.CLICK_CLOSE += _onClose;
+        _view.CLICK_CLOSE += _onClose;
     }
 
     public override void Hide()
@@ -45,16 +63,14 @@ public sealed class LevelUpHudMediator : Mediator<LevelUpHudView>
         if (_view != null && _onClose != null) _view.CLICK_CLOSE -= _onClose;
     }
 
-    /// <summary>Shows the saved level and what closing will pay.</summary>
-    public void Refresh()
-    {
-        _view!.SetLvl(_gameManager.Model.LoadLvl());
-        _view.SetReward(Math.Max(_reward, LevelUpReward.Owed));
-    }
-
     private void OnCloseButtoClick()
     {
-        LevelUpReward.Pay(_gameManager);
+        LevelUpReward.Pay(_gameManager, _reward);
+        // Closing starts this screen's level: the level events log the level it showed, not the one reached last.
+        PlayerPrefs.SetInt(GamePlayHudView.LevelStartKey, Lvl);
         InternalHide();
+        if (_waiting.Count == 0) return;
+        var next = _hudManager.ShowAdditional<LevelUpHudMediator>(_waiting.Dequeue());
+        while (_waiting.Count > 0) next._waiting.Enqueue(_waiting.Dequeue());
     }
 }

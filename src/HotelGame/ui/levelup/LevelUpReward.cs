@@ -18,17 +18,24 @@ public static class LevelUpReward
         PlayerPrefs.Save();
     }
 
-    /// <summary>Pays everything owed into the wallet; the debt is cleared in the same flush as the saved wallet.</summary>
-    public static int Pay(GameManager manager)
+    /// <summary>
+    /// Pays what is owed into the wallet, at most <paramref name="most"/> (one screen's reward); the debt shrinks in
+    /// the same commit as the saved wallet.
+    /// </summary>
+    public static int Pay(GameManager manager, int most = int.MaxValue)
     {
         var owed = Owed;
-        if (owed == 0) return 0;
+        var paid = Math.Min(owed, Math.Max(0, most));
+        if (paid == 0) return 0;
         var model = manager.Model;
-        model.Cash += owed;
-        manager.Ledger.Earn(CashSource.Reward, owed);
-        PlayerPrefs.SetInt(Key, 0);
-        model.Save();
+        model.Cash += paid;
+        manager.Ledger.Earn(CashSource.Reward, paid);
+        PlayerPrefs.InOneCommit(static left =>
+        {
+            PlayerPrefs.SetInt(Key, left.Owed);
+            left.Model.Save();
+        }, (Owed: owed - paid, Model: model));
         model.SetChanged();
-        return owed;
+        return paid;
     }
 }

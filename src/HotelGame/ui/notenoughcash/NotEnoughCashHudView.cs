@@ -9,6 +9,7 @@ public sealed class NotEnoughCashHudView : BaseHud
 {
     internal Button _closeButton = null!;
     internal Button _getCashButton = null!;
+    private ButtonClicks? _clicks;
 
     public event Action? CLICK_CLOSE;
 
@@ -29,17 +30,13 @@ public sealed class NotEnoughCashHudView : BaseHud
         return view;
     }
 
-    protected override void OnEnable()
-    {
-        _closeButton.Clicked += FireClickClose;
-        _getCashButton.Clicked += FireClickAddCash;
-    }
+    protected override void OnEnable() => Clicks().Subscribe();
 
-    protected override void OnDisable()
-    {
-        _closeButton.Clicked -= FireClickClose;
-        _getCashButton.Clicked -= FireClickAddCash;
-    }
+    protected override void OnDisable() => Clicks().Unsubscribe();
+
+    private ButtonClicks Clicks() => _clicks ??= new ButtonClicks()
+        .On(_closeButton, FireClickClose)
+        .On(_getCashButton, FireClickAddCash);
 
     private void FireClickClose() => CLICK_CLOSE.SafeInvoke();
 

@@ -33,7 +33,13 @@ public sealed class RoomUpgrade : BehaviourComponent
     private bool _firstRunChecked;
 
     /// <summary>The panel; set when it is built.</summary>
-    public static RoomUpgrade? Instance { get; private set; }
+    private static readonly PerRuntime<RoomUpgrade> WorldInstance = new();
+
+    public static RoomUpgrade? Instance
+    {
+        get => WorldInstance.Value;
+        private set => WorldInstance.Value = value;
+    }
 
     /// <summary>Where the card events go; the room upgrade screen hands it over when it opens.</summary>
     public IAnalyticsEvents? Analytics { get; set; }
@@ -64,6 +70,8 @@ public sealed class RoomUpgrade : BehaviourComponent
     public static RoomUpgrade Build(UiElement panel)
     {
         var holder = panel.Child("Cards").Anchor(UiAnchor.Right).Size(3 * RoomCardTile.Width + 2 * 16, RoomCardTile.Height).Position(-30, -6);
+        // Right of the level, the hint and the looks: that column, its margin, a gap and the right margin.
+        holder.Add<WidthFit>().Reserve = RoomUpgradeHudView.ColumnWidth + 3 * 30;
         var cards = holder.Add<RoomUpgrade>();
         Instance = cards;
         cards.lvl1Upgrade = Group(holder, "Lvl2Upgrade", RoomCardStyle.Lvl2, 2, out cards._lvl2Cards);

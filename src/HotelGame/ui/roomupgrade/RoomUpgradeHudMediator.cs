@@ -31,7 +31,13 @@ public sealed class RoomUpgradeHudMediator : Mediator<RoomUpgradeHudView>
     }
 
     /// <summary>The most recently opened screen (the rewarded-ad card reaches the screen through it).</summary>
-    public static RoomUpgradeHudMediator? Instance { get; private set; }
+    private static readonly PerRuntime<RoomUpgradeHudMediator> WorldInstance = new();
+
+    public static RoomUpgradeHudMediator? Instance
+    {
+        get => WorldInstance.Value;
+        private set => WorldInstance.Value = value;
+    }
 
     public RoomController Room => _room;
 
@@ -98,6 +104,17 @@ public sealed class RoomUpgradeHudMediator : Mediator<RoomUpgradeHudView>
 
     public void OnCloseButtoClick()
     {
+        // The award leaves the pending count and becomes owed in one commit.
+        PlayerPrefs.InOneCommit(static screen => screen.Award(), this);
+        var camera = _gameView.CameraController;
+        var player = _gameManager.Player;
+        if (player != null) camera.SetTarget(player.Transform);
+        camera.ZoomOut();
+        InternalHide();
+    }
+
+    private void Award()
+    {
         var model = _room.Model;
         OwedProgress.TakePending(_gameManager.Model, model.UpdateProgressReward);
         // The best card's four sprites belong to this award; with nothing awarded they must not carry over to a
@@ -105,10 +122,5 @@ public sealed class RoomUpgradeHudMediator : Mediator<RoomUpgradeHudView>
         if (model.UpdateProgressReward <= 0) PlayerPrefs.SetInt(UISpritesModule.AddStarsKey, 0);
         _gameManager.FireAddGameProgress(_room.View.Transform.Position, model.UpdateProgressReward);
         PlayerPrefs.Save();
-        var camera = _gameView.CameraController;
-        var player = _gameManager.Player;
-        if (player != null) camera.SetTarget(player.Transform);
-        camera.ZoomOut();
-        InternalHide();
     }
 }

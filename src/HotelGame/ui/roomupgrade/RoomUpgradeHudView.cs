@@ -14,6 +14,9 @@ public sealed class RoomUpgradeHudView : BaseHud
     public const string RoomLevelKey = "RoomLevel";
     public const float SlotSize = 76f;
 
+    /// <summary>Width of the column of the level, the hint and the looks, left of the cards.</summary>
+    public const float ColumnWidth = 330f;
+
     internal Label _lvlText = null!;
     internal UiElement _container = null!;
     internal RoomUpgrade _cards = null!;
@@ -29,12 +32,12 @@ public sealed class RoomUpgradeHudView : BaseHud
             .Size(-40, 330).Position(0, 20);
         panel.Get<Image>().ShadowColor = HudStyle.Shadow;
         view._lvlText = panel.Label("Level", _lvlWord + "2", HudStyle.TitleSize, TextAlignment.MiddleLeft)
-            .Anchor(UiAnchor.TopLeft).Size(330, 60).Position(30, -20).Get<Label>();
+            .Anchor(UiAnchor.TopLeft).Size(ColumnWidth, 60).Position(30, -20).Get<Label>();
         view._lvlText.Bold = true;
         view._lvlText.Color = HudStyle.Slate;
         panel.Label("Hint", "Keep a look, or pick a card", HudStyle.BodySize, TextAlignment.MiddleLeft)
-            .Anchor(UiAnchor.TopLeft).Size(330, 36).Position(30, -84).With<Label>(l => l.Color = HudStyle.Slate.WithAlpha(190));
-        view._container = panel.Child("Slots").Anchor(UiAnchor.TopLeft).Size(330, SlotSize).Position(30, -150);
+            .Anchor(UiAnchor.TopLeft).Size(ColumnWidth, 36).Position(30, -84).With<Label>(l => l.Color = HudStyle.Slate.WithAlpha(190));
+        view._container = panel.Child("Slots").Anchor(UiAnchor.TopLeft).Size(ColumnWidth, SlotSize).Position(30, -150);
         var layout = view._container.Add<LayoutGroup>();
         layout.Direction = LayoutDirection.Horizontal;
         layout.Spacing = 18f;

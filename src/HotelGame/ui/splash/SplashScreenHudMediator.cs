@@ -39,7 +39,9 @@ public sealed class SplashScreenHudMediator : Mediator<SplashScreenHudView>
     {
         UpdateBar();
         _elapsed += _timer.DeltaTime;
-        if (_elapsed >= _duration) InternalHide();
+        if (_elapsed < _duration) return;
+        Game.Menu.IntroTimes.Mark(Game.Menu.IntroTimes.Moment.LoadingClosed);
+        InternalHide();
     }
 
     public void UpdateBar() => _view!.SetFill(_duration > 0f ? Math.Clamp(_elapsed / _duration, 0f, 1f) : 1f);

@@ -3,7 +3,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Platform.Animation;
 
-[Collection(WorldCollection.Name)]
 public sealed class AnimatorTests : IDisposable
 {
     private readonly Runtime _runtime = new Runtime().MakeCurrent();

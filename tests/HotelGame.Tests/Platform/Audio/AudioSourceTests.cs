@@ -3,7 +3,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Platform.Audio;
 
-[Collection(WorldCollection.Name)]
 public sealed class AudioSourceTests : IDisposable
 {
     private const float Frame = 1f / 60f;

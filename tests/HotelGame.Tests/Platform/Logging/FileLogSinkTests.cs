@@ -45,6 +45,25 @@ public sealed class FileLogSinkTests : IDisposable
     }
 
     [Fact]
+    public void A_long_run_rolls_its_log_over_as_it_writes_and_keeps_two_files_at_most()
+    {
+        var path = _dir.File(DataDirectory.LogFileName);
+        using (var sink = new FileLogSink(path, rollOverBytes: 4096))
+        {
+            for (var i = 0; i < 2000; i++)
+            {
+                sink.Write(LogLevel.Info, "line " + i + new string('.', 40));
+                if (i % 100 == 0) sink.Flush();
+            }
+        }
+
+        Assert.Equal(new[] { DataDirectory.LogFileName, DataDirectory.LogFileName + ".1" }, Directory.GetFiles(_dir.Path).Select(Path.GetFileName).Order());
+        // Each file past its length by at most the lines of one flush.
+        Assert.All(new[] { path, path + ".1" }, f => Assert.InRange(new FileInfo(f).Length, 1, 4096 + 100 * 100));
+        Assert.EndsWith("line 1999" + new string('.', 40), File.ReadAllLines(path)[^1]);
+    }
+
+    [Fact]
     public void The_background_writer_puts_lines_on_disk_without_a_flush()
     {
         using var sink = FileLogSink.OpenIn(_dir.Path);

@@ -4,7 +4,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Platform.Physics;
 
-[Collection(WorldCollection.Name)]
 public sealed class RigidbodyTests : IDisposable
 {
     private readonly Runtime _runtime = new Runtime().MakeCurrent();

@@ -4,7 +4,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Platform.Physics;
 
-[Collection(WorldCollection.Name)]
 public sealed class TriggerTests : IDisposable
 {
     private const float Step = FrameClock.DefaultFixedDeltaTime;
@@ -45,6 +44,24 @@ public sealed class TriggerTests : IDisposable
     }
 
     private void Steps(int n) => _runtime.Frames.Run(n, Step);
+
+    [Fact]
+    public void Triggers_that_want_one_tag_lying_together_make_contacts_with_that_tag_only()
+    {
+        // A floor of coins on one spot: before the filter every pair of them was a contact, a million for a thousand.
+        for (var i = 0; i < 1000; i++) TriggerZone("Coin" + i, Vector3.Zero).GetComponent<SphereCollider>()!.ContactsOnlyWith = "Player";
+        var guest = Walker("Guest", "Customer", Vector3.Zero);
+        Steps(1);
+        Assert.Equal(0, _runtime.Physics.ContactCount);
+        Assert.Empty(_heard);
+
+        guest.Tag = "Player";
+        Steps(1);
+
+        Assert.Equal(1000, _runtime.Physics.ContactCount);
+        Assert.Equal(1000, _heard.Count(h => h.EndsWith(" enter Guest (Player)", StringComparison.Ordinal)));
+        Assert.Equal(1000, _heard.Count);
+    }
 
     [Fact]
     public void Enter_stay_and_leave_are_reported_on_the_fixed_step()

@@ -4,7 +4,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Platform.Render;
 
-[Collection(WorldCollection.Name)]
 public sealed class CameraProjectionTests : IDisposable
 {
     private readonly Runtime _runtime = new Runtime().MakeCurrent();

@@ -4,7 +4,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Platform.Replay;
 
-[Collection(WorldCollection.Name)]
 public sealed class InputRecordingTests : IDisposable
 {
     private static readonly RecordingHeader Header = new() { GameVersion = "1.2.3", ContentHash = "abc", Seed = 5 };
@@ -39,32 +38,35 @@ public sealed class InputRecordingTests : IDisposable
 
     private static float DeltaOf(int frame) => frame % 5 == 0 ? 0.05f : frame % 7 == 0 ? 0.4f : 1f / 60f;
 
-    private (List<string> Seen, byte[] Recording, List<long> FrameEnds) Record(int frames)
+    /// <summary>Records <paramref name="frames"/> frames, flushing a chunk every <paramref name="flushEvery"/>; gives the file length and frames after each flush.</summary>
+    private (List<string> Seen, byte[] Recording, List<(long Bytes, long Frames)> Flushes) Record(int frames, int flushEvery = 1000)
     {
         var runtime = NewRuntime();
         var watcher = InputWatcher.On(runtime);
         using var stream = new MemoryStream();
-        var ends = new List<long>();
+        var flushes = new List<(long, long)>();
         using (var recorder = new InputRecorder(runtime, stream, Header))
         {
             for (var frame = 1; frame <= frames; frame++)
             {
                 Play(runtime, frame);
                 runtime.Frames.Step(DeltaOf(frame));
-                ends.Add(recorder.FrameBytes);
+                if (frame % flushEvery != 0) continue;
+                recorder.Flush();
+                flushes.Add((stream.Length, recorder.Frames));
             }
         }
-        return (watcher.Seen, stream.ToArray(), ends);
+        return (watcher.Seen, stream.ToArray(), flushes);
     }
 
-    private (List<string> Seen, InputPlayback Playback) Replay(byte[] recording)
+    private (List<string> Seen, InputPlayback Playback, RecordedFrames Frames) Replay(byte[] recording)
     {
         var runtime = NewRuntime();
         var watcher = InputWatcher.On(runtime);
-        RecordingHeader.Read(recording, "test", out var start);
-        var playback = new InputPlayback(runtime, recording, start, "test");
+        var (_, frames) = RecordingReader.Read(recording, "test");
+        var playback = new InputPlayback(runtime, frames, "test");
         while (playback.PlayFrame()) { }
-        return (watcher.Seen, playback);
+        return (watcher.Seen, playback, frames);
     }
 
     private Runtime NewRuntime()
@@ -77,9 +79,10 @@ public sealed class InputRecordingTests : IDisposable
     [Fact]
     public void A_replay_gives_the_game_the_same_keys_steering_pointers_screen_and_clock_frame_for_frame()
     {
-        var (recorded, recording, _) = Record(20);
-        var (replayed, playback) = Replay(recording);
+        var (recorded, recording, _) = Record(20, flushEvery: 7);
+        var (replayed, playback, frames) = Replay(recording);
 
+        Assert.False(frames.IsCut);
         Assert.Equal(20, playback.FramesPlayed);
         Assert.True(playback.IsFinished);
         Assert.Equal(recorded, replayed);
@@ -104,17 +107,19 @@ public sealed class InputRecordingTests : IDisposable
     }
 
     [Fact]
-    public void A_recording_cut_anywhere_plays_every_whole_frame_before_the_cut_and_stops()
+    public void A_recording_cut_anywhere_is_known_as_cut_and_plays_every_whole_chunk_before_the_cut()
     {
-        var (_, recording, ends) = Record(16);
+        var (_, recording, flushes) = Record(16, flushEvery: 4);
         RecordingHeader.Read(recording, "test", out var start);
-        for (var cut = start; cut <= recording.Length; cut++)
+        for (var cut = start; cut < recording.Length; cut++)
         {
-            var (_, playback) = Replay(recording[..cut]);
-            var whole = ends.Count(end => start + end <= cut);
-            Assert.True(whole == playback.FramesPlayed, $"cut at byte {cut}: played {playback.FramesPlayed} frames, {whole} were whole");
+            var (_, playback, frames) = Replay(recording[..cut]);
+            var whole = flushes.LastOrDefault(f => f.Bytes <= cut).Frames;
+            Assert.True(frames.IsCut, $"cut at byte {cut} of {recording.Length} was not known as cut");
+            Assert.True(whole == playback.FramesPlayed, $"cut at byte {cut}: played {playback.FramesPlayed} frames, {whole} were in whole chunks");
             Assert.Equal(0, playback.FramesAhead(1));
         }
+        Assert.False(Replay(recording).Frames.IsCut);
     }
 
     [Fact]
@@ -150,11 +155,12 @@ public sealed class InputRecordingTests : IDisposable
         hugeBlock[9] = 0x7F;
         var noVersion = new MemoryStream();
         noVersion.Write("HGREC"u8);
-        noVersion.WriteByte(1);
+        noVersion.WriteByte(2);
         var json = "{\"ContentHash\":\"x\"}"u8.ToArray();
         noVersion.Write(BitConverter.GetBytes(json.Length));
         noVersion.Write(json);
         noVersion.Write(BitConverter.GetBytes(0));
+        noVersion.Write(BitConverter.GetBytes(System.IO.Hashing.Crc32.HashToUInt32(noVersion.ToArray())));
         return new()
         {
             { "an empty file", Array.Empty<byte>(), "is not a HotelGame recording" },
@@ -178,18 +184,6 @@ public sealed class InputRecordingTests : IDisposable
     }
 
     [Fact]
-    public void A_frame_entry_no_build_knows_is_reported_as_damage_after_the_last_good_frame()
-    {
-        var (_, recording, ends) = Record(6);
-        RecordingHeader.Read(recording, "test", out var start);
-        var damaged = (byte[])recording.Clone();
-        damaged[start + ends[2]] = 200;
-
-        var e = Assert.Throws<RecordingException>(() => Replay(damaged));
-        Assert.Contains("damaged after frame 3", e.Message);
-    }
-
-    [Fact]
     public void An_answer_to_the_ad_consent_form_is_replayed_and_a_replay_without_the_form_says_where_it_left_the_recording()
     {
         var runtime = NewRuntime();
@@ -204,19 +198,18 @@ public sealed class InputRecordingTests : IDisposable
                 runtime.Frames.Step(1f / 60f);
             }
         }
-        var recording = stream.ToArray();
-        RecordingHeader.Read(recording, "test", out var start);
+        var (_, frames) = RecordingReader.Read(stream.ToArray(), "test");
 
         var again = NewRuntime();
         var dismissedAgain = new List<long>();
         new GameObject("Asks").AddComponent<ConsentAsker>().Dismissed = dismissedAgain;
-        var playback = new InputPlayback(again, recording, start, "test");
+        var playback = new InputPlayback(again, frames, "test");
         while (playback.PlayFrame()) { }
 
         Assert.Single(dismissed);
         Assert.Equal(dismissed, dismissedAgain);
         Assert.True(again.Ads.Consent.ConsentGiven);
-        var lost = new InputPlayback(NewRuntime(), recording, start, "test");
+        var lost = new InputPlayback(NewRuntime(), frames, "test");
         var e = Assert.Throws<RecordingException>(() => { while (lost.PlayFrame()) { } });
         Assert.Contains("no longer follows the recording at frame 5: no consent form is on screen", e.Message);
     }

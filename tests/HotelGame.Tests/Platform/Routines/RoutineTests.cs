@@ -5,7 +5,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Platform.Routines;
 
-[Collection(WorldCollection.Name)]
 public sealed class RoutineTests : IDisposable
 {
     private const float Frame = 1f / 60f;
@@ -17,7 +16,6 @@ public sealed class RoutineTests : IDisposable
 
     public void Dispose()
     {
-        Log.SetSinks(new ConsoleLogSink());
         _runtime.Dispose();
     }
 
@@ -212,7 +210,7 @@ public sealed class RoutineTests : IDisposable
     public void A_routine_that_throws_is_logged_and_stopped_and_the_others_go_on()
     {
         var log = new MemoryLogSink();
-        Log.SetSinks(log);
+        using var logScope = RuntimeLog.Capture(log);
         IEnumerator Throws()
         {
             yield return null;

@@ -5,9 +5,9 @@ using Xunit;
 
 namespace HotelGame.Tests.Platform.Services;
 
-[Collection(WorldCollection.Name)]
 public sealed class ApplicationServicesTests : IDisposable
 {
+    private readonly LogScope _logScope;
     private readonly Runtime _runtime = new Runtime().MakeCurrent();
     private readonly List<ProcessStartInfo> _launched = new();
     private readonly MemoryLogSink _log = new();
@@ -16,12 +16,12 @@ public sealed class ApplicationServicesTests : IDisposable
     public ApplicationServicesTests()
     {
         _runtime.Application.Launcher = _launched.Add;
-        Log.SetSinks(_log);
+        _logScope = RuntimeLog.Capture(_log);
     }
 
     public void Dispose()
     {
-        Log.SetSinks(new ConsoleLogSink());
+        _logScope.Dispose();
         _runtime.Dispose();
         _dir.Dispose();
     }

@@ -3,7 +3,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Platform.Services;
 
-[Collection(WorldCollection.Name)]
 public sealed class RandomSourceTests : IDisposable
 {
     private readonly Runtime _runtime = new Runtime().MakeCurrent();

@@ -9,7 +9,6 @@ namespace HotelGame.Tests.Platform.Storage;
 /// A child process writes and flushes in a loop and prints every counter whose write returned; it is killed at
 /// a random moment, and the store must reopen cleanly holding at least every counter it acknowledged.
 /// </summary>
-[Collection(WorldCollection.Name)]
 public sealed class KilledWriterTests : IDisposable
 {
     private readonly TempDirectory _dir = new();
@@ -39,7 +38,25 @@ public sealed class KilledWriterTests : IDisposable
         Assert.Empty(Directory.GetFiles(_dir.Path, "*.corrupt-*"));
     }
 
-    private int RunAndKill(int afterAcknowledged, int extraMilliseconds)
+    // Kills a child process three times, each after a few hundred writes.
+    [Fact]
+    public void A_writer_killed_anywhere_between_two_writes_of_one_commit_keeps_both_or_neither()
+    {
+        var random = new Random(4321);
+        var acknowledged = 0;
+        for (var round = 0; round < 3; round++)
+        {
+            acknowledged = RunAndKill(afterAcknowledged: acknowledged + 50 + random.Next(400), extraMilliseconds: random.Next(300), together: true);
+
+            using var store = new SqlitePreferenceStore(_dir.File(DataDirectory.PreferencesFileName), TimeSpan.Zero);
+            var counter = store.GetInt("counter");
+            Assert.InRange(counter, acknowledged, acknowledged + 1);
+            Assert.Equal("value-" + counter, store.GetString("text"));
+            acknowledged = counter;
+        }
+    }
+
+    private int RunAndKill(int afterAcknowledged, int extraMilliseconds, bool together = false)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -50,6 +67,7 @@ public sealed class KilledWriterTests : IDisposable
         start.ArgumentList.Add(WriterAssembly());
         start.ArgumentList.Add("--store-writer");
         start.ArgumentList.Add(_dir.Path);
+        if (together) start.ArgumentList.Add("together");
         using var process = Process.Start(start)!;
         var last = 0;
         var deadline = Stopwatch.StartNew();

@@ -3,7 +3,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Platform.Storage;
 
-[Collection(WorldCollection.Name)]
 public sealed class ResourcesTests : IDisposable
 {
     private readonly TempDirectory _dir = new();

@@ -24,4 +24,14 @@ public static class SavedProgress
         Assert.Equal(3, store.GetInt("HotelLvl1"));
         Assert.Equal(1, store.GetInt("IsPurchasedHotel1Room2"));
     }
+
+    /// <summary>After play: the store opened cleanly and still holds the progress, which play may only have raised.</summary>
+    public static void AssertPlayedOn(string storePath)
+    {
+        using var store = new SqlitePreferenceStore(storePath, TimeSpan.Zero);
+        Assert.Null(store.RecoveredFrom);
+        Assert.StartsWith("{\"Cash\":", store.GetString("model"));
+        Assert.True(store.GetInt("HotelLvl1") >= 3);
+        Assert.Equal(1, store.GetInt("IsPurchasedHotel1Room2"));
+    }
 }

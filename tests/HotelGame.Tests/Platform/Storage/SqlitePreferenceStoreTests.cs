@@ -1,25 +1,62 @@
 using System.Threading;
 using Game;
+using Microsoft.Data.Sqlite;
 using Platform;
 using Xunit;
 
 namespace HotelGame.Tests.Platform.Storage;
 
-[Collection(WorldCollection.Name)]
 public sealed class SqlitePreferenceStoreTests : IDisposable
 {
+    private readonly LogScope _logScope;
     private readonly TempDirectory _dir = new();
     private readonly MemoryLogSink _log = new();
 
-    public SqlitePreferenceStoreTests() => Log.SetSinks(_log);
+    public SqlitePreferenceStoreTests() => _logScope = RuntimeLog.Capture(_log);
 
     public void Dispose()
     {
-        Log.SetSinks(new ConsoleLogSink());
+        _logScope.Dispose();
         _dir.Dispose();
     }
 
     private string StorePath => _dir.File(DataDirectory.PreferencesFileName);
+
+    [Fact]
+    public void A_row_of_a_kind_the_store_never_writes_is_copied_aside_mended_by_its_value_and_told_in_one_line()
+    {
+        using (var store = SqlitePreferenceStore.OpenIn(_dir.Path))
+        {
+            store.SetInt("HotelLvl1", 3);
+            store.SetString("model", "{\"Cash\":250}");
+            store.SetInt("Gone", 1);
+            store.SetInt("Fine", 7);
+        }
+        // A flipped byte on the disk: the kinds -92 and 66 no build writes, and a value of neither kind.
+        using (var raw = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + StorePath + ";Pooling=False"))
+        {
+            raw.Open();
+            using var damage = raw.CreateCommand();
+            damage.CommandText = "UPDATE prefs SET kind = -92 WHERE key = 'HotelLvl1'; UPDATE prefs SET kind = 66 WHERE key = 'model';" +
+                                 "UPDATE prefs SET kind = 3, value = x'00ff' WHERE key = 'Gone';";
+            damage.ExecuteNonQuery();
+        }
+
+        using var reopened = SqlitePreferenceStore.OpenIn(_dir.Path);
+
+        Assert.Equal((3, "{\"Cash\":250}", 7), (reopened.GetInt("HotelLvl1"), reopened.GetString("model"), reopened.GetInt("Fine")));
+        Assert.False(reopened.HasKey("Gone"));
+        var line = Assert.Single(_log.Lines);
+        Assert.Contains("held 3 row(s) of a kind it never writes", line.Text);
+        Assert.Contains("\"HotelLvl1\" (kind -92)", line.Text);
+        var copy = Assert.Single(Directory.GetFiles(_dir.Path, DataDirectory.PreferencesFileName + ".rows-of-no-kind-*"));
+        Assert.Contains(copy, line.Text);
+        using var aside = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + copy + ";Pooling=False");
+        aside.Open();
+        using var kind = aside.CreateCommand();
+        kind.CommandText = "SELECT kind FROM prefs WHERE key = 'HotelLvl1';";
+        Assert.Equal(-92L, kind.ExecuteScalar());
+    }
 
     [Fact]
     public void Values_survive_closing_and_reopening_with_their_types()
@@ -46,9 +83,9 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void Reads_after_every_kind_of_change_agree_with_the_file()
+    public void A_sole_writer_reads_after_every_kind_of_change_what_the_file_holds()
     {
-        using (var store = SqlitePreferenceStore.OpenIn(_dir.Path))
+        using (var store = SqlitePreferenceStore.OpenIn(_dir.Path, soleWriter: true))
         {
             // Each key is read first, so a stale read of what was there before would show.
             foreach (var key in new[] { "Kept", "Changed", "Deleted", "Kind" }) store.GetInt(key, -1);
@@ -65,7 +102,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
             Assert.Equal(-1, store.GetInt("Kind", -1));
             Assert.Equal(StoredKind.String, store.KindOf("Kind"));
         }
-        using (var reopened = SqlitePreferenceStore.OpenIn(_dir.Path))
+        using (var reopened = SqlitePreferenceStore.OpenIn(_dir.Path, soleWriter: true))
         {
             Assert.Equal(1, reopened.GetInt("Kept"));
             Assert.Equal(2, reopened.GetInt("Changed"));
@@ -75,7 +112,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
             Assert.False(reopened.HasKey("Kept"));
             Assert.Equal("none", reopened.GetString("Kind", "none"));
         }
-        using var wiped = SqlitePreferenceStore.OpenIn(_dir.Path);
+        using var wiped = SqlitePreferenceStore.OpenIn(_dir.Path, soleWriter: true);
         Assert.False(wiped.HasKey("Kept"));
     }
 
@@ -189,12 +226,42 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void After_a_long_burst_of_saves_the_log_starts_over_and_is_cut_back_to_its_limit()
+    public void A_long_burst_of_saves_faster_than_the_background_checkpoints_never_grows_the_log_past_its_bound()
     {
-        // The burst is over before the first background checkpoint comes round.
+        // The burst is over before the first timed background checkpoint comes round.
         using var store = new SqlitePreferenceStore(StorePath, TimeSpan.FromMilliseconds(400));
         var text = new string('x', 100);
-        for (var i = 0; i < 5200; i++) store.SetString("model", text + (i & 1));
+        long largest = 0;
+        for (var i = 0; i < 5200; i++)
+        {
+            store.SetString("model", text + (i & 1));
+            if (i % 8 == 0) largest = Math.Max(largest, new FileInfo(StorePath + "-wal").Length);
+        }
+
+        // The bound, and the few writes between two looks at the log's length.
+        Assert.InRange(largest, 1, SqlitePreferenceStore.MaxLogBytes + 32 * 4200);
+        Assert.Equal(text + "1", store.GetString("model"));
+    }
+
+    [Fact]
+    public void After_a_long_burst_of_saves_the_log_starts_over_and_is_cut_back_to_its_limit()
+    {
+        using var store = new SqlitePreferenceStore(StorePath, TimeSpan.FromMilliseconds(400));
+        var text = new string('x', 100);
+        // Another reader's snapshot from before the burst keeps every checkpoint (the background's and the game's own)
+        // from copying any of it, however slowly the burst runs on a busy machine; they start the log over once it lets go.
+        using (var other = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = StorePath, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString()))
+        {
+            other.Open();
+            using var snapshot = other.BeginTransaction(deferred: true);
+            using (var read = other.CreateCommand())
+            {
+                read.Transaction = snapshot;
+                read.CommandText = "SELECT count(*) FROM prefs;";
+                read.ExecuteScalar();
+            }
+            for (var i = 0; i < 5200; i++) store.SetString("model", text + (i & 1));
+        }
         Assert.True(new FileInfo(StorePath + "-wal").Length > SqlitePreferenceStore.JournalSizeLimitBytes);
 
         var deadline = DateTime.UtcNow.AddSeconds(20);

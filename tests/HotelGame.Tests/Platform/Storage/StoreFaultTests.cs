@@ -9,17 +9,17 @@ namespace HotelGame.Tests.Platform.Storage;
 /// A store that is healthy but cannot be used right now (its log file blocked, another connection writing) is
 /// never moved aside: opening it fails with one line, and once the fault is gone every saved value is there.
 /// </summary>
-[Collection(WorldCollection.Name)]
 public sealed class StoreFaultTests : IDisposable
 {
+    private readonly LogScope _logScope;
     private readonly TempDirectory _dir = new();
     private readonly MemoryLogSink _log = new();
 
-    public StoreFaultTests() => Log.SetSinks(_log);
+    public StoreFaultTests() => _logScope = RuntimeLog.Capture(_log);
 
     public void Dispose()
     {
-        Log.SetSinks(new ConsoleLogSink());
+        _logScope.Dispose();
         _dir.Dispose();
     }
 
@@ -111,7 +111,9 @@ public sealed class StoreFaultTests : IDisposable
         Assert.Equal(StoredKind.Damaged, store.KindOf("null"));
         Assert.Equal(StoredKind.Damaged, store.KindOf("text-as-int"));
         Assert.Equal(StoredKind.Damaged, store.KindOf("huge"));
-        Assert.Equal(StoredKind.Damaged, store.KindOf("odd-kind"));
+        // A kind the store never writes is mended at open by what its value shows (with a copy kept and a line said).
+        Assert.Equal(StoredKind.String, store.KindOf("odd-kind"));
+        Assert.Equal("x", store.GetString("odd-kind"));
         Assert.Equal(StoredKind.Int, store.KindOf("int"));
         Assert.Equal(StoredKind.String, store.KindOf("text"));
         Assert.Equal(StoredKind.None, store.KindOf("missing"));

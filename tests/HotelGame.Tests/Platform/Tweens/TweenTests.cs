@@ -4,7 +4,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Platform.Tweens;
 
-[Collection(WorldCollection.Name)]
 public sealed class TweenTests : IDisposable
 {
     private const float Frame = 1f / 60f;

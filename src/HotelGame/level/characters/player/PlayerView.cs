@@ -14,7 +14,13 @@ public sealed class PlayerView : UnitView
     private const float _inventoryHeight = 0.45f;
 
     /// <summary>The player view created last; rooms play the clean-done sound through it.</summary>
-    public static PlayerView? Instance;
+    private static readonly PerRuntime<PlayerView> WorldInstance = new();
+
+    public static PlayerView? Instance
+    {
+        get => WorldInstance.Value;
+        set => WorldInstance.Value = value;
+    }
 
     internal Transform _inventoryHolder = null!;
     internal Transform _aimTransform = null!;

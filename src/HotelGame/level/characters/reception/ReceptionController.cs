@@ -19,17 +19,12 @@ public sealed class ReceptionController : EntityController
         ArgumentNullException.ThrowIfNull(view);
         _view = view;
         Transform = view.Transform;
-        var childContext = new Context(context);
-        var injector = new Injector(childContext);
-        childContext.Install(this, injector);
-        _stateManager = new StateManager<ReceptionState>();
-        injector.Inject(_stateManager);
+        _stateManager = FacilityStateMachine.Create<ReceptionState>(this, context);
 
         var gameModel = context.Get<Game.GameManager>().Model;
         var config = context.Get<GameConfig>();
         var id = gameModel.GenerateEntityID(gameModel.Hotel, view.Type, 0);
-        var lvl = gameModel.LoadPlaceLvl(id);
-        _model = new ReceptionModel(id, lvl, view.Type, view.Config, view.RoomConfig)
+        _model = new ReceptionModel(id, SavedPlace.Lvl(gameModel, id, view.Config.Lvls.Length), view.Type, view.Config, view.RoomConfig)
         {
             IsPurchased = true,
             Cash = gameModel.LoadPlaceCash(id),

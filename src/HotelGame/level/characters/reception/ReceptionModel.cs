@@ -29,11 +29,10 @@ public sealed class ReceptionModel : EntityModel
     public override void GetUpdatedValues()
     {
         if (Lvls.Length == 0) return;
-        // A saved level past the end of the table (the table was shortened) reads its last entry.
-        var next = Lvls[Math.Clamp(LvlNext, 0, Lvls.Length - 1)];
+        var next = Lvls[LvlNext];
         TargetUpdateProgress = next.TargetUpdateProgress;
         PriceNextLvl = next.Price;
-        ReceptionistCount = Lvls[Math.Clamp(Lvl, 0, Lvls.Length - 1)].ReceptionistCount;
+        ReceptionistCount = Lvls[Lvl].ReceptionistCount;
         Log.Info(ReceptionistCount + " ReceptionistCount");
     }
 }

@@ -13,6 +13,9 @@ public static class ReceptionShape
 {
     public const float DeskSpacing = 1.6f;
 
+    /// <summary>How far behind the counter's middle the one serving stands.</summary>
+    public const float DeskDepth = 1.05f;
+
     /// <summary>A lit slate blue: a switched-on screen, not a black hole in the desk.</summary>
     private static readonly Color32 Screen = Color32.FromHex("#4A5A70");
 
@@ -40,7 +43,8 @@ public static class ReceptionShape
         {
             var x = (k - (reception.Desks - 1) / 2f) * DeskSpacing;
             LevelBuildContext.Block(meshes, "Screen" + k, new Vector3(x, 1.01f, 0.1f), new Vector3(0.45f, 0.3f, 0.05f), Screen);
-            var item = ItemShapes.Spot(meshes, "Desk" + k, new Vector3(x, 0f, 0.85f));
+            // Where a receptionist stands and the player naturally would: behind the counter, clear of it.
+            var item = ItemShapes.Spot(meshes, "Desk" + k, new Vector3(x, 0f, DeskDepth));
             desks.Add(ItemFillBarView.On(item, ItemType.ReceptionDesk, ItemShapes.FillBar(item.Transform)));
             place.Spot($"desk {k + 1}", item.Transform);
         }
@@ -55,7 +59,8 @@ public static class ReceptionShape
             place.Spot($"line place {k + 1}", spot.Transform);
         }
 
-        place.Cash(new Vector3(length / 2f + 1.1f, 0f, -0.4f));
+        // Collected from the guests' side of the desk.
+        place.Cash(new Vector3(length / 2f + 1.1f, 0f, -0.4f), -Vector2.UnitY);
         place.Buy(new Vector3(-length / 2f - 1.1f, 0f, -0.4f), "upgrade spot");
         return new Parts { Place = place, Desks = desks, Line = line, LinePlaces = places };
     }

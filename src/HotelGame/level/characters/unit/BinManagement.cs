@@ -5,7 +5,13 @@ using Platform;
 public sealed class BinManagement : BehaviourComponent
 {
     /// <summary>The marker component created last; null in a scene without one.</summary>
-    public static BinManagement? Instance;
+    private static readonly PerRuntime<BinManagement> WorldInstance = new();
+
+    public static BinManagement? Instance
+    {
+        get => WorldInstance.Value;
+        set => WorldInstance.Value = value;
+    }
 
     public GameObject? dustBinTrig;
 

@@ -17,7 +17,13 @@ public sealed class CashModule : Module<CashModuleView>
     private const float _cashFlyToRemoveRate = 0.1f;
 
     /// <summary>The cash module created last.</summary>
-    public static CashModule? Instance { get; private set; }
+    private static readonly PerRuntime<CashModule> WorldInstance = new();
+
+    public static CashModule? Instance
+    {
+        get => WorldInstance.Value;
+        private set => WorldInstance.Value = value;
+    }
 
     [Inject] private GameManager _gameManager = null!;
     [Inject] private Context _context = null!;

@@ -34,8 +34,8 @@ public static class OwedProgress
     }
 
     /// <summary>
-    /// The pending award is being made now: it leaves the pending count without a flush, so the award that follows
-    /// saves both at once.
+    /// The pending award is being made now: it leaves the pending count; the caller makes this and the award that
+    /// follows one commit.
     /// </summary>
     public static void TakePending(GameModel model, int units)
     {
@@ -53,8 +53,8 @@ public static class OwedProgress
     }
 
     /// <summary>
-    /// Credits one owed unit: the owed count goes down and the hotel's progress up, both written before the one
-    /// flush, so a crash keeps either both or neither. False, and nothing changes, when nothing is owed.
+    /// Credits one owed unit: the owed count goes down and the hotel's progress up; the caller makes both one commit.
+    /// False, and nothing changes, when nothing is owed.
     /// </summary>
     public static bool CreditOne(GameModel model, out int progress)
     {

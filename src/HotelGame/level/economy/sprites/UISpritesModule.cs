@@ -21,6 +21,7 @@ public sealed class UISpritesModule : Module<UISpritesModuleView>
 
     private Action<Vector3, int>? _onAddGameProgress;
     private Action? _onOneFinished;
+    private Action? _creditOne;
     private Action<int>? _onAllFinished;
 
     public UISpritesModule(UISpritesModuleView view) : base(view) { }
@@ -70,7 +71,11 @@ public sealed class UISpritesModule : Module<UISpritesModuleView>
         return new Vector2(screen.X, screen.Y);
     }
 
-    private void OnOneFinished()
+    // The unit leaves what is owed and joins the progress, and a level it reaches is saved with its reward, in one
+    // commit: a game killed in between keeps the unit owed, or all of it.
+    private void OnOneFinished() => PlayerPrefs.InOneCommit(_creditOne ??= CreditOne);
+
+    private void CreditOne()
     {
         var model = _gameManager.Model;
         if (!OwedProgress.CreditOne(model, out var progress)) return;
@@ -88,7 +93,7 @@ public sealed class UISpritesModule : Module<UISpritesModuleView>
         if (_levelView.MaxLevels < lvl + 1) return;
         model.SaveLvl(lvl + 1);
         _gameManager.FireLevelChanged(model.LoadLvl());
-        LevelUpHudMediator.OnLevelReached(_hudManager);
+        LevelUpHudMediator.OnLevelReached(_hudManager, model.LoadLvl());
     }
 
     private void OnAllFinished(int progressDelta)

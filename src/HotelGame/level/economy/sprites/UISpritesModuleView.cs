@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Core;
 using Game.UI;
@@ -9,8 +8,9 @@ namespace Game.Modules.UISprites;
 
 /// <summary>
 /// Flies bursts of progress sprites from a screen point to the HUD's progress icon, one sprite every
-/// <see cref="_spawnDelay"/> seconds, and reports each arrival. A burst started while another is in flight adds to
-/// it, so the last arrival of all of them ends both.
+/// <see cref="_spawnDelay"/> seconds of game time counted from the award (not from the frame that happened to
+/// start the one before), and reports each arrival. A burst started while another is in flight adds to it, so the
+/// last arrival of all of them ends both.
 /// </summary>
 public sealed class UISpritesModuleView : BehaviourComponent
 {
@@ -20,13 +20,15 @@ public sealed class UISpritesModuleView : BehaviourComponent
     public const float SpriteSize = 32f;
     public const string LandingClip = "pop-up";
 
-    private static readonly WaitForSeconds _wait = new(_spawnDelay);
+    // The clock sums frame lengths; a sprite whose time has come by this much is due.
+    private const double Slack = 1e-6;
 
     internal RectTransform _progressSprite = null!;
     internal ComponentPoolFactory _progressSpritePool = null!;
     internal RectTransform _layer = null!;
     internal HudSound? _landing;
     private readonly List<SpriteView> _flying = new();
+    private readonly List<Burst> _bursts = new();
     private Action<SpriteView>? _onMoveComplete;
     private int _displayed;
     private int _count;
@@ -69,13 +71,16 @@ public sealed class UISpritesModuleView : BehaviourComponent
     {
         if (count <= 0) return;
         _count += count;
-        this.StartRoutine(ShowParticlesRoutine(count, startScreenPoint));
+        _bursts.Add(new Burst(count, Now, Local(startScreenPoint)));
+        LaunchDue();
     }
+
+    protected override void Update() => LaunchDue();
 
     /// <summary>Ends every burst at once: the sprites go back to the pool and nothing more is reported.</summary>
     public void StopAll()
     {
-        this.StopAllRoutines();
+        _bursts.Clear();
         for (var i = _flying.Count - 1; i >= 0; i--)
         {
             var sprite = _flying[i];
@@ -88,28 +93,41 @@ public sealed class UISpritesModuleView : BehaviourComponent
         _count = 0;
     }
 
-    private IEnumerator ShowParticlesRoutine(int count, Vector2 startScreenPoint)
+    /// <summary>Launches every sprite whose time has come, each as of its own time.</summary>
+    private void LaunchDue()
+    {
+        var now = Now;
+        for (var b = 0; b < _bursts.Count; b++)
+        {
+            var burst = _bursts[b];
+            while (burst.Left > 0 && now >= burst.Next - Slack)
+            {
+                Launch(burst.Start, burst.Next);
+                burst.Left--;
+                burst.Next += _spawnDelay;
+            }
+            _bursts[b] = burst;
+        }
+        for (var b = _bursts.Count - 1; b >= 0; b--)
+            if (_bursts[b].Left == 0) _bursts.RemoveAt(b);
+    }
+
+    private void Launch(Vector3 start, double at)
     {
         _onMoveComplete ??= OnMoveComplete;
-        var start = Local(startScreenPoint);
-        for (var i = 0; i < count; i++)
+        var sprite = _progressSpritePool.Get<SpriteView>();
+        if (sprite == null)
         {
-            var sprite = _progressSpritePool.Get<SpriteView>();
-            if (sprite == null)
-            {
-                // A sprite that cannot be shown still counts, so the burst ends and the progress arrives.
-                Arrive();
-                yield return _wait;
-                continue;
-            }
-            sprite.Transform.LocalPosition = start;
-            sprite.Transform.LocalScale = Vector3.Zero;
-            var r = GameRandom.InsideUnitSphere * _spriteRadius;
-            sprite.DoIntroAnimation(start + new Vector3(r.X, r.Y, 0f), Local(_progressSprite.ScreenPivot));
-            sprite.ON_MOVE_COMPLETE += _onMoveComplete;
-            _flying.Add(sprite);
-            yield return _wait;
+            // A sprite that cannot be shown still counts, so the burst ends and the progress arrives.
+            Arrive();
+            return;
         }
+        sprite.Transform.LocalPosition = start;
+        sprite.Transform.LocalScale = Vector3.Zero;
+        var r = GameRandom.InsideUnitSphere * _spriteRadius;
+        sprite.ON_MOVE_COMPLETE += _onMoveComplete;
+        _flying.Add(sprite);
+        sprite.DoIntroAnimation(start + new Vector3(r.X, r.Y, 0f), Local(_progressSprite.ScreenPivot), at);
     }
 
     private void OnMoveComplete(SpriteView sprite)
@@ -131,6 +149,8 @@ public sealed class UISpritesModuleView : BehaviourComponent
         _count = 0;
         ON_ALL_FINISHED.SafeInvoke(displayed);
     }
+
+    private double Now => Runtime.Current.Clock.Time;
 
     private Vector3 Local(Vector2 screenPoint)
     {

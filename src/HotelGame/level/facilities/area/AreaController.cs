@@ -1,6 +1,3 @@
-using Game;
-using Game.Config;
-using Game.Core;
 using Game.Level.Area.AreaState;
 using Injection;
 
@@ -8,50 +5,17 @@ using Injection;
 /// An area of the hotel: its model (bought or not), its purchase spot and its state machine. The entity module
 /// starts the machine once every area exists, since an area's states look at the area numbered below it.
 /// </summary>
-public sealed class AreaController : IDisposable
+public sealed class AreaController : FacilityController<AreaModel, AreaView, AreaState>
 {
-    private readonly AreaModel _model;
-    private readonly AreaView _view;
-    private readonly StateManager<AreaState> _stateManager;
-    private readonly ItemController _itemBuyUpdate;
-    private readonly int _number;
-
     public AreaController(AreaView view, Context context)
+        : base(view, view.ItemBuyUpdateView, context, EntityType.Area, view.Config.Number,
+            (game, id) => new AreaModel(id, game.LoadPlaceLvl(id), EntityType.Area, view.Config))
     {
-        ArgumentNullException.ThrowIfNull(view);
-        ArgumentNullException.ThrowIfNull(context);
-        _view = view;
-        _number = view.Config.Number;
-
-        _stateManager = FacilityStateMachine.Create<AreaState>(this, context);
-
-        var game = context.Get<GameManager>().Model;
-        var config = context.Get<GameConfig>();
-        var id = game.GenerateEntityID(game.Hotel, EntityType.Area, _number);
-        view.GameObject.Name = id;
-        _model = new AreaModel(id, game.LoadPlaceLvl(id), EntityType.Area, view.Config);
-        _model.IsPurchased = game.LoadPlaceIsPurchased(id);
-        EntityPayment.RestorePaid(game, _model);
-        view.HudView.Model = _model;
-        _itemBuyUpdate = new ItemController(view.ItemBuyUpdateView.Transform, config.BuyUpdateRadius, view.ItemBuyUpdateView.Type);
+        Number = view.Config.Number;
+        Transform = view.Transform;
     }
 
-    public AreaModel Model => _model;
-
-    public AreaView View => _view;
-
-    public ItemController ItemBuyUpdate => _itemBuyUpdate;
-
-    public int Number => _number;
-
-    public AreaState? State => _stateManager.Current;
-
-    public void SwitchToState(AreaState state) => _stateManager.SwitchToState(state);
-
-    /// <summary>Switches to this area's one instance of <typeparamref name="T"/>.</summary>
-    public void SwitchToState<T>() where T : AreaState, new() => _stateManager.SwitchToState<T>();
+    public int Number { get; }
 
     public bool IsPurchasable(int lvl, int targetLvl) => lvl >= targetLvl;
-
-    public void Dispose() => _stateManager.Dispose();
 }

@@ -9,7 +9,8 @@ namespace Game.Level.Cleaner;
 /// <summary>A cleaner: the figure at its home spot and, in front of it (local -Z), the spot where it is hired.</summary>
 public static class CleanerShape
 {
-    public static readonly Color32 Uniform = Color32.FromHex("#7E6BC4");
+    /// <summary>A plum that no guest look, the receptionist nor the player wears, so a cleaner reads as staff at once.</summary>
+    public static readonly Color32 Uniform = Color32.FromHex("#8C3D8F");
 
     public static readonly Color32 Sparkle = Color32.FromHex("#FFD54A");
 

@@ -22,7 +22,7 @@ public static class ElevatorBuilder
     {
         var parts = ElevatorShape.Build(ctx, parent, entry, Name(index), index);
         var view = parts.Place.Root.AddComponent<ElevatorView>();
-        view.Init(entry.Config, entry.CameraSign, parts.Place, parts.ShowHudSpot, parts.LeftDoor, parts.RightDoor);
+        view.Init(entry.Config, entry.CameraSign, parts);
         return view;
     }
 }

@@ -1,6 +1,5 @@
 using Game;
 using Game.Config;
-using Game.Core;
 using Game.Level.Elevator.ElevatorState;
 using Injection;
 
@@ -8,51 +7,27 @@ using Injection;
 /// The elevator to the next hotel: its model, the spot that opens the hotel list once it is bought, its purchase
 /// spot and its state machine.
 /// </summary>
-public sealed class ElevatorController : IDisposable
+public sealed class ElevatorController : FacilityController<ElevatorModel, ElevatorView, ElevatorState>
 {
-    private readonly ElevatorModel _model;
-    private readonly ElevatorView _view;
-    private readonly StateManager<ElevatorState> _stateManager;
     private readonly ItemController _showHudItem;
-    private readonly ItemController _buyUpdateItem;
 
     public ElevatorController(ElevatorView view, Context context)
+        : base(view, view.ItemBuyUpdateView, context, EntityType.Elevator, NextHotel(context),
+            (game, id) => new ElevatorModel(id, game.LoadPlaceLvl(id), EntityType.Elevator, view.Config, game.Hotel + 1,
+                context.Get<LevelView>().MaxLevels))
     {
-        ArgumentNullException.ThrowIfNull(view);
-        ArgumentNullException.ThrowIfNull(context);
-        _view = view;
-        _stateManager = FacilityStateMachine.Create<ElevatorState>(this, context);
-
-        var game = context.Get<GameManager>().Model;
+        Transform = view.Transform;
         var config = context.Get<GameConfig>();
-        var maxLvl = context.Get<LevelView>().MaxLevels;
-        var id = game.GenerateEntityID(game.Hotel, EntityType.Elevator, game.Hotel + 1);
-        view.GameObject.Name = id;
-        _model = new ElevatorModel(id, game.LoadPlaceLvl(id), EntityType.Elevator, view.Config, game.Hotel + 1, maxLvl)
-        {
-            IsPurchased = game.LoadPlaceIsPurchased(id),
-            Cash = game.LoadPlaceCash(id),
-        };
-        EntityPayment.RestorePaid(game, _model);
-        view.HudView.Model = _model;
         _showHudItem = new ItemController(view.ShowHudItemView.Transform, config.ElevatorItemRadius, view.ShowHudItemView.Type);
-        _buyUpdateItem = new ItemController(view.ItemBuyUpdateView.Transform, config.BuyUpdateRadius, view.ItemBuyUpdateView.Type);
         SwitchToState(new ElevatorInitializeState());
     }
 
-    public ElevatorView View => _view;
-
-    public ElevatorModel Model => _model;
-
     public ItemController ShowHudItem => _showHudItem;
 
-    public ItemController BuyUpdateItem => _buyUpdateItem;
-
-    public ElevatorState? State => _stateManager.Current;
-
-    public void SwitchToState(ElevatorState state) => _stateManager.SwitchToState(state);
+    public ItemController BuyUpdateItem => ItemBuyUpdate;
 
     public bool IsPurchasable(int lvl, int targetLvl) => lvl >= targetLvl;
 
-    public void Dispose() => _stateManager.Dispose();
+    // The elevator is numbered after the hotel it leads to.
+    private static int NextHotel(Context context) => context.Get<GameManager>().Model.Hotel + 1;
 }

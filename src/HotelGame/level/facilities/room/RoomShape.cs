@@ -88,7 +88,8 @@ public static class RoomShape
         var customer = LevelBuildContext.Node("CustomerPosition", t, new Vector3(xs[0], 0f, BedSpotZ), 180f);
         place.Spot("guest position", customer.Transform);
 
-        place.Cash(new Vector3(1.15f, 0f, -1.65f));
+        // Collected from the door's side, inside the room.
+        place.Cash(new Vector3(1.15f, 0f, -1.65f), -Vector2.UnitX);
         place.Buy(new Vector3(0f, 0f, -hz - 0.8f));
         return new Parts { Place = place, InsideWalls = inside, Beds = beds, LightDark = dark, CustomerPosition = customer.Transform };
     }

@@ -9,64 +9,37 @@ using Injection;
 /// A toilet block: its cabins (each free, taken or out of paper), its cash pile, its purchase spot and the line
 /// where guests wait for a free cabin.
 /// </summary>
-public sealed class ToiletController : EntityController, IDisposable
+public sealed class ToiletController : FacilityController<ToiletModel, ToiletView, ToiletState>
 {
-    private readonly ToiletModel _model;
-    private readonly ToiletView _view;
-    private readonly StateManager<ToiletState> _stateManager;
     private readonly OrderedDictionary<ItemToiletController, bool> _cabinesMap = new();
-    private readonly ItemController _itemBuyUpdate;
     private readonly ItemController _itemCashPile;
     private readonly LineController _line;
 
     public ToiletController(ToiletView view, Context context)
+        : base(view, view.ItemBuyUpdateView, context, EntityType.WC, view.Config.Number,
+            (game, id) => new ToiletModel(id, game.LoadPlaceLvl(id), EntityType.WC, view.Config, game.LoadPlaceVisualIndex(id)))
     {
-        ArgumentNullException.ThrowIfNull(view);
-        ArgumentNullException.ThrowIfNull(context);
-        _view = view;
         CameraAngleSign = view.CameraAngleSign;
         Transform = view.Transform;
 
-        var childContext = new Context(context);
-        var injector = new Injector(childContext);
-        childContext.Install(this, injector);
-        _stateManager = new StateManager<ToiletState>();
-        injector.Inject(_stateManager);
-
         var game = context.Get<GameManager>().Model;
         var config = context.Get<GameConfig>();
-        var id = game.GenerateEntityID(game.Hotel, EntityType.WC, view.Config.Number);
-        view.GameObject.Name = id;
-        _model = new ToiletModel(id, game.LoadPlaceLvl(id), EntityType.WC, view.Config, game.LoadPlaceVisualIndex(id))
-        {
-            IsPurchased = game.LoadPlaceIsPurchased(id),
-            Cash = game.LoadPlaceCash(id),
-        };
-        view.HudView.Model = _model;
-
         for (var i = 0; i < view.Items.Count; i++)
         {
             var cabinView = view.Items[i];
             var cabine = new ItemToiletController(cabinView.Transform, config.ToiletCabineRadius, cabinView.Type, cabinView,
-                id + cabinView.Type + i, _model.Area)
+                Model.ID + cabinView.Type + i, Model.Area)
             {
-                StayDuration = _model.StayDuration,
+                StayDuration = Model.StayDuration,
                 VisitsCountMax = config.ToiletVisitsCountMax,
             };
             cabine.VisitsCount = game.LoadVisitsCount(cabine.ID);
             _cabinesMap.Add(cabine, cabine.IsAvailable());
         }
         _itemCashPile = new ItemController(view.ItemCashPileView.Transform, config.CashPileRadius, view.ItemCashPileView.Type);
-        _itemBuyUpdate = new ItemController(view.ItemBuyUpdateView.Transform, config.BuyUpdateRadius, view.ItemBuyUpdateView.Type);
         _line = new LineController(view.Line);
         SwitchToState(new ToiletInitializeState());
     }
-
-    public ToiletModel Model => _model;
-
-    public ToiletView View => _view;
-
-    public ItemController ItemBuyUpdate => _itemBuyUpdate;
 
     public ItemController ItemCashPile => _itemCashPile;
 
@@ -75,12 +48,8 @@ public sealed class ToiletController : EntityController, IDisposable
 
     public LineController Line => _line;
 
-    public ToiletState? State => _stateManager.Current;
-
-    public void SwitchToState(ToiletState state) => _stateManager.SwitchToState(state);
-
     /// <summary>The progress a toilet awards: its purchase.</summary>
-    public int GetTotalReward() => _model.PurchaseProgressReward;
+    public int GetTotalReward() => Model.PurchaseProgressReward;
 
     /// <summary>The first cabin, in cabin order, that may take a guest; null when none may.</summary>
     public ItemToiletController? GetAvailableCabine()
@@ -110,6 +79,4 @@ public sealed class ToiletController : EntityController, IDisposable
         guest.SwitchToState(new UnitWalkToToiletState(this, cabine));
         _line.RearrangeCustomersLine();
     }
-
-    public void Dispose() => _stateManager.Dispose();
 }

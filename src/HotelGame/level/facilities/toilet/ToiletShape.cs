@@ -70,7 +70,8 @@ public static class ToiletShape
             place.Spot($"line place {k + 1}", spot.Transform);
         }
 
-        place.Cash(new Vector3(-hx + 0.3f, 0f, -hz - 1.9f));
+        // Collected from the front, away from the block and its line.
+        place.Cash(new Vector3(-hx + 0.3f, 0f, -hz - 1.9f), -Vector2.UnitY);
         place.Buy(new Vector3(0f, 0f, -hz - 1.2f));
         return new Parts { Place = place, Cabins = cabins, Line = line, LinePlaces = places };
     }

@@ -78,11 +78,16 @@ public sealed class PlaceShape
         ConstructionItemView.On(outline);
     }
 
-    /// <summary>The cash pile and the spot where the player collects it, both at <paramref name="local"/>.</summary>
-    public void Cash(Vector3 local)
+    /// <summary>
+    /// The cash pile at <paramref name="local"/> and, beside it toward <paramref name="side"/> (a unit step along
+    /// local x or z), the spot where the player collects it, its reach clear of the stack.
+    /// </summary>
+    public void Cash(Vector3 local, Vector2 side)
     {
         CashPile = ItemShapes.CashPile(Transform, local);
-        var spot = ItemShapes.Spot(Transform, "CashSpot", local);
+        var extent = MathF.Abs(side.X) * CashPileView.HalfFootprint.X + MathF.Abs(side.Y) * CashPileView.HalfFootprint.Y;
+        var beside = new Vector3(side.X, 0f, side.Y) * (extent + CashPileView.CollectClearance);
+        var spot = ItemShapes.Spot(Transform, "CashSpot", local + beside);
         CashSpot = ItemView.On(spot, ItemType.CashPile);
         Ctx.Spot(Entry, "cash pile", spot.Transform, _reach);
     }
@@ -90,7 +95,7 @@ public sealed class PlaceShape
     /// <summary>The purchase (or upgrade) spot at <paramref name="local"/>, with the badge over it.</summary>
     public void Buy(Vector3 local, string what = "purchase spot")
     {
-        var spot = ItemShapes.Spot(Transform, "BuySpot", local);
+        var spot = ItemShapes.Spot(Transform, "BuySpot", local, pad: false);
         BuySpot = ItemView.On(spot, ItemType.BuyUpdate);
         Hud = BadgeShape.Build(spot.Transform);
         Ctx.Spot(Entry, what, spot.Transform, _reach);

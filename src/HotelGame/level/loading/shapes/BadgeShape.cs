@@ -15,10 +15,7 @@ public static class BadgeShape
     {
         // The badge's own point floats where the badge is drawn, so cash paid at the spot flies up into it.
         var hud = LevelBuildContext.Node("Hud", spot, new Vector3(0f, Height, 0f));
-        var marker = LevelBuildContext.Shape(hud.Transform, "Ring", ShapeKind.Plane, new Vector3(0f, 0.012f - Height, 0f),
-            new Vector3(1.4f, 0f, 1.4f), Color32.FromHex("#FFF8EC"));
-        marker.Texture = "spot";
-        marker.Decal = true;
+        SpotMarks.On(spot.GameObject).Add(ItemShapes.FloorPad(hud.Transform, "Ring", Height), SpotArea.PadEdge);
         return EntityHudCanvas.Build(hud, 0f);
     }
 }

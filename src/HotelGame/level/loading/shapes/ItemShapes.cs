@@ -8,8 +8,26 @@ public static class ItemShapes
 {
     public const float FillBarHeight = 1.9f;
 
-    public static GameObject Spot(Transform parent, string name, Vector3 localPosition, float yaw = 0f) =>
-        LevelBuildContext.Node(name, parent, localPosition, yaw);
+    private static readonly Color32 PadColour = Color32.FromHex("#FFF8EC");
+
+    /// <summary>Where a spot acts, with the pad on the floor shown while it can be used (unless a badge ring marks it).</summary>
+    public static GameObject Spot(Transform parent, string name, Vector3 localPosition, float yaw = 0f, bool pad = true)
+    {
+        var spot = LevelBuildContext.Node(name, parent, localPosition, yaw);
+        var marks = SpotMarks.On(spot);
+        if (pad) marks.SetPad(FloorPad(spot.Transform, "Pad"), SpotArea.PadEdge);
+        return spot;
+    }
+
+    /// <summary>The round pad that marks a spot on the floor; its controller gives it the spot's size.</summary>
+    public static ShapeRenderer FloorPad(Transform spot, string name, float height = 0f)
+    {
+        var pad = LevelBuildContext.Shape(spot, name, ShapeKind.Plane, new Vector3(0f, 0.012f - height, 0f), new Vector3(1.4f, 0f, 1.4f),
+            PadColour, isStatic: false);
+        pad.Texture = "spot";
+        pad.Decal = true;
+        return pad;
+    }
 
     /// <summary>The object a cash pile's bills are laid on, with its green marker (hidden by the pile at start).</summary>
     public static CashPileView CashPile(Transform parent, Vector3 localPosition, float yaw = 0f)
@@ -29,8 +47,9 @@ public static class ItemShapes
         var bar = LevelBuildContext.Node("FillBar", parent, new Vector3(0f, FillBarHeight, 0f));
         var (holder, fill) = FillBarCanvas.Build(bar.Transform);
         var marker = LevelBuildContext.Node("Marker", bar.Transform, Vector3.Zero);
-        LevelBuildContext.Shape(marker.Transform, "Ring", ShapeKind.Cylinder, new Vector3(0f, -FillBarHeight + 0.015f, 0f),
+        var ring = LevelBuildContext.Shape(marker.Transform, "Ring", ShapeKind.Cylinder, new Vector3(0f, -FillBarHeight + 0.015f, 0f),
             new Vector3(0.9f, 0.01f, 0.9f), LevelBuildContext.CashGreen.WithAlpha(160), isStatic: false);
+        SpotMarks.On(parent.GameObject).Add(ring, 1f);
         marker.SetActive(false);
         return FillBarView.On(bar, holder, marker, fill);
     }

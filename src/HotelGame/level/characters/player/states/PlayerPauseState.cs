@@ -6,6 +6,7 @@ namespace Game.Level.Player.PlayerState;
 
 /// <summary>
 /// Held still after a purchase or a closed screen: no search and no camera turn, until the user touches the stick.
+/// Walls a purchase raised under the player push it out to the nearest open ground.
 /// </summary>
 public sealed class PlayerPauseState : PlayerState
 {
@@ -29,6 +30,15 @@ public sealed class PlayerPauseState : PlayerState
 
     private void OnTICK()
     {
+        StepClearOfWalls();
         if (_gameView.Joystick.IsTouched) _player.SwitchToState(new PlayerWalkState());
+    }
+
+    private void StepClearOfWalls()
+    {
+        var surface = Platform.Runtime.Current.Navigation.Surface;
+        if (surface == null || !surface.IsConfigured) return;
+        var at = _player.Transform.Position;
+        if (!surface.Grid.IsWalkable(at)) _player.View.NavigationAgent.Warp(at);
     }
 }

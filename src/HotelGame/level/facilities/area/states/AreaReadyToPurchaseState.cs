@@ -10,31 +10,19 @@ public sealed class AreaReadyToPurchaseState : AreaState
 {
     [Inject] private GameManager _gameManager = null!;
 
-    private Action<ItemController>? _onPlayerOnItem;
+    private readonly PurchaseSpot _sale = new();
+    private Action? _onBought;
 
     public override void Initialize()
     {
-        var model = _area.Model;
-        model.IsLocked = false;
-        model.SetChanged();
-        var view = _area.View;
-        view.HudView.GameObject.SetActive(true);
-        view.HudView.ReadyToPuchase();
-        view.HideAll();
-        _onPlayerOnItem ??= OnPlayerOnItem;
-        _area.ItemBuyUpdate.PLAYER_ON_ITEM += _onPlayerOnItem;
-        _gameManager.AddItem(_area.ItemBuyUpdate);
+        _sale.OpenForSale(_gameManager, _area.Model, _area.View.HudView, _area.ItemBuyUpdate, _onBought ??= OnBought);
+        _area.View.HideAll();
     }
 
-    public override void Dispose()
-    {
-        _area.ItemBuyUpdate.PLAYER_ON_ITEM -= _onPlayerOnItem;
-        _gameManager.RemoveItem(_area.ItemBuyUpdate);
-    }
+    public override void Dispose() => _sale.Close();
 
-    private void OnPlayerOnItem(ItemController spot)
+    private void OnBought()
     {
-        if (!EntityPayment.PayPurchase(_gameManager, _area.Model, _area.View.HudView.Transform.Position)) return;
         _gameManager.FireAreaPurchased(_area);
         _area.SwitchToState<AreaPurchasedState>();
     }

@@ -10,37 +10,28 @@ public sealed class AreaWaitForLevelState : AreaState
 {
     [Inject] private GameManager _gameManager = null!;
 
+    private readonly PurchaseSpot _locked = new();
     private AreaController? _prevArea;
-    private Action<ItemController>? _onPlayerOnItem;
     private Action<int>? _onLevelChanged;
     private Action<AreaController>? _onAreaPurchased;
 
     public override void Initialize()
     {
         _prevArea = _area.Number - 1 > 1 ? _gameManager.FindArea(_area.Number - 1) : null;
-        var model = _area.Model;
-        model.IsLocked = true;
-        model.SetChanged();
-        var view = _area.View;
-        view.HudView.GameObject.SetActive(true);
-        view.HudView.Locked();
-        view.HideAll();
+        _area.View.HideAll();
+        _locked.OpenLocked(_gameManager, _area.Model, _area.View.HudView, _area.ItemBuyUpdate);
         OnLevelChanged(_gameManager.Model.LoadLvl());
-        // The level step may already have moved on to the sale.
+        // The level step may already have moved on to the sale, which closed the spot.
         if (_area.State != this) return;
-        _onPlayerOnItem ??= OnPlayerOnItem;
         _onLevelChanged ??= OnLevelChanged;
         _onAreaPurchased ??= OnAreaPurchased;
-        _gameManager.AddItem(_area.ItemBuyUpdate);
-        _area.ItemBuyUpdate.PLAYER_ON_ITEM += _onPlayerOnItem;
         _gameManager.LEVEL_CHANGED += _onLevelChanged;
         _gameManager.AREA_PURCHASED += _onAreaPurchased;
     }
 
     public override void Dispose()
     {
-        _gameManager.RemoveItem(_area.ItemBuyUpdate);
-        _area.ItemBuyUpdate.PLAYER_ON_ITEM -= _onPlayerOnItem;
+        _locked.Close();
         _gameManager.LEVEL_CHANGED -= _onLevelChanged;
         _gameManager.AREA_PURCHASED -= _onAreaPurchased;
     }
@@ -54,6 +45,4 @@ public sealed class AreaWaitForLevelState : AreaState
     {
         if (_prevArea != null && area.Number == _prevArea.Number) OnLevelChanged(_gameManager.Model.LoadLvl());
     }
-
-    private void OnPlayerOnItem(ItemController spot) => LockedSpot.PlayerOn(_gameManager, spot, _area.Model.TargetPurchaseValue);
 }

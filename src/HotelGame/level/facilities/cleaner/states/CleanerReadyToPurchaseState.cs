@@ -3,28 +3,19 @@ namespace Game.Level.Cleaner.CleanerState;
 /// <summary>For hire: the badge shows the price and the spot takes the player's cash one unit a frame; no progress is awarded.</summary>
 public sealed class CleanerReadyToPurchaseState : CleanerState
 {
-    private Action<ItemController>? _onPlayerOnItem;
+    private readonly PurchaseSpot _sale = new();
+    private Action? _onBought;
 
     public override void Initialize()
     {
-        var hud = _cleaner.View.HudView;
-        hud.GameObject.SetActive(true);
-        hud.ReadyToPuchase();
+        _sale.OpenForSale(_gameManager, _cleaner.Model, _cleaner.View.HudView, _cleaner.ItemBuyUpdate, _onBought ??= OnBought);
         _cleaner.UnitView.Hide();
-        _onPlayerOnItem ??= OnPlayerOnItem;
-        _cleaner.ItemBuyUpdate.PLAYER_ON_ITEM += _onPlayerOnItem;
-        _gameManager.AddItem(_cleaner.ItemBuyUpdate);
     }
 
-    public override void Dispose()
-    {
-        _cleaner.ItemBuyUpdate.PLAYER_ON_ITEM -= _onPlayerOnItem;
-        _gameManager.RemoveItem(_cleaner.ItemBuyUpdate);
-    }
+    public override void Dispose() => _sale.Close();
 
-    private void OnPlayerOnItem(ItemController spot)
+    private void OnBought()
     {
-        if (!EntityPayment.PayPurchase(_gameManager, _cleaner.Model, _cleaner.View.HudView.Transform.Position)) return;
         _cleaner.SwitchToState(new CleanerIdleState());
         ShowOff();
     }

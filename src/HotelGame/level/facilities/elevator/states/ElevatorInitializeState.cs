@@ -21,7 +21,8 @@ public sealed class ElevatorInitializeState : ElevatorState
         // The scene list also holds scenes that are no hotel; only a configured hotel is somewhere to go.
         if (!_config.HasHotelScene(model.NextHotel, Runtime.Current.Scenes.SceneCount))
         {
-            Log.Warning("Warning. Hotel Scene Index " + model.NextHotel + " not found in Build Settings");
+            // The last hotel has nowhere to go: that is how the game is made, not a fault to warn about each start.
+            Log.Info("No hotel " + model.NextHotel + " follows this one; its elevator is not offered");
             _elevator.SwitchToState(new ElevatorNoHotelSceneState());
         }
         else if (model.IsPurchased) _elevator.SwitchToState(new ElevatorPurchasedState());

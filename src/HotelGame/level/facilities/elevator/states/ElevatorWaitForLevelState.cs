@@ -10,31 +10,23 @@ public sealed class ElevatorWaitForLevelState : ElevatorState
 {
     [Inject] private GameManager _gameManager = null!;
 
-    private Action<ItemController>? _onPlayerOnItem;
+    private readonly PurchaseSpot _locked = new();
     private Action<int>? _onLevelChanged;
 
     public override void Initialize()
     {
-        var model = _elevator.Model;
-        model.IsLocked = true;
-        model.SetChanged();
         var view = _elevator.View;
-        view.HudView.GameObject.SetActive(true);
-        view.HudView.Locked();
+        _locked.OpenLocked(_gameManager, _elevator.Model, view.HudView, _elevator.BuyUpdateItem);
         view.MeshesHolder.SetActive(true);
         view.CloseDoor();
         view.OutsideWalls.MeshesVisibilityLvl(_gameManager.Model.LoadLvl());
-        _gameManager.AddItem(_elevator.BuyUpdateItem);
-        _onPlayerOnItem ??= OnPlayerOnItem;
         _onLevelChanged ??= OnLevelChanged;
-        _elevator.BuyUpdateItem.PLAYER_ON_ITEM += _onPlayerOnItem;
         _gameManager.LEVEL_CHANGED += _onLevelChanged;
     }
 
     public override void Dispose()
     {
-        _gameManager.RemoveItem(_elevator.BuyUpdateItem);
-        _elevator.BuyUpdateItem.PLAYER_ON_ITEM -= _onPlayerOnItem;
+        _locked.Close();
         _gameManager.LEVEL_CHANGED -= _onLevelChanged;
     }
 
@@ -43,6 +35,4 @@ public sealed class ElevatorWaitForLevelState : ElevatorState
         _elevator.View.OutsideWalls.MeshesVisibilityLvl(lvl);
         if (_elevator.IsPurchasable(lvl, _elevator.Model.TargetPurchaseValue)) _elevator.SwitchToState(new ElevatorReadyToPurchaseState());
     }
-
-    private void OnPlayerOnItem(ItemController spot) => LockedSpot.PlayerOn(_gameManager, spot, _elevator.Model.TargetPurchaseValue);
 }

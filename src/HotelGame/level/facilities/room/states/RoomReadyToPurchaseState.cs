@@ -13,38 +13,26 @@ public sealed class RoomReadyToPurchaseState : RoomState
     [Inject] private GameManager _gameManager = null!;
     [Inject] private GameView _gameView = null!;
 
-    private Action<ItemController>? _onPlayerOnItem;
-    private Action<int>? _onLevelChanged;
+    private readonly PurchaseSpot _sale = new();
+    private readonly PlaceOutline _outline = new();
+    private Action? _onBought;
 
     public override void Initialize()
     {
-        var view = _room.View;
-        view.HudView.GameObject.SetActive(true);
-        view.HudView.ReadyToPuchase();
-        view.MeshesHolder.SetActive(false);
-        view.HideWallsPurchasedState();
-        view.OutsideWalls.HideAllMeshes();
-        view.UpdateWallsHiddenState(_gameManager.Model.LoadLvl());
-        _onPlayerOnItem ??= OnPlayerOnItem;
-        _onLevelChanged ??= OnLevelChanged;
-        _room.ItemBuyUpdate.PLAYER_ON_ITEM += _onPlayerOnItem;
-        _gameManager.AddItem(_room.ItemBuyUpdate);
-        _gameManager.LEVEL_CHANGED += _onLevelChanged;
+        _sale.OpenForSale(_gameManager, _room.Model, _room.View.HudView, _room.ItemBuyUpdate, _onBought ??= OnBought);
+        _room.View.OutsideWalls.HideAllMeshes();
+        _outline.Show(_gameManager, _room.View);
     }
 
     public override void Dispose()
     {
-        _gameManager.LEVEL_CHANGED -= _onLevelChanged;
-        _room.ItemBuyUpdate.PLAYER_ON_ITEM -= _onPlayerOnItem;
-        _gameManager.RemoveItem(_room.ItemBuyUpdate);
+        _outline.Stop();
+        _sale.Close();
     }
 
-    private void OnLevelChanged(int lvl) => _room.View.UpdateWallsHiddenState(lvl);
-
-    private void OnPlayerOnItem(ItemController spot)
+    private void OnBought()
     {
         var model = _room.Model;
-        if (!EntityPayment.PayPurchase(_gameManager, model, _room.View.HudView.Transform.Position)) return;
         var camera = _gameView.CameraController;
         camera.SetTarget(_room.View.Transform);
         camera.ZoomIn(true);

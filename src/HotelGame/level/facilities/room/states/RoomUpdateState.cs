@@ -16,8 +16,8 @@ public abstract class RoomUpdateState : RoomState, IObserver
 
     protected int _visualIndex;
 
-    private Action<ItemController>? _onPlayerOnItem;
-    private Action<int>? _onProgressChanged;
+    private readonly LevelSpot _levels = new();
+    private Action? _onLvlBought;
     private Action<int>? _onLevelChanged;
 
     public override void Initialize()
@@ -25,26 +25,20 @@ public abstract class RoomUpdateState : RoomState, IObserver
         var view = _room.View;
         var model = _room.Model;
         view.HideWallsHiddenState();
-        view.HudView.ReadyToUpdate();
         view.MeshesHolder.SetActive(true);
         view.InsideWalls.MeshesVisibilityIndex(model.VisualIndex);
         OnLevelChanged(_gameManager.Model.LoadLvl());
-        UpdateCheck(_gameManager.Model.LoadProgress());
+        _levels.Open(_gameManager, _room, model, view.HudView, _room.ItemBuyUpdate, _onLvlBought ??= OnLvlBought);
         _visualIndex = model.VisualIndex;
         model.AddObserver(this);
-        _onPlayerOnItem ??= OnPlayerOnItem;
-        _onProgressChanged ??= UpdateCheck;
         _onLevelChanged ??= OnLevelChanged;
-        _room.ItemBuyUpdate.PLAYER_ON_ITEM += _onPlayerOnItem;
-        _gameManager.PROGRESS_CHANGED += _onProgressChanged;
         _gameManager.LEVEL_CHANGED += _onLevelChanged;
     }
 
     public override void Dispose()
     {
         _room.Model.RemoveObserver(this);
-        _room.ItemBuyUpdate.PLAYER_ON_ITEM -= _onPlayerOnItem;
-        _gameManager.PROGRESS_CHANGED -= _onProgressChanged;
+        _levels.Close();
         _gameManager.LEVEL_CHANGED -= _onLevelChanged;
     }
 
@@ -72,19 +66,9 @@ public abstract class RoomUpdateState : RoomState, IObserver
         _room.View.UpdateWallsPurchasedState(lvl);
     }
 
-    private void UpdateCheck(int progress) =>
-        EntityPayment.UpdateCheck(_gameManager, _room, _room.Model, _room.View.HudView, _room.ItemBuyUpdate, progress);
-
-    private void OnPlayerOnItem(ItemController spot)
+    private void OnLvlBought()
     {
-        var model = _room.Model;
-        var step = EntityPayment.PayLvl(_gameManager, _room, model, _room.View.HudView.Transform.Position);
-        if (step == PaymentStep.Completed)
-        {
-            UpdateCheck(_gameManager.Model.LoadProgress());
-            RoomUpgradeHud.Show(_hudManager, _room);
-            _gameManager.Player?.SwitchToState(new PlayerPauseState());
-        }
-        if (step != PaymentStep.None) model.SetChanged();
+        RoomUpgradeHud.Show(_hudManager, _room);
+        _gameManager.Player?.SwitchToState(new PlayerPauseState());
     }
 }

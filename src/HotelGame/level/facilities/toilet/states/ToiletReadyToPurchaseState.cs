@@ -11,37 +11,25 @@ public sealed class ToiletReadyToPurchaseState : ToiletState
 
     [Inject] private GameView _gameView = null!;
 
-    private Action<ItemController>? _onPlayerOnItem;
-    private Action<int>? _onLevelChanged;
+    private readonly PurchaseSpot _sale = new();
+    private readonly PlaceOutline _outline = new();
+    private Action? _onBought;
 
     public override void Initialize()
     {
-        var view = _toilet.View;
-        view.HudView.GameObject.SetActive(true);
-        view.HudView.ReadyToPuchase();
-        view.MeshesHolder.SetActive(false);
-        view.HideWallsPurchasedState();
-        view.UpdateWallsHiddenState(_gameManager.Model.LoadLvl());
-        _onPlayerOnItem ??= OnPlayerOnItem;
-        _onLevelChanged ??= OnLevelChanged;
-        _toilet.ItemBuyUpdate.PLAYER_ON_ITEM += _onPlayerOnItem;
-        _gameManager.AddItem(_toilet.ItemBuyUpdate);
-        _gameManager.LEVEL_CHANGED += _onLevelChanged;
+        _sale.OpenForSale(_gameManager, _toilet.Model, _toilet.View.HudView, _toilet.ItemBuyUpdate, _onBought ??= OnBought);
+        _outline.Show(_gameManager, _toilet.View);
     }
 
     public override void Dispose()
     {
-        _toilet.ItemBuyUpdate.PLAYER_ON_ITEM -= _onPlayerOnItem;
-        _gameManager.LEVEL_CHANGED -= _onLevelChanged;
-        _gameManager.RemoveItem(_toilet.ItemBuyUpdate);
+        _sale.Close();
+        _outline.Stop();
     }
 
-    private void OnLevelChanged(int lvl) => _toilet.View.UpdateWallsHiddenState(lvl);
-
-    private void OnPlayerOnItem(ItemController spot)
+    private void OnBought()
     {
         var model = _toilet.Model;
-        if (!EntityPayment.PayPurchase(_gameManager, model, _toilet.View.HudView.Transform.Position)) return;
         var camera = _gameView.CameraController;
         camera.SetTarget(_toilet.View.Transform);
         camera.ZoomIn(true);

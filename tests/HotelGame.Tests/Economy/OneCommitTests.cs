@@ -1,0 +1,60 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using HotelGame.Tests.Facilities;
+using HotelGame.Tests.World;
+using Platform;
+using Xunit;
+
+namespace HotelGame.Tests.Economy;
+
+/// <summary>
+/// A game killed at any moment keeps every unit of cash: each unit paid or collected moves in one commit, so
+/// at every point where writes become durable the wallet and where the cash went add up to the same sum.
+/// </summary>
+[Collection(WorldCollection.Name)]
+public sealed partial class OneCommitTests
+{
+    // Regression: the wallet and what was paid were two commits; a kill between them lost the unit. A level
+    // bought must not come apart from the paid amount it clears either.
+    [Theory]
+    [MemberData(nameof(EveryKindWorld.PayingPlaces), MemberType = typeof(EveryKindWorld))]
+    public void Paying_keeps_the_saved_wallet_and_what_was_paid_together_at_every_commit(string id, bool level)
+    {
+        using var world = EveryKindWorld.Start(cash: 10);
+        var (spot, model) = EveryKindWorld.Place(world, id);
+        var sums = new List<long>();
+        world.Store.Durable += () => sums.Add(Saved(world.Store, id, level));
+
+        EveryKindWorld.Pay(spot, EveryKindWorld.Price);
+
+        Assert.True(level ? model.Lvl == 1 : model.IsPurchased);
+        Assert.NotEmpty(sums);
+        Assert.All(sums, sum => Assert.Equal(10, sum));
+    }
+
+    [Fact]
+    public void Collecting_keeps_the_saved_pile_and_wallet_together_at_every_commit()
+    {
+        using var world = EveryKindWorld.Start(cash: 10, store => store.SetString("CashHotel1Room0", "4"));
+        var room = world.Context.Get<global::Game.GameManager>().Rooms[0];
+        var sums = new List<long>();
+        world.Store.Durable += () => sums.Add(Wallet(world.Store) + long.Parse(world.Store.GetString("CashHotel1Room0", "0"), CultureInfo.InvariantCulture));
+
+        EveryKindWorld.Pay(room.ItemCashPile, 4);
+
+        Assert.Equal(0, room.Model.Cash);
+        Assert.NotEmpty(sums);
+        Assert.All(sums, sum => Assert.Equal(14, sum));
+    }
+
+    /// <summary>The saved wallet plus what the saved values say went into the place.</summary>
+    private static long Saved(MemoryPreferenceStore store, string id, bool level) => level
+        ? Wallet(store) + store.GetInt("LvlPricePaid" + id) + EveryKindWorld.Price * store.GetInt("Lvl" + id)
+        : Wallet(store) + store.GetInt("PricePaid" + id) + (store.GetInt("IsPurchased" + id) == 1 ? EveryKindWorld.Price : 0);
+
+    private static long Wallet(MemoryPreferenceStore store) =>
+        long.Parse(CashField().Match(store.GetString("model", "")).Groups[1].Value, CultureInfo.InvariantCulture);
+
+    [GeneratedRegex("\"Cash\":(\\d+)")]
+    private static partial Regex CashField();
+}
