@@ -9,7 +9,7 @@ namespace HotelGame.Tests.AutoPlay;
 /// One seeded playthrough of hotel 1 by the bot from a fresh install, guided steps included, until hotel 2 is
 /// entered (90 game minutes at the most), then a restart on what it saved. The tests look at it from their angles.
 /// </summary>
-// Plays some forty game minutes frame by frame, a few seconds' work, once for every test that looks at it.
+// Plays some thirty game minutes frame by frame, a few seconds' work, once for every test that looks at it.
 public sealed class Hotel1Playthrough
 {
     public const string Collection = "Hotel 1 playthrough";
@@ -24,6 +24,8 @@ public sealed class Hotel1Playthrough
         {
             AutoPlayer.Attach(world.Session, 11);
             var watch = PlayWatch.Attach(world.Session);
+            // As the program runs it: the ad network is inside the program, so the free-receptionist offer can be taken.
+            world.Runtime.Application.InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
             while (world.Runtime.Clock.Time < 90 * 60 && watch.Tally.NextHotelEntered == null) world.StepSeconds(10f);
 
             Tally = watch.Tally;

@@ -1,6 +1,7 @@
 using Game;
 using Game.Level.Area.AreaState;
 using Game.Level.Elevator.ElevatorState;
+using Game.Level.Loading;
 using Game.Level.Player.PlayerState;
 using Game.Level.Room.RoomState;
 using Game.UI;
@@ -31,7 +32,8 @@ public sealed class ShippedHotelChainTests
     public void In_hotel_1_area_2_is_bought_at_level_2_its_wall_goes_for_good_and_the_last_level_sells_the_elevator()
     {
         // Progress enough for every room of area 2, so each one goes on sale the moment its area is bought.
-        using var world = Start(hotel: 1, lvl: 2, cash: 1000, progress: 40);
+        var progress = LevelLoader.LoadShipped("hotel1.json").Rooms.Where(r => r.Config.Area == 2).Max(r => r.Config.TargetPurchaseProgress);
+        using var world = Start(hotel: 1, lvl: 2, cash: 1000, progress: progress);
         var area = AreaWorld.Area(world, 2);
         var wall = AreaWorld.Area(world, 1).View.HidingWallsViews[0];
         var rooms = RoomsOfArea(world, 2);

@@ -42,6 +42,9 @@ public sealed class ScreenLayoutTests
         world.World.StepSeconds(240f);
         bot.Enabled = false;
         world.Joystick.Enabled = false;
+        // A reward offer the stopped bot had not answered yet is not part of the screens measured here.
+        if (BriefCase_Positions.Instance is { } offers)
+            foreach (var panel in new[] { offers.SuitcasePanel, offers.ReceptionistPanel, offers.ShoesPanel, offers.MagnetPanel }) panel?.SetActive(false);
         var faults = new List<string>();
 
         foreach (var (name, open, close) in Screens(world))

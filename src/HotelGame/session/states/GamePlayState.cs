@@ -38,12 +38,14 @@ public sealed class GamePlayState : GameState
 
     public override void Initialize()
     {
+        // Holds left by the last hotel's screens belong to objects that are gone.
+        _gameView.Holds.Clear();
         _gameManager = new GameManager(_config);
         _context.Install(new object[] { _gameManager });
         SpawnPlayer(_gameManager);
         InitLevelModules();
         _hudManager.ShowAdditional<GamePlayHudMediator>();
-        _gameView.Joystick.Enabled = true;
+        _gameView.Holds.ReleaseStick(this);
         _player!.SwitchToState(new PlayerIdleState());
         BeginScripts();
         _playedTime = new PlayedTime(_timer);
@@ -62,7 +64,7 @@ public sealed class GamePlayState : GameState
         DisposeLevelModules();
         // Every screen shows this hotel; one left open would act on the next hotel with this one's objects.
         _hudManager.HideAll();
-        _gameView.Joystick.Enabled = false;
+        _gameView.Holds.HoldStick(this);
         _player?.Dispose();
         _player = null;
         _playerView = null;
