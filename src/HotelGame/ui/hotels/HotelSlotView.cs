@@ -21,6 +21,8 @@ public sealed class HotelSlotView : BehaviourComponent
 
     public Button Button => _button;
 
+    public Image Icon => _icon;
+
     public GameObject YouAreHereHolder => _youAreHereHolder;
 
     public void Initialize(HotelConfig config, int currentHotelSceneIndex)
