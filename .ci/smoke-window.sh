@@ -35,4 +35,17 @@ dotnet run .ci/SmokeCheck.cs -- "$out/game.png" 300 "$out/game.json"
 
 window --showroom --frames 300 --screenshot "$out/showroom.png" --report "$out/showroom.json"
 dotnet run .ci/SmokeCheck.cs -- "$out/showroom.png" 1000 "$out/showroom.json"
+# The display going away mid-run (the X server stopped) ends the run in order: code 2, the report, a finished recording.
+Xvfb -displayfd 3 -screen 0 1280x720x24 3>"$out/display" >/dev/null 2>&1 &
+server=$!
+for _ in $(seq 50); do [ -s "$out/display" ] && break; sleep 0.1; done
+DISPLAY=":$(cat "$out/display")" "${game[@]}" --skip-intro --data-dir "$out/lost" --report "$out/lost.json" >"$out/log.txt" 2>&1 &
+run=$!
+for _ in $(seq 600); do [ -f "$out/lost/recordings/current-run.hgrec" ] && break; sleep 0.1; done
+sleep 3
+kill "$server"
+set +e; wait "$run"; code=$?; set -e
+[ "$code" = 2 ] && [ -s "$out/lost.json" ] && [ -f "$out/lost/recordings/last-run.hgrec" ] \
+  || { echo "smoke: losing the display gave code $code, report $(test -s "$out/lost.json" && echo written || echo missing):"; tail -n 20 "$out/log.txt"; ls "$out/lost/recordings"; exit 1; }
+echo "smoke: a lost display ends the run with code 2, its report and a finished recording"
 echo "smoke: window runs passed"

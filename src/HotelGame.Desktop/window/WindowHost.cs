@@ -41,6 +41,12 @@ public sealed class WindowHost
     /// <summary>Signals that end the run as closing the window does; none when unset.</summary>
     public StopSignals? Stop { get; init; }
 
+    /// <summary>
+    /// What the run's owner closes when the run ends where the loop cannot unwind (the display lost): the recording,
+    /// the store, the log.
+    /// </summary>
+    public Action? EndedOutsideLoop { get; init; }
+
     /// <summary>Adds a layer drawn over the game's UI, or under it (names in the scene, which panels must cover).</summary>
     public void AddLayer(IScreenLayer layer, bool underUi = false)
     {
@@ -78,6 +84,27 @@ public sealed class WindowHost
         gameScreen.WarmUp();
         ShowFirstPicture();
         var overlay = new DebugOverlay { Visible = _settings.ScreenshotPath != null };
+        var reported = false;
+        int WriteReport()
+        {
+            if (reported || _settings.ReportPath == null) return 0;
+            reported = true;
+            var seconds = wall.Elapsed.TotalSeconds;
+            var report = RunReport.Build(stats, runtime, seconds, unhandled);
+            AddRenderFigures(report, stats.Frames, seconds, updates, draws, renderer);
+            report["steady"] = steady.ToJson();
+            report["drawPhasesMs"] = phases.ToJson();
+            ReportExtras?.Invoke(report);
+            if (RunReport.Write(_settings.ReportPath, report) is not { } error) return 0;
+            Console.Error.WriteLine("HotelGame: " + error);
+            return 2;
+        }
+        DisplayLoss.Watch(() =>
+        {
+            Log.Info("Display lost after frame " + stats.Frames);
+            WriteReport();
+            EndedOutsideLoop?.Invoke();
+        });
         onOpen?.Invoke(this);
         try
         {
@@ -155,20 +182,7 @@ public sealed class WindowHost
             // A crash, not bad content or a failing store: it gets a report in the data folder.
             if (exitCode == 1) runtime.Crashes.Uncaught(e);
         }
-        var seconds = wall.Elapsed.TotalSeconds;
-        if (_settings.ReportPath != null)
-        {
-            var report = RunReport.Build(stats, runtime, seconds, unhandled);
-            AddRenderFigures(report, stats.Frames, seconds, updates, draws, renderer);
-            report["steady"] = steady.ToJson();
-            report["drawPhasesMs"] = phases.ToJson();
-            ReportExtras?.Invoke(report);
-            if (RunReport.Write(_settings.ReportPath, report) is { } error)
-            {
-                Console.Error.WriteLine("HotelGame: " + error);
-                if (exitCode == 0) exitCode = 2;
-            }
-        }
+        if (WriteReport() != 0 && exitCode == 0) exitCode = 2;
         SavePlacement();
         Sound = null;
         gameScreen.Dispose();
@@ -205,6 +219,7 @@ public sealed class WindowHost
         var placement = WindowPlacement.Load();
         if (_settings.SizeGiven) placement = null;
         Raylib.InitWindow(placement?.Width ?? _settings.Width, placement?.Height ?? _settings.Height, Title);
+        DisplayProbe.Release();
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("HotelGame: could not open a window (is a display available? --headless runs without one)");
