@@ -10,8 +10,10 @@ namespace Game.UI;
 /// </summary>
 public sealed class SettingsHudView : BaseHud
 {
-    private const float Left = 50f;
-    private const float Right = 560f;
+    // Narrow enough for a window of 800 wide, where the canvas scales the panel by 0.88.
+    private const float Width = 860f;
+    private const float Left = 40f;
+    private const float Right = 470f;
 
     internal Button _closeButton = null!;
     internal Slider _musicSlider = null!;
@@ -53,15 +55,15 @@ public sealed class SettingsHudView : BaseHud
     public static SettingsHudView Page(UiElement canvas, string name)
     {
         var (root, view) = HudCanvas.View<SettingsHudView>(canvas, name);
-        var panel = HudPanels.Dialog(root, "Settings", 960, 480, out view._closeButton);
+        var panel = HudPanels.Dialog(root, "Settings", Width, 480, out view._closeButton);
         view._musicSlider = Row(panel, "Music", -130);
         view._effectsSlider = Row(panel, "Effects", -220);
         view._fullScreenToggle = Toggle(panel, "FullScreen", "Full screen", Left, -310);
         view._interstitialToggle = Toggle(panel, "InterstitialAds", "Ads between plays", Left, -380);
         view._vSyncToggle = Toggle(panel, "VSync", "Vertical sync", Right, -130);
         panel.Label("FrameCapLabel", "Frame cap", HudStyle.BodySize, TextAlignment.MiddleLeft).Anchor(UiAnchor.TopLeft)
-            .Size(170, 48).Position(Right, -200);
-        var cap = panel.HudButton("FrameCap", "60 fps", HudStyle.Teal).Anchor(UiAnchor.TopLeft).Size(170, 52).Position(Right + 180, -198);
+            .Size(160, 48).Position(Right, -200);
+        var cap = panel.HudButton("FrameCap", "60 fps", HudStyle.Teal).Anchor(UiAnchor.TopLeft).Size(170, 52).Position(Right + 170, -198);
         view._frameCapButton = cap.Get<Button>();
         view._frameCapText = cap.Transform.Find("Text")!.GameObject.GetComponent<Label>()!;
         view._quietToggle = Toggle(panel, "QuietInBackground", "Quiet in background", Right, -290);
@@ -72,15 +74,15 @@ public sealed class SettingsHudView : BaseHud
     public void ShowFrameCap(int cap) => _frameCapText.Text = cap > 0 ? cap + " fps" : "No cap";
 
     private static Toggle Toggle(UiElement panel, string name, string text, float x, float y) =>
-        panel.Toggle(name, text, HudStyle.Mist, HudStyle.Teal, HudStyle.BodySize).Anchor(UiAnchor.TopLeft).Size(360, 48)
+        panel.Toggle(name, text, HudStyle.Mist, HudStyle.Teal, HudStyle.BodySize).Anchor(UiAnchor.TopLeft).Size(350, 48)
             .Position(x, y).Get<Toggle>();
 
     private static Slider Row(UiElement panel, string name, float y)
     {
         panel.Label(name + "Label", name, HudStyle.BodySize, TextAlignment.MiddleLeft).Anchor(UiAnchor.TopLeft)
-            .Size(150, 48).Position(Left, y);
+            .Size(130, 48).Position(Left, y);
         var slider = panel.Slider(name, HudStyle.Teal, HudStyle.Cream, HudStyle.Slate).Anchor(UiAnchor.TopLeft)
-            .Size(300, 20).Position(210, y - 14).Get<Slider>();
+            .Size(250, 20).Position(Left + 140, y - 14).Get<Slider>();
         slider.MinValue = 0f;
         slider.MaxValue = 1f;
         return slider;
