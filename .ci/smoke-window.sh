@@ -26,8 +26,13 @@ if [ -n "${HOTELGAME_BUILD:-}" ]; then
   echo "smoke: running $("${game[@]}" --version) from $HOTELGAME_BUILD without .NET on the path"
 fi
 window() {
-  xvfb-run -a -s "-screen 0 1280x720x24" "${game[@]}" "$@" >"$out/log.txt" 2>&1 \
-    || { echo "smoke: the window run failed ($*):"; tail -n 20 "$out/log.txt"; exit 1; }
+  # A virtual screen that another program on the machine took first is tried again; any other failure is the game's.
+  for try in 1 2 3; do
+    if xvfb-run -a -s "-screen 0 1280x720x24" "${game[@]}" "$@" >"$out/log.txt" 2>&1; then return; fi
+    grep -qiE "xvfb failed|cannot be reached|could not open a window|no display" "$out/log.txt" || break
+    echo "smoke: the virtual screen did not open (try $try), trying again"
+  done
+  echo "smoke: the window run failed ($*):"; tail -n 20 "$out/log.txt"; exit 1
 }
 
 window --skip-intro --frames 300 --screenshot "$out/game.png" --report "$out/game.json" --data-dir "$out/data"
