@@ -40,7 +40,7 @@ public sealed class EndingTests
         var view = Endings(world)[0].View!;
         Assert.Equal("Guests served: 1,234", view.GuestsText);
         Assert.Equal("Time played: 2 h 05 min", view.TimeText);
-        Assert.StartsWith("1 hotels run", view.BuiltText);
+        Assert.StartsWith("1 hotel run", view.BuiltText);
     }
 
     [Fact]
