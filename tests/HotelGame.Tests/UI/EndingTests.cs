@@ -69,6 +69,25 @@ public sealed class EndingTests
     }
 
     [Fact]
+    public void Esc_closes_the_ending_like_its_button_and_opens_nothing_over_the_game()
+    {
+        using var world = ReachLastLevel(1);
+        world.LevelUps[0].View!.CloseButton.Click();
+        world.StepSeconds(0.1f);
+        Assert.Single(Endings(world));
+        var keys = world.World.World.Runtime.Keys;
+
+        keys.Press(global::Platform.Key.Escape);
+        world.World.Step();
+        keys.Release(global::Platform.Key.Escape);
+        world.World.Step();
+
+        Assert.Empty(Endings(world));
+        Assert.Empty(world.HudManager.AdditionalHuds.OfType<SettingsHudMediator>());
+        Assert.True(PlayRecord.EndingSeen);
+    }
+
+    [Fact]
     public void Played_seconds_are_saved_every_ten_seconds_and_the_rest_when_play_leaves_the_hotel()
     {
         var world = ProgressWorld.Start(new[] { 10 });
