@@ -42,6 +42,15 @@ public sealed class HotelFiles
         return Path.Combine(Folder, name + ".json");
     }
 
+    /// <summary>
+    /// The store that keeps the progress of the hotel in <paramref name="levelPath"/>, one per file name, apart from
+    /// the shipped hotels' store: the hotels share their facilities' saved names ("Hotel1Room0").
+    /// </summary>
+    public string ProgressPath(string levelPath) =>
+        Path.Combine(Folder, ProgressFolderName, Path.GetFileNameWithoutExtension(Path.GetFullPath(levelPath)) + ".db");
+
+    public const string ProgressFolderName = "progress";
+
     /// <summary>The names of the saved hotels, in order.</summary>
     public IReadOnlyList<string> Names()
     {
