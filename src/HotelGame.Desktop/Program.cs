@@ -5,6 +5,7 @@ using Game.Config;
 using Game.Editor;
 using Game.Menu;
 using HotelGame.Desktop.Cli;
+using HotelGame.Desktop.Editor;
 using HotelGame.Desktop.Host;
 using HotelGame.Desktop.Replay;
 using HotelGame.Desktop.Showroom;
@@ -58,6 +59,7 @@ public static class Program
     {
         RuntimeLog.Console.Minimum = options.Verbose ? LogLevel.Info : LogLevel.Warning;
         if (options.Showroom) return ShowroomProgram.Run(options);
+        if (options.Editor) return EditorProgram.Run(options);
         ReplaySource? replay = null;
         if (options.ReplayPath != null)
         {

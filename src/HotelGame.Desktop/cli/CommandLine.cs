@@ -28,6 +28,7 @@ public sealed class CommandLine
     private readonly Option<string?> _record = new("--record") { Description = "Record the run (its start and every frame's input) to FILE" };
     private readonly Option<string?> _replay = new("--replay") { Description = "Play a recording again, headless unless --window is given, from its own save in a scratch folder" };
     private readonly Option<string?> _level = new("--level") { Description = "Play the level file FILE (a hotel of your own, say hotels/NAME.json of the data folder), with its own saved progress" };
+    private readonly Option<string?> _editor = new("--editor") { Description = "Open the hotel editor: a new hotel, or the level file FILE", Arity = System.CommandLine.ArgumentArity.ZeroOrOne };
     private readonly Option<float?> _steeringNoise = NumberOption.Decimal("--steering-noise", "With --autoplay: how much random wobble (0 to 1) the bot mixes into its steering");
     private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Start in full screen" };
     private readonly Option<int?> _maxFps = NumberOption.Whole("--max-fps", "Frame-rate cap for measurements (0 = uncapped)");
@@ -46,7 +47,7 @@ public sealed class CommandLine
         {
             _headless, _frames, _seconds, _dataDir, _reset, _seed, _autoplay, _report, _screenshot,
             _window, _fullscreen, _maxFps, _msaa, _edges, _showroom, _crowd, _verbose, _skipIntro, _recordAudio,
-            _record, _replay, _steeringNoise, _level,
+            _record, _replay, _steeringNoise, _level, _editor,
         };
     }
 
@@ -84,6 +85,8 @@ public sealed class CommandLine
             RecordPath = result.GetValue(_record),
             ReplayPath = result.GetValue(_replay),
             LevelPath = result.GetValue(_level),
+            Editor = result.GetResult(_editor) != null,
+            EditorPath = result.GetValue(_editor),
             ReplayInWindow = result.GetResult(_window) != null,
             SteeringNoise = result.GetValue(_steeringNoise) ?? 0f,
         };

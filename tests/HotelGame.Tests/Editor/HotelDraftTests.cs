@@ -92,4 +92,20 @@ public sealed class HotelDraftTests
         draft.Place(PieceKind.Coin, new Vector2(1, -1));
         Assert.False(draft.CanRedo);
     }
+
+    [Fact]
+    public void A_placed_room_offers_its_prices_fees_and_times_with_the_shipped_numbers_and_no_positions()
+    {
+        var draft = SmallHotel.Build();
+        var room = new PieceRef("rooms", 1);
+        var fields = DraftFields.Of(draft.EntryOf(room));
+
+        Assert.Contains("config.pricePurchase", fields);
+        Assert.Contains("config.stayFee", fields);
+        Assert.Contains("config.stayDuration", fields);
+        Assert.Contains("config.lvls[1].price", fields);
+        Assert.DoesNotContain(fields, f => f.StartsWith("at", StringComparison.Ordinal) || f == "yaw");
+        // The shipped hotel's second room, which a second placed room copies.
+        Assert.Equal(40, draft.NumberOf(room, "config.pricePurchase"));
+    }
 }
