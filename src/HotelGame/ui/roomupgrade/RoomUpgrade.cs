@@ -106,7 +106,8 @@ public sealed class RoomUpgrade : BehaviourComponent
         for (var a = 0; a < count; a++)
         {
             var card = a;
-            clicks[a] = () =>
+            // The best card is the rewarded ad's: its reward picks it once the ad has been watched.
+            clicks[a] = card == BestCard ? WatchForBestCard : () =>
             {
                 Room_Upgrade(card);
                 Interstitial_Ad();
@@ -156,6 +157,19 @@ public sealed class RoomUpgrade : BehaviourComponent
         var lvl2 = PlayerPrefs.GetInt(RoomUpgradeHudView.RoomLevelKey, 0) == 2;
         lvl1Upgrade.SetActive(lvl2);
         lvl2Upgrade.SetActive(!lvl2);
+    }
+
+    /// <summary>The best card's button: a rewarded ad whose reward is this card of the open screen.</summary>
+    public void WatchForBestCard()
+    {
+        if (Screen is not { IsOpen: true }) return;
+        if (IdSetter.Instance is not { } selector || RewaredAdsEvents.Instance is not { } bridge)
+        {
+            Log.Error("Error. No rewarded ads: the best card cannot be offered");
+            return;
+        }
+        selector.get_id_gp(RewardId.UpgradeCard);
+        bridge.ShowRewaredAd();
     }
 
     /// <summary>An interstitial after a card, when the remote switch allows it.</summary>

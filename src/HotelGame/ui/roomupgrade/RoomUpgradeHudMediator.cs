@@ -49,7 +49,7 @@ public sealed class RoomUpgradeHudMediator : Mediator<RoomUpgradeHudView>
     public override void Show()
     {
         var view = _view!;
-        _gameView.Joystick.Enabled = false;
+        _gameView.Holds.HoldStick(this);
         _onSlotClick ??= OnSlotClick;
         var icons = _room.View.InsideWalls.Icons;
         for (var i = 0; i < icons.Count; i++)
@@ -76,6 +76,7 @@ public sealed class RoomUpgradeHudMediator : Mediator<RoomUpgradeHudView>
     public override void Hide()
     {
         _isOpen = false;
+        _gameView.Holds.ReleaseStick(this);
         if (_view != null && _view.Cards.Screen == this) _view.Cards.Screen = null;
         foreach (var slot in _slots)
         {
@@ -90,7 +91,7 @@ public sealed class RoomUpgradeHudMediator : Mediator<RoomUpgradeHudView>
     {
         if (!_isOpen) return;
         _isOpen = false;
-        _gameView.Joystick.Enabled = true;
+        _gameView.Holds.ReleaseStick(this);
         var model = _room.Model;
         model.VisualIndex = visualIndex;
         _gameManager.Model.SavePlaceVisualIndex(model.ID, visualIndex);
