@@ -201,9 +201,10 @@ public sealed class EditorLayer : IScreenLayer
         EditorDrawing.Grid(view, width, height, Ground(new Vector2(0, 0)), Ground(new Vector2(width, height)), GridLine);
         foreach (var piece in _pieces)
             EditorDrawing.Mark(painter, view, width, height, Draft.PositionOf(piece), EditorDrawing.KindName(Draft.KindOf(piece)), piece == _chosen ? Chosen : Palette.Text);
-        foreach (var problem in Draft.Problems)
-            if (problem.Piece is { } p)
-                EditorDrawing.Problem(painter, view, width, height, Draft.PositionOf(p), problem.Message, ProblemRed);
+        var problems = Draft.Problems;
+        for (var i = 0; i < problems.Count; i++)
+            if (problems[i].Piece is { } p)
+                EditorDrawing.Problem(painter, view, width, height, Draft.PositionOf(p), problems[i].Message, ProblemRed);
         EditorDrawing.Tools(painter, EditorTool.All, _tool, height);
         EditorDrawing.Fields(painter, _chosen == null ? null : EditorDrawing.KindName(Draft.KindOf(_chosen.Value)), _fieldTexts, _field, width, height);
         EditorDrawing.Bottom(painter, Buttons, Draft, _session, width, height, ProblemRed);
