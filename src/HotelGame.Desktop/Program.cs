@@ -175,16 +175,24 @@ public static class Program
             var playback = replay?.PlaybackInto(session.Runtime);
             var code = options.Headless
                 ? new HeadlessHost(options, stop) { ReportExtras = extras, Recorder = recorder, Playback = playback }.Run(session)
-                : Windowed(options, stop, session.Runtime, extras, playback);
+                : Windowed(options, stop, session.Runtime, extras, playback, () =>
+                {
+                    recording?.Dispose();
+                    data.Dispose();
+                });
             if (code == 1) CurrentRecording.Keep(data.Path);
             next = NextRun.Of(session.Runtime);
             return code;
         }
     }
 
-    private static int Windowed(GameOptions options, StopSignals stop, Runtime runtime, Action<JsonObject>? extras, InputPlayback? playback)
+    private static int Windowed(GameOptions options, StopSignals stop, Runtime runtime, Action<JsonObject>? extras, InputPlayback? playback,
+        Action endedOutsideLoop)
     {
-        var host = new WindowHost(WindowSettings.From(options)) { Stop = stop, ReportExtras = extras, Playback = playback };
+        var host = new WindowHost(WindowSettings.From(options))
+        {
+            Stop = stop, ReportExtras = extras, Playback = playback, EndedOutsideLoop = endedOutsideLoop,
+        };
         host.AddLayer(new Desktop.Ads.AdLayer(runtime));
         return host.Run(runtime);
     }

@@ -67,6 +67,7 @@ public sealed class ScreenLayoutTests
         yield return ("play with an offer card", () => card.SetActive(true), () => card.SetActive(false));
         yield return ("settings", () => SettingsHudMediator.Toggle(huds), () => huds.HideAdditional<SettingsHudMediator>());
         yield return ("level-up", () => LevelUpHudMediator.OnLevelReached(huds, 2), () => huds.HideAdditional<LevelUpHudMediator>());
+        yield return ("ending", () => huds.ShowAdditional<EndingHudMediator>(), () => huds.HideAdditional<EndingHudMediator>());
         yield return ("room upgrade", () => RoomUpgradeHud.Show(huds, world.GameManager.Rooms[0]), () => huds.HideAdditional<RoomUpgradeHudMediator>());
         yield return ("hotels", () => huds.ShowAdditional<HotelsHudMediator>(), () => huds.HideAdditional<HotelsHudMediator>());
         yield return ("not enough cash", () => huds.ShowAdditional<NotEnoughCashHudMediator>(), () => huds.HideAdditional<NotEnoughCashHudMediator>());
@@ -108,7 +109,8 @@ public sealed class ScreenLayoutTests
             if (canvas.RenderMode != CanvasRenderMode.WorldSpace || !canvas.IsVisible || canvas.DrawnAlpha < 1f) continue;
             if (!canvas.GameObject.ActiveInHierarchy) continue;
             var badge = canvas.RectTransform.ScreenRect.FlipY(ui.Screen.Height);
-            if (Covered(ui.Hits, badge)) continue;
+            // Only the part of a badge on the screen can show; the part past its edge is under nothing.
+            if (Covered(ui.Hits, badge.Intersect(new UiRect(0f, 0f, ui.Screen.Width, ui.Screen.Height)))) continue;
             foreach (var piece in pieces)
                 if (Overlap(badge, piece.Rect))
                     faults.Add($"{screen}: the badge {Path(canvas.GameObject)} {badge} shows under {Path(piece.Owner)} {piece.Rect}");

@@ -7,8 +7,9 @@ using Platform.UI;
 namespace Game.Menu;
 
 /// <summary>
-/// The "Menu" scene: the menu panel (Play, Modes, Exit, privacy policy), the exit question, the modes panel, the
-/// loading pause after a mode is chosen and the hotel panel with one button per hotel.
+/// The "Menu" scene: the menu panel (Play, Modes, Settings, Exit, privacy policy), the exit question, the modes
+/// panel, the settings (the panel of play), the loading pause after a mode is chosen and the hotel panel with one
+/// button per hotel.
 /// </summary>
 public static class MenuScene
 {
@@ -25,11 +26,15 @@ public static class MenuScene
 
         var main = IntroCanvas.Page(canvas, "MenuPanel", true);
         IntroCanvas.GameTitle(main, 200);
-        IntroCanvas.Button(main, "Play", "Play", HudStyle.CashGreen, 0, 40, 360).Clicked += menu.Play;
-        IntroCanvas.Button(main, "Modes", "Modes", HudStyle.Teal, 0, -50, 360).Clicked += menu.Modes;
-        IntroCanvas.Button(main, "Exit", "Exit", HudStyle.Coral, 0, -140, 360).Clicked += menu.Exit;
+        IntroCanvas.Button(main, "Play", "Play", HudStyle.CashGreen, 0, 50, 360).Clicked += menu.Play;
+        IntroCanvas.Button(main, "Modes", "Modes", HudStyle.Teal, 0, -34, 360).Clicked += menu.Modes;
+        IntroCanvas.Button(main, "Settings", "Settings", HudStyle.Gold, 0, -118, 360).Clicked += menu.Settings;
+        IntroCanvas.Button(main, "Exit", "Exit", HudStyle.Coral, 0, -202, 360).Clicked += menu.Exit;
         var privacyPage = services.PrivacyPage;
-        IntroCanvas.Button(main, "Privacy", "Privacy policy", HudStyle.Slate, 0, -250, 260).Clicked += () => menu.GameLinks(privacyPage);
+        IntroCanvas.Button(main, "Privacy", "Privacy policy", HudStyle.Slate, 0, -296, 260).Clicked += () => menu.GameLinks(privacyPage);
+
+        var settings = SettingsHudView.Page(canvas, "Settings_Panel");
+        settings.CLICK_CLOSE += menu.Back;
 
         var exit = IntroCanvas.Page(canvas, "Exit_Panel", false);
         var question = HudPanels.Modal(exit, "Question", 640, 300);
@@ -74,6 +79,7 @@ public static class MenuScene
         menu.Modes_Panel = modes.GameObject;
         menu.loading = loading.GameObject;
         menu.Hotel_Panel = hotelPanel.GameObject;
+        menu.Settings_Panel = settings;
     }
 
     /// <summary>
