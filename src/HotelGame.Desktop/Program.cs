@@ -2,8 +2,10 @@ using System.Text.Json.Nodes;
 using Game;
 using Game.AutoPlay;
 using Game.Config;
+using Game.Editor;
 using Game.Menu;
 using HotelGame.Desktop.Cli;
+using HotelGame.Desktop.Editor;
 using HotelGame.Desktop.Host;
 using HotelGame.Desktop.Replay;
 using HotelGame.Desktop.Showroom;
@@ -41,7 +43,10 @@ public static class Program
             }
             using var stop = new StopSignals();
             FullDisk.Reset();
-            var code = Run(options!, stop);
+            var code = Run(options!, stop, out var next);
+            // The menu asked for the editor or a player's hotel: the run ended and left the data folder free.
+            while (code == 0 && next != null && !stop.Requested)
+                code = Run(options! with { Editor = next.Editor, EditorPath = null, LevelPath = next.LevelPath, SkipIntro = true }, stop, out next);
             // Told once, after the run: what a full disk stopped while play went on.
             if (FullDisk.TakeFirst() is { } full) Console.Error.WriteLine("Warning: " + full);
             return code;
@@ -53,10 +58,12 @@ public static class Program
         }
     }
 
-    private static int Run(GameOptions options, StopSignals stop)
+    private static int Run(GameOptions options, StopSignals stop, out NextRun? next)
     {
+        next = null;
         RuntimeLog.Console.Minimum = options.Verbose ? LogLevel.Info : LogLevel.Warning;
         if (options.Showroom) return ShowroomProgram.Run(options);
+        if (options.Editor) return EditorProgram.Run(options);
         ReplaySource? replay = null;
         if (options.ReplayPath != null)
         {
@@ -85,7 +92,7 @@ public static class Program
         using var dataFolder = data;
         try
         {
-            return Play(options, stop, data, replay);
+            return Play(options, stop, data, replay, out next);
         }
         catch (PreferenceStoreException e)
         {
@@ -103,33 +110,40 @@ public static class Program
         }
     }
 
-    private static int Play(GameOptions options, StopSignals stop, PlayerDataFolder data, ReplaySource? replay)
+    private static int Play(GameOptions options, StopSignals stop, PlayerDataFolder data, ReplaySource? replay, out NextRun? next)
     {
+        next = null;
         if (!options.Headless) JitWarmup.Start(typeof(GameSession).Assembly, typeof(AutoPlayer).Assembly, typeof(Runtime).Assembly, typeof(Program).Assembly);
         GameSession session;
+        SqlitePreferenceStore? ownStore = null;
         // Every run is seeded, so that its recording can repeat it.
         var seed = options.Seed ?? Random.Shared.Next();
         RecordingHeader? header;
         try
         {
-            var hotels = HotelScenes.FromContent();
-            // Checked here too, where the hotels are known, so a hotel list that points nowhere stops the start.
-            GameConfig.Load().CheckHotels(hotels.Count);
+            var hotels = options.LevelPath is { } level ? HotelScenes.FromFile(level) : HotelScenes.FromContent();
+            // Checked here too, where the hotels are known, so a hotel list that points nowhere stops the start; a
+            // player's hotel plays alone, and the elevators see that no hotel follows it.
+            if (options.LevelPath == null) GameConfig.Load().CheckHotels(hotels.Count);
             // Headless runs have no frame rate to keep; a window's first frames do.
             if (!options.Headless) PlayRehearsal.Run(hotels);
             header = CurrentRecording.HeaderFor(options, seed, data, replay);
-            session = GameSession.Start(hotels, data.Store, seed, options.ShowsIntro, ServicesConfig.Load());
+            ownStore = options.LevelPath is { } own ? new SqlitePreferenceStore(new HotelFiles(data.Path).ProgressPath(own)) : null;
+            session = GameSession.Start(hotels, ownStore ?? (IPreferenceStore)data.Store, seed, options.ShowsIntro, ServicesConfig.Load());
         }
         catch (ContentException e)
         {
+            ownStore?.Dispose();
             Console.Error.WriteLine(e.Message);
             return 2;
         }
         catch (IOException e)
         {
+            ownStore?.Dispose();
             Console.Error.WriteLine("HotelGame: " + e.Message);
             return 2;
         }
+        using var ownStoreAtExit = ownStore;
         data.Install(session.Runtime);
         using var recording = CurrentRecording.Start(options, session.Runtime, header, data.Path, out var recordingProblem);
         if (recordingProblem != null)
@@ -161,15 +175,24 @@ public static class Program
             var playback = replay?.PlaybackInto(session.Runtime);
             var code = options.Headless
                 ? new HeadlessHost(options, stop) { ReportExtras = extras, Recorder = recorder, Playback = playback }.Run(session)
-                : Windowed(options, stop, session.Runtime, extras, playback);
+                : Windowed(options, stop, session.Runtime, extras, playback, () =>
+                {
+                    recording?.Dispose();
+                    data.Dispose();
+                });
             if (code == 1) CurrentRecording.Keep(data.Path);
+            next = NextRun.Of(session.Runtime);
             return code;
         }
     }
 
-    private static int Windowed(GameOptions options, StopSignals stop, Runtime runtime, Action<JsonObject>? extras, InputPlayback? playback)
+    private static int Windowed(GameOptions options, StopSignals stop, Runtime runtime, Action<JsonObject>? extras, InputPlayback? playback,
+        Action endedOutsideLoop)
     {
-        var host = new WindowHost(WindowSettings.From(options)) { Stop = stop, ReportExtras = extras, Playback = playback };
+        var host = new WindowHost(WindowSettings.From(options))
+        {
+            Stop = stop, ReportExtras = extras, Playback = playback, EndedOutsideLoop = endedOutsideLoop,
+        };
         host.AddLayer(new Desktop.Ads.AdLayer(runtime));
         return host.Run(runtime);
     }

@@ -13,23 +13,22 @@ public static class FullDisk
     private const int NoSpace = 28;
     private const int SqliteFull = 13;
 
-    // What one run was told, kept for the flow of work that began the run and the writer threads it starts: runs
-    // of the program side by side in one process (the tests) each hear only their own writers.
-    private static readonly RunState Process = new();
+    private static readonly Told ProcessTold = new();
 
-    private static readonly AsyncLocal<RunState?> FlowRun = new();
+    // A run's own record, from its start, for it and the writer threads it starts: the tests run several at once.
+    private static readonly AsyncLocal<Told?> RunTold = new();
 
-    private static RunState State => FlowRun.Value ?? Process;
+    private static Told Current => RunTold.Value ?? ProcessTold;
 
-    /// <summary>A new run begins on the calling flow of work: nothing told yet.</summary>
-    public static void Reset() => FlowRun.Value = new RunState();
+    /// <summary>A new run begins: nothing told yet.</summary>
+    public static void Reset() => RunTold.Value = new Told();
 
     /// <summary>The saves stopped too, and the host said so: nothing more of the full disk is shown.</summary>
     public static void SavesStopped()
     {
-        var state = State;
-        state.SavesStopped = true;
-        state.Pending = null;
+        var told = Current;
+        told.SavesStopped = true;
+        told.Pending = null;
     }
 
     /// <summary>Whether <paramref name="e"/> says the disk (or the file system's quota) is full.</summary>
@@ -44,18 +43,18 @@ public static class FullDisk
     public static void Tell(string line)
     {
         RuntimeLog.Info(line);
-        Interlocked.CompareExchange(ref State.Pending, line, null);
+        Interlocked.CompareExchange(ref Current.Pending, line, null);
     }
 
     /// <summary>The first line told since the last call, for the host to show once (or drop when the saves stopped too).</summary>
     public static string? TakeFirst()
     {
-        var state = State;
-        var line = Interlocked.Exchange(ref state.Pending, null);
-        return state.SavesStopped ? null : line;
+        var told = Current;
+        var line = Interlocked.Exchange(ref told.Pending, null);
+        return told.SavesStopped ? null : line;
     }
 
-    private sealed class RunState
+    private sealed class Told
     {
         public string? Pending;
         public volatile bool SavesStopped;

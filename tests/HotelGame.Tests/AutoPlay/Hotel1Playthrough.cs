@@ -23,6 +23,7 @@ public sealed class Hotel1Playthrough
         });
         try
         {
+            world.Runtime.Random.InitState(11);
             AutoPlayer.Attach(world.Session, 11);
             var watch = PlayWatch.Attach(world.Session);
             // As the program runs it: the ad network is inside the program, so the free-receptionist offer can be taken.
@@ -71,8 +72,7 @@ public sealed class Hotel1Playthrough
         var manager = world.Context.Get<GameManager>();
         var model = manager.Model;
         var saved = new List<string> { "wallet " + model.Cash, "hotel " + model.Hotel };
-        // Progress still flying to the bar when the game closed is saved as owed and credited at the next start:
-        // the player holds it either way.
+        // Progress awarded and not yet credited when the game closed is credited at the next start: it counts as saved.
         for (var hotel = 1; hotel <= 2; hotel++)
             saved.Add("hotel" + hotel + " lvl " + world.Store.GetInt("HotelLvl" + hotel, 1) + " progress "
                 + (world.Store.GetInt("HotelProgress" + hotel, 0) + world.Store.GetInt(OwedProgress.Key + hotel, 0)

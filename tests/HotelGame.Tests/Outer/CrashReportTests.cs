@@ -19,7 +19,7 @@ public sealed class CrashReportTests : IDisposable
     public void Dispose() => _temp.Dispose();
 
     [Fact]
-    public async Task An_injected_exception_is_reported_as_fatal_and_the_next_start_says_so_once()
+    public void An_injected_exception_is_reported_as_fatal_and_the_next_start_says_so_once()
     {
         var log = new MemoryLogSink();
         using var logScope = RuntimeLog.Capture(log);
@@ -27,10 +27,7 @@ public sealed class CrashReportTests : IDisposable
         using (var session = GameSession.Start(FixtureHotels.One, new MemoryPreferenceStore()))
         {
             session.Runtime.Application.DataPath = Data;
-            // The services start off the main thread: the run begins once they have, however long a loaded machine
-            // takes, rather than hoping they do within its frames.
-            session.Runtime.Frames.Run(TestWorld.FramesToPlay);
-            await ServicesInitializer.instance!.StartTask.WaitAsync(TimeSpan.FromSeconds(30));
+            ServicesStart.StepUntilStarted(session.Runtime);
             new GameObject("Fault").AddComponent<ThrowOnceServicesRun>();
             code = new HeadlessHost(new GameOptions { Headless = true, Frames = 100_000 }).Run(session);
         }
