@@ -58,6 +58,11 @@ public sealed class CommandLine
         error = null;
         var result = _root.Parse(args);
         if (result.Action is HelpAction) return ParseOutcome.Help;
+        if (GivenTwice(args) is { } twice)
+        {
+            error = twice + " is given twice; give it once";
+            return ParseOutcome.Error;
+        }
         if (AsksForVersion(result)) return ParseOutcome.Version;
         if (result.Errors.Count > 0)
         {
@@ -95,6 +100,21 @@ public sealed class CommandLine
         if (error != null) return ParseOutcome.Error;
         options = o;
         return ParseOutcome.Run;
+    }
+
+    // The parser keeps the first of two and, when the second has lost its value, says nothing: "--seed 3 --seed"
+    // ran with seed 3.
+    private static string? GivenTwice(string[] args)
+    {
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var arg in args)
+        {
+            if (arg == "--") break;
+            if (!arg.StartsWith("--", StringComparison.Ordinal)) continue;
+            var name = arg.Split('=', ':')[0];
+            if (!seen.Add(name)) return name;
+        }
+        return null;
     }
 
     // The root command brings its own --version; its action would print the version of the wrong assembly.

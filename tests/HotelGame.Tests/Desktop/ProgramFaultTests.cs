@@ -107,6 +107,18 @@ public sealed class ProgramFaultTests : IDisposable
     }
 
     [Theory]
+    // Regression: the second one, its value missing, was dropped without a word and the run went on.
+    [InlineData("--seed 3 --seed", "--seed is given twice")]
+    [InlineData("--frames 5 --frames=6", "--frames is given twice")]
+    [InlineData("--verbose --verbose", "--verbose is given twice")]
+    public void An_option_given_twice_is_refused_in_one_line(string args, string says)
+    {
+        var (code, error) = GameProgram.Run(["--headless", "--data-dir", Data, .. args.Split(' ')]);
+        Assert.Equal(2, code);
+        Assert.Contains(says, Assert.Single(Lines(error), l => l.StartsWith("HotelGame: ", StringComparison.Ordinal)));
+    }
+
+    [Theory]
     // Frame statistics are sized by the run's length; a huge limit must not ask for gigabytes up front.
     [InlineData("--frames", "2147483647", "--seconds", "0.1")]
     [InlineData("--seconds", "3e38", "--frames", "6")]
