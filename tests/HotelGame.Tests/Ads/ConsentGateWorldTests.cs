@@ -5,7 +5,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Ads;
 
-[Collection(WorldCollection.Name)]
 public sealed class ConsentGateWorldTests
 {
     public static TheoryData<string> Requests => new() { "start", "small banner", "big banner", "interstitial", "rewarded", "app-open", "app-open load" };

@@ -4,7 +4,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Ads;
 
-[Collection(WorldCollection.Name)]
 public sealed class RewardPanelRoutingTests
 {
     private static GameObject Panel(BriefCase_Positions briefcase, string name) => name switch

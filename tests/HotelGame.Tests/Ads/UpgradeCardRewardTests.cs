@@ -1,6 +1,7 @@
 using Game;
 using Game.UI;
 using HotelGame.Tests.Facilities;
+using HotelGame.Tests.World;
 using Platform;
 using Xunit;
 
@@ -57,6 +58,7 @@ public sealed class UpgradeCardRewardTests
     {
         using var world = WithUpgradeScreen();
         var runtime = world.World.Runtime;
+        ServicesStart.StepUntilStarted(runtime);
         runtime.RemoteConfig.SetDefaultsAsync(new Dictionary<string, object> { [RoomUpgrade.InterstitialFlag] = allowed });
         Assert.NotNull(AdsManager.Instance!.interstitial);
 

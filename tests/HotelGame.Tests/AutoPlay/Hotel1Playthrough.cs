@@ -1,5 +1,6 @@
 using Game;
 using Game.AutoPlay;
+using Game.Modules.UISprites;
 using HotelGame.Tests.World;
 using Platform;
 
@@ -22,6 +23,7 @@ public sealed class Hotel1Playthrough
         });
         try
         {
+            world.Runtime.Random.InitState(11);
             AutoPlayer.Attach(world.Session, 11);
             var watch = PlayWatch.Attach(world.Session);
             // As the program runs it: the ad network is inside the program, so the free-receptionist offer can be taken.
@@ -70,8 +72,11 @@ public sealed class Hotel1Playthrough
         var manager = world.Context.Get<GameManager>();
         var model = manager.Model;
         var saved = new List<string> { "wallet " + model.Cash, "hotel " + model.Hotel };
+        // Progress awarded and not yet credited when the game closed is credited at the next start: it counts as saved.
         for (var hotel = 1; hotel <= 2; hotel++)
-            saved.Add("hotel" + hotel + " lvl " + world.Store.GetInt("HotelLvl" + hotel, 1) + " progress " + world.Store.GetInt("HotelProgress" + hotel, 0));
+            saved.Add("hotel" + hotel + " lvl " + world.Store.GetInt("HotelLvl" + hotel, 1) + " progress "
+                + (world.Store.GetInt("HotelProgress" + hotel, 0) + world.Store.GetInt(OwedProgress.Key + hotel, 0)
+                    + world.Store.GetInt(OwedProgress.PendingKey + hotel, 0)));
         foreach (var room in manager.Rooms) saved.Add(room.Model.ID + " bought " + room.Model.IsPurchased + " lvl " + room.Model.Lvl);
         foreach (var area in manager.Areas) saved.Add(area.Model.ID + " bought " + area.Model.IsPurchased);
         for (var room = 0; room < 10; room++)

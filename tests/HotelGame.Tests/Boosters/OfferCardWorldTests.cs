@@ -7,7 +7,6 @@ using Xunit;
 
 namespace HotelGame.Tests.Boosters;
 
-[Collection(WorldCollection.Name)]
 public sealed class OfferCardWorldTests
 {
     private static void PressEsc(FacilityWorld world)

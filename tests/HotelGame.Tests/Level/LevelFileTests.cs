@@ -60,6 +60,13 @@ public sealed class LevelFileTests : IDisposable
         { "", l => At(l, "rooms", 0)["bedz"] = 2, "bedz" },
         { "", l => At(l, "rooms", 0)["at"] = new JsonArray(1), "a point has exactly two numbers" },
         { "look.trims[0]", l => l["look"] = JsonNode.Parse("""{ "trims": ["teal"] }"""), "\"teal\" is not a colour" },
+        { "look.floorTextures[1]", l => l["look"] = JsonNode.Parse("""{ "floorTextures": ["wood", "marble"] }"""), "\"marble\" is no floor pattern" },
+        { "look.floorTextures", l => l["look"] = JsonNode.Parse("""{ "floorTextures": [] }"""), "needs at least one floor pattern" },
+        { "outside[0]", l => l["outside"] = JsonNode.Parse("""[ { "kind": "volcano", "at": [0, -30] } ]"""), "kind \"volcano\" is not one of sand" },
+        { "outside[1]", l => l["outside"] = JsonNode.Parse("""[ { "kind": "palm", "at": [0, -30] }, { "kind": "pool", "at": [0, -30], "size": [0, 4] } ]"""), "must be above 0" },
+        { "outside[0]", l => l["outside"] = JsonNode.Parse("""[ { "kind": "sea", "at": [0, 900], "size": [80, 30] } ]"""), "is too far out" },
+        { "outside[0]", l => l["outside"] = JsonNode.Parse("""[ { "kind": "palm", "at": [0, 0] } ]"""), "stands on a floor of area 1" },
+        { "", l => l["outside"] = new JsonArray(Enumerable.Range(0, 201).Select(_ => JsonNode.Parse("""{ "kind": "palm", "at": [0, -30] }""")).ToArray()), "has 201 outside pieces; a level may have at most 200" },
     };
 
     [Theory]

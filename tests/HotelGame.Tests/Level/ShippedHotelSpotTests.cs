@@ -10,7 +10,6 @@ namespace HotelGame.Tests.Level;
 /// Every spot of the shipped hotels, with everything bought: what is drawn on the floor is where it acts, and a
 /// player who walks in and stops just inside the drawn edge gets the spot's work.
 /// </summary>
-[Collection(WorldCollection.Name)]
 public sealed class ShippedHotelSpotTests
 {
     // Just inside the drawn edge: a player steered in stops on the first frame past it.

@@ -7,7 +7,6 @@ using Xunit;
 
 namespace HotelGame.Tests.UI;
 
-[Collection(WorldCollection.Name)]
 public sealed class PlayerHoldsWorldTests
 {
     private const string Upgradable =

@@ -13,7 +13,6 @@ namespace HotelGame.Tests.UI;
 /// Every screen of play at the window sizes players use: the buttons a player can reach never overlap one another
 /// or the top bar's pieces, a badge over the hotel never shows under them, and no text runs out of its frame.
 /// </summary>
-[Collection(WorldCollection.Name)]
 public sealed class ScreenLayoutTests
 {
     /// <summary>Wider than the game's font, so what fits here fits on screen.</summary>
@@ -63,8 +62,12 @@ public sealed class ScreenLayoutTests
     {
         var huds = world.HudManager;
         yield return ("play", () => { }, () => { });
+        // The offer card at the right edge, as it shows during play.
+        var card = OfferCards.Instance!.Card.GameObject;
+        yield return ("play with an offer card", () => card.SetActive(true), () => card.SetActive(false));
         yield return ("settings", () => SettingsHudMediator.Toggle(huds), () => huds.HideAdditional<SettingsHudMediator>());
         yield return ("level-up", () => LevelUpHudMediator.OnLevelReached(huds, 2), () => huds.HideAdditional<LevelUpHudMediator>());
+        yield return ("ending", () => huds.ShowAdditional<EndingHudMediator>(), () => huds.HideAdditional<EndingHudMediator>());
         yield return ("room upgrade", () => RoomUpgradeHud.Show(huds, world.GameManager.Rooms[0]), () => huds.HideAdditional<RoomUpgradeHudMediator>());
         yield return ("hotels", () => huds.ShowAdditional<HotelsHudMediator>(), () => huds.HideAdditional<HotelsHudMediator>());
         yield return ("not enough cash", () => huds.ShowAdditional<NotEnoughCashHudMediator>(), () => huds.HideAdditional<NotEnoughCashHudMediator>());
@@ -75,9 +78,10 @@ public sealed class ScreenLayoutTests
         yield return ("pause with its tip", () => { pause.pause_panel!.SetActive(true); toggle.IsOn = true; },
             () => { toggle.IsOn = false; pause.pause_panel!.SetActive(false); });
         var briefcase = Find<BriefCase_Positions>(world);
-        foreach (var panel in new[] { briefcase.SuitcasePanel, briefcase.ReceptionistPanel, briefcase.ShoesPanel, briefcase.MagnetPanel })
+        foreach (var panel in briefcase.Panels)
         {
-            var status = panel!.GetComponent<RewardPanel>()!._status;
+            if (panel?.GetComponent<RewardPanel>() is not { } offer) continue;
+            var status = offer._status;
             // With its status line in use, as while an ad is asked for.
             yield return (panel.Name, () => { panel.SetActive(true); status.Text = RewardPanel.NotWatchedText; },
                 () => { status.Text = ""; panel.SetActive(false); });

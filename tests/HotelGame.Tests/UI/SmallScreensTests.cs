@@ -67,10 +67,10 @@ public sealed class SmallScreensTests
     [Fact]
     public void A_saved_hotel_the_configuration_does_not_list_leaves_the_loading_icon_as_it_was()
     {
-        using var world = TestWorld.Start(FixtureHotels.Make(3));
+        using var world = TestWorld.Start(FixtureHotels.Make(4));
         world.StepSeconds(2f);
         var model = world.Context.Get<GameManager>().Model;
-        model.Hotel = 3;
+        model.Hotel = 4;
         model.Save();
         var huds = world.Context.Get<HudManager>();
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Config;
+using Game.Core;
 using Game.Level.Player.PlayerState;
 using Game.Modules;
 using Game.Modules.Cash;
@@ -23,12 +24,14 @@ public sealed class GamePlayState : GameState
     [Inject] private HudManager _hudManager = null!;
     [Inject] private GameConfig _config = null!;
     [Inject] private LevelView _levelView = null!;
+    [Inject] private Timer _timer = null!;
 
     private readonly List<Module> _levelModules = new();
     private readonly List<GameplayScript> _scripts = new();
     private GameManager? _gameManager;
     private PlayerView? _playerView;
     private PlayerController? _player;
+    private PlayedTime? _playedTime;
 
     /// <summary>The modules of the current play session, in the order they were added.</summary>
     public IReadOnlyList<Module> LevelModules => _levelModules;
@@ -45,12 +48,18 @@ public sealed class GamePlayState : GameState
         _gameView.Holds.ReleaseStick(this);
         _player!.SwitchToState(new PlayerIdleState());
         BeginScripts();
+        _playedTime = new PlayedTime(_timer);
+        _playedTime.Initialize();
+        // A game closed with the ending open (or before it opened) shows it again.
+        EndingHudMediator.ShowIfReached(_hudManager, _config, _gameManager.Model, _levelView);
         Game.Menu.IntroTimes.Mark(Game.Menu.IntroTimes.Moment.PlayStarted);
     }
 
     public override void Dispose()
     {
         _gameView.CameraController.Enabled = false;
+        _playedTime?.Dispose();
+        _playedTime = null;
         EndScripts();
         DisposeLevelModules();
         // Every screen shows this hotel; one left open would act on the next hotel with this one's objects.

@@ -129,6 +129,9 @@ public sealed class GamePlayHudMediator : Mediator<GamePlayHudView>
                 case NotEnoughCashHudMediator { View: { } notEnough }:
                     notEnough.CloseButton.Click();
                     return true;
+                case EndingHudMediator { View: { } ending }:
+                    ending.KeepPlayingButton.Click();
+                    return true;
                 case RoomUpgradeHudMediator:
                     // The room upgrade screen has no way out but a choice: Esc leaves it, and opens nothing over it.
                     return true;

@@ -260,7 +260,10 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
                 read.CommandText = "SELECT count(*) FROM prefs;";
                 read.ExecuteScalar();
             }
-            for (var i = 0; i < 5200; i++) store.SetString("model", text + (i & 1));
+            // Up to just past the bound: every save past it tries, in vain while the snapshot stands, to empty the log.
+            for (var i = 0; i < 5200 && (i % 64 != 0 || new FileInfo(StorePath + "-wal").Length <= SqlitePreferenceStore.JournalSizeLimitBytes); i++)
+                store.SetString("model", text + (i & 1));
+            store.SetString("model", text + "1");
         }
         Assert.True(new FileInfo(StorePath + "-wal").Length > SqlitePreferenceStore.JournalSizeLimitBytes);
 
