@@ -81,6 +81,7 @@ public static class GameplayScreen
         // A screen over the game (the room upgrade, a level-up) is not drawn under the magnet.
         button.Add<HiddenUnderScreens>();
         button.Active(false);
+        button.Get<Button>().Shortcut = new Shortcut(Key.M, PadButton.RightShoulder);
         return button.Get<Button>();
     }
 }

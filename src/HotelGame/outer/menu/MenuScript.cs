@@ -41,7 +41,7 @@ public sealed class MenuScript : BehaviourComponent
             _modeWait = null;
             ShowHotels();
         }
-        if (!Input.GetKeyDown(Key.Escape)) return;
+        if (!Input.GetBackDown()) return;
         if (Exit_Panel.ActiveSelf) No_Exit();
         else if (Modes_Panel.ActiveSelf || Hotel_Panel.ActiveSelf) Back();
         else if (MenuPanel.ActiveSelf) Exit();

@@ -92,7 +92,7 @@ public sealed class GamePlayHudMediator : Mediator<GamePlayHudView>
     // a pause menu keeps Esc on the settings.
     private void OnTick()
     {
-        if (!Input.GetKeyDown(Key.Escape)) return;
+        if (!Input.GetBackDown()) return;
         var pause = GamePlayManager.Instance;
         if (pause == null || SettingsHudMediator.IsOpen(_hudManager)) OnSettingsButtonClick();
         else pause.TogglePause();
