@@ -40,8 +40,8 @@ public sealed class AutoPlayer : Component
     private IBotScreen[] _screens = Array.Empty<IBotScreen>();
     private readonly BotSight _sight = new();
     private readonly BotWalker _walker = new();
-    private readonly BotClicker _clicker = new();
-    private readonly AdWatcher _ads = new();
+    private IBotHand _clicker = new BotClicker();
+    private AdWatcher _ads = new();
 
     private GameSession? _session;
     private SteeringNoise? _noise;
@@ -60,12 +60,19 @@ public sealed class AutoPlayer : Component
 
     /// <summary>
     /// Adds the bot to <paramref name="session"/>'s boot scene. <paramref name="steeringNoise"/> (0 to 1) mixes
-    /// random wobble into the steering, seeded by <paramref name="seed"/>, for soak runs.
+    /// random wobble into the steering, seeded by <paramref name="seed"/>, for soak runs. <paramref name="hands"/>
+    /// says whether it presses the screens with a finger or with only the keyboard or only a gamepad.
     /// </summary>
-    public static AutoPlayer Attach(GameSession session, int seed = 0, float steeringNoise = 0f)
+    public static AutoPlayer Attach(GameSession session, int seed = 0, float steeringNoise = 0f, BotHands hands = BotHands.Pointer)
     {
         var bot = new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
         bot._session = session;
+        if (hands != BotHands.Pointer)
+        {
+            var keys = new BotKeyHand(gamepad: hands == BotHands.Gamepad);
+            bot._clicker = keys;
+            bot._ads = new AdWatcher { KeyHand = keys };
+        }
         bot._screens = new IBotScreen[] { new BoosterScreen(), new LevelUpScreen(), new RoomUpgradeScreen(seed), new HotelsScreen() };
         if (steeringNoise > 0f) bot._noise = new SteeringNoise(seed, steeringNoise);
         return bot;

@@ -28,6 +28,8 @@ public sealed class BoosterScreen : IBotScreen
     private Button? Answer(Platform.GameObject? panelObject)
     {
         if (panelObject is not { ActiveInHierarchy: true } || panelObject.GetComponent<RewardPanel>() is not { } panel) return null;
+        // A panel under another is answered once the one on top is gone, as a player sees them.
+        if (!Platform.Runtime.Current.Ui.Focus.CanTake(panel.CloseButton)) return null;
         if (_tried.Add(panel) && panel.StatusText.Length == 0) return CanTap(panel.WatchButton);
         _tried.Remove(panel);
         return CanTap(panel.CloseButton);

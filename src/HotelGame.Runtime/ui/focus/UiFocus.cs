@@ -69,6 +69,9 @@ public sealed class UiFocus
         if (Focused == widget) Focused = null;
     }
 
+    /// <summary>Whether <paramref name="widget"/> answers the player now and nothing covers it (the pointer would reach it).</summary>
+    public bool CanTake(Selectable widget) => CanFocus(widget);
+
     /// <summary>Puts the focus on <paramref name="widget"/> when it can take it now; false otherwise.</summary>
     public bool FocusOn(Selectable widget)
     {
@@ -83,12 +86,15 @@ public sealed class UiFocus
         if (_keys == null || _pad == null || _frameHandled == clock.FrameCount) return;
         _frameHandled = clock.FrameCount;
         _input.Read(_keys, _pad, clock.UnscaledTime);
+        var wasShowing = Shows;
         NoteDevice();
+        // The first key after the mouse only shows where the focus is, so nothing is pressed unseen.
+        var unseen = !wasShowing && Shows;
         if (_ads is { CoversScreen: true })
         {
             IsActive = true;
             Focused = null;
-            WorkAdScreen(_ads);
+            if (!unseen) WorkAdScreen(_ads);
             return;
         }
         _adScreen = null;
@@ -100,7 +106,7 @@ public sealed class UiFocus
             return;
         }
         if (Focused == null || !CanFocus(Focused)) Focused = FirstInReadingOrder();
-        if (Focused == null) return;
+        if (Focused == null || unseen) return;
         if (_input.Submit)
         {
             Press(Focused);
