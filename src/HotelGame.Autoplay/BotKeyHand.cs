@@ -28,7 +28,7 @@ public sealed class BotKeyHand : IBotHand
     {
         // A screen asked again may name another button once the first was chosen (a reward panel's Watch, then its
         // Close): the keys finish the way to the first, as a finger would have pressed it at once.
-        if (_target != null && _target != button && BotClicker.CanTap(_target)) button = _target;
+        if (_target != null && _target != button && runtime.Ui.Focus.CanTake(_target)) button = _target;
         _target = button;
         var focus = runtime.Ui.Focus;
         if (!focus.IsActive && button.Shortcut is { } shortcut)

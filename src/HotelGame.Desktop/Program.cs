@@ -142,7 +142,7 @@ public static class Program
         session.Runtime.Application.InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
         if (options.Autoplay)
         {
-            var player = AutoPlayer.Attach(session, seed, options.SteeringNoise);
+            var player = AutoPlayer.Attach(session, seed, options.SteeringNoise, options.BotHands);
             if (options.ShowsIntro)
             {
                 session.Runtime.Scenes.KeepAcrossLoads(player.GameObject);
