@@ -14,6 +14,8 @@ public static class Program
     {
         if (args.Length is 2 or 3 && args[0] == StoreWriter.Flag) return StoreWriter.Run(args[1], args.Length == 3 && args[2] == StoreWriter.Together);
         if (args.Length >= 1 && args[0] == AutoPlaySoak.Flag) return AutoPlaySoak.Run(args);
+        if (args.Length >= 1 && args[0] == FigureTable.Flag) return FigureTable.Run(args);
+        if (args.Length >= 1 && args[0] == PacingRuns.Flag) return PacingRuns.Run(args);
         string? filter = null, json = null;
         for (var i = 0; i < args.Length; i++)
         {

@@ -79,9 +79,11 @@ public sealed class BotSight
     }
 
     /// <summary>The facility model behind a purchase spot or a cash pile, or null when the bot does not know it.</summary>
-    public EntityModel? ModelBehind(ItemController spot)
+    public EntityModel? ModelBehind(ItemController spot) => ModelBehind(Manager, spot);
+
+    /// <summary>The facility model behind <paramref name="spot"/> in <paramref name="m"/>'s hotel, or null.</summary>
+    public static EntityModel? ModelBehind(GameManager m, ItemController spot)
     {
-        var m = Manager;
         if (m.Reception is { } reception && (reception.ItemBuyUpdate == spot || reception.ItemCashPile == spot))
             return reception.Model;
         for (var i = 0; i < m.Rooms.Count; i++)

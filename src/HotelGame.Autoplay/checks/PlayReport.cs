@@ -12,6 +12,7 @@ public static class PlayReport
     public static void AddTo(JsonObject report, PlayWatch watch, GameSession session)
     {
         report["game"] = Game(watch, session);
+        report["pacing"] = PacingReport.Of(watch.Pacing);
         var invariants = new JsonObject();
         var names = PlayWatch.InvariantNames;
         for (var i = 0; i < names.Count; i++) invariants[names[i]] = watch.FailedFrames((PlayInvariant)i);

@@ -16,11 +16,15 @@ public sealed class PlayTally
     private readonly int[] _boughtBefore = new int[8];
     private readonly List<(int Hotel, int Level, double Seconds)> _levels = new();
     private readonly List<double> _areas = new();
+    private readonly Action<int> _onLevelChanged;
     private GameManager? _manager;
     private long _spentBefore;
     private int _firstHotel;
     private int _lastLevel;
+    private int _reachedLevel;
     private int _areasSeen;
+
+    public PlayTally() => _onLevelChanged = level => _reachedLevel = level;
 
     public double? FirstRoomBought { get; private set; }
 
@@ -42,7 +46,8 @@ public sealed class PlayTally
         if (ElevatorBought == null && ledger.Purchases(EntityType.Elevator) > 0) ElevatorBought = now;
         for (var a = _areasSeen; a < Bought(EntityType.Area); a++) _areas.Add(now);
         _areasSeen = Bought(EntityType.Area);
-        var level = manager.Model.LoadLvl();
+        // The level comes from the hotel's notification, not a store read each frame.
+        var level = _reachedLevel;
         if (level > _lastLevel)
         {
             _levels.Add((manager.Model.Hotel, level, now));
@@ -66,9 +71,12 @@ public sealed class PlayTally
             if (NextHotelEntered == null && manager.Model.Hotel != _firstHotel) NextHotelEntered = now;
         }
         else _firstHotel = manager.Model.Hotel;
+        if (_manager != null) _manager.LEVEL_CHANGED -= _onLevelChanged;
         _manager = manager;
+        manager.LEVEL_CHANGED += _onLevelChanged;
         // Levels count per hotel: a new hotel starts again from its own saved level.
         _lastLevel = manager.Model.LoadLvl();
+        _reachedLevel = _lastLevel;
         _areasSeen = Bought(EntityType.Area);
     }
 }

@@ -22,6 +22,8 @@ public sealed class PlayWatch : Component
 
     public PlayTally Tally { get; } = new();
 
+    public PacingWatch Pacing { get; } = new();
+
     public static IReadOnlyList<string> InvariantNames => Names;
 
     public long FailedFrames(PlayInvariant invariant) => _failedFrames[(int)invariant];
@@ -42,6 +44,7 @@ public sealed class PlayWatch : Component
         Tally.Frame(manager, runtime.Clock.Time);
 
         _books.Check(manager);
+        Pacing.Frame(manager, runtime.Clock.Time, _books.Held, context.Get<Game.Config.GameConfig>().Hotels.Length);
         if (_books.Difference != 0)
             Fail(PlayInvariant.CashConserved, "cash is not conserved: off by ", _books.Difference, manager);
         if (_books.AnyNegative) Fail(PlayInvariant.CashNotNegative, "a wallet or pile went negative, wallet ", manager.Model.Cash, manager);

@@ -4,9 +4,9 @@ using Platform.UI;
 namespace Game.AutoPlay;
 
 /// <summary>
-/// The boosters as a sensible player meets them: the pause menu is continued, a reward offer is tried once (the ad
-/// grants it when there is one) and closed when it says it granted nothing, and the magnet is asked for now and
-/// then when coins lie within its reach.
+/// The boosters as a sensible player meets them: the pause menu is continued, an offer card is tapped, the panel it
+/// opens is tried once (the ad grants it when there is one, and the bot waits while it comes) and closed when it
+/// says it granted nothing, and the magnet is asked for now and then when coins lie within its reach.
 /// </summary>
 public sealed class BoosterScreen : IBotScreen
 {
@@ -20,9 +20,14 @@ public sealed class BoosterScreen : IBotScreen
         if (GamePlayManager.Instance is { IsPaused: true, pause_panel: { } pause }) return ContinueOf(pause);
         var briefcase = BriefCase_Positions.Instance;
         if (briefcase == null) return null;
-        var answer = Answer(briefcase.SuitcasePanel) ?? Answer(briefcase.ReceptionistPanel) ?? Answer(briefcase.ShoesPanel)
-            ?? Answer(briefcase.MagnetPanel);
-        return answer ?? MagnetWanted(sight, briefcase);
+        // An ad asked for is on its way: its panel closes by itself once it is watched.
+        if (RewaredAdsEvents.Instance?.PendingReward != null) return null;
+        // A panel that closed is a new offer when it opens again, even if another panel kept the bot busy meanwhile.
+        _tried.RemoveWhere(panel => !panel.GameObject.ActiveInHierarchy);
+        // Top first: the panels are stacked in the order they were built, and a tap lands on the one on top.
+        var answer = Answer(briefcase.GiftPanel) ?? Answer(briefcase.MagnetPanel) ?? Answer(briefcase.ShoesPanel)
+            ?? Answer(briefcase.ReceptionistPanel) ?? Answer(briefcase.SuitcasePanel);
+        return answer ?? OfferCard() ?? MagnetWanted(sight, briefcase);
     }
 
     private Button? Answer(Platform.GameObject? panelObject)
@@ -30,10 +35,18 @@ public sealed class BoosterScreen : IBotScreen
         if (panelObject is not { ActiveInHierarchy: true } || panelObject.GetComponent<RewardPanel>() is not { } panel) return null;
         // A panel under another is answered once the one on top is gone, as a player sees them.
         if (!Platform.Runtime.Current.Ui.Focus.CanTake(panel.CloseButton)) return null;
-        if (_tried.Add(panel) && panel.StatusText.Length == 0) return CanTap(panel.WatchButton);
+        if (!_tried.Contains(panel) && panel.StatusText.Length == 0)
+        {
+            // Tried only once the tap is made: on the frame it opens a panel's buttons are not laid out yet.
+            var watch = CanTap(panel.WatchButton);
+            if (watch != null) _tried.Add(panel);
+            return watch;
+        }
         _tried.Remove(panel);
         return CanTap(panel.CloseButton);
     }
+
+    private static Button? OfferCard() => OfferCards.Instance is { Showing: not null } offers ? CanTap(offers.Card) : null;
 
     private Button? MagnetWanted(BotSight sight, BriefCase_Positions briefcase)
     {

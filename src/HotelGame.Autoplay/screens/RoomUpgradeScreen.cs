@@ -25,6 +25,8 @@ public sealed class RoomUpgradeScreen : IBotScreen
         for (var i = 0; i < huds.Count; i++)
         {
             if (huds[i] is not RoomUpgradeHudMediator { IsOpen: true, View: { } view } screen) continue;
+            // The best card comes with an ad: wait for it rather than close the screen under it.
+            if (RewaredAdsEvents.Instance?.PendingReward != null) return null;
             if (_seen != screen) (_seen, _seenAt) = (screen, sight.Now);
             if (_cardTaken != screen)
             {

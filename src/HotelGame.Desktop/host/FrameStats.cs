@@ -57,6 +57,14 @@ public sealed class FrameStats
     /// <summary>Milliseconds of each of the first frames, in order (fewer if the run was shorter).</summary>
     public ReadOnlySpan<float> FirstFrameMilliseconds() => _frameMs.AsSpan(0, Math.Min(Math.Min(Frames, FirstFrames), _frameMs.Length));
 
+    /// <summary>Every frame past the warm-up ones: where a steady run's spikes show.</summary>
+    public Summary SteadyMilliseconds()
+    {
+        var kept = Math.Min(Frames, _frameMs.Length);
+        var from = Math.Min(WarmupFrames, kept);
+        return Summary.Of(_frameMs.AsSpan(from, kept - from));
+    }
+
     /// <summary>The warm-up frames alone: where loading the hotel and the first draws show as spikes.</summary>
     public Summary WarmupMilliseconds() => Summary.Of(_frameMs, Math.Min(Math.Min(Frames, WarmupFrames), _frameMs.Length));
 }

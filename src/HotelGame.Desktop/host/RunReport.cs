@@ -27,6 +27,7 @@ public static class RunReport
             ["wallSeconds"] = Math.Round(wallSeconds, 3),
             ["frameMs"] = SummaryJson(frame),
             ["warmupFrameMs"] = SummaryJson(stats.WarmupMilliseconds()),
+            ["steadyFrameMs"] = SummaryJson(stats.SteadyMilliseconds()),
             ["firstFramesMs"] = FirstFramesJson(stats),
             ["allocatedBytesPerFrame"] = Math.Round(stats.SteadyAllocatedBytesPerFrame, 1),
             ["allocatedBytesTotal"] = stats.TotalAllocatedBytes,
@@ -62,7 +63,9 @@ public static class RunReport
         ["mean"] = s.Mean,
         ["p50"] = s.P50,
         ["p99"] = s.P99,
+        ["p999"] = s.P999,
         ["max"] = s.Max,
+        ["over16Ms"] = s.OverBudget,
     };
 
     /// <summary>Writes the report; on failure (a full disk, say) returns a one-line reason instead of throwing.</summary>

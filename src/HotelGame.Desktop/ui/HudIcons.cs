@@ -32,9 +32,9 @@ public static class HudIcons
         }
         if (name.StartsWith("hotel-", StringComparison.Ordinal))
         {
-            // A hotel's picture: the building in the hotel's own colour on a soft sky.
+            // A hotel's picture: the building in the hotel's own colour (the image's tint) on a soft sky.
             Raylib.DrawRectangleRounded(r, 0.25f, 8, new Color(0xBF, 0xD8, 0xE8, 0xFF));
-            Hotel(centre + new Vector2(0, size * 0.06f), size * 0.8f, HotelColour(name), Palette.White);
+            Hotel(centre + new Vector2(0, size * 0.06f), size * 0.8f, tint, Palette.White);
             return true;
         }
         if (name.StartsWith("room-look-", StringComparison.Ordinal))
@@ -83,11 +83,4 @@ public static class HudIcons
         Raylib.DrawCircleV(from, size * 0.1f, colour);
         Raylib.DrawRing(to, size * 0.1f, size * 0.24f, 200f, 430f, 16, colour);
     }
-
-    private static Color HotelColour(string name) => name switch
-    {
-        "hotel-harbour" => new Color(0x3F, 0xA7, 0xA0, 0xFF),
-        "hotel-palm" => new Color(0xE2, 0x72, 0x5B, 0xFF),
-        _ => new Color(0x3D, 0x63, 0xC9, 0xFF),
-    };
 }

@@ -49,6 +49,8 @@ public sealed class SteadyFrames
             ["fps"] = frameMs.Mean > 0 ? Math.Round(1000.0 / frameMs.Mean, 1) : 0,
             ["updateMs"] = RunReport.SummaryJson(_updates.Summarise()),
             ["drawMs"] = RunReport.SummaryJson(_draws.Summarise()),
+            ["frameMs"] = RunReport.SummaryJson(frameMs),
+            ["framesOver16Ms"] = frameMs.OverBudget,
         };
     }
 }

@@ -13,21 +13,22 @@ public static class FullDisk
     private const int NoSpace = 28;
     private const int SqliteFull = 13;
 
-    private static string? _pending;
-    private static volatile bool _savesStopped;
+    private static readonly Told ProcessTold = new();
+
+    // A run's own record, from its start, for it and the writer threads it starts: the tests run several at once.
+    private static readonly AsyncLocal<Told?> RunTold = new();
+
+    private static Told Current => RunTold.Value ?? ProcessTold;
 
     /// <summary>A new run begins: nothing told yet.</summary>
-    public static void Reset()
-    {
-        _savesStopped = false;
-        _pending = null;
-    }
+    public static void Reset() => RunTold.Value = new Told();
 
     /// <summary>The saves stopped too, and the host said so: nothing more of the full disk is shown.</summary>
     public static void SavesStopped()
     {
-        _savesStopped = true;
-        _pending = null;
+        var told = Current;
+        told.SavesStopped = true;
+        told.Pending = null;
     }
 
     /// <summary>Whether <paramref name="e"/> says the disk (or the file system's quota) is full.</summary>
@@ -42,13 +43,20 @@ public static class FullDisk
     public static void Tell(string line)
     {
         RuntimeLog.Info(line);
-        Interlocked.CompareExchange(ref _pending, line, null);
+        Interlocked.CompareExchange(ref Current.Pending, line, null);
     }
 
     /// <summary>The first line told since the last call, for the host to show once (or drop when the saves stopped too).</summary>
     public static string? TakeFirst()
     {
-        var line = Interlocked.Exchange(ref _pending, null);
-        return _savesStopped ? null : line;
+        var told = Current;
+        var line = Interlocked.Exchange(ref told.Pending, null);
+        return told.SavesStopped ? null : line;
+    }
+
+    private sealed class Told
+    {
+        public string? Pending;
+        public volatile bool SavesStopped;
     }
 }

@@ -95,7 +95,8 @@ public sealed class PlayerDataFolder : IDisposable
     {
         try
         {
-            return SqlitePreferenceStore.OpenIn(folder);
+            // The folder's lock is held: no other copy of the game writes this store.
+            return SqlitePreferenceStore.OpenIn(folder, soleWriter: true);
         }
         catch (UnauthorizedAccessException e)
         {

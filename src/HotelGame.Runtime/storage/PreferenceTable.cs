@@ -24,13 +24,16 @@ internal sealed class PreferenceTable : IDisposable
     private readonly sqlite3_stmt _deleteAll;
     private readonly sqlite3_stmt _begin;
     private readonly sqlite3_stmt _commit;
+    private readonly StoredValueCache? _cache;
     private byte[] _keyBuffer = new byte[256];
     private byte[] _valueBuffer = new byte[1024];
 
     /// <summary>Opens the file (creating an empty store) and checks it; throws <see cref="SqliteException"/> on a damaged file.</summary>
-    public PreferenceTable(string path, int journalSizeLimitBytes)
+    /// <param name="cacheReads">Keep what was read and written in memory: only when nothing else writes the file.</param>
+    public PreferenceTable(string path, int journalSizeLimitBytes, bool cacheReads)
     {
         Path = path;
+        if (cacheReads) _cache = new StoredValueCache();
         _connection = SqliteFiles.OpenConnection(path);
         try
         {
@@ -74,6 +77,14 @@ internal sealed class PreferenceTable : IDisposable
 
     /// <summary>Reads the row of <paramref name="key"/>; a row whose kind and value disagree reads as damaged.</summary>
     public StoredKind Read(string key, out long number, out string? text)
+    {
+        if (_cache != null && _cache.TryGet(key, out var cached, out number, out text)) return cached;
+        var kind = ReadRow(key, out number, out text);
+        _cache?.Put(key, kind, number, text);
+        return kind;
+    }
+
+    private StoredKind ReadRow(string key, out long number, out string? text)
     {
         number = 0;
         text = null;
@@ -125,6 +136,7 @@ internal sealed class PreferenceTable : IDisposable
         raw.sqlite3_bind_int(_upsert, 2, KindInt);
         raw.sqlite3_bind_int64(_upsert, 3, value);
         Run(_upsert, "write", key);
+        _cache?.Put(key, StoredKind.Int, value, null);
     }
 
     public void SetString(string key, string value)
@@ -134,15 +146,22 @@ internal sealed class PreferenceTable : IDisposable
         var length = Encode(value, ref _valueBuffer);
         raw.sqlite3_bind_text(_upsert, 3, _valueBuffer.AsSpan(0, length));
         Run(_upsert, "write", key);
+        _cache?.Put(key, StoredKind.String, 0, value);
     }
 
     public void Delete(string key)
     {
         BindKey(_delete, key);
         Run(_delete, "delete", key);
+        _cache?.Put(key, StoredKind.None, 0, null);
     }
 
-    public void DeleteAll() => Run(_deleteAll, "delete every key of", null);
+    public void DeleteAll()
+    {
+        // A failure part-way leaves the table's state unknown here; the next reads ask the table again.
+        _cache?.Clear();
+        Run(_deleteAll, "delete every key of", null);
+    }
 
     /// <summary>
     /// The rows whose kind is not one this store writes (a flipped byte on the disk), as "key" (kind n); none on a
@@ -168,12 +187,25 @@ internal sealed class PreferenceTable : IDisposable
             $"UPDATE prefs SET kind = {KindString} WHERE kind NOT IN ({KindInt}, {KindString}) AND typeof(value) = 'text';" +
             $"DELETE FROM prefs WHERE kind NOT IN ({KindInt}, {KindString});";
         command.ExecuteNonQuery();
+        _cache?.Clear();
     }
 
     /// <summary>Opens a transaction: the writes until <see cref="Commit"/> are one commit.</summary>
     public void Begin() => Run(_begin, "begin a transaction in", null);
 
-    public void Commit() => Run(_commit, "commit a transaction to", null);
+    public void Commit()
+    {
+        try
+        {
+            Run(_commit, "commit a transaction to", null);
+        }
+        catch
+        {
+            // The transaction's writes may be gone with it; the next reads ask the table.
+            _cache?.Clear();
+            throw;
+        }
+    }
 
     /// <summary>
     /// Copies the whole write-ahead log into the database file and empties the log, waiting for another reader at

@@ -50,14 +50,20 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     private readonly object _checkpointGate = new();
     private readonly WriteClock _lastWrite = new();
     private readonly PreferenceTable _table;
+    private readonly bool _soleWriter;
     private readonly WalCheckpointer? _checkpointer;
     private bool _disposed;
     private int _writesDepth;
 
     /// <param name="path">The database file; its folder is created when missing.</param>
     /// <param name="checkpointInterval">Background checkpoint period; zero or less turns the background thread off.</param>
-    public SqlitePreferenceStore(string path, TimeSpan? checkpointInterval = null)
+    /// <param name="soleWriter">
+    /// Nothing else writes the file while this store is open (the data folder's lock is held), so what it read and
+    /// wrote is kept in memory and read from there.
+    /// </param>
+    public SqlitePreferenceStore(string path, TimeSpan? checkpointInterval = null, bool soleWriter = false)
     {
+        _soleWriter = soleWriter;
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
         Path = System.IO.Path.GetFullPath(path);
         var folder = System.IO.Path.GetDirectoryName(Path);
@@ -70,8 +76,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     }
 
     /// <summary>Opens (or creates) the store file of a data directory (<see cref="DataDirectory"/>).</summary>
-    public static SqlitePreferenceStore OpenIn(string dataDirectory) =>
-        new(System.IO.Path.Combine(dataDirectory, DataDirectory.PreferencesFileName));
+    public static SqlitePreferenceStore OpenIn(string dataDirectory, bool soleWriter = false) =>
+        new(System.IO.Path.Combine(dataDirectory, DataDirectory.PreferencesFileName), soleWriter: soleWriter);
 
     /// <summary>Absolute path of the database file.</summary>
     public string Path { get; }
@@ -297,14 +303,14 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     {
         try
         {
-            return new PreferenceTable(path, JournalSizeLimitBytes);
+            return new PreferenceTable(path, JournalSizeLimitBytes, _soleWriter);
         }
         catch (SqliteException e) when (IsDamaged(e))
         {
             var aside = SqliteFiles.MoveAside(path, "corrupt");
             RecoveredFrom = aside;
             RuntimeLog.Error($"The preference store {path} could not be read ({OneLine.Of(e.Message)}); it was moved to {aside} and the game starts from an empty store");
-            return new PreferenceTable(path, JournalSizeLimitBytes);
+            return new PreferenceTable(path, JournalSizeLimitBytes, _soleWriter);
         }
         catch (SqliteException e)
         {

@@ -15,6 +15,9 @@ public sealed class AdsManager : BehaviourComponent
     public const float FirstRetrySeconds = 10f;
     public const float MaxRetrySeconds = 300f;
 
+    /// <summary>The longest a rewarded or app-open ad is waited for; one that loads sooner is shown sooner.</summary>
+    public const float LoadWaitSeconds = 5f;
+
     /// <summary>The backdrop kinds of the banner placement.</summary>
     public enum BannerAdTypes
     {
@@ -54,8 +57,17 @@ public sealed class AdsManager : BehaviourComponent
     private float _retrySeconds = FirstRetrySeconds;
     private Action<RewardedAdOutcome>? _rewardedDone;
     private bool _rewardEarned;
+    private bool _appOpenWanted;
+    private bool _rewardedLoading;
+    private bool _appOpenLoading;
 
     private static AdNetwork Network => Runtime.Current.Ads;
+
+    /// <summary>
+    /// The one gate every ad request and show passes: ads are configured and the consent form has been answered
+    /// (or the network says none is needed here). Until then nothing is loaded or shown.
+    /// </summary>
+    public bool CanRequestAds => adsEnabled && Network.Consent.CanRequestAds;
 
     /// <summary>Whether the ad network is still starting up for this manager (it starts once the consent form has its answer).</summary>
     public bool NetworkStarting => adsEnabled && showAppOpen && !Network.IsInitialized;
@@ -91,9 +103,7 @@ public sealed class AdsManager : BehaviourComponent
     protected override void OnStart()
     {
         if (!adsEnabled) return;
-        RequestInterstitial();
-        if (!showAppOpen) return;
-        // Partners hear the user's answer only once the consent form has it.
+        // Nothing is asked of the network, and partners hear nothing, before the consent form has its answer.
         if (GDPRScript.Instance is { IsFinished: false } consent) consent.CONSENT_FLOW_ENDED += OnConsentFlowEnded;
         else OnConsentFlowEnded();
     }
@@ -110,6 +120,9 @@ public sealed class AdsManager : BehaviourComponent
     private void OnConsentFlowEnded()
     {
         if (GDPRScript.Instance != null) GDPRScript.Instance.CONSENT_FLOW_ENDED -= OnConsentFlowEnded;
+        RequestInterstitial();
+        if (_appOpenWanted) LoadAd();
+        if (!showAppOpen) return;
         if (Network.Consent.ConsentStatus == ConsentStatus.Obtained)
             AdsConsentPass.TellPartners(Network, Network.Consent.ConsentGiven, adsIds!);
         Network.Initialize(adapters =>
@@ -121,7 +134,7 @@ public sealed class AdsManager : BehaviourComponent
 
     public void TopBanner()
     {
-        if (!adsEnabled) return;
+        if (!CanRequestAds) return;
         DestorySmallBanner();
         bannerView = Network.CreateBanner(bannerID, AdSize.Banner, smallBanneradPosition);
         bannerView.LoadAd();
@@ -139,7 +152,7 @@ public sealed class AdsManager : BehaviourComponent
     /// <summary>The big banner, always at the bottom left; the old one goes first, and nothing comes while ads are off.</summary>
     public void Show_Big_Banner()
     {
-        if (!adsEnabled || !Reachable) return;
+        if (!CanRequestAds || !Reachable) return;
         bannerBGScript?.SetDefaultNativeSize();
         DestroyBigBannerView();
         bigbannerview = Network.CreateBanner(bigBannerID, AdSize.MediumRectangle, AdPosition.BottomLeft);
@@ -154,7 +167,7 @@ public sealed class AdsManager : BehaviourComponent
 
     public void RequestBanner(AdSize size, AdPosition position)
     {
-        if (!adsEnabled) return;
+        if (!CanRequestAds) return;
         var id = size == AdSize.Banner ? bannerID : bigBannerID;
         Game.Log.Info("Banner ad unit: " + id);
         Game.Log.Info("Banner size: " + size);
@@ -167,7 +180,7 @@ public sealed class AdsManager : BehaviourComponent
 
     public void ShowInterstialAds()
     {
-        if (!adsEnabled || !Game.UI.GameSettings.InterstitialAds || interstitial == null || !interstitial.CanShowAd()) return;
+        if (!CanRequestAds || !Game.UI.GameSettings.InterstitialAds || interstitial == null || !interstitial.CanShowAd()) return;
         this.StartRoutine(WaitForAd(0));
     }
 
@@ -176,7 +189,7 @@ public sealed class AdsManager : BehaviourComponent
     /// <summary>A fresh rewarded ad; <paramref name="onDone"/> hears how it ended (watched, closed early, none to show).</summary>
     public void ShowRewardedAds(Action<RewardedAdOutcome>? onDone)
     {
-        if (!adsEnabled || !Reachable)
+        if (!CanRequestAds || !Reachable)
         {
             onDone?.Invoke(RewardedAdOutcome.NoAdAvailable);
             return;
@@ -184,7 +197,7 @@ public sealed class AdsManager : BehaviourComponent
         if (_rewardedDone != null)
         {
             // One rewarded ad at a time: a second press while one is on its way is not a second ad.
-            onDone?.Invoke(RewardedAdOutcome.NoAdAvailable);
+            onDone?.Invoke(RewardedAdOutcome.OnItsWay);
             return;
         }
         _rewardedDone = onDone ?? (_ => { });
@@ -194,7 +207,7 @@ public sealed class AdsManager : BehaviourComponent
 
     public void ShowAppOpen()
     {
-        if (!adsEnabled) return;
+        if (!CanRequestAds) return;
         LoadAd();
         this.StartRoutine(WaitForFeature());
     }
@@ -202,9 +215,14 @@ public sealed class AdsManager : BehaviourComponent
     public void LoadAd()
     {
         if (!adsEnabled) return;
+        // Asked for while the consent form is still open: loaded once it has its answer.
+        _appOpenWanted = !CanRequestAds;
+        if (_appOpenWanted) return;
         DestroyAppOpen();
+        _appOpenLoading = true;
         Network.LoadAppOpen(appOpenId, (ad, error) =>
         {
+            _appOpenLoading = false;
             if (!AdEventLog.Loaded(ad, error, "App open ad", "App open ad load event fired with  null ad and null error.")) return;
             _appOpenAd = ad;
             _expireTime = Network.Now + TIMEOUT;
@@ -214,7 +232,7 @@ public sealed class AdsManager : BehaviourComponent
 
     public void ShowAdIfAvailable()
     {
-        if (AppOpenReady)
+        if (CanRequestAds && AppOpenReady)
         {
             Game.Log.Info("Showing app open ad.");
             _appOpenAd!.Show();
@@ -234,7 +252,7 @@ public sealed class AdsManager : BehaviourComponent
 
     private void RequestInterstitial()
     {
-        if (!adsEnabled) return;
+        if (!CanRequestAds) return;
         Network.LoadInterstitial(interstitialID, (ad, error) =>
         {
             if (!AdEventLog.Loaded(ad, error, "Interstitial ad", "Interstitial load event fired with null ad and null error."))
@@ -280,13 +298,15 @@ public sealed class AdsManager : BehaviourComponent
 
     private void ShowLoadedInterstitial()
     {
-        if (adsEnabled && interstitial != null && interstitial.CanShowAd()) interstitial.Show();
+        if (CanRequestAds && interstitial != null && interstitial.CanShowAd()) interstitial.Show();
     }
 
     private void RequestRewardedVideo()
     {
+        _rewardedLoading = true;
         Network.LoadRewarded(rewardedID, (ad, error) =>
         {
+            _rewardedLoading = false;
             if (!AdEventLog.Loaded(ad, error, "Rewarded ad", "Rewarded load event fired with null ad and null error.")) return;
             rewardedAd = ad;
             AdEventLog.Subscribe(ad, "Rewarded ad");
@@ -298,7 +318,7 @@ public sealed class AdsManager : BehaviourComponent
     private IEnumerator WaitforRewardAds()
     {
         Adsreward?.SetActive(true);
-        yield return new WaitForSecondsRealtime(5f);
+        yield return WaitForLoad(Adsreward, () => !_rewardedLoading);
         if (rewardedAd != null && rewardedAd.CanShowAd()) ShowLoadedRewardedAd();
         else EndRewarded(RewardedAdOutcome.NoAdAvailable);
         yield return new WaitForSecondsRealtime(0.05f);
@@ -307,7 +327,7 @@ public sealed class AdsManager : BehaviourComponent
 
     private void ShowLoadedRewardedAd()
     {
-        if (!adsEnabled || rewardedAd == null || !rewardedAd.CanShowAd()) return;
+        if (!CanRequestAds || rewardedAd == null || !rewardedAd.CanShowAd()) return;
         _rewardEarned = false;
         rewardedAd.Show(reward =>
         {
@@ -328,10 +348,24 @@ public sealed class AdsManager : BehaviourComponent
     private IEnumerator WaitForFeature()
     {
         Adsfeature?.SetActive(true);
-        yield return new WaitForSecondsRealtime(5f);
+        yield return WaitForLoad(Adsfeature, () => !_appOpenLoading);
         if (AppOpenReady) ShowAdIfAvailable();
         yield return new WaitForSecondsRealtime(0.05f);
         Adsfeature?.SetActive(false);
+    }
+
+    // Waits in real time until the load has its answer, at most LoadWaitSeconds, with the veil showing how far.
+    private static IEnumerator WaitForLoad(GameObject? veil, Func<bool> answered)
+    {
+        var overlay = veil?.GetComponent<AdOverlayView>();
+        var waited = 0f;
+        while (waited < LoadWaitSeconds && !answered())
+        {
+            if (overlay != null) overlay.Progress = waited / LoadWaitSeconds;
+            yield return null;
+            waited += Time.UnscaledDeltaTime;
+        }
+        if (overlay != null) overlay.Progress = 1f;
     }
 
     private void DestroyAppOpen()

@@ -38,10 +38,27 @@ public static class AdsObject
         root.AddComponent<AdNoticeView>();
         root.AddComponent<RewaredAdsEvents>();
         root.AddComponent<IdSetter>();
-        root.AddComponent<AdsCountdown>();
+        Countdown(root, root.AddComponent<AdsCountdown>());
         root.AddComponent<AdTimerScenario>();
         root.AddComponent<AdsTest>();
         return root;
+    }
+
+    // The display the ad timer steps through; it stays hidden, so its steps change without showing.
+    private static void Countdown(GameObject root, AdsCountdown countdown)
+    {
+        var display = new GameObject("AdsTimer", false, root.Transform);
+        countdown.AdsTimer = display;
+        countdown.AdsTimer1 = Step(display, "AdsTimer1", "3");
+        countdown.AdsTimer2 = Step(display, "AdsTimer2", "2");
+        countdown.AdsTimer3 = Step(display, "AdsTimer3", "1");
+    }
+
+    private static GameObject Step(GameObject display, string name, string text)
+    {
+        var step = new GameObject(name, false, display.Transform);
+        step.AddComponent<AdCountdownStep>().Text = text;
+        return step;
     }
 
     private static GameObject Veil(GameObject parent, string name, string text)

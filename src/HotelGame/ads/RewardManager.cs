@@ -43,13 +43,14 @@ public sealed class RewardManager : BehaviourComponent
 
     public void Grant(int id)
     {
-        if (id < 0 || id > 7) return;
+        if (id < 0 || id > RewardId.Last) return;
         // The boosters of the running hotel carry the rewards out; between hotels there are none to give.
         if (MainManager.Instance is not { } hub)
         {
             Game.Log.Error("Error. No booster hub: reward " + id + " cannot be granted");
             return;
         }
+        Game.Log.Info("Reward " + id + " granted");
         switch (id)
         {
             case 0:
@@ -75,21 +76,32 @@ public sealed class RewardManager : BehaviourComponent
                 if (RoomUpgrade.Instance is { Screen.IsOpen: true } upgrade) upgrade.Room_Upgrade(RoomUpgrade.BestCard);
                 else Game.Log.Error("Error. No room upgrade screen is open for card 2");
                 break;
-            case 4:
-                hub.Get_Cash(10);
-                break;
-            case 5:
-                hub.Get_Cash(100);
-                break;
-            case 6:
-                hub.Get_Cash(200);
+            case RewardId.Cash10:
+            case RewardId.Cash100:
+            case RewardId.Cash200:
+                hub.Get_Cash(GiftCash(id));
+                GameplayAudio.Instance?.cashMusic();
                 break;
             case 7:
                 // The doubled reward is paid, not only shown on the button.
                 hub.Get_Cash(DoubleRewardExtra);
+                Customevent.Instance?.DoubleYourReward();
+                break;
+            case RewardId.SpeedShoes:
+                BriefCase_Positions.Instance?.GetShoes();
+                hub.SpeedUp();
                 break;
         }
     }
+
+    /// <summary>The cash rewards 4 to 6 pay; 0 for any other.</summary>
+    public static int GiftCash(int id) => id switch
+    {
+        RewardId.Cash10 => 10,
+        RewardId.Cash100 => 100,
+        RewardId.Cash200 => 200,
+        _ => 0,
+    };
 
     private static int Increment(string key)
     {

@@ -10,4 +10,7 @@ public enum RewardedAdOutcome
 
     /// <summary>No ad could be shown.</summary>
     NoAdAvailable,
+
+    /// <summary>Another rewarded ad is on its way already; this press asked for nothing more.</summary>
+    OnItsWay,
 }

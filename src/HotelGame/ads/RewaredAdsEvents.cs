@@ -1,5 +1,6 @@
 using System.Collections;
 using Core;
+using Game.Ads;
 using Platform;
 
 /// <summary>
@@ -51,17 +52,34 @@ public sealed class RewaredAdsEvents : BehaviourComponent
         if (Instance == this) Instance = null;
     }
 
-    /// <summary>Asks for a rewarded ad for the reward selected now.</summary>
-    public void ShowRewaredAd()
+    /// <summary>
+    /// Asks for a rewarded ad for the reward selected now; <paramref name="onDone"/> hears how it ended. While an
+    /// ad is on its way for an earlier press, this press asks for nothing and the earlier reward stays the one
+    /// granted: the player hears that the ad is coming.
+    /// </summary>
+    public void ShowRewaredAd(Action<RewardedAdOutcome>? onDone = null)
     {
         var manager = AdsManager.Instance;
-        if (manager == null) return;
+        if (manager == null)
+        {
+            onDone?.Invoke(RewardedAdOutcome.NoAdAvailable);
+            return;
+        }
+        if (_asked != null)
+        {
+            GetComponent<AdNoticeView>()?.ShowOnItsWay();
+            onDone?.Invoke(RewardedAdOutcome.OnItsWay);
+            return;
+        }
         _asked = RewardManager.Instance?._ID ?? 0;
         manager.ShowRewardedAds(outcome =>
         {
-            // Whatever the end, this ad's reward is settled: granted already, or not earned.
-            if (outcome != Game.Ads.RewardedAdOutcome.Watched) _asked = null;
-            if (outcome == Game.Ads.RewardedAdOutcome.NoAdAvailable) GetComponent<AdNoticeView>()?.ShowNoAd();
+            // Whatever the end, this ad's reward is settled: granted already, or not earned; an ad asked for
+            // elsewhere and still coming is not this press's ad.
+            if (outcome != RewardedAdOutcome.Watched) _asked = null;
+            if (outcome == RewardedAdOutcome.NoAdAvailable) GetComponent<AdNoticeView>()?.ShowNoAd();
+            if (outcome == RewardedAdOutcome.OnItsWay) GetComponent<AdNoticeView>()?.ShowOnItsWay();
+            onDone?.Invoke(outcome);
         });
     }
 

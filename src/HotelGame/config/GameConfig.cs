@@ -55,6 +55,14 @@ public sealed class GameConfig
         return false;
     }
 
+    /// <summary>The hotel's name from the hotel list; its number where none is set.</summary>
+    public string HotelLabel(int hotel)
+    {
+        foreach (var h in Hotels)
+            if (h.SceneIndex == hotel && h.Label.Length > 0) return h.Label;
+        return "Hotel " + hotel.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     public float SplashScreenDuration { get; init; } = 1f;
 
     /// <summary>Identifiers of the devices that see the developer buttons (at most <see cref="GameConstants.DeveloperDeviceSlots"/>).</summary>
@@ -117,6 +125,8 @@ public sealed class GameConfig
         {
             if (Hotels[i] == null) throw new ContentException($"{file}: GameConfig.Hotels[{i}] is empty");
             AtLeast(file, $"GameConfig.Hotels[{i}] (HotelConfig)", nameof(HotelConfig.SceneIndex), Hotels[i].SceneIndex, 1);
+            if (!Platform.Color32.TryParseHex(Hotels[i].Colour, out _))
+                throw new ContentException($"{file}: GameConfig.Hotels[{i}] (HotelConfig).Colour is \"{Hotels[i].Colour}\"; it must be a colour (#RRGGBB)");
         }
     }
 

@@ -7,13 +7,29 @@ public static class GameConstants
 {
     public const int DeveloperDeviceSlots = 5;
 
-    /// <summary>Device identifiers that see the developer buttons; empty entries match nothing.</summary>
-    internal static readonly string[] _developerDevicesID = { "", "", "", "", "" };
+    // Each world reads its own configuration, and test worlds run side by side.
+    private static readonly PerRuntime<string[]> WorldDeveloperDevices = new();
+
+    /// <summary>
+    /// Device identifiers that see the developer buttons (the current runtime's); empty entries match nothing, and
+    /// with no runtime current every slot is empty.
+    /// </summary>
+    internal static string[] DeveloperDeviceIds
+    {
+        get
+        {
+            if (!Runtime.HasCurrent) return new string[DeveloperDeviceSlots] { "", "", "", "", "" };
+            var ids = WorldDeveloperDevices.Value;
+            if (ids == null) WorldDeveloperDevices.Value = ids = new[] { "", "", "", "", "" };
+            return ids;
+        }
+    }
 
     /// <summary>The developer devices of the configuration take the slots; slots it leaves over are empty.</summary>
     public static void UseDeveloperDevices(IReadOnlyList<string> ids)
     {
-        for (var i = 0; i < _developerDevicesID.Length; i++) _developerDevicesID[i] = i < ids.Count ? ids[i] ?? "" : "";
+        var slots = DeveloperDeviceIds;
+        for (var i = 0; i < slots.Length; i++) slots[i] = i < ids.Count ? ids[i] ?? "" : "";
     }
 
     /// <summary>The inline sprite tag that draws the cash icon inside a line of text.</summary>
@@ -26,8 +42,9 @@ public static class GameConstants
     public static bool IsDeveloperDevice(string deviceUniqueIdentifier)
     {
         if (string.IsNullOrEmpty(deviceUniqueIdentifier)) return false;
-        for (var i = 0; i < _developerDevicesID.Length; i++)
-            if (string.Equals(_developerDevicesID[i], deviceUniqueIdentifier, StringComparison.Ordinal)) return true;
+        var slots = DeveloperDeviceIds;
+        for (var i = 0; i < slots.Length; i++)
+            if (string.Equals(slots[i], deviceUniqueIdentifier, StringComparison.Ordinal)) return true;
         return false;
     }
 }

@@ -10,4 +10,9 @@ public sealed class HotelConfig
     public string Icon { get; init; } = "";
 
     public string Label { get; init; } = "";
+
+    /// <summary>The colour the hotel's picture is drawn in (#RRGGBB), so a new hotel needs no code to look its own.</summary>
+    public string Colour { get; init; } = DefaultColour;
+
+    public const string DefaultColour = "#3D63C9";
 }

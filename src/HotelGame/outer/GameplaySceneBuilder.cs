@@ -33,6 +33,7 @@ public static class GameplaySceneBuilder
         briefcase.PopUpSound = HudSound.Add(canvas.GameObject, "pop-up", 0.6f);
         // Hints first, then the magnet button, then the panels, so each modal covers what is under it.
         BuildTutorial(t, canvas, tutorial, hotelTutorial, reception, rooms, toilets, utilities);
+        GameplayScreen.OfferCard(canvas);
         var magnet = GameplayScreen.MagnetButton(canvas);
         magnet.Clicked += briefcase.MagnetReward;
         briefcase.MagnetButton = magnet.GameObject;
@@ -55,30 +56,30 @@ public static class GameplaySceneBuilder
     private static void BuildPanels(UiElement canvas, MainManager hub, BriefCase_Positions briefcase)
     {
         var suitcase = GameplayScreen.RewardPanel(canvas, "SuitcasePanel", "Briefcase", "Watch an ad for 150 cash.");
-        suitcase.Grant = hub.AddCASHNOW;
+        suitcase.RewardId = RewardId.CashGift;
         suitcase.Cross = briefcase.CrossSuitCase;
         briefcase.SuitcasePanel = suitcase.GameObject;
 
         var receptionist = GameplayScreen.RewardPanel(canvas, "ReceptionistPanel", "Free receptionist",
             "Watch an ad, then step on the reception's upgrade spot to hire a receptionist for free.");
-        receptionist.Grant = hub.UnlockReceptioFree;
+        receptionist.RewardId = RewardId.Receptionist;
         receptionist.Cross = briefcase.CrossReceptionist;
         briefcase.ReceptionistPanel = receptionist.GameObject;
         hub.ReceptionPanel = receptionist.GameObject;
 
         var shoes = GameplayScreen.RewardPanel(canvas, "ShoesPanel", "Speed shoes", "Watch an ad to walk faster for 30 seconds.");
-        shoes.Grant = () =>
-        {
-            briefcase.GetShoes();
-            hub.SpeedUp();
-        };
+        shoes.RewardId = RewardId.SpeedShoes;
         shoes.Cross = briefcase.CrossShoes;
         briefcase.ShoesPanel = shoes.GameObject;
 
         var magnet = GameplayScreen.RewardPanel(canvas, "MagnetPanel", "Cash magnet", "Watch an ad to pull in the coins around you.");
-        magnet.Grant = hub.MagnetActive;
+        magnet.RewardId = RewardId.Magnet;
         magnet.Cross = briefcase.CrossMagnet;
         briefcase.MagnetPanel = magnet.GameObject;
+
+        var gift = GameplayScreen.RewardPanel(canvas, "GiftPanel", "Cash gift", "");
+        gift.Cross = briefcase.CrossGift;
+        briefcase.GiftPanel = gift.GameObject;
     }
 
     // The briefcase hops between points around the hotel's first facilities, with the shoes near them.
@@ -93,14 +94,14 @@ public static class GameplaySceneBuilder
         }
         briefcase.targetPositions = positions;
         var caseObject = GameplayWorldObjects.Briefcase(parent);
-        GameplayWorldObjects.OnPlayerTouch(caseObject, briefcase.BriefcaseReward);
+        GameplayWorldObjects.OnPlayerTouch(caseObject, briefcase.BriefcaseTouched);
         caseObject.SetActive(false);
         briefcase.targetObject = caseObject;
         briefcase.Briefcase = caseObject;
 
         // Beside the player's start, which every level keeps on open floor.
         var shoes = GameplayWorldObjects.Shoes(parent, new Vector3(-1.6f, 0f, 1.2f));
-        GameplayWorldObjects.OnPlayerTouch(shoes, briefcase.ShoesReward);
+        GameplayWorldObjects.OnPlayerTouch(shoes, briefcase.ShoesTouched);
         briefcase.Shoes = shoes;
     }
 

@@ -38,7 +38,7 @@ public static class GameplayScreen
         var status = panel.Label("Status", "", 18f).Anchor(UiAnchor.StretchBottom).Size(-60, 30).Position(0, 28).Get<Label>();
         status.Color = HudStyle.Coral;
         var view = root.Add<RewardPanel>();
-        view.Init(watch.Get<Button>(), close, status);
+        view.Init(watch.Get<Button>(), close, status, text);
         return view;
     }
 
@@ -71,6 +71,34 @@ public static class GameplayScreen
         toggle.Get<Toggle>().IsOn = false;
         toggle.Add<SwitchPanels>().Menu = tips.GameObject;
         return root.GameObject;
+    }
+
+    /// <summary>
+    /// The offer card: a title and a bar of the time left, at the right edge between the top bar and the magnet,
+    /// clear of the stick on the left and of the player in the middle.
+    /// </summary>
+    public static OfferCards OfferCard(UiElement canvas)
+    {
+        var card = canvas.HudButton("OfferCard", null, HudStyle.Gold).Anchor(UiAnchor.Right).Size(250, 92).Position(-HudStyle.Margin, 20);
+        card.Get<Image>().CornerRadius = HudStyle.PanelRadius;
+        var face = card.Panel("Face", HudStyle.PanelFill, HudStyle.PanelRadius - 3f).Stretch(4, 4, 4, 4);
+        face.Get<Image>().RaycastTarget = false;
+        var title = face.Label("Title", "", HudStyle.BodySize).Anchor(UiAnchor.StretchTop).Size(-16, 34).Position(0, -8).Get<Label>();
+        title.Bold = true;
+        title.Color = HudStyle.Slate;
+        title.ShrinkToFit = true;
+        var hint = face.Label("Hint", "Tap to see the offer", 17f).Anchor(UiAnchor.StretchTop).Size(-16, 24).Position(0, -42).Get<Label>();
+        hint.Color = HudStyle.Slate;
+        var track = face.Panel("Track", HudStyle.Mist, 4f).Anchor(UiAnchor.StretchBottom).Size(-24, 8).Position(0, 10);
+        track.Get<Image>().RaycastTarget = false;
+        var left = track.Image("TimeLeft", null, HudStyle.CashGreen).Stretch().Get<Image>();
+        left.Fill = FillMethod.Horizontal;
+        left.RaycastTarget = false;
+        card.Active(false);
+        card.Get<Button>().Shortcut = new Shortcut(Key.R, PadButton.LeftShoulder);
+        var offers = canvas.Add<OfferCards>();
+        offers.Init(card.GameObject, card.Get<Button>(), title, left);
+        return offers;
     }
 
     public static Button MagnetButton(UiElement canvas)

@@ -19,6 +19,9 @@ public sealed class GameModel : Observable
 
     private readonly Dictionary<string, string> _pricePaidKeys = new();
     private readonly Dictionary<string, string> _lvlPricePaidKeys = new();
+    private readonly Dictionary<string, string> _cashKeys = new();
+    private readonly GameModelWriter _writer = new();
+    private readonly HotelValueKeys _hotelKeys = new();
 
     public int Cash { get; set; }
 
@@ -64,8 +67,7 @@ public sealed class GameModel : Observable
 
     public void Save()
     {
-        var record = new GameModelRecord { Cash = Cash, Hotel = Hotel, Inventories = Inventories };
-        PlayerPrefs.SetString(ModelKey, JsonSerializer.Serialize(record, RecordOptions));
+        PlayerPrefs.SetString(ModelKey, _writer.Write(Cash, Hotel, Inventories));
         PlayerPrefs.Save();
     }
 
@@ -75,13 +77,13 @@ public sealed class GameModel : Observable
         PlayerPrefs.Save();
     }
 
-    public int LoadLvl() => SavedValues.ReadInt("HotelLvl" + Hotel, 1, 1);
+    public int LoadLvl() => SavedValues.ReadInt(_hotelKeys.Lvl(Hotel), 1, 1);
 
-    public void SaveLvl(int lvl) => SaveInt("HotelLvl" + Hotel, lvl);
+    public void SaveLvl(int lvl) => SaveInt(_hotelKeys.Lvl(Hotel), lvl);
 
-    public int LoadProgress() => SavedValues.ReadInt("HotelProgress" + Hotel, 0, 0);
+    public int LoadProgress() => SavedValues.ReadInt(_hotelKeys.Progress(Hotel), 0, 0);
 
-    public void SaveProgress(int progress) => SaveInt("HotelProgress" + Hotel, progress);
+    public void SaveProgress(int progress) => SaveInt(_hotelKeys.Progress(Hotel), progress);
 
     /// <summary>"Hotel" + hotel + the kind's name + number, as in Hotel1Room3.</summary>
     public string GenerateEntityID(int hotel, EntityType type, int number) =>
@@ -103,11 +105,11 @@ public sealed class GameModel : Observable
 
     public void SavePlaceVisualIndex(string id, int visualIndex) => SaveInt("VisualIndex" + id, visualIndex);
 
-    public long LoadPlaceCash(string id) => SavedValues.ReadAmount("Cash" + id);
+    public long LoadPlaceCash(string id) => SavedValues.ReadAmount(Key(_cashKeys, "Cash", id));
 
     public void SavePlaceCash(string id, long cash)
     {
-        PlayerPrefs.SetString("Cash" + id, cash.ToString(CultureInfo.InvariantCulture));
+        PlayerPrefs.SetString(Key(_cashKeys, "Cash", id), cash.ToString(CultureInfo.InvariantCulture));
         PlayerPrefs.Save();
     }
 
@@ -141,7 +143,7 @@ public sealed class GameModel : Observable
 
     public void DeletePlaceLvlPricePaid(string id) => DeleteKey(Key(_lvlPricePaidKeys, "LvlPricePaid", id));
 
-    // Paying reads and writes these keys every frame; each is built once per facility.
+    // Paying and collecting read and write these keys every frame; each is built once per facility.
     private static string Key(Dictionary<string, string> keys, string prefix, string id)
     {
         if (!keys.TryGetValue(id, out var key))

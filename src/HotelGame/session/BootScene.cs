@@ -54,7 +54,13 @@ public static class BootScene
     private static void CountLevelsOnLevelUpScreen(GameView gameView)
     {
         foreach (var hud in gameView.Huds)
-            if (hud is LevelUpHudView) hud.GameObject.AddComponent<Customevent>().evnt = "levelup_screen_shown";
+            if (hud is LevelUpHudView levelUp)
+            {
+                var events = hud.GameObject.AddComponent<Customevent>();
+                events.evnt = "levelup_screen_shown";
+                events.doubleCoinText = levelUp.LevelCoinsText;
+                events.DoubleRewardBtn = levelUp.DoubleButton;
+            }
     }
 
     private static GamePlayHudView GamePlayHudOf(GameView gameView)

@@ -1,5 +1,4 @@
 using Core;
-using Game.Ads;
 using Game.Analytics;
 using Game.Boosters;
 using Game.Core;
@@ -78,7 +77,6 @@ public sealed class GameStartBehaviour : BehaviourComponent
         context.Install(new object[] { _timer });
         context.InstallByType(new RuntimeAnalytics(), typeof(IAnalyticsEvents));
         context.InstallByType(new ReceptionistRewardFlags(), typeof(IReceptionistReward));
-        context.InstallByType(new AdsRewardedAds(), typeof(IRewardedAds));
         context.ApplyInstall();
 
         // Set before the first state runs: the states may throw (an unreadable save), and a later Reload must then

@@ -6,20 +6,24 @@ namespace HotelGame.Tests.Ads;
 
 public sealed class AdsInitializationSceneTests
 {
-    [Fact]
-    public void The_ad_start_up_scene_starts_an_app_open_load_and_moves_on_to_its_next_scene_seven_seconds_later()
+    [Theory]
+    // Consent given on an earlier start: the app-open ad loads at once and nothing is left to wait for.
+    [InlineData(true)]
+    // The form waits for its answer: no ad is asked for meanwhile, and the scene stays its 7 s.
+    [InlineData(false)]
+    public void The_ad_start_up_scene_asks_for_an_app_open_ad_once_consent_allows_and_moves_on_within_seven_seconds(bool consentAnswered)
     {
-        using var world = AdsWorld.Start();
+        using var world = AdsWorld.Start(consentAnswered: consentAnswered);
         var scenes = world.Runtime.Scenes;
         scenes.Add(new SceneDefinition("Menu", _ => new GameObject("MenuRoot")));
         scenes.Add(AdsInitializationScene.Definition("Menu"));
         var loadsBefore = world.Network.LoadCount(AdFormat.AppOpen);
         scenes.LoadSceneAsync(AdsInitializationScene.Name);
         world.Step(2);
-        Assert.Equal(loadsBefore + 1, world.Network.LoadCount(AdFormat.AppOpen));
+        Assert.Equal(loadsBefore + (consentAnswered ? 1 : 0), world.Network.LoadCount(AdFormat.AppOpen));
 
         world.StepSeconds(StartGameWithGDPR.Delay - 0.5f);
-        Assert.Null(scenes.FindLoaded("Menu"));
+        Assert.Equal(consentAnswered, scenes.FindLoaded("Menu") != null);
         world.StepSeconds(1f);
         Assert.NotNull(scenes.FindLoaded("Menu"));
     }

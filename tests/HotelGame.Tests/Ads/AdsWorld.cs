@@ -36,20 +36,54 @@ public sealed class AdsWorld : IDisposable
 
     /// <param name="beforeStart">Changes the ad manager before it starts (it is made, but has not run its start).</param>
     /// <param name="shippedHotel">Plays hotel 1 as shipped, with its boosters, instead of a bare fixture hotel.</param>
+    /// <param name="consentAnswered">The user agreed on an earlier start, so no form comes; false leaves the form to the test.</param>
     public static AdsWorld Start(Action<AdNetworkSettings>? settings = null, Action<MemoryPreferenceStore>? prepareStore = null,
-        Action<AdsManager>? beforeStart = null, bool shippedHotel = false)
+        Action<AdsManager>? beforeStart = null, bool shippedHotel = false, bool consentAnswered = true)
     {
-        var world = TestWorld.Start(shippedHotel ? HotelScenes.FromContent() : FixtureHotels.One, prepareStore);
+        var world = TestWorld.Start(shippedHotel ? HotelScenes.FromContent() : FixtureHotels.One, store =>
+        {
+            if (consentAnswered)
+            {
+                store.SetInt(ConsentInformation.StatusKey, (int)ConsentStatus.Obtained);
+                store.SetInt(ConsentInformation.GivenKey, 1);
+            }
+            prepareStore?.Invoke(store);
+        });
         beforeStart?.Invoke(AdsManager.Instance!);
         var network = new AdNetworkSettings();
         settings?.Invoke(network);
         world.Runtime.Ads.Settings = network;
         world.Runtime.Application.InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
         world.Step(TestWorld.FramesToPlay);
+        // A consent given earlier is read back from the network before any ad may be asked for.
+        for (var i = 0; consentAnswered && !world.Runtime.Ads.Consent.CanRequestAds && i < 600; i++) world.Step();
         var analytics = new RecordingAnalytics();
         world.Context.InstallByType(analytics, typeof(IAnalyticsEvents));
         world.Context.Get<Injector>().Inject(RewardManager.Instance);
         return new AdsWorld(world, analytics);
+    }
+
+    /// <summary>Agrees to the consent form of <paramref name="world"/> as soon as it shows, and waits until ads may come.</summary>
+    public static void Agree(TestWorld world)
+    {
+        var ads = world.Runtime.Ads;
+        for (var i = 0; ads.ShowingForm == null && !ads.Consent.CanRequestAds && i < 600; i++) world.Step();
+        ads.ShowingForm?.Answer(true);
+        for (var i = 0; !ads.Consent.CanRequestAds && i < 600; i++) world.Step();
+        // The interstitial asked for as the form closes.
+        world.StepSeconds(ads.Settings.LoadLatency + 0.1f);
+    }
+
+    /// <summary>Waits for the rewarded ad asked for to show, watches it to the end and closes it.</summary>
+    public void WatchToTheEnd() => WatchToTheEnd(World);
+
+    public static void WatchToTheEnd(TestWorld world)
+    {
+        var network = world.Runtime.Ads;
+        world.StepSeconds(1.2f);
+        for (var i = 0; network.Showing is { Watched: false } && i < 600; i++) world.Step();
+        Assert.True(network.CloseShowing());
+        world.Step();
     }
 
     public void Step(int frames = 1) => World.Step(frames);
@@ -65,11 +99,11 @@ public sealed class AdsWorld : IDisposable
         StepSeconds(2.5f);
     }
 
-    /// <summary>Asks for a rewarded ad through the reward panels' interface and returns how it ended (null: not yet).</summary>
+    /// <summary>Asks the ad manager for a rewarded ad and returns how it ended (null: not yet).</summary>
     public Func<RewardedAdOutcome?> AskRewarded()
     {
         RewardedAdOutcome? outcome = null;
-        World.Context.Get<IRewardedAds>().ShowRewardedAd(o => outcome = o);
+        Manager.ShowRewardedAds(o => outcome = o);
         return () => outcome;
     }
 

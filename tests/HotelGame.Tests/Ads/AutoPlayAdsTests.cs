@@ -29,7 +29,7 @@ public sealed class AutoPlayAdsTests
         Assert.Null(world.Runtime.Ads.Showing);
 
         RewardedAdOutcome? outcome = null;
-        world.Context.Get<IRewardedAds>().ShowRewardedAd(o => outcome = o);
+        AdsManager.Instance!.ShowRewardedAds(o => outcome = o);
         world.StepSeconds(11f);
         Assert.Equal(RewardedAdOutcome.Watched, outcome);
 

@@ -8,14 +8,15 @@ public sealed class ConsentWorldTests
     [Fact]
     public void Until_the_user_answers_the_form_no_partner_hears_of_consent_and_the_network_is_not_started()
     {
-        using var world = AdsWorld.Start();
+        using var world = AdsWorld.Start(consentAnswered: false);
         world.StepSeconds(10f);
         Assert.NotNull(world.Network.ShowingForm);
         Assert.Equal(ConsentStatus.Required, world.Network.Consent.ConsentStatus);
         Assert.False(world.Network.IsInitialized);
         foreach (var partner in world.Network.Adapters) Assert.Empty(partner.Consent);
-        // Interstitials load all the same, as the start has it.
-        Assert.NotNull(world.Manager.interstitial);
+        // Nor is any ad asked for.
+        Assert.Null(world.Manager.interstitial);
+        Assert.Equal(0, world.Network.LoadCount(AdFormat.Interstitial));
     }
 
     [Theory]
@@ -23,7 +24,7 @@ public sealed class ConsentWorldTests
     [InlineData(false, "false", "0")]
     public void Each_partner_hears_the_answer_the_user_gave_and_then_the_network_starts(bool consent, string yes, string one)
     {
-        using var world = AdsWorld.Start();
+        using var world = AdsWorld.Start(consentAnswered: false);
         world.AnswerConsent(consent);
         var partners = world.Network.Adapters;
         Assert.Equal(7, partners.Count);
@@ -44,13 +45,13 @@ public sealed class ConsentWorldTests
     [Fact]
     public void An_answer_given_once_is_kept_and_the_form_is_not_asked_again()
     {
-        using var first = AdsWorld.Start();
+        using var first = AdsWorld.Start(consentAnswered: false);
         first.AnswerConsent(false);
         var store = first.World.Store;
         var status = store.GetInt(ConsentInformation.StatusKey);
         first.Dispose();
 
-        using var again = AdsWorld.Start(prepareStore: s =>
+        using var again = AdsWorld.Start(consentAnswered: false, prepareStore: s =>
         {
             s.SetInt(ConsentInformation.StatusKey, status);
             s.SetInt(ConsentInformation.GivenKey, 0);
@@ -64,7 +65,7 @@ public sealed class ConsentWorldTests
     [Fact]
     public void Outside_the_area_that_needs_consent_no_form_comes_and_the_partners_are_told_nothing()
     {
-        using var world = AdsWorld.Start(s => s.InEea = false);
+        using var world = AdsWorld.Start(s => s.InEea = false, consentAnswered: false);
         world.StepSeconds(5f);
         Assert.Null(world.Network.ShowingForm);
         Assert.Equal(ConsentStatus.NotRequired, world.Network.Consent.ConsentStatus);
@@ -75,7 +76,7 @@ public sealed class ConsentWorldTests
     [Fact]
     public void A_partner_that_does_not_come_up_is_logged_as_not_ready()
     {
-        using var world = AdsWorld.Start(s => s.FailingPartners = new[] { "PartnerC" });
+        using var world = AdsWorld.Start(s => s.FailingPartners = new[] { "PartnerC" }, consentAnswered: false);
         world.AnswerConsent(true);
         Assert.True(world.Logged("Adapter: PartnerC not ready."));
         Assert.True(world.Logged("Adapter: PartnerB is initialized."));
@@ -84,7 +85,7 @@ public sealed class ConsentWorldTests
     [Fact]
     public void Without_app_open_ads_the_interstitial_still_loads_but_no_partner_is_told_anything_and_the_network_is_not_started()
     {
-        using var world = AdsWorld.Start(beforeStart: m => m.showAppOpen = false);
+        using var world = AdsWorld.Start(beforeStart: m => m.showAppOpen = false, consentAnswered: false);
         world.AnswerConsent(true);
         Assert.NotNull(world.Manager.interstitial);
         foreach (var partner in world.Network.Adapters) Assert.Empty(partner.Consent);

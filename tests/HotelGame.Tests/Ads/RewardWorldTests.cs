@@ -12,9 +12,7 @@ public sealed class RewardWorldTests
     {
         IdSetter.Instance!.get_id_gp(reward);
         RewaredAdsEvents.Instance!.ShowRewaredAd();
-        world.StepSeconds(10.2f);
-        Assert.True(world.Network.CloseShowing());
-        world.Step();
+        world.WatchToTheEnd();
     }
 
     private static AdsWorld Started()
@@ -99,6 +97,27 @@ public sealed class RewardWorldTests
     }
 
     [Fact]
+    public void A_second_reward_press_while_the_first_ad_is_coming_keeps_the_first_reward_and_says_the_ad_is_on_its_way()
+    {
+        using var world = Started();
+        var before = world.Wallet;
+        var notice = RewaredAdsEvents.Instance!.GetComponent<AdNoticeView>()!;
+        IdSetter.Instance!.get_id_gp(4);
+        RewaredAdsEvents.Instance.ShowRewaredAd();
+        world.StepSeconds(0.5f);
+        IdSetter.Instance.get_id_gp(6);
+        RewardedAdOutcome? second = null;
+        RewaredAdsEvents.Instance.ShowRewaredAd(o => second = o);
+        Assert.Equal(RewardedAdOutcome.OnItsWay, second);
+        Assert.Equal(AdNoticeView.OnItsWayText, notice.Showing);
+        world.StepSeconds(10f);
+        Assert.True(world.Network.CloseShowing());
+        world.Step();
+        Assert.Equal(before + 10, world.Wallet);
+        Assert.Null(RewaredAdsEvents.Instance.PendingReward);
+    }
+
+    [Fact]
     public void An_ad_closed_early_grants_nothing_and_leaves_no_reward_waiting_for_a_later_one()
     {
         using var world = Started();
@@ -158,10 +177,38 @@ public sealed class RewardWorldTests
         var notice = RewaredAdsEvents.Instance!.GetComponent<AdNoticeView>()!;
         IdSetter.Instance!.get_id_gp(6);
         RewaredAdsEvents.Instance.ShowRewaredAd();
-        world.StepSeconds(5.1f);
+        world.StepSeconds(1.2f);
         Assert.Equal(AdNoticeView.NoAdText, notice.Showing);
         Assert.Equal(before, world.Wallet);
         world.StepSeconds(AdNoticeView.ShowSeconds);
         Assert.Null(notice.Showing);
+    }
+
+    [Fact]
+    public void The_level_up_screen_doubles_its_reward_for_an_ad_and_its_button_is_spent()
+    {
+        using var world = Started();
+        var huds = world.World.Context.Get<HudManager>();
+        huds.ShowAdditional<LevelUpHudMediator>();
+        var view = huds.AdditionalHuds.OfType<LevelUpHudMediator>().Single().View!;
+        var before = world.Wallet;
+
+        view.DoubleButton.Click();
+        world.WatchToTheEnd();
+
+        Assert.Equal(before + RewardManager.DoubleRewardExtra, world.Wallet);
+        Assert.False(view.DoubleButton.Interactable);
+        Assert.Equal("1000", view.LevelCoinsText.Text);
+    }
+
+    [Fact]
+    public void Opening_the_menu_takes_a_small_banner_left_from_play_away()
+    {
+        using var world = Started();
+        world.Manager.TopBanner();
+        Assert.Single(world.Network.Banners);
+        new global::Platform.GameObject("Menu").AddComponent<MenuScript>();
+        world.Step();
+        Assert.Empty(world.Network.Banners);
     }
 }

@@ -16,7 +16,7 @@ public sealed class RewardedWorldTests
         var outcome = world.AskRewarded();
         world.Step();
         Assert.True(world.Manager.Adsreward!.ActiveSelf);
-        world.StepSeconds(5.05f);
+        world.StepSeconds(1.1f);
         Assert.IsType<RewardedAd>(world.Network.Showing?.Ad);
         Assert.False(world.Manager.Adsreward.ActiveSelf);
 
@@ -32,6 +32,35 @@ public sealed class RewardedWorldTests
         Assert.Equal(1, earned);
     }
 
+    [Theory]
+    // Load latency, when the ad shows: the wait ends with the load, the 5 s being the longest.
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(2f, 2f)]
+    [InlineData(4.5f, 4.5f)]
+    public void The_wait_for_a_rewarded_ad_lasts_as_long_as_its_load_and_shows_how_far_it_has_come(float latency, float shownAt)
+    {
+        using var world = AdsWorld.Start(s => s.LoadLatency = latency);
+        var outcome = world.AskRewarded();
+        var veil = world.Manager.Adsreward!.GetComponent<AdOverlayView>()!;
+        world.StepSeconds(shownAt - 0.2f);
+        Assert.Null(world.Network.Showing);
+        Assert.True(veil.Progress > 0f && veil.Progress < 1f, "progress " + veil.Progress);
+        world.StepSeconds(0.3f);
+        Assert.IsType<RewardedAd>(world.Network.Showing?.Ad);
+        world.StepSeconds(0.1f);
+        Assert.False(world.Manager.Adsreward.ActiveSelf);
+        Assert.Null(outcome());
+    }
+
+    [Fact]
+    public void The_app_open_ad_shows_as_soon_as_it_has_loaded()
+    {
+        using var world = AdsWorld.Start(s => s.LoadLatency = 1f);
+        world.Manager.ShowAppOpen();
+        world.StepSeconds(1.3f);
+        Assert.IsType<AppOpenAd>(world.Network.Showing?.Ad);
+    }
+
     [Fact]
     public void A_rewarded_ad_closed_before_the_end_earns_nothing()
     {
@@ -39,7 +68,7 @@ public sealed class RewardedWorldTests
         var earned = 0;
         world.Manager.OnUserEarnedReward.Add(() => earned++);
         var outcome = world.AskRewarded();
-        world.StepSeconds(7f);
+        world.StepSeconds(4f);
         Assert.True(world.Network.CloseShowing());
         world.StepSeconds(10f);
         Assert.Equal(0, earned);
@@ -108,7 +137,7 @@ public sealed class RewardedWorldTests
         var first = world.AskRewarded();
         world.Step();
         var second = world.AskRewarded();
-        Assert.Equal(RewardedAdOutcome.NoAdAvailable, second());
+        Assert.Equal(RewardedAdOutcome.OnItsWay, second());
         Assert.Equal(1, world.Network.LoadCount(AdFormat.Rewarded));
         world.StepSeconds(11f);
         world.Network.CloseShowing();

@@ -1,6 +1,7 @@
 using Game;
 using Game.UI;
 using HotelGame.Tests.Facilities;
+using HotelGame.Tests.World;
 using Platform;
 using Xunit;
 
@@ -29,10 +30,35 @@ public sealed class UpgradeCardRewardTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
+    public void The_best_card_is_bought_by_watching_its_ad_and_not_by_the_tap_alone(bool watched)
+    {
+        using var world = WithUpgradeScreen();
+
+        RoomUpgrade.Instance!._lvl2Cards[RoomUpgrade.BestCard].Click();
+        world.Step();
+        Assert.Equal(0, world.World.Store.GetInt(RoomUpgrade.Lvl2CountKey));
+        Assert.Equal(1, world.World.Runtime.Ads.LoadCount(global::Platform.Ads.AdFormat.Rewarded));
+        if (watched) AdsWorld.WatchToTheEnd(world.World);
+        else
+        {
+            world.StepSeconds(2f);
+            world.World.Runtime.Ads.CloseShowing();
+            world.Step();
+        }
+
+        Assert.Equal(watched ? 1 : 0, world.World.Store.GetInt(RoomUpgrade.Lvl2CountKey));
+        Assert.Equal(!watched, world.HudManager.AdditionalHuds.Any(h => h is RoomUpgradeHudMediator { IsOpen: true }));
+        if (watched) Assert.Equal(RoomUpgrade.Fee(2, RoomUpgrade.BestCard), world.GameManager.Rooms[0].Model.StayFee);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
     public void A_card_the_player_picks_is_followed_by_an_interstitial_only_when_the_remote_switch_allows(bool allowed)
     {
         using var world = WithUpgradeScreen();
         var runtime = world.World.Runtime;
+        ServicesStart.StepUntilStarted(runtime);
         runtime.RemoteConfig.SetDefaultsAsync(new Dictionary<string, object> { [RoomUpgrade.InterstitialFlag] = allowed });
         Assert.NotNull(AdsManager.Instance!.interstitial);
 
@@ -47,6 +73,7 @@ public sealed class UpgradeCardRewardTests
     {
         var world = RoomWorld.Start(100, 0, RoomWorld.Room(0, config: Upgradable));
         world.World.Runtime.Application.InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
+        AdsWorld.Agree(world.World);
         world.StepSeconds(1.1f);
         world.Stick(0f, 1f);
         world.Step();

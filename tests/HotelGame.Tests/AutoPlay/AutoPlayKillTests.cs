@@ -12,11 +12,8 @@ namespace HotelGame.Tests.AutoPlay;
 /// <summary>Headless autoplay in a child process, killed outright again and again on one data folder.</summary>
 public sealed class AutoPlayKillTests : IDisposable
 {
-    /// <summary>Set to 1 for the long form of the suite, which CI runs.</summary>
-    public const string LongTestsVariable = "HOTELGAME_LONG_TESTS";
-
     // Each kill is a start of the program and a second or so of play: a few in the quick suite, twenty in the long.
-    private static readonly int Kills = Environment.GetEnvironmentVariable(LongTestsVariable) == "1" ? 20 : 3;
+    private static readonly int Kills = LongTests.Enabled ? 20 : 3;
 
     private readonly TempDirectory _dir = new();
 

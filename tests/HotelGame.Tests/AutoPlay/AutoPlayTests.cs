@@ -46,6 +46,28 @@ public sealed class AutoPlayTests
         Assert.InRange(longestStep, 0.001f, 0.2f);
         foreach (PlayInvariant invariant in Enum.GetValues<PlayInvariant>()) Assert.Equal(0, watch.FailedFrames(invariant));
         Assert.DoesNotContain(world.Log.Lines, l => l.Level == LogLevel.Exception);
+
+        // The pacing saw every purchase the books counted, each with what it cost, and the guests room 0 hosted.
+        var pacing = Assert.Single(watch.Pacing.Hotels);
+        var counted = PlayTally.PurchaseKinds.Sum(kind => ledger.Purchases(kind));
+        Assert.Equal(counted, pacing.Purchases.Count);
+        Assert.InRange(pacing.Purchases.Sum(p => p.Purchase.Price), 1, ledger.Spent);
+        Assert.Contains(pacing.Purchases, p => p.Purchase is { Type: EntityType.Room, Id: "Hotel1Room1", Lvl: 0, Price: > 0 });
+        Assert.True(pacing.GuestsByRoom["Hotel1Room0"] > 0);
+        Assert.InRange(pacing.FreeRoomWhileWaiting, 0, pacing.Watched);
+    }
+
+    [Theory]
+    [InlineData(new double[] { 5 }, 5, 5, 5)]
+    [InlineData(new double[] { 30, 10, 20 }, 20, 30, 30)]
+    // Nearest rank: the 90th percentile of ten is the ninth smallest, not the largest.
+    [InlineData(new double[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 100 }, 5, 9, 100)]
+    public void Purchase_gaps_are_summed_up_by_median_90th_percentile_and_largest(double[] gaps, double median, double p90, double max)
+    {
+        var spread = PacingReport.Spread(gaps.ToList());
+        Assert.Equal(median, (double)spread["median"]!);
+        Assert.Equal(p90, (double)spread["p90"]!);
+        Assert.Equal(max, (double)spread["max"]!);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Game;
 using Game.AutoPlay;
+using Game.Modules.UISprites;
 using HotelGame.Tests.World;
 using Platform;
 
@@ -9,7 +10,7 @@ namespace HotelGame.Tests.AutoPlay;
 /// One seeded playthrough of hotel 1 by the bot from a fresh install, guided steps included, until hotel 2 is
 /// entered (90 game minutes at the most), then a restart on what it saved. The tests look at it from their angles.
 /// </summary>
-// Plays some forty game minutes frame by frame, a few seconds' work, once for every test that looks at it.
+// Plays some thirty game minutes frame by frame, a few seconds' work, once for every test that looks at it.
 public sealed class Hotel1Playthrough
 {
     public const string Collection = "Hotel 1 playthrough";
@@ -22,8 +23,11 @@ public sealed class Hotel1Playthrough
         });
         try
         {
+            world.Runtime.Random.InitState(11);
             AutoPlayer.Attach(world.Session, 11);
             var watch = PlayWatch.Attach(world.Session);
+            // As the program runs it: the ad network is inside the program, so the free-receptionist offer can be taken.
+            world.Runtime.Application.InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
             while (world.Runtime.Clock.Time < 90 * 60 && watch.Tally.NextHotelEntered == null) world.StepSeconds(10f);
 
             Tally = watch.Tally;
@@ -68,8 +72,11 @@ public sealed class Hotel1Playthrough
         var manager = world.Context.Get<GameManager>();
         var model = manager.Model;
         var saved = new List<string> { "wallet " + model.Cash, "hotel " + model.Hotel };
+        // Progress awarded and not yet credited when the game closed is credited at the next start: it counts as saved.
         for (var hotel = 1; hotel <= 2; hotel++)
-            saved.Add("hotel" + hotel + " lvl " + world.Store.GetInt("HotelLvl" + hotel, 1) + " progress " + world.Store.GetInt("HotelProgress" + hotel, 0));
+            saved.Add("hotel" + hotel + " lvl " + world.Store.GetInt("HotelLvl" + hotel, 1) + " progress "
+                + (world.Store.GetInt("HotelProgress" + hotel, 0) + world.Store.GetInt(OwedProgress.Key + hotel, 0)
+                    + world.Store.GetInt(OwedProgress.PendingKey + hotel, 0)));
         foreach (var room in manager.Rooms) saved.Add(room.Model.ID + " bought " + room.Model.IsPurchased + " lvl " + room.Model.Lvl);
         foreach (var area in manager.Areas) saved.Add(area.Model.ID + " bought " + area.Model.IsPurchased);
         for (var room = 0; room < 10; room++)

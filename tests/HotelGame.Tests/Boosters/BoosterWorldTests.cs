@@ -18,7 +18,7 @@ public sealed class BoosterWorldTests
           "coins": [ [-8, 8] ] }
         """;
 
-    private static FacilityWorld Start(Action<MemoryPreferenceStore>? prepare = null) =>
+    internal static FacilityWorld Start(Action<MemoryPreferenceStore>? prepare = null) =>
         FacilityWorld.Start(Hotel, store =>
         {
             store.SetString("model", """{"Cash":100,"Hotel":1,"Inventories":[]}""");
@@ -147,6 +147,8 @@ public sealed class BoosterWorldTests
     public void A_reward_panel_without_an_ad_grants_nothing_and_says_so()
     {
         using var world = Start();
+        // Past the level's loading screen, which no panel opens over.
+        world.StepSeconds(1.5f);
         var briefcase = BriefCase_Positions.Instance!;
         briefcase.BriefcaseReward();
         var panel = briefcase.SuitcasePanel!.GetComponent<RewardPanel>()!;
@@ -179,21 +181,29 @@ public sealed class BoosterWorldTests
         using var world = Start(store => store.SetInt("LvlHotel1Reception0", receptionLvl));
         if (granted) world.Get<IReceptionistReward>().Grant();
         var hub = MainManager.Instance!;
+        world.StepSeconds(OfferCards.FirstOfferAfter + 0.1f);
         hub.ReceptionBuy();
-        Assert.Equal(offered, hub.ReceptionPanel!.ActiveSelf);
+        // Offered as a card at the screen's edge; the panel waits for a tap.
+        Assert.Equal(offered, OfferCards.Instance!.Showing == OfferKind.Receptionist);
+        Assert.False(hub.ReceptionPanel!.ActiveSelf);
     }
 
     [Fact]
-    public void A_declined_receptionist_offer_stays_away_for_a_minute()
+    public void A_declined_receptionist_offer_stays_away_until_the_next_offer_is_due()
     {
         using var world = Start();
         var hub = MainManager.Instance!;
+        var offers = OfferCards.Instance!;
+        world.StepSeconds(OfferCards.FirstOfferAfter + 0.1f);
+        Assert.Equal(OfferKind.Receptionist, offers.Showing);
+        offers.Card.Click();
+        Assert.True(hub.ReceptionPanel!.ActiveSelf);
+        hub.ReceptionPanel.GetComponent<RewardPanel>()!.CloseButton.Click();
         hub.ReceptionBuy();
-        BriefCase_Positions.Instance!.CrossReceptionist();
-        hub.ReceptionBuy();
-        Assert.False(hub.ReceptionPanel!.ActiveSelf);
-        world.StepSeconds(MainManager.ReceptionOfferPause + 1f);
-        hub.ReceptionBuy();
-        Assert.True(hub.ReceptionPanel.ActiveSelf);
+        Assert.Null(offers.Showing);
+        world.StepSeconds(OfferCards.GapSeconds - 1f);
+        Assert.Null(offers.Showing);
+        world.StepSeconds(2f);
+        Assert.Equal(OfferKind.Receptionist, offers.Showing);
     }
 }

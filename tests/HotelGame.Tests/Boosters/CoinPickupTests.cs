@@ -5,7 +5,6 @@ using Xunit;
 namespace HotelGame.Tests.Boosters;
 
 /// <summary>A coin is picked up once: saved per hotel and coin, so restarting does not pay it again.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class CoinPickupTests
 {
     private static PlayerWorld Start(int hotel) =>

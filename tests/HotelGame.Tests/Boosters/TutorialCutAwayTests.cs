@@ -9,7 +9,6 @@ using Xunit;
 namespace HotelGame.Tests.Boosters;
 
 /// <summary>Every camera cut-away of hotel 1's guided start, seen on the player's screen.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class TutorialCutAwayTests
 {
     private const float FigureHeight = 1.6f;

@@ -8,7 +8,6 @@ using Xunit;
 namespace HotelGame.Tests.Boosters;
 
 /// <summary>The tutorial's arrows stay on screen at every window size, pointing the way to a place out of view.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class TutorialPointerTests
 {
     private static PlayerWorld Fresh(int width, int height)

@@ -34,6 +34,21 @@ public sealed class GameModelTests : ModelStoreTest
         Assert.NotSame(model, back);
     }
 
+    [Theory]
+    [InlineData(0, 1, new int[0])]
+    [InlineData(int.MaxValue, 2, new[] { 1 })]
+    [InlineData(int.MinValue, -1, new[] { 0, 1, 1 })]
+    public void Each_save_writes_what_the_serializer_reads_back_the_same(int cash, int hotel, int[] items)
+    {
+        var model = new GameModel { Cash = cash, Hotel = hotel };
+        foreach (var item in items) model.Inventories.Add((InventoryType)item);
+        // Twice: the second save reuses the first one's buffer.
+        model.Save();
+        model.Save();
+        var record = new GameModelRecord { Cash = cash, Hotel = hotel, Inventories = new List<InventoryType>(model.Inventories) };
+        Assert.Equal(System.Text.Json.JsonSerializer.Serialize(record), _store.GetString("model"));
+    }
+
     [Fact]
     public void A_partial_record_keeps_the_constructor_values_not_the_configuration_defaults()
     {

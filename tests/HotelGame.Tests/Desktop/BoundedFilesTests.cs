@@ -6,17 +6,18 @@ using Xunit;
 namespace HotelGame.Tests.Desktop;
 
 /// <summary>What an hour of play leaves on disk: a store's log and a log file that stay small however long the run.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class BoundedFilesTests : IDisposable
 {
     private readonly TempDirectory _dir = new();
 
     public void Dispose() => _dir.Dispose();
 
-    // Some twenty seconds: a whole game hour of headless autoplay on the virtual clock, the length at which the log grew.
+    // A whole game hour of headless autoplay in the long form, the length at which the log grew (some twenty
+    // seconds); a quarter of it in the quick suite.
     [Fact]
     public void An_hour_of_headless_autoplay_keeps_the_stores_log_under_a_few_hundred_kilobytes()
     {
+        var seconds = LongTests.Enabled ? "3600" : "900";
         var data = _dir.File("data");
         var wal = Path.Combine(data, DataDirectory.PreferencesFileName + "-wal");
         long largest = 0;
@@ -37,7 +38,7 @@ public sealed class BoundedFilesTests : IDisposable
         });
         sampler.Start();
 
-        var (code, error) = GameProgram.Run("--headless", "--autoplay", "--seconds", "3600", "--data-dir", data);
+        var (code, error) = GameProgram.Run("--headless", "--autoplay", "--seconds", seconds, "--data-dir", data);
         done.Set();
         sampler.Join();
 

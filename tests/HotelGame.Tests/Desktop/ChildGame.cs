@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Threading;
 using Xunit;
@@ -7,6 +8,12 @@ namespace HotelGame.Tests.Desktop;
 /// <summary>The real program started as a child process, as a player's shell would start it.</summary>
 public static class ChildGame
 {
+    // A test that fails before it stops its game (a timeout under load) must not leave a headless run going for
+    // ever: whatever is still running when the test run ends is killed.
+    private static readonly ConcurrentDictionary<int, Process> Running = new();
+
+    static ChildGame() => AppDomain.CurrentDomain.ProcessExit += (_, _) => KillSurvivors();
+
     public static Process Start(params string[] args) => Start(Array.Empty<string>(), args);
 
     /// <summary>Starts the program with the environment variables <paramref name="unset"/> taken away.</summary>
@@ -22,6 +29,9 @@ public static class ChildGame
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "HotelGame.Desktop.dll"));
         foreach (var arg in args) start.ArgumentList.Add(arg);
         var process = Process.Start(start)!;
+        Running[process.Id] = process;
+        process.EnableRaisingEvents = true;
+        process.Exited += (_, _) => Running.TryRemove(process.Id, out _);
         // Drain both outputs so a chatty run never blocks on a full pipe.
         process.OutputDataReceived += (_, _) => { };
         process.BeginOutputReadLine();
@@ -37,6 +47,21 @@ public static class ChildGame
             if (game.HasExited) Assert.Fail("the game ended early: " + game.StandardError.ReadToEnd());
             Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), "the game never started");
             Thread.Sleep(20);
+        }
+    }
+
+    private static void KillSurvivors()
+    {
+        foreach (var process in Running.Values)
+        {
+            try
+            {
+                if (!process.HasExited) process.Kill(entireProcessTree: true);
+            }
+            catch (InvalidOperationException)
+            {
+                // Gone, or disposed by its test after it ended.
+            }
         }
     }
 }

@@ -21,7 +21,8 @@ public sealed class BadgeTextTests : IDisposable
     [InlineData(EntityType.Elevator, false, false, 100, "New Hotel", "100")]
     [InlineData(EntityType.Room, true, false, 40, "Lvl 2", "30")] // level 0 of three: the next level counts from 1
     [InlineData(EntityType.Cleaner, true, false, 40, "Speed", "30")]
-    [InlineData(EntityType.Reception, true, false, 40, "Receptionist", "30")]
+    // The reception's spot takes no cash: its badge says where a receptionist comes from instead of a price.
+    [InlineData(EntityType.Reception, true, false, 40, "Receptionist", EntityHudView.ReceptionistPrice)]
     [InlineData(EntityType.Area, true, true, 40, "Lvl 2", "30")] // bought wins over locked
     public void A_badge_names_what_the_spot_offers_and_what_it_costs(
         EntityType type, bool purchased, bool locked, int pricePurchase, string info, string? price)
@@ -35,7 +36,7 @@ public sealed class BadgeTextTests : IDisposable
         model.PriceNextLvl = 30;
         model.SetChanged();
 
-        var expectedPrice = price == null ? "" : Cash + price;
+        var expectedPrice = price switch { null => "", EntityHudView.ReceptionistPrice => price, _ => Cash + price };
         Assert.Equal(info, view.Info);
         Assert.Equal(expectedPrice, view.Price);
         Assert.Equal(info, view._infoText!.Text);

@@ -8,7 +8,6 @@ using Xunit;
 namespace HotelGame.Tests.Economy;
 
 /// <summary>Where the shipped hotels' cash piles stand and where the player collects them.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class CashPileSpotTests
 {
     private const float BillHeight = 0.26f;

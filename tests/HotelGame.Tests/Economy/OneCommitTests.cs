@@ -11,7 +11,6 @@ namespace HotelGame.Tests.Economy;
 /// A game killed at any moment keeps every unit of cash: each unit paid or collected moves in one commit, so
 /// at every point where writes become durable the wallet and where the cash went add up to the same sum.
 /// </summary>
-[Collection(WorldCollection.Name)]
 public sealed partial class OneCommitTests
 {
     // Regression: the wallet and what was paid were two commits; a kill between them lost the unit. A level

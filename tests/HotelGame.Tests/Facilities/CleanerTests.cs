@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game;
+using Game.AutoPlay;
 using Game.Level.Cleaner.CleanerState;
 using Game.Level.Loading;
 using Game.Level.Player.PlayerState;
@@ -54,6 +55,23 @@ public sealed class CleanerTests
     {
         for (var t = 0f; t < seconds && !done(); t += TestWorld.FrameDelta) world.Step();
         Assert.True(done(), "did not happen within " + seconds + " s");
+    }
+
+    // Regression: cleaners were missing from the game manager's facilities, so the bot did not know their spots and
+    // poured what it had into one it could not pay in full.
+    [Fact]
+    public void A_cleaner_is_among_the_facilities_and_the_bot_waits_until_it_can_pay_its_price()
+    {
+        using var world = Start(hired: false, cash: 3);
+        world.Step();
+        var cleaner = Cleaner(world);
+        Assert.Contains(cleaner, world.GameManager.Entities);
+        Assert.Same(cleaner.Model, BotSight.ModelBehind(world.GameManager, cleaner.ItemBuyUpdate));
+        Assert.True(world.IsRegistered(cleaner.ItemBuyUpdate));
+
+        var sight = new BotSight();
+        sight.Look(world.World.Context, world.GameManager, world.GameManager.Player!, 0);
+        Assert.Null(new BuyDecision().Pick(sight));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game;
 using HotelGame.Tests.World;
 using Platform;
 using Xunit;
@@ -28,19 +29,67 @@ public sealed class ItemViewTests
     }
 
     [Fact]
-    public void A_fill_bar_turns_its_face_to_the_camera_over_a_few_frames_and_stays_upright()
+    public void A_shown_fill_bar_turns_its_face_to_the_camera_over_a_few_frames_and_stays_upright()
     {
         using var world = FacilityWorld.Start(OneToilet, store => store.SetInt("IsPurchasedHotel1WC1", 1));
-        var bar = world.View<ItemAimView>().FillBar.Transform;
+        var cabin = FirstCabin(world);
+        var view = cabin.View;
+        var bar = view.FillBar.Transform;
+        Work(world, cabin, 6);
         bar.Rotation = Euler.ToQuaternion(0f, 90f, 0f);
 
-        world.StepSeconds(1f);
+        Work(world, cabin, 1);
+        Assert.False(FacesTheCamera(bar), "a shown bar turns over a few frames, not at once");
+        Work(world, cabin, 60);
 
+        Assert.True(view.FillBar.Holder.ActiveSelf);
+        Assert.True(FacesTheCamera(bar), $"the bar faces {bar.Forward}");
+        Assert.Equal(0f, bar.Right.Y, 3);
+    }
+
+    [Fact]
+    public void A_hidden_fill_bar_is_left_as_it_is_and_faces_the_camera_as_soon_as_it_shows()
+    {
+        using var world = FacilityWorld.Start(OneToilet, store => store.SetInt("IsPurchasedHotel1WC1", 1));
+        var cabin = FirstCabin(world);
+        var view = cabin.View;
+        var bar = view.FillBar.Transform;
+        bar.Rotation = Euler.ToQuaternion(0f, 90f, 0f);
+        var away = bar.Rotation;
+
+        world.StepSeconds(0.5f);
+        Assert.False(view.FillBar.Holder.ActiveSelf);
+        Assert.Equal(away, bar.Rotation);
+
+        // The first change only shows where the work starts; the bar shows on the second, facing the camera.
+        Work(world, cabin, 2);
+        Assert.True(view.FillBar.Holder.ActiveSelf);
+        Assert.True(FacesTheCamera(bar), $"the bar faces {bar.Forward}");
+    }
+
+    private static ItemToiletController FirstCabin(FacilityWorld world) =>
+        world.Get<GameManager>().Toilets[0].CabinesMap.Keys.First();
+
+    /// <summary>Frames in which the work at the spot makes progress, so its bar shows.</summary>
+    private static void Work(FacilityWorld world, ItemController spot, int frames)
+    {
+        var model = spot.Model;
+        model.DurationNominal = 100f;
+        if (model.Duration <= 0f) model.Duration = 100f;
+        for (var i = 0; i < frames; i++)
+        {
+            model.Duration -= 0.01f;
+            model.SetChanged();
+            world.Step();
+        }
+    }
+
+    // The bar's front is its back side turned half round: it faces away from its forward axis.
+    private static bool FacesTheCamera(Transform bar)
+    {
         var toCamera = Camera.Main!.Transform.Position - bar.Position;
         var flat = Vector3.Normalize(toCamera with { Y = 0f });
-        // The bar's front is its back side turned half round: it faces away from its forward axis.
         var facing = -bar.Forward with { Y = 0f };
-        Assert.True(Vector3.Dot(Vector3.Normalize(facing), flat) > 0.99f, $"the bar faces {bar.Forward}, the camera is along {flat}");
-        Assert.Equal(0f, bar.Right.Y, 3);
+        return Vector3.Dot(Vector3.Normalize(facing), flat) > 0.99f;
     }
 }

@@ -9,7 +9,6 @@ using Xunit;
 namespace HotelGame.Tests.Facilities;
 
 /// <summary>Where the player stands once a purchase has raised its walls.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class PurchaseClearanceTests
 {
     // Regression: buying a room from beside its door left the player standing in the new front wall until it walked.

@@ -5,7 +5,6 @@ using Xunit;
 namespace HotelGame.Tests.Facilities;
 
 /// <summary>What every kind of place reads back at a restart: what was paid toward it, and a level past its table.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class SavedPlaceTests
 {
     // Regression: a toilet asked its full price again after a restart.

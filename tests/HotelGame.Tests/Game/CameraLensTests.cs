@@ -7,7 +7,6 @@ using Xunit;
 namespace HotelGame.Tests.Game;
 
 /// <summary>The follow camera's lens, seen through its own projection as the player sees it.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class CameraLensTests : IDisposable
 {
     private const float FigureHeight = 1.6f;

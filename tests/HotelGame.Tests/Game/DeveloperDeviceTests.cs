@@ -10,7 +10,7 @@ public sealed class DeveloperDeviceTests : IDisposable
     private const string ThisDevice = "0123456789abcdef0123456789abcdef";
     private readonly Runtime _runtime = new Runtime().MakeCurrent();
     private readonly TempDirectory _dir = new();
-    private readonly string[] _listed = (string[])GameConstants._developerDevicesID.Clone();
+    private readonly string[] _listed = (string[])GameConstants.DeveloperDeviceIds.Clone();
 
     public DeveloperDeviceTests()
     {
@@ -20,7 +20,7 @@ public sealed class DeveloperDeviceTests : IDisposable
 
     public void Dispose()
     {
-        _listed.CopyTo(GameConstants._developerDevicesID, 0);
+        _listed.CopyTo(GameConstants.DeveloperDeviceIds, 0);
         _runtime.Dispose();
         _dir.Dispose();
     }
@@ -32,20 +32,40 @@ public sealed class DeveloperDeviceTests : IDisposable
     [InlineData("0123456789abcdef0123456789abcde", false)]
     public void This_device_is_a_developer_device_only_when_its_own_identifier_is_listed_exactly(string? listed, bool expected)
     {
-        if (listed != null) GameConstants._developerDevicesID[4] = listed;
+        if (listed != null) GameConstants.DeveloperDeviceIds[4] = listed;
         Assert.Equal(expected, GameConstants.IsDeveloperDevice());
     }
 
     [Fact]
     public void The_configured_developer_devices_take_the_slots_and_clear_the_rest()
     {
-        GameConstants._developerDevicesID[3] = "left over";
+        GameConstants.DeveloperDeviceIds[3] = "left over";
         var config = global::Game.Config.GameConfig.Parse($$"""{ "defaultHotel": 1, "toiletVisitsCountMax": 1, "inventoryMax": 1, "developerDevices": ["{{ThisDevice}}"] }""", "GameConfig.json");
 
         GameConstants.UseDeveloperDevices(config.DeveloperDevices);
 
         Assert.True(GameConstants.IsDeveloperDevice());
-        Assert.Equal(new[] { ThisDevice, "", "", "", "" }, GameConstants._developerDevicesID);
+        Assert.Equal(new[] { ThisDevice, "", "", "", "" }, GameConstants.DeveloperDeviceIds);
+    }
+
+    // Regression: the slots were one process-wide list, so a world starting beside another rewrote its developers.
+    [Fact]
+    public void Each_world_keeps_the_developer_devices_of_its_own_configuration()
+    {
+        GameConstants.UseDeveloperDevices(new[] { ThisDevice });
+        var other = new Runtime().MakeCurrent();
+        try
+        {
+            Assert.Equal(new[] { "", "", "", "", "" }, GameConstants.DeveloperDeviceIds);
+            GameConstants.UseDeveloperDevices(new[] { "another" });
+        }
+        finally
+        {
+            _runtime.MakeCurrent();
+            other.Dispose();
+        }
+
+        Assert.Equal(ThisDevice, GameConstants.DeveloperDeviceIds[0]);
     }
 
     [Fact]

@@ -48,6 +48,8 @@ public sealed class LevelFileTests : IDisposable
         { "", l => Config(l, "rooms", 1)["lvls"] = null, "(rooms[1].config.lvls): \"lvls\" cannot be null" },
         { "room 1 (rooms[1])", l => Config(l, "rooms", 1)["pricePurchase"] = -5, "pricePurchase is -5; it cannot be negative" },
         { "room 1 (rooms[1])", l => Config(l, "rooms", 1)["updateProgressReward"] = 5, "updateProgressReward is 5; the best upgrade card flies exactly 4" },
+        // Room 0 has an upgrade; its card to level 2 sets 6 or 10, so a fee of 7 would drop to 6.
+        { "room 0 (rooms[0])", l => Config(l, "rooms", 0)["stayFee"] = 7, "stayFee is 7, above the 6 the cheapest card of its upgrade to level 2 sets" },
         { "toilet 1 (toilets[0])", l => Config(l, "toilets", 0)["area"] = 4, "belongs to area 4, which does not exist" },
         { "shelf (utilities[0])", l => At(l, "utilities", 0)["spots"] = 5, "has 5 spots" },
         { "cleaner 1 (cleaners[0])", l => Config(l, "cleaners", 0)["lvls"]![0]!["speed"] = 0, "a cleaner must walk" },
@@ -58,6 +60,13 @@ public sealed class LevelFileTests : IDisposable
         { "", l => At(l, "rooms", 0)["bedz"] = 2, "bedz" },
         { "", l => At(l, "rooms", 0)["at"] = new JsonArray(1), "a point has exactly two numbers" },
         { "look.trims[0]", l => l["look"] = JsonNode.Parse("""{ "trims": ["teal"] }"""), "\"teal\" is not a colour" },
+        { "look.floorTextures[1]", l => l["look"] = JsonNode.Parse("""{ "floorTextures": ["wood", "marble"] }"""), "\"marble\" is no floor pattern" },
+        { "look.floorTextures", l => l["look"] = JsonNode.Parse("""{ "floorTextures": [] }"""), "needs at least one floor pattern" },
+        { "outside[0]", l => l["outside"] = JsonNode.Parse("""[ { "kind": "volcano", "at": [0, -30] } ]"""), "kind \"volcano\" is not one of sand" },
+        { "outside[1]", l => l["outside"] = JsonNode.Parse("""[ { "kind": "palm", "at": [0, -30] }, { "kind": "pool", "at": [0, -30], "size": [0, 4] } ]"""), "must be above 0" },
+        { "outside[0]", l => l["outside"] = JsonNode.Parse("""[ { "kind": "sea", "at": [0, 900], "size": [80, 30] } ]"""), "is too far out" },
+        { "outside[0]", l => l["outside"] = JsonNode.Parse("""[ { "kind": "palm", "at": [0, 0] } ]"""), "stands on a floor of area 1" },
+        { "", l => l["outside"] = new JsonArray(Enumerable.Range(0, 201).Select(_ => JsonNode.Parse("""{ "kind": "palm", "at": [0, -30] }""")).ToArray()), "has 201 outside pieces; a level may have at most 200" },
     };
 
     [Theory]
@@ -68,6 +77,24 @@ public sealed class LevelFileTests : IDisposable
         Assert.StartsWith(File + ": ", e.Message);
         Assert.Contains(entry, e.Message);
         Assert.Contains(rule, e.Message);
+    }
+
+    [Theory]
+    [InlineData(0, 6)]
+    // Room 1 has no upgrade, so no card ever replaces its fee.
+    [InlineData(1, 500)]
+    public void A_room_may_charge_up_to_what_its_first_upgrade_card_sets(int room, int fee)
+    {
+        var level = LevelLoader.Parse(Broken(l => Config(l, "rooms", room)["stayFee"] = fee), File);
+        Assert.Equal(fee, level.Rooms[room].Config.StayFee);
+    }
+
+    // The load rule checks a room's own fee against level 2 only: it holds for level 3 because every card to level 3
+    // sets at least what any card to level 2 did (past that the upgrade screen keeps the higher fee).
+    [Fact]
+    public void Every_card_to_level_3_sets_at_least_what_any_card_to_level_2_set()
+    {
+        Assert.True(RoomCardFees.Lowest(3) >= RoomCardFees.Highest(2));
     }
 
     public static TheoryData<string, Action<JsonObject>, string> BrokenSurfaces() => new()

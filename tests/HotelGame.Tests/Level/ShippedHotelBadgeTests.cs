@@ -22,12 +22,13 @@ public sealed class ShippedHotelBadgeTests
         _ => AreaWorld.Area(world, int.Parse(which[^1..])).View.HudView,
     };
 
-    // Icon null: no badge at all. The reception is always bought, so it offers its receptionist, never a level number;
+    // Icon null: no badge at all. The reception is always bought, so it offers its receptionist (from a reward, never
+    // for cash), never a level number;
     // a bought area offers nothing; an open area its sale with the buy icon; a locked one its level with the lock.
     [Theory]
-    [InlineData("reception", "Upgrade", "Receptionist", "60")]
+    [InlineData("reception", "Upgrade", "Receptionist", EntityHudView.ReceptionistPrice)]
     [InlineData("area 1", null, null, null)]
-    [InlineData("area 2", "Buy", "New Area", "150")]
+    [InlineData("area 2", "Buy", "New Area", "100")]
     [InlineData("area 3", "Locked", "Level 3", null)]
     public void Each_badge_shows_its_one_icon_and_the_line_of_the_badge_table(string which, string? icon, string? info, string? price)
     {
@@ -42,7 +43,7 @@ public sealed class ShippedHotelBadgeTests
             Assert.Equal(name == icon, badge.Find(name)!.GameObject.ActiveSelf);
         Assert.Equal(info, hud._infoText!.Text);
         Assert.Equal(price != null, hud._priceText!.GameObject.ActiveSelf);
-        if (price != null) Assert.Equal(GameConstants.CashIconString + " " + price, hud._priceText.Text);
+        if (price != null) Assert.Equal(which == "reception" ? price : GameConstants.CashIconString + " " + price, hud._priceText.Text);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Game;
 using Game.Level.Area.AreaState;
 using Game.Level.Elevator.ElevatorState;
+using Game.Level.Loading;
 using Game.Level.Player.PlayerState;
 using Game.Level.Room.RoomState;
 using Game.UI;
@@ -31,7 +32,8 @@ public sealed class ShippedHotelChainTests
     public void In_hotel_1_area_2_is_bought_at_level_2_its_wall_goes_for_good_and_the_last_level_sells_the_elevator()
     {
         // Progress enough for every room of area 2, so each one goes on sale the moment its area is bought.
-        using var world = Start(hotel: 1, lvl: 2, cash: 1000, progress: 40);
+        var progress = LevelLoader.LoadShipped("hotel1.json").Rooms.Where(r => r.Config.Area == 2).Max(r => r.Config.TargetPurchaseProgress);
+        using var world = Start(hotel: 1, lvl: 2, cash: 1000, progress: progress);
         var area = AreaWorld.Area(world, 2);
         var wall = AreaWorld.Area(world, 1).View.HidingWallsViews[0];
         var rooms = RoomsOfArea(world, 2);
@@ -111,13 +113,36 @@ public sealed class ShippedHotelChainTests
     }
 
     [Fact]
-    public void Hotel_2_is_the_last_its_elevator_says_so_in_one_information_line_and_stays_hidden()
+    public void Hotel_2s_elevator_leads_to_hotel_3_and_the_hotel_list_shows_all_three_with_their_pictures()
     {
-        using var world = Start(hotel: 2, lvl: 9, cash: 0);
+        using var world = Start(hotel: 2, lvl: 1, cash: 0, "Hotel2Elevator3", "Hotel2Area4");
+        var elevator = world.GameManager.Elevator!;
+        Assert.Equal(3, elevator.Model.NextHotel);
+        Assert.IsType<ElevatorPurchasedState>(elevator.State);
+
+        RoomWorld.StandOn(world, elevator.ShowHudItem);
+        var list = Assert.Single(world.HudManager.AdditionalHuds.OfType<HotelsHudMediator>());
+
+        Assert.Equal(new[] { 1, 2, 3 }, list.Slots.Select(s => s.SlotHotelSceneIndex));
+        var config = world.World.StartBehaviour.Context.Get<global::Game.Config.GameConfig>();
+        foreach (var slot in list.Slots)
+        {
+            var hotel = config.Hotels.Single(h => h.SceneIndex == slot.SlotHotelSceneIndex);
+            Assert.Equal(hotel.Icon, slot.Icon.Sprite);
+            Assert.Equal(Color32.FromHex(hotel.Colour), slot.Icon.Color);
+        }
+        Assert.Equal(3, list.Slots.Select(s => s.Icon.Color).Distinct().Count());
+    }
+
+    [Fact]
+    public void The_last_hotel_says_in_one_information_line_that_its_elevator_is_not_offered_and_keeps_it_hidden()
+    {
+        var last = HotelScenes.FromContent().Count;
+        using var world = Start(hotel: last, lvl: 9, cash: 0);
 
         Assert.IsType<ElevatorNoHotelSceneState>(world.GameManager.Elevator!.State);
         // Not a warning on the console at every start: the last hotel having no next one is how the game is made.
-        Assert.Single(world.World.Log.Lines, l => l.Text == "No hotel 3 follows this one; its elevator is not offered" && l.Level == LogLevel.Info);
+        Assert.Single(world.World.Log.Lines, l => l.Text == $"No hotel {last + 1} follows this one; its elevator is not offered" && l.Level == LogLevel.Info);
         Assert.DoesNotContain(world.World.Log.Lines, l => l.Level >= LogLevel.Warning);
     }
 }

@@ -11,6 +11,7 @@ public sealed class ShippedHotelPlayTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
+    [InlineData(3)]
     public void The_game_loads_the_saved_hotel_from_its_level_file_and_plays_it(int hotel)
     {
         using var world = TestWorld.Start(HotelScenes.FromContent(),

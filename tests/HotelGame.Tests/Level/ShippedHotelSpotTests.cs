@@ -10,7 +10,6 @@ namespace HotelGame.Tests.Level;
 /// Every spot of the shipped hotels, with everything bought: what is drawn on the floor is where it acts, and a
 /// player who walks in and stops just inside the drawn edge gets the spot's work.
 /// </summary>
-[Collection(WorldCollection.Name)]
 public sealed class ShippedHotelSpotTests
 {
     // Just inside the drawn edge: a player steered in stops on the first frame past it.
@@ -74,7 +73,7 @@ public sealed class ShippedHotelSpotTests
         Assert.False(desk.Marks.Pad.ActiveInHierarchy);
     }
 
-    /// <summary>Hotel <paramref name="hotel"/> at its last level with every place bought, every room used, no cash.</summary>
+    /// <summary>Hotel <paramref name="hotel"/> at its last level with every place but the cleaners bought, every room used, no cash.</summary>
     private static PlayerWorld BoughtOut(int hotel)
     {
         var world = PlayerWorld.Start(HotelScenes.FromContent(), store =>
@@ -84,7 +83,11 @@ public sealed class ShippedHotelSpotTests
         // Progress past every threshold, so the shelves stand and every room offers its upgrade.
         store.SetInt("HotelProgress" + hotel, 1000);
         foreach (var entity in world.GameManager.Entities)
+        {
+            // Cleaners stay for hire: a hired one would take the used beds before the player could walk to them.
+            if (entity is CleanerController) continue;
             if (entity.GetType().GetProperty("Model")?.GetValue(entity) is EntityModel model) store.SetInt("IsPurchased" + model.ID, 1);
+        }
         foreach (var area in world.GameManager.Areas) store.SetInt("IsPurchased" + area.Model.ID, 1);
         world = world.Restart();
         foreach (var room in world.GameManager.Rooms) room.SwitchToState(new RoomUsedState());

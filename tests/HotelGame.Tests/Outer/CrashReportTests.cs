@@ -27,6 +27,7 @@ public sealed class CrashReportTests : IDisposable
         using (var session = GameSession.Start(FixtureHotels.One, new MemoryPreferenceStore()))
         {
             session.Runtime.Application.DataPath = Data;
+            ServicesStart.StepUntilStarted(session.Runtime);
             new GameObject("Fault").AddComponent<ThrowOnceServicesRun>();
             code = new HeadlessHost(new GameOptions { Headless = true, Frames = 100_000 }).Run(session);
         }

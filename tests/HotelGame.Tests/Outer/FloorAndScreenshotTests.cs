@@ -1,4 +1,5 @@
 using Game;
+using Game.Level.Loading;
 using HotelGame.Tests.Platform;
 using HotelGame.Tests.World;
 using Platform;
@@ -25,6 +26,20 @@ public sealed class FloorAndScreenshotTests
         var floors = Floors(world);
         Assert.NotEmpty(floors);
         Assert.All(floors, f => Assert.Equal(texture, f.Texture));
+    }
+
+    [Theory]
+    [InlineData(1, "checker")]
+    [InlineData(2, "wood")]
+    [InlineData(6, "wood")]
+    public void A_hotel_that_names_its_floor_patterns_takes_its_own_by_level(int level, string texture)
+    {
+        var hotel = FacilityWorld.LevelOf("""{ "look": { "floorTextures": ["checker", "wood"] } }""");
+        using var world = TestWorld.Start(new[] { LevelSceneBuilder.Definition("Hotel1", hotel) },
+            s => s.SetInt(LevelTextures.LevelStartKey, level));
+        world.Step(3);
+
+        Assert.All(Floors(world), f => Assert.Equal(texture, f.Texture));
     }
 
     [Fact]

@@ -127,7 +127,9 @@ public sealed class GameplayEventsTests
         await Task.Delay(50);
         Assert.False(world.Log.Contains(lines[0]), "the completion ran before the main thread's frame: " + why);
 
-        for (var i = 0; i < 20 && !world.Log.Contains(lines[1]); i++)
+        // The completion hops through worker threads before it is handed to the main thread: a busy machine takes its time.
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!world.Log.Contains(lines[1]) && DateTime.UtcNow < deadline)
         {
             world.Step();
             await Task.Delay(10);

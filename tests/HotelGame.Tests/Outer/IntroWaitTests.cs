@@ -7,7 +7,6 @@ using Xunit;
 namespace HotelGame.Tests.Outer;
 
 /// <summary>The waits of the way in: each ends once nothing is left to wait for, or at a key or click, never blank.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class IntroWaitTests
 {
     private const float NetworkStartSeconds = 2f;

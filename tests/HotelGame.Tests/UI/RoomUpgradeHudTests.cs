@@ -33,10 +33,10 @@ public sealed class RoomUpgradeHudTests
 
         public RoomUpgradeHudMediator? Screen => World.HudManager.AdditionalHuds.OfType<RoomUpgradeHudMediator>().SingleOrDefault();
 
-        public static Hotel Start(int rooms = 1, Action<MemoryPreferenceStore>? prepare = null)
+        public static Hotel Start(int rooms = 1, Action<MemoryPreferenceStore>? prepare = null, string config = Upgradable)
         {
             var entries = new string[rooms];
-            for (var i = 0; i < rooms; i++) entries[i] = RoomWorld.Room(i, config: Upgradable);
+            for (var i = 0; i < rooms; i++) entries[i] = RoomWorld.Room(i, config: config);
             return new Hotel(RoomWorld.Start(100, 0, store =>
             {
                 for (var i = 1; i < rooms; i++) store.SetInt("IsPurchasedHotel1Room" + i, 1);
@@ -170,6 +170,43 @@ public sealed class RoomUpgradeHudTests
         Assert.Equal(2, room.Model.VisualIndex);
         Assert.Equal(3, room.Model.StayFee);
         Assert.Null(hotel.Screen);
+    }
+
+    // Regression: a look chosen without a card took the fee of the last card bought in this run, so what a room
+    // charged depended on which room had been upgraded before it.
+    [Fact]
+    public void A_look_chosen_without_a_card_keeps_the_rooms_fee_after_another_room_took_a_card()
+    {
+        using var hotel = Hotel.Start(rooms: 2);
+        hotel.BuyLevel(0).View!.Cards.Room_Upgrade(2);
+        hotel.World.StepSeconds(3f);
+
+        hotel.BuyLevel(1).Slots[1].Button.Click();
+        hotel.World.StepSeconds(3f);
+
+        Assert.Equal(10, hotel.Room(0).Model.StayFee);
+        Assert.Equal(3, hotel.Room(1).Model.StayFee);
+        Assert.Equal(1, hotel.Room(1).Model.VisualIndex);
+    }
+
+    // Regression: from level 4 on a cheaper card set 18 over the 25 the best card of level 3 had set.
+    [Fact]
+    public void A_card_never_lowers_the_fee_the_room_already_charges()
+    {
+        const string fourLevels = "\"stayFee\": 3, \"updateProgressReward\": 2, \"lvls\": [ { }, { \"price\": 1 }, { \"price\": 1 }, { \"price\": 1 } ]";
+        using var hotel = Hotel.Start(config: fourLevels);
+        foreach (var card in new[] { 2, 2, 0 })
+        {
+            hotel.BuyLevel(0).View!.Cards.Room_Upgrade(card);
+            hotel.World.StepSeconds(3f);
+        }
+
+        var room = hotel.Room(0);
+        Assert.Equal(3, room.Model.Lvl);
+        Assert.Equal(25, room.Model.StayFee);
+        hotel.Restart();
+        hotel.World.Step(2);
+        Assert.Equal(25, hotel.Room(0).Model.StayFee);
     }
 
     [Fact]

@@ -13,7 +13,6 @@ namespace HotelGame.Tests.UI;
 /// Every screen of play at the window sizes players use: the buttons a player can reach never overlap one another
 /// or the top bar's pieces, a badge over the hotel never shows under them, and no text runs out of its frame.
 /// </summary>
-[Collection(WorldCollection.Name)]
 public sealed class ScreenLayoutTests
 {
     /// <summary>Wider than the game's font, so what fits here fits on screen.</summary>
@@ -42,6 +41,9 @@ public sealed class ScreenLayoutTests
         world.World.StepSeconds(240f);
         bot.Enabled = false;
         world.Joystick.Enabled = false;
+        // A reward offer the stopped bot had not answered yet is not part of the screens measured here.
+        if (BriefCase_Positions.Instance is { } offers)
+            foreach (var panel in new[] { offers.SuitcasePanel, offers.ReceptionistPanel, offers.ShoesPanel, offers.MagnetPanel }) panel?.SetActive(false);
         var faults = new List<string>();
 
         foreach (var (name, open, close) in Screens(world))
@@ -60,6 +62,9 @@ public sealed class ScreenLayoutTests
     {
         var huds = world.HudManager;
         yield return ("play", () => { }, () => { });
+        // The offer card at the right edge, as it shows during play.
+        var card = OfferCards.Instance!.Card.GameObject;
+        yield return ("play with an offer card", () => card.SetActive(true), () => card.SetActive(false));
         yield return ("settings", () => SettingsHudMediator.Toggle(huds), () => huds.HideAdditional<SettingsHudMediator>());
         yield return ("level-up", () => LevelUpHudMediator.OnLevelReached(huds, 2), () => huds.HideAdditional<LevelUpHudMediator>());
         yield return ("room upgrade", () => RoomUpgradeHud.Show(huds, world.GameManager.Rooms[0]), () => huds.HideAdditional<RoomUpgradeHudMediator>());
@@ -72,9 +77,10 @@ public sealed class ScreenLayoutTests
         yield return ("pause with its tip", () => { pause.pause_panel!.SetActive(true); toggle.IsOn = true; },
             () => { toggle.IsOn = false; pause.pause_panel!.SetActive(false); });
         var briefcase = Find<BriefCase_Positions>(world);
-        foreach (var panel in new[] { briefcase.SuitcasePanel, briefcase.ReceptionistPanel, briefcase.ShoesPanel, briefcase.MagnetPanel })
+        foreach (var panel in briefcase.Panels)
         {
-            var status = panel!.GetComponent<RewardPanel>()!._status;
+            if (panel?.GetComponent<RewardPanel>() is not { } offer) continue;
+            var status = offer._status;
             // With its status line in use, as while an ad is asked for.
             yield return (panel.Name, () => { panel.SetActive(true); status.Text = RewardPanel.NotWatchedText; },
                 () => { status.Text = ""; panel.SetActive(false); });

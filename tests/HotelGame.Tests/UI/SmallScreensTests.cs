@@ -67,10 +67,10 @@ public sealed class SmallScreensTests
     [Fact]
     public void A_saved_hotel_the_configuration_does_not_list_leaves_the_loading_icon_as_it_was()
     {
-        using var world = TestWorld.Start(FixtureHotels.Make(3));
+        using var world = TestWorld.Start(FixtureHotels.Make(4));
         world.StepSeconds(2f);
         var model = world.Context.Get<GameManager>().Model;
-        model.Hotel = 3;
+        model.Hotel = 4;
         model.Save();
         var huds = world.Context.Get<HudManager>();
 
@@ -169,8 +169,8 @@ public sealed class SmallScreensTests
         var runtime = world.World.World.Runtime;
         var boot = runtime.Scenes.FindLoaded(0);
         var start = world.World.World.StartBehaviour;
-        var slots = (string[])GameConstants._developerDevicesID.Clone();
-        GameConstants._developerDevicesID[^1] = global::Platform.Application.DeviceUniqueIdentifier;
+        var slots = (string[])GameConstants.DeveloperDeviceIds.Clone();
+        GameConstants.DeveloperDeviceIds[^1] = global::Platform.Application.DeviceUniqueIdentifier;
         try
         {
             var view = world.HudManager.ShowAdditional<DeveloperHudMediator>().View!;
@@ -188,7 +188,7 @@ public sealed class SmallScreensTests
         }
         finally
         {
-            slots.CopyTo(GameConstants._developerDevicesID, 0);
+            slots.CopyTo(GameConstants.DeveloperDeviceIds, 0);
         }
     }
 
@@ -208,9 +208,9 @@ public sealed class SmallScreensTests
         var click = HudSound.ClickFor(levelUp.View.CloseButton.GameObject)!;
         Assert.NotSame(levelUp.View._fanfare, click);
 
-        // The Collect button, 76 high, sits 28 above the bottom of the 450-high panel centred on the screen.
-        world.World.World.Runtime.Ui.Pointers.PointerDown(0, 640f, 518f);
-        world.World.World.Runtime.Ui.Pointers.PointerUp(0, 640f, 518f);
+        // The Collect button, 76 high, sits 28 above the bottom of the 450-high panel centred on the screen, left of the double button.
+        world.World.World.Runtime.Ui.Pointers.PointerDown(0, 520f, 518f);
+        world.World.World.Runtime.Ui.Pointers.PointerUp(0, 520f, 518f);
 
         Assert.Equal(1, click.Plays);
         Assert.Equal(cash + 500, world.Cash);

@@ -2,8 +2,8 @@ namespace Platform.UI;
 
 /// <summary>
 /// A piece anchored to the screen (a top-bar group, a button) that world canvases keep clear of: a badge or bar
-/// floating over the hotel that would pass under it fades and lets the pointer through, so the two never overlap
-/// as things to read or tap. Its rectangle is the one of the last layout.
+/// floating over the hotel that would pass under it fades, so the two never overlap as things to read. Its
+/// rectangle is the one of the last layout.
 /// </summary>
 public sealed class KeepClear : UiBehaviour
 {

@@ -51,6 +51,9 @@ public class EntityHudView : BaseHudWithModel<EntityModel>
         _isShown = false;
     }
 
+    /// <summary>What the reception's badge says in place of a price: receptionists come from the reward offer.</summary>
+    public const string ReceptionistPrice = "Reward";
+
     protected override void OnModelChanged(EntityModel model)
     {
         // The model hears of every unit collected from its pile: the texts are rebuilt only when what they show changed.
@@ -79,7 +82,12 @@ public class EntityHudView : BaseHudWithModel<EntityModel>
             _price = icon + " " + MathUtil.NiceCash(model.PriceNextLvl);
             _info = "Lvl " + (model.LvlNext + 1);
             if (model.Type == EntityType.Cleaner) _info = "Speed";
-            else if (model.Type == EntityType.Reception) _info = "Receptionist";
+            else if (model.Type == EntityType.Reception)
+            {
+                // The reception's spot only hands over a receptionist granted by a reward; it never takes cash.
+                _info = "Receptionist";
+                _price = ReceptionistPrice;
+            }
         }
         if (_infoText != null) _infoText.Text = _info;
         if (_priceText != null) _priceText.Text = _price;

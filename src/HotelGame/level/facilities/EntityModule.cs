@@ -28,6 +28,9 @@ public sealed class EntityModule : Module<EntityModuleView>
         BuildToilets();
         BuildUtilities();
         BuildElevator();
+        // Cleaners are facilities like the rest (the searches and the bot look for facilities here); last, so a
+        // cleaner's home never shadows the place whose camera turn the player is near.
+        for (var i = 0; i < _cleaners.Count; i++) _gameManager.Entities.Add(_cleaners[i]);
     }
 
     public override void Dispose()

@@ -26,11 +26,12 @@ public static class EntityPayment
             gameManager.FireFlyToRemoveCash(badgePosition);
             if (model.PricePurchase > 0) return false;
         }
+        var paid = game.LoadPlacePricePaid(model.ID);
         game.SavePlaceIsPurchased(model.ID);
         game.DeletePlacePricePaid(model.ID);
         model.IsPurchased = game.LoadPlaceIsPurchased(model.ID);
         model.SetChanged();
-        gameManager.Ledger.Bought(model.Type);
+        gameManager.Ledger.Bought(new LedgerPurchase(model.Type, model.ID, 0, paid));
         return true;
     }
 
@@ -52,11 +53,12 @@ public static class EntityPayment
             gameManager.FireFlyToRemoveCash(badgePosition);
             if (model.PriceNextLvl > 0) return PaymentStep.Paid;
         }
+        var paid = game.LoadPlaceLvlPricePaid(model.ID);
         model.Lvl += 1;
         game.SavePlaceLvl(model.ID, model.Lvl);
         game.DeletePlaceLvlPricePaid(model.ID);
         model.UpdateModel();
-        gameManager.Ledger.Bought(model.Type);
+        gameManager.Ledger.Bought(new LedgerPurchase(model.Type, model.ID, model.Lvl, paid));
         return PaymentStep.Completed;
     }
 

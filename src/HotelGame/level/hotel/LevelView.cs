@@ -19,6 +19,11 @@ public sealed class LevelView : BehaviourComponent
         _unitRemovePoint = unitRemovePoint;
     }
 
+    /// <summary>The floor's pattern per hotel level, from level 1, as the level file gives them.</summary>
+    public IReadOnlyList<string> FloorTextures { get; private set; } = Array.Empty<string>();
+
+    public void InitFloorTextures(string[] textures) => FloorTextures = textures;
+
     public Transform UnitSpawnPoint => _unitSpawnPoint ?? Transform;
 
     public Transform UnitRemovePoint => _unitRemovePoint ?? Transform;

@@ -33,6 +33,7 @@ public static class LevelBounds
     public const int MaxLooks = 16;
     public const int MaxLevels = 100;
     public const int MaxLinePlaces = 64;
+    public const int MaxOutside = 200;
 
     /// <summary>Coins test only against the player, so a floor of them costs in proportion to their number.</summary>
     public const int MaxCoins = 1000;

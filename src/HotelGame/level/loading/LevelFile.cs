@@ -44,6 +44,9 @@ public sealed class LevelFile
     /// <summary>Where bonus coins lie on the floor at the start of each visit; the cash magnet pulls them in.</summary>
     public Vector2[] Coins { get; init; } = Array.Empty<Vector2>();
 
+    /// <summary>What lies around the building beyond the grass, pavement and street every hotel gets: a beach, a pool, palms.</summary>
+    public OutsideEntry[] Outside { get; init; } = Array.Empty<OutsideEntry>();
+
     /// <summary>
     /// Set once a build of the level passed every check; later builds of the same level skip the walkable-surface
     /// check, which paints and floods two grids of the whole hotel and would otherwise land in the frame it loads.

@@ -17,6 +17,15 @@ public sealed class LevelLook
     /// <summary>Room looks a player can choose: blanket and inside-wall colour of each.</summary>
     public string[] RoomLooks { get; init; } = { "#7FB7E6", "#F2A65A", "#9BCB6B" };
 
+    /// <summary>
+    /// The floor's pattern per hotel level, from level 1; levels past the list keep its last. Names from
+    /// <see cref="FloorTextureNames"/>.
+    /// </summary>
+    public string[] FloorTextures { get; init; } = FloorTextureNames;
+
+    /// <summary>The floor patterns the window draws.</summary>
+    public static readonly string[] FloorTextureNames = { "tiles", "wood", "carpet", "checker", "stripes" };
+
     /// <summary>Cabin door colours of the toilet looks.</summary>
     public string[] CabinLooks { get; init; } = { "#CFE7F5", "#F5D6E0" };
 }

@@ -1,6 +1,7 @@
 using Game.Level.Area;
 using Game.Level.Cleaner;
 using Game.Level.Elevator;
+using Game.Level.Loading.Shapes;
 using Game.Level.Reception;
 using Game.Level.Room;
 using Game.Level.Toilet;
@@ -42,6 +43,7 @@ public static class LevelRules
         CheckLook(level);
         var areas = CheckAreas(level);
         LevelBounds.Span(level);
+        CheckOutside(level);
         var rooms = new HashSet<int>();
         for (var i = 0; i < level.Rooms.Length; i++)
         {
@@ -94,6 +96,22 @@ public static class LevelRules
         LevelBounds.Count(f, "", "elevators", level.Elevators.Length, LevelBounds.MaxElevators);
         LevelBounds.Count(f, "", "coins", level.Coins.Length, LevelBounds.MaxCoins);
         for (var i = 0; i < level.Coins.Length; i++) LevelBounds.Position(f, "coins", $"coins[{i}]", level.Coins[i]);
+        LevelBounds.Count(f, "", "outside pieces", level.Outside.Length, LevelBounds.MaxOutside);
+    }
+
+    /// <summary>Each piece of the outside is known and bounded, and stands off the floors: a palm in the lobby would stand in the guests' way unseen by them.</summary>
+    private static void CheckOutside(LevelFile level)
+    {
+        for (var i = 0; i < level.Outside.Length; i++)
+        {
+            var piece = level.Outside[i];
+            OutsideShape.Check(level.FileName, piece, i);
+            foreach (var area in level.Areas)
+                foreach (var floor in area.Floors)
+                    if (MathF.Abs(piece.At.X - floor.At.X) < floor.Size.X * 0.5f && MathF.Abs(piece.At.Y - floor.At.Y) < floor.Size.Y * 0.5f)
+                        throw new LevelFormatException(level.FileName, $"outside[{i}]",
+                            $"the {piece.Kind} at ({LevelBounds.Text(piece.At.X)}, {LevelBounds.Text(piece.At.Y)}) stands on a floor of area {area.Config.Number}; the outside lies around the building");
+        }
     }
 
     private static void CheckLook(LevelFile level)
@@ -107,6 +125,7 @@ public static class LevelRules
         Colours(level, "look.trims", look.Trims);
         Colours(level, "look.roomLooks", look.RoomLooks);
         Colours(level, "look.cabinLooks", look.CabinLooks);
+        FloorTextures(level, look.FloorTextures);
     }
 
     private static HashSet<int> CheckAreas(LevelFile level)
@@ -166,6 +185,17 @@ public static class LevelRules
     {
         if (!Platform.Color32.TryParseHex(hex, out _))
             throw new LevelFormatException(level.FileName, field, $"\"{hex}\" is not a colour (#RRGGBB)");
+    }
+
+    private static void FloorTextures(LevelFile level, string[]? list)
+    {
+        const string field = "look.floorTextures";
+        if (list == null || list.Length == 0) throw new LevelFormatException(level.FileName, field, "needs at least one floor pattern");
+        LevelBounds.Count(level.FileName, field, "floor patterns", list.Length, LevelBounds.MaxLooks);
+        for (var i = 0; i < list.Length; i++)
+            if (Array.IndexOf(LevelLook.FloorTextureNames, list[i]) < 0)
+                throw new LevelFormatException(level.FileName, $"{field}[{i}]",
+                    $"\"{list[i]}\" is no floor pattern; the floor can be {string.Join(", ", LevelLook.FloorTextureNames)}");
     }
 
     private static void Colours(LevelFile level, string field, string[]? list)

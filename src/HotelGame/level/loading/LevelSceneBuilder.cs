@@ -55,7 +55,8 @@ public static class LevelSceneBuilder
             for (var i = 0; i < level.Areas.Length; i++) AreaBuilder.Build(ctx, areas.Transform, level.Areas[i], i);
 
             var reception = level.Reception == null ? null : ReceptionBuilder.Build(ctx, root.Transform, level.Reception);
-            LevelViews.Level(root, spawn, remove, reception, GuestsPerLook(level), level.Reception?.Desks ?? 0);
+            LevelViews.Level(root, spawn, remove, reception, GuestsPerLook(level), level.Reception?.Desks ?? 0,
+                level.Look.FloorTextures);
 
             var rooms = LevelBuildContext.Node("Rooms", root.Transform, Vector3.Zero);
             for (var i = 0; i < level.Rooms.Length; i++) RoomBuilder.Build(ctx, rooms.Transform, level.Rooms[i], i);

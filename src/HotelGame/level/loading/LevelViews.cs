@@ -14,9 +14,12 @@ internal static class LevelViews
     /// <summary>The tag of every guest's body, which the tutorial's hold zone and the reception offer look for.</summary>
     public const string GuestTag = "Customer";
 
-    public static void Level(GameObject root, GameObject spawn, GameObject remove, ReceptionView? reception, int guestsPerLook, int desks)
+    public static void Level(GameObject root, GameObject spawn, GameObject remove, ReceptionView? reception, int guestsPerLook, int desks,
+        string[] floorTextures)
     {
-        root.AddComponent<LevelView>().InitPoints(spawn.Transform, remove.Transform);
+        var view = root.AddComponent<LevelView>();
+        view.InitPoints(spawn.Transform, remove.Transform);
+        view.InitFloorTextures(floorTextures);
         var module = root.AddComponent<ReceptionModuleView>();
         module.Reception = reception;
         root.AddComponent<EntityModuleView>();

@@ -30,6 +30,7 @@ public sealed class BriefCase_Positions : BehaviourComponent
     public GameObject? ReceptionistPanel;
     public GameObject? ShoesPanel;
     public GameObject? MagnetPanel;
+    public GameObject? GiftPanel;
     public GameObject? Shoes;
     public GameObject? Briefcase;
     public GameObject? MagnetButton;
@@ -39,6 +40,22 @@ public sealed class BriefCase_Positions : BehaviourComponent
 
     private float _nextHop;
     private float _nextOffer;
+    private GameObject?[]? _panels;
+
+    /// <summary>The reward panels, in the order Esc looks at them.</summary>
+    public GameObject?[] Panels => _panels ??= new[] { SuitcasePanel, ReceptionistPanel, ShoesPanel, MagnetPanel, GiftPanel };
+
+    /// <summary>True while one of the reward panels is open.</summary>
+    public bool AnyPanelOpen
+    {
+        get
+        {
+            var panels = Panels;
+            for (var i = 0; i < panels.Length; i++)
+                if (panels[i] is { ActiveSelf: true }) return true;
+            return false;
+        }
+    }
 
     protected override void Awake() => Instance = this;
 
@@ -91,6 +108,20 @@ public sealed class BriefCase_Positions : BehaviourComponent
         ShowPanel(SuitcasePanel, true);
     }
 
+    /// <summary>The player touched the briefcase: its offer opens when the player walked onto it.</summary>
+    public void BriefcaseTouched()
+    {
+        if (OfferCards.Instance is { PlayerWalking: false }) return;
+        BriefcaseReward();
+    }
+
+    /// <summary>The player touched the shoes: their offer opens when the player walked onto them.</summary>
+    public void ShoesTouched()
+    {
+        if (OfferCards.Instance is { PlayerWalking: false }) return;
+        ShoesReward();
+    }
+
     public void BriefcaseRewardfalse() => ShowPanel(SuitcasePanel, false);
 
     public void CrossSuitCase()
@@ -130,13 +161,33 @@ public sealed class BriefCase_Positions : BehaviourComponent
 
     public void MagnetReward() => ShowPanel(MagnetPanel, true);
 
+    /// <summary>Offers the cash gift of the hotel's level: 10, 100 or 200 cash for an ad.</summary>
+    public void GiftReward(int hotelLvl)
+    {
+        if (GiftPanel?.GetComponent<RewardPanel>() is not { } panel) return;
+        panel.RewardId = CashGiftFor(hotelLvl);
+        panel.BodyText = "Watch an ad for " + Game.GameConstants.CashIconString + " " + RewardManager.GiftCash(panel.RewardId) + ".";
+        ShowPanel(GiftPanel, true);
+    }
+
+    public void CrossGift() => GiftPanel?.SetActive(false);
+
+    /// <summary>The gift grows with the hotel: 10 cash in its first levels, 100 from level 3, 200 from level 5.</summary>
+    public static int CashGiftFor(int hotelLvl) => hotelLvl >= 5 ? RewardId.Cash200 : hotelLvl >= 3 ? RewardId.Cash100 : RewardId.Cash10;
+
     public void CrossMagnet() => MagnetPanel?.SetActive(false);
 
     public void MagnetActivate() => Delay.Call(this, 1f, static () => Instance?.MagnetButton?.SetActive(true));
 
     private void ShowPanel(GameObject? panel, bool visible)
     {
-        panel?.SetActive(visible);
+        if (panel == null) return;
+        // One panel at a time, and none over the pause menu or another screen.
+        if (visible && OfferCards.Instance is { } offers)
+        {
+            if (!offers.Open(panel)) return;
+        }
+        else panel.SetActive(visible);
         PopUpSound?.Play();
     }
 }

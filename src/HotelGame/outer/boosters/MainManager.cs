@@ -141,17 +141,20 @@ public sealed class MainManager : GameplayScript
         model.Save();
     }
 
-    /// <summary>Offers a free receptionist, but only while the reception could take one and none waits yet.</summary>
+    /// <summary>
+    /// Offers a free receptionist, but only while the reception could take one and none waits yet: as a card at
+    /// the screen's edge, whose tap opens the panel, never as a panel over play.
+    /// </summary>
     public void ReceptionBuy()
     {
         if (!IsPlaying || Time.GameTime < _nextReceptionOffer || !ReceptionCanTakeReceptionist() || buyReception) return;
-        ReceptionPanel?.SetActive(true);
-        TutorialManagement.instance?.ReceptionGuestArrow();
+        OfferCards.Instance?.Offer(OfferKind.Receptionist);
     }
 
+    /// <summary>The guest left the reception: a panel the player opened stays; only an idle arrow goes.</summary>
     public void ReceptionBuyfalse()
     {
-        ReceptionPanel?.SetActive(false);
+        if (ReceptionPanel is { ActiveSelf: true } || OfferCards.Instance?.Showing == OfferKind.Receptionist) return;
         TutorialManagement.instance?.ReceptionGuestArrowFalse();
     }
 

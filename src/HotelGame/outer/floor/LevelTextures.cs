@@ -6,8 +6,9 @@ using Platform.Navigation;
 
 /// <summary>
 /// The hotel floor's texture follows the hotel level ("LevelStart"): level 1 (and 0) takes the first texture, level
-/// n the n-th, and a level beyond the list keeps the last. It refreshes whenever it is enabled, whenever a hotel
-/// scene has loaded, and when the level events ask.
+/// n the n-th, and a level beyond the list keeps the last. The list is the loaded hotel's own (its level file's
+/// look), or <see cref="floorTex"/> for a hotel that names none. It refreshes whenever it is enabled, whenever a
+/// hotel scene has loaded, and when the level events ask.
 /// </summary>
 public sealed class LevelTextures : BehaviourComponent
 {
@@ -27,6 +28,7 @@ public sealed class LevelTextures : BehaviourComponent
     public string[] floorTex = { "tiles", "wood", "carpet", "checker", "stripes" };
 
     private readonly List<ShapeRenderer> _found = new();
+    private IReadOnlyList<string>? _hotelTextures;
     private Action<Scene, LoadSceneMode>? _onSceneLoaded;
 
     protected override void Awake() => Instance = this;
@@ -53,10 +55,12 @@ public sealed class LevelTextures : BehaviourComponent
 
     public void RefreshFloor()
     {
-        if (floorMat.Length == 0 || floorTex.Length == 0) return;
+        if (floorMat.Length == 0) return;
         var level = PlayerPrefs.GetInt(LevelStartKey, 0);
         floorMat[0].SetShapes(FindFloors());
-        floorMat[0].SetTexture(FloorMaterial.MainTexture, floorTex[TextureIndex(level, floorTex.Length)]);
+        IReadOnlyList<string> textures = _hotelTextures is { Count: > 0 } ? _hotelTextures : floorTex;
+        if (textures.Count == 0) return;
+        floorMat[0].SetTexture(FloorMaterial.MainTexture, textures[TextureIndex(level, textures.Count)]);
     }
 
     private void OnSceneLoaded(Scene scene, LoadSceneMode mode)
@@ -68,6 +72,7 @@ public sealed class LevelTextures : BehaviourComponent
     private List<ShapeRenderer> FindFloors()
     {
         _found.Clear();
+        _hotelTextures = null;
         var scenes = Runtime.Current.Scenes;
         for (var s = 0; s < scenes.LoadedCount; s++)
         {
@@ -81,6 +86,7 @@ public sealed class LevelTextures : BehaviourComponent
     private void Collect(Transform transform)
     {
         var go = transform.GameObject;
+        if (go.GetComponent<LevelView>() is { } view) _hotelTextures = view.FloorTextures;
         if (go.GetComponent<NavMeshFloor>() != null && go.GetComponent<ShapeRenderer>() is { } shape) _found.Add(shape);
         for (var i = 0; i < transform.ChildCount; i++) Collect(transform.GetChild(i));
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Game.Config;
 using Game.UI;
 using Platform;
@@ -75,10 +74,5 @@ public static class MenuScene
     }
 
     /// <summary>The hotel's name as the hotel list in play shows it, from the configuration; its number where none is set.</summary>
-    public static string HotelName(GameConfig config, int hotel)
-    {
-        foreach (var h in config.Hotels)
-            if (h.SceneIndex == hotel && h.Label.Length > 0) return h.Label;
-        return "Hotel " + hotel.ToString(CultureInfo.InvariantCulture);
-    }
+    public static string HotelName(GameConfig config, int hotel) => config.HotelLabel(hotel);
 }

@@ -26,6 +26,7 @@ public sealed class MenuScript : BehaviourComponent
     {
         IntroTimes.Mark(IntroTimes.Moment.MenuShown);
         OuterEvents.Log("mainmenu_open");
+        BgDestroy();
         var sounds = soundsManager.instance;
         if (sounds == null) return;
         sounds.StopGameplayLoop();
@@ -111,6 +112,9 @@ public sealed class MenuScript : BehaviourComponent
     }
 
     public void Quit() => Application.Quit();
+
+    /// <summary>The menu's background clean-up: a small banner left from play does not sit over the menu.</summary>
+    public void BgDestroy() => AdsManager.Instance?.DestorySmallBanner();
 
     public void GameLinks(string link) => Application.OpenURL(link);
 

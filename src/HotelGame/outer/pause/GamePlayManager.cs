@@ -1,7 +1,6 @@
 using Game;
 using Game.Analytics;
 using Game.Core;
-using Game.Level.Player.PlayerState;
 using Game.UI;
 using Injection;
 using Platform;
@@ -56,12 +55,12 @@ public sealed class GamePlayManager : GameplayScript
 
     public void Game_Pause()
     {
-        if (!IsPlaying || IsPaused) return;
+        // Never over an offer's panel: that panel is closed first (Esc does so).
+        if (!IsPlaying || IsPaused || BriefCase_Positions.Instance is { AnyPanelOpen: true }) return;
         IsPaused = true;
         pause_panel?.SetActive(true);
         SetTimeScale(0f);
-        _gameView.Joystick.Enabled = false;
-        _gameManager.Player?.SwitchToState(new PlayerPauseState());
+        _gameView.Holds.HoldPlayer(this, _gameManager.Player);
         _analytics.LogEvent("pause");
         Log.Info("pause");
     }
@@ -101,9 +100,7 @@ public sealed class GamePlayManager : GameplayScript
         SetTimeScale(1f);
         pause_panel?.SetActive(false);
         if (!IsPlaying) return;
-        _gameView.Joystick.Enabled = true;
-        var player = _gameManager.Player;
-        if (player?.State is PlayerPauseState) player.SwitchToState(new PlayerIdleState());
+        _gameView.Holds.ReleasePlayer(this, _gameManager.Player);
     }
 
     private void SetTimeScale(float scale)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Config;
+using Game.Core;
 using Game.Level.Player.PlayerState;
 using Game.Modules;
 using Game.Modules.Cash;
@@ -23,37 +24,47 @@ public sealed class GamePlayState : GameState
     [Inject] private HudManager _hudManager = null!;
     [Inject] private GameConfig _config = null!;
     [Inject] private LevelView _levelView = null!;
+    [Inject] private Timer _timer = null!;
 
     private readonly List<Module> _levelModules = new();
     private readonly List<GameplayScript> _scripts = new();
     private GameManager? _gameManager;
     private PlayerView? _playerView;
     private PlayerController? _player;
+    private PlayedTime? _playedTime;
 
     /// <summary>The modules of the current play session, in the order they were added.</summary>
     public IReadOnlyList<Module> LevelModules => _levelModules;
 
     public override void Initialize()
     {
+        // Holds left by the last hotel's screens belong to objects that are gone.
+        _gameView.Holds.Clear();
         _gameManager = new GameManager(_config);
         _context.Install(new object[] { _gameManager });
         SpawnPlayer(_gameManager);
         InitLevelModules();
         _hudManager.ShowAdditional<GamePlayHudMediator>();
-        _gameView.Joystick.Enabled = true;
+        _gameView.Holds.ReleaseStick(this);
         _player!.SwitchToState(new PlayerIdleState());
         BeginScripts();
+        _playedTime = new PlayedTime(_timer);
+        _playedTime.Initialize();
+        // A game closed with the ending open (or before it opened) shows it again.
+        EndingHudMediator.ShowIfReached(_hudManager, _config, _gameManager.Model, _levelView);
         Game.Menu.IntroTimes.Mark(Game.Menu.IntroTimes.Moment.PlayStarted);
     }
 
     public override void Dispose()
     {
         _gameView.CameraController.Enabled = false;
+        _playedTime?.Dispose();
+        _playedTime = null;
         EndScripts();
         DisposeLevelModules();
         // Every screen shows this hotel; one left open would act on the next hotel with this one's objects.
         _hudManager.HideAll();
-        _gameView.Joystick.Enabled = false;
+        _gameView.Holds.HoldStick(this);
         _player?.Dispose();
         _player = null;
         _playerView = null;

@@ -15,6 +15,7 @@ public static class HudViews
         RoomUpgradeHudView.Build,
         HotelsHudView.Build,
         LevelUpHudView.Build,
+        EndingHudView.Build,
         NotEnoughCashHudView.Build,
         DeveloperHudView.Build,
         SettingsHudView.Build,

@@ -28,7 +28,7 @@ public sealed class DeveloperHudMediator : Mediator<DeveloperHudView>
     public override void Show()
     {
         var view = _view!;
-        _gameView.Joystick.Enabled = false;
+        _gameView.Holds.HoldStick(this);
         _isDeveloperDevice = GameConstants.IsDeveloperDevice();
         view.ShowDeveloperButtons(_isDeveloperDevice);
         var model = _gameManager.Model;
@@ -50,7 +50,7 @@ public sealed class DeveloperHudMediator : Mediator<DeveloperHudView>
 
     public override void Hide()
     {
-        _gameView.Joystick.Enabled = true;
+        _gameView.Holds.ReleaseStick(this);
         if (_view == null) return;
         _view.SAVE -= _onSave;
         _view.CLICK_CLOSE -= _onClose;

@@ -88,13 +88,57 @@ public sealed class GamePlayHudMediator : Mediator<GamePlayHudView>
 
     public void OnPauseButtonClick() => GamePlayManager.Instance?.TogglePause();
 
-    // Esc closes the settings when they are open, and otherwise opens and closes the pause menu; a hotel without
-    // a pause menu keeps Esc on the settings.
+    // Esc closes what is on top first: a reward panel, the pause menu, then a screen with a close button (the
+    // settings, the hotel list, the developer screen, the level-up and not-enough-cash notices, the ending); only with none
+    // of them open does it open the pause menu. A hotel without a pause menu keeps Esc on the settings.
     private void OnTick()
     {
         if (!Input.GetBackDown()) return;
+        if (OfferCards.Instance?.CloseTopPanel() == true) return;
         var pause = GamePlayManager.Instance;
-        if (pause == null || SettingsHudMediator.IsOpen(_hudManager)) OnSettingsButtonClick();
-        else pause.TogglePause();
+        if (pause is { IsPaused: true })
+        {
+            pause.Continue_Game();
+            return;
+        }
+        if (CloseTopScreen()) return;
+        if (pause == null) OnSettingsButtonClick();
+        else pause.Game_Pause();
+    }
+
+    /// <summary>Closes the newest screen open beside this HUD as its own button would; true if one was open.</summary>
+    private bool CloseTopScreen()
+    {
+        var huds = _hudManager.AdditionalHuds;
+        for (var i = huds.Count - 1; i >= 0; i--)
+        {
+            switch (huds[i])
+            {
+                case SettingsHudMediator:
+                    OnSettingsButtonClick();
+                    return true;
+                case HotelsHudMediator { View: { } hotels }:
+                    hotels.CloseButton.Click();
+                    return true;
+                case DeveloperHudMediator { View: { } developer }:
+                    developer.CloseButton.Click();
+                    return true;
+                case LevelUpHudMediator { View: { } levelUp }:
+                    levelUp.CloseButton.Click();
+                    return true;
+                case NotEnoughCashHudMediator { View: { } notEnough }:
+                    notEnough.CloseButton.Click();
+                    return true;
+                case EndingHudMediator { View: { } ending }:
+                    ending.KeepPlayingButton.Click();
+                    return true;
+                case RoomUpgradeHudMediator:
+                    // The room upgrade screen has no way out but a choice: Esc leaves it, and opens nothing over it.
+                    return true;
+                default:
+                    continue;
+            }
+        }
+        return false;
     }
 }

@@ -21,11 +21,15 @@ public sealed class HotelSlotView : BehaviourComponent
 
     public Button Button => _button;
 
+    public Image Icon => _icon;
+
     public GameObject YouAreHereHolder => _youAreHereHolder;
 
     public void Initialize(HotelConfig config, int currentHotelSceneIndex)
     {
         _icon.Sprite = config.Icon;
+        // The picture takes the hotel's own colour; a colour the configuration refused never gets this far.
+        if (Color32.TryParseHex(config.Colour, out var colour)) _icon.Color = colour;
         _labelText.Text = config.Label;
         _slotHotelSceneIndex = config.SceneIndex;
         var isCurrent = config.SceneIndex == currentHotelSceneIndex;

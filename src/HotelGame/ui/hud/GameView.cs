@@ -17,6 +17,11 @@ public sealed class GameView : BehaviourComponent
 
     public CameraController CameraController { get; set; } = null!;
 
+    private PlayerHolds? _holds;
+
+    /// <summary>The holds on the stick and the player; screens and the pause menu take and give back their own.</summary>
+    public PlayerHolds Holds => _holds ??= new PlayerHolds(() => Joystick);
+
     /// <summary>The <see cref="Huds"/> entries, in array order.</summary>
     public IReadOnlyList<IHud> AllHuds() => Huds;
 }

@@ -20,6 +20,8 @@ public static class JoystickArea
         var background = area.Image("Background", null, HudStyle.Slate.WithAlpha(70)).Anchor(UiAnchor.Center)
             .Size(BackgroundSize, BackgroundSize);
         background.Get<Image>().CornerRadius = BackgroundSize / 2f;
+        // Shown only while the stick is held; badges over the hotel fade out of its way meanwhile.
+        background.Add<KeepClear>();
         var handle = background.Image("Handle", null, HudStyle.PanelFill.WithAlpha(220)).Anchor(UiAnchor.Center)
             .Size(HandleSize, HandleSize);
         handle.Get<Image>().CornerRadius = HandleSize / 2f;

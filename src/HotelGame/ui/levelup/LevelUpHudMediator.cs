@@ -15,6 +15,8 @@ public sealed class LevelUpHudMediator : Mediator<LevelUpHudView>
 
     [Inject] private GameManager _gameManager = null!;
     [Inject] private HudManager _hudManager = null!;
+    [Inject] private Game.Config.GameConfig _config = null!;
+    [Inject] private LevelView _levelView = null!;
 
     private readonly int _lvl;
     private readonly Queue<int> _waiting = new();
@@ -69,7 +71,12 @@ public sealed class LevelUpHudMediator : Mediator<LevelUpHudView>
         // Closing starts this screen's level: the level events log the level it showed, not the one reached last.
         PlayerPrefs.SetInt(GamePlayHudView.LevelStartKey, Lvl);
         InternalHide();
-        if (_waiting.Count == 0) return;
+        if (_waiting.Count == 0)
+        {
+            // The last level of the last hotel: its own screen first, then the ending.
+            EndingHudMediator.ShowIfReached(_hudManager, _config, _gameManager.Model, _levelView);
+            return;
+        }
         var next = _hudManager.ShowAdditional<LevelUpHudMediator>(_waiting.Dequeue());
         while (_waiting.Count > 0) next._waiting.Enqueue(_waiting.Dequeue());
     }

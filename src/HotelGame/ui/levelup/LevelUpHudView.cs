@@ -12,11 +12,15 @@ public sealed class LevelUpHudView : BaseHud
     internal Label _lvlText = null!;
     internal Label _rewardText = null!;
     internal Label _levelCoinsText = null!;
+    internal Button _doubleButton = null!;
     internal HudSound? _fanfare;
 
     public event Action? CLICK_CLOSE;
 
     public Button CloseButton => _closeButton;
+
+    /// <summary>Doubles the reward for a rewarded ad.</summary>
+    public Button DoubleButton => _doubleButton;
 
     public string LvlText => _lvlText.Text;
 
@@ -44,7 +48,9 @@ public sealed class LevelUpHudView : BaseHud
         coins.Get<Image>().ShadowColor = HudStyle.Shadow;
         view._levelCoinsText = HudPanels.Outlined(coins.Label("LevelCoins", "", 20f).Stretch());
         view._closeButton = panel.HudButton("Collect", "Collect", HudStyle.CashGreen, HudStyle.NumberSize)
-            .Anchor(UiAnchor.Bottom).Size(260, 76).Position(0, 28).Get<Button>();
+            .Anchor(UiAnchor.Bottom).Size(220, 76).Position(-120, 28).Get<Button>();
+        view._doubleButton = panel.HudButton("Double", "Ad: x2", HudStyle.Gold, HudStyle.NumberSize)
+            .Anchor(UiAnchor.Bottom).Size(220, 76).Position(120, 28).Get<Button>();
         return view;
     }
 

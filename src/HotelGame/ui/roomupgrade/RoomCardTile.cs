@@ -6,7 +6,7 @@ namespace Game.UI;
 
 /// <summary>
 /// One upgrade card: a picture of the room in the card's style (wallpaper behind a bed with its blanket), the
-/// style's name and the stay fee it sets; the best card carries a ribbon.
+/// style's name and the stay fee it sets; the best card carries a ribbon saying it comes with an ad.
 /// </summary>
 public static class RoomCardTile
 {
@@ -35,7 +35,7 @@ public static class RoomCardTile
         {
             var ribbon = face.Panel("Best", HudStyle.Coral, 10f).Anchor(UiAnchor.Bottom).Size(150, 34).Position(0, 10);
             ribbon.Get<Image>().RaycastTarget = false;
-            HudPanels.Outlined(ribbon.Label("Text", "Best: 4 stars", 18f).Stretch());
+            HudPanels.Outlined(ribbon.Label("Text", "Ad: 4 stars", 18f).Stretch());
         }
         return card.Get<Button>();
     }

@@ -16,7 +16,7 @@ public sealed class RoomUpgrade : BehaviourComponent
 {
     public const string Lvl2CountKey = "Lvl2Count";
     public const string Lvl3CountKey = "Lvl3Count";
-    public const int BestCard = 2;
+    public const int BestCard = RoomCardFees.BestCard;
     public const int BestCardSprites = 4;
     public const float ChangeTextureDelay = 0.2f;
 
@@ -48,10 +48,13 @@ public sealed class RoomUpgrade : BehaviourComponent
     public RoomUpgradeHudMediator? Screen { get; set; }
 
     /// <summary>
-    /// The stay fee of the last card chosen in this run; before any card it is <see cref="KeepFee"/>, and a look
-    /// chosen by its slot then leaves the room's fee as it is.
+    /// The stay fee of the card chosen on the screen open now; until a card is chosen it is <see cref="KeepFee"/>,
+    /// and a look chosen by its slot then leaves the room's fee as it is.
     /// </summary>
     public int UpdatedAmount { get; private set; } = KeepFee;
+
+    /// <summary>Each opening starts without a card, so a fee chosen for one room never reaches the next.</summary>
+    public void ForgetCard() => UpdatedAmount = KeepFee;
 
     public const int KeepFee = -1;
 
@@ -65,7 +68,7 @@ public sealed class RoomUpgrade : BehaviourComponent
     public IReadOnlyList<Button> Lvl3Cards => _lvl3Cards;
 
     /// <summary>The stay fee card <paramref name="card"/> sets on an upgrade to <paramref name="newLvl"/>.</summary>
-    public static int Fee(int newLvl, int card) => newLvl == 2 ? (card == BestCard ? 10 : 6) : (card == BestCard ? 25 : 18);
+    public static int Fee(int newLvl, int card) => RoomCardFees.Fee(newLvl, card);
 
     public static RoomUpgrade Build(UiElement panel)
     {
@@ -103,7 +106,8 @@ public sealed class RoomUpgrade : BehaviourComponent
         for (var a = 0; a < count; a++)
         {
             var card = a;
-            clicks[a] = () =>
+            // The best card is the rewarded ad's: its reward picks it once the ad has been watched.
+            clicks[a] = card == BestCard ? WatchForBestCard : () =>
             {
                 Room_Upgrade(card);
                 Interstitial_Ad();
@@ -153,6 +157,19 @@ public sealed class RoomUpgrade : BehaviourComponent
         var lvl2 = PlayerPrefs.GetInt(RoomUpgradeHudView.RoomLevelKey, 0) == 2;
         lvl1Upgrade.SetActive(lvl2);
         lvl2Upgrade.SetActive(!lvl2);
+    }
+
+    /// <summary>The best card's button: a rewarded ad whose reward is this card of the open screen.</summary>
+    public void WatchForBestCard()
+    {
+        if (Screen is not { IsOpen: true }) return;
+        if (IdSetter.Instance is not { } selector || RewaredAdsEvents.Instance is not { } bridge)
+        {
+            Log.Error("Error. No rewarded ads: the best card cannot be offered");
+            return;
+        }
+        selector.get_id_gp(RewardId.UpgradeCard);
+        bridge.ShowRewaredAd();
     }
 
     /// <summary>An interstitial after a card, when the remote switch allows it.</summary>

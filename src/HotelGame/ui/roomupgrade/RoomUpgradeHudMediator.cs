@@ -49,7 +49,7 @@ public sealed class RoomUpgradeHudMediator : Mediator<RoomUpgradeHudView>
     public override void Show()
     {
         var view = _view!;
-        _gameView.Joystick.Enabled = false;
+        _gameView.Holds.HoldStick(this);
         _onSlotClick ??= OnSlotClick;
         var icons = _room.View.InsideWalls.Icons;
         for (var i = 0; i < icons.Count; i++)
@@ -62,6 +62,9 @@ public sealed class RoomUpgradeHudMediator : Mediator<RoomUpgradeHudView>
         view.SetLvl(_room.Model.Lvl);
         view.Cards.Analytics = _analytics;
         view.Cards.Screen = this;
+        view.Cards.ForgetCard();
+        // The right card group at once: the panel's own delayed choice would leave both groups on screen meanwhile.
+        view.Cards.ChangeTexture();
         view.Cards.RunFirstTime(_gameManager.Rooms);
         OwedProgress.AddPending(_gameManager.Model, _room.Model.UpdateProgressReward);
         var camera = _gameView.CameraController;
@@ -73,6 +76,7 @@ public sealed class RoomUpgradeHudMediator : Mediator<RoomUpgradeHudView>
     public override void Hide()
     {
         _isOpen = false;
+        _gameView.Holds.ReleaseStick(this);
         if (_view != null && _view.Cards.Screen == this) _view.Cards.Screen = null;
         foreach (var slot in _slots)
         {
@@ -87,12 +91,13 @@ public sealed class RoomUpgradeHudMediator : Mediator<RoomUpgradeHudView>
     {
         if (!_isOpen) return;
         _isOpen = false;
-        _gameView.Joystick.Enabled = true;
+        _gameView.Holds.ReleaseStick(this);
         var model = _room.Model;
         model.VisualIndex = visualIndex;
         _gameManager.Model.SavePlaceVisualIndex(model.ID, visualIndex);
         var fee = _view!.Cards.UpdatedAmount;
-        if (fee != RoomUpgrade.KeepFee)
+        // A card never lowers what the room earns: from level 4 on, a cheaper card sets less than the best card before.
+        if (fee != RoomUpgrade.KeepFee && fee > model.StayFee)
         {
             model.StayFee = fee;
             RoomUpgradeSaves.SaveStayFee(model.ID, fee);

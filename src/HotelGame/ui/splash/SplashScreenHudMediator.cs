@@ -53,7 +53,7 @@ public sealed class SplashScreenHudMediator : Mediator<SplashScreenHudView>
         foreach (var config in _config.Hotels)
         {
             if (config.SceneIndex != hotel) continue;
-            _view!.SetIcon(config.Icon);
+            _view!.SetIcon(config);
             return;
         }
     }

@@ -47,7 +47,12 @@ public sealed class SplashScreenHudView : BaseHud
 
     public void SetVersion(string version) => _appVersionText.Text = "v" + version;
 
-    public void SetIcon(string icon) => _icon.Sprite = icon;
+    /// <summary>The hotel's picture in the hotel's own colour.</summary>
+    public void SetIcon(Game.Config.HotelConfig hotel)
+    {
+        _icon.Sprite = hotel.Icon;
+        if (Color32.TryParseHex(hotel.Colour, out var colour)) _icon.Color = colour;
+    }
 
     protected override void OnEnable() { }
 

@@ -9,7 +9,6 @@ namespace HotelGame.Tests.Platform.Replay;
 /// at every position, garbage after the header or after the end. Each is read whole before play: refused in one line
 /// naming the file (and the frame, past the header), or, when cut, known as cut; never another exception, never read as sound.
 /// </summary>
-[Collection(WorldCollection.Name)]
 public sealed class RecordingFuzzTests : IDisposable
 {
     private const string Name = "The recording r.hgrec";

@@ -83,6 +83,40 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_sole_writer_reads_after_every_kind_of_change_what_the_file_holds()
+    {
+        using (var store = SqlitePreferenceStore.OpenIn(_dir.Path, soleWriter: true))
+        {
+            // Each key is read first, so a stale read of what was there before would show.
+            foreach (var key in new[] { "Kept", "Changed", "Deleted", "Kind" }) store.GetInt(key, -1);
+            store.SetInt("Kept", 1);
+            store.SetInt("Changed", 1);
+            store.SetInt("Deleted", 1);
+            store.SetInt("Kind", 1);
+            Assert.Equal(1, store.GetInt("Changed"));
+            store.SetInt("Changed", 2);
+            store.DeleteKey("Deleted");
+            store.SetString("Kind", "text");
+            Assert.Equal(2, store.GetInt("Changed"));
+            Assert.False(store.HasKey("Deleted"));
+            Assert.Equal(-1, store.GetInt("Kind", -1));
+            Assert.Equal(StoredKind.String, store.KindOf("Kind"));
+        }
+        using (var reopened = SqlitePreferenceStore.OpenIn(_dir.Path, soleWriter: true))
+        {
+            Assert.Equal(1, reopened.GetInt("Kept"));
+            Assert.Equal(2, reopened.GetInt("Changed"));
+            Assert.False(reopened.HasKey("Deleted"));
+            Assert.Equal("text", reopened.GetString("Kind"));
+            reopened.DeleteAll();
+            Assert.False(reopened.HasKey("Kept"));
+            Assert.Equal("none", reopened.GetString("Kind", "none"));
+        }
+        using var wiped = SqlitePreferenceStore.OpenIn(_dir.Path, soleWriter: true);
+        Assert.False(wiped.HasKey("Kept"));
+    }
+
+    [Fact]
     public void Absent_keys_and_keys_of_the_other_type_read_as_the_default()
     {
         using var store = SqlitePreferenceStore.OpenIn(_dir.Path);
@@ -226,7 +260,10 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
                 read.CommandText = "SELECT count(*) FROM prefs;";
                 read.ExecuteScalar();
             }
-            for (var i = 0; i < 5200; i++) store.SetString("model", text + (i & 1));
+            // Up to just past the bound: every save past it tries, in vain while the snapshot stands, to empty the log.
+            for (var i = 0; i < 5200 && (i % 64 != 0 || new FileInfo(StorePath + "-wal").Length <= SqlitePreferenceStore.JournalSizeLimitBytes); i++)
+                store.SetString("model", text + (i & 1));
+            store.SetString("model", text + "1");
         }
         Assert.True(new FileInfo(StorePath + "-wal").Length > SqlitePreferenceStore.JournalSizeLimitBytes);
 

@@ -1,6 +1,7 @@
 using Core;
 using Game.Core;
 using Game.Level.Unit.UnitState;
+using Game.Domain;
 using Injection;
 using Platform;
 
@@ -179,6 +180,7 @@ public sealed class ReceptionModule : Module<ReceptionModuleView>, IObserver
         _gameManager.CustomerRoomMap[guest] = room;
         guest.SwitchToState(new UnitWalkToRoomState());
         Counters.Increment(ServedGuestsCounter);
+        PlayRecord.AddGuestServed();
         line.RearrangeCustomersLine();
         var model = _reception.Model;
         model.Cash += model.EntranceFee;

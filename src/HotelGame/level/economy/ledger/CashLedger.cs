@@ -8,6 +8,7 @@ public sealed class CashLedger
 {
     private readonly long[] _earned = new long[4];
     private readonly int[] _purchases = new int[8];
+    private readonly List<LedgerPurchase> _log = new();
 
     public long Spent { get; private set; }
 
@@ -22,8 +23,17 @@ public sealed class CashLedger
 
     public void Spend(long amount) => Spent += amount;
 
+    /// <summary>Every completed purchase in order; a handful a minute, so the list stays small.</summary>
+    public IReadOnlyList<LedgerPurchase> Log => _log;
+
     public void Bought(EntityType type)
     {
         if ((uint)type < _purchases.Length) _purchases[(int)type]++;
+    }
+
+    public void Bought(LedgerPurchase purchase)
+    {
+        Bought(purchase.Type);
+        _log.Add(purchase);
     }
 }

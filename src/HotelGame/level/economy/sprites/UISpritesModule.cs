@@ -46,12 +46,13 @@ public sealed class UISpritesModule : Module<UISpritesModuleView>
         _view.ON_ALL_FINISHED -= _onAllFinished;
         // Sprites still flying belong to this hotel; what they carried stays owed to it.
         _view.StopAll();
+        _gameView.Holds.ReleaseStick(this);
     }
 
     private void AddGameProgress(Vector3 startPosition, int progressDelta)
     {
         if (progressDelta <= 0) return;
-        _gameView.Joystick.Enabled = false;
+        _gameView.Holds.HoldStick(this);
         var count = progressDelta;
         if (PlayerPrefs.GetInt(AddStarsKey, 0) == 4)
         {
@@ -98,7 +99,7 @@ public sealed class UISpritesModule : Module<UISpritesModuleView>
 
     private void OnAllFinished(int progressDelta)
     {
-        _gameView.Joystick.Enabled = true;
+        _gameView.Holds.ReleaseStick(this);
         CreditOwed();
     }
 

@@ -16,6 +16,8 @@ public sealed class CleanerController : FacilityController<CleanerModel, Cleaner
     {
         ArgumentNullException.ThrowIfNull(unitView);
         _unitView = unitView;
+        // Its place is its home: the searches for facilities near the player look there.
+        Transform = view.Transform;
         SwitchToState(new CleanerInitializeState());
     }
 

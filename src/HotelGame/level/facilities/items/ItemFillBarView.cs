@@ -15,6 +15,7 @@ public class ItemFillBarView : ItemView
     private FillBarView _fillBar = null!;
     private float _lastDuration = float.NegativeInfinity;
     private float _workedAt = float.NegativeInfinity;
+    private bool _turnAtOnce = true;
 
     public FillBarView FillBar => _fillBar;
 
@@ -48,6 +49,13 @@ public class ItemFillBarView : ItemView
     protected override void Update()
     {
         if (_fillBar.Holder.ActiveSelf && !IsWorking) _fillBar.Holder.SetActive(false);
+        // Most bars are hidden most of the time; a hidden one need not turn, and turns straight to the camera when
+        // it shows again.
+        if (!_fillBar.Holder.ActiveSelf)
+        {
+            _turnAtOnce = true;
+            return;
+        }
         var camera = Camera.Main;
         if (camera == null) return;
         var bar = _fillBar.Transform;
@@ -56,6 +64,7 @@ public class ItemFillBarView : ItemView
         var look = Euler.LookRotation(toCamera);
         look.X = 0f;
         var goal = Quaternion.Normalize(look) * HalfTurn;
-        bar.Rotation = Quaternion.Slerp(bar.Rotation, goal, Math.Clamp(Time.DeltaTime * 10f, 0f, 1f));
+        bar.Rotation = _turnAtOnce ? goal : Quaternion.Slerp(bar.Rotation, goal, Math.Clamp(Time.DeltaTime * 10f, 0f, 1f));
+        _turnAtOnce = false;
     }
 }

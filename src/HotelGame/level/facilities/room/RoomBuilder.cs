@@ -32,6 +32,9 @@ public static class RoomBuilder
             throw new LevelFormatException(f, name, $"updateProgressReward is {c.UpdateProgressReward}; the best upgrade card flies exactly {MaxUpdateProgressReward} progress sprites, so the rest would be lost and the hotel could never reach its next level");
         LevelRules.NotNegative(f, name, "stayFee", c.StayFee);
         if (c.Lvls.Length == 0) throw new LevelFormatException(f, name, "has no \"lvls\": a room needs an entry for level 0 and one per upgrade");
+        // The first upgrade's card sets the fee outright; a room charging more before it would lose by upgrading.
+        if (c.Lvls.Length > 1 && c.StayFee > RoomCardFees.Lowest(2))
+            throw new LevelFormatException(f, name, $"stayFee is {c.StayFee}, above the {RoomCardFees.Lowest(2)} the cheapest card of its upgrade to level 2 sets; the upgrade would lower the room's fee");
         for (var k = 0; k < c.Lvls.Length; k++)
         {
             var l = c.Lvls[k] ?? throw new LevelFormatException(f, name, $"lvls[{k}] is empty");

@@ -62,6 +62,7 @@ public static class SurroundingsShape
         Hedge(t, new Vector2(min.X - 1.2f, min.Y + 0.5f), new Vector2(min.X - 1.2f, max.Y - 0.5f));
         Hedge(t, new Vector2(max.X + 1.2f, min.Y + 0.5f), new Vector2(max.X + 1.2f, max.Y - 0.5f));
         Doorway(ctx, t, gapLeft, gapRight, min.Y);
+        for (var i = 0; i < level.Outside.Length; i++) OutsideShape.Build(t, level.Outside[i], i);
     }
 
     /// <summary>The ground the floors cover, without the walkable surface's margin.</summary>

@@ -83,6 +83,8 @@ public sealed class ReceptionIdleState : ReceptionState
         PlayerPrefs.Save();
         Log.Info(hired + "_hiredreceptionist");
         _gameManager.Model.SavePlaceLvl(model.ID, model.Lvl);
+        // A hire costs nothing, yet it is a purchase at the spot: the books and the run report count it.
+        _gameManager.Ledger.Bought(new LedgerPurchase(EntityType.Reception, model.ID, model.Lvl, 0));
         model.UpdateModel();
         CheckIsUpdatable(_gameManager.Model.LoadProgress());
         _gameView.CameraController.SetTarget(_reception.View.Transform);
