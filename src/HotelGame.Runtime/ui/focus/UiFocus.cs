@@ -24,6 +24,8 @@ public sealed class UiFocus
     private readonly List<Selectable> _candidates = new();
     private readonly List<UiRect> _rects = new();
     private readonly NavigationInput _input = new();
+    // A key's press reaches the button's own press feedback (its shrink, bounce and click) as a finger's would.
+    private readonly PointerEventData _keyPress = new() { PointerId = -1 };
     private KeyboardState? _keys;
     private GamepadState? _pad;
     private AdNetwork? _ads;
@@ -176,7 +178,7 @@ public sealed class UiFocus
             if (_widgets[i] is not Button { Shortcut: { } shortcut } button) continue;
             if ((_keys!.GetKeyDown(shortcut.Key) || (shortcut.Pad != PadButton.None && _pad!.GetButtonDown(shortcut.Pad))) && Reachable(button))
             {
-                button.Click();
+                Press(button);
                 // One press is one click: the screen it opens is the next frame's to answer.
                 return;
             }
@@ -199,11 +201,16 @@ public sealed class UiFocus
         return false;
     }
 
-    private static void Press(Selectable widget)
+    private void Press(Selectable widget)
     {
         switch (widget)
         {
             case Button button:
+                _keyPress.Position = _keyPress.PressPosition = button.RectTransform.ScreenRect.Center;
+                _keyPress.PressTarget = button.GameObject;
+                PointerDispatch.Send(button.GameObject, PointerEventKind.Down, _keyPress);
+                PointerDispatch.Send(button.GameObject, PointerEventKind.Up, _keyPress);
+                _keyPress.PressTarget = null;
                 button.Click();
                 break;
             case Toggle toggle:
