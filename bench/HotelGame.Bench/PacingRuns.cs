@@ -10,7 +10,7 @@ namespace HotelGame.Bench;
 
 /// <summary>
 /// The pacing of the shipped hotels, not part of the default benches: `dotnet run -c Release --project
-/// bench/HotelGame.Bench -- --pacing [game seconds] [--json FILE]`. Two game hours (by default) of autoplay from a
+/// bench/HotelGame.Bench -- --pacing [game seconds] [--json FILE]`. Four game hours (by default, past the last hotel's end) of autoplay from a
 /// fresh save for each of three seeds, one after the other; prints each hotel's pacing in a line or two and, with
 /// --json, the full pacing objects of the run report.
 /// </summary>
@@ -23,7 +23,7 @@ public static class PacingRuns
 
     public static int Run(string[] args)
     {
-        var seconds = args.Length > 1 && float.TryParse(args[1], CultureInfo.InvariantCulture, out var s) ? s : 7200f;
+        var seconds = args.Length > 1 && float.TryParse(args[1], CultureInfo.InvariantCulture, out var s) ? s : 14400f;
         string? json = null;
         for (var i = 1; i < args.Length - 1; i++)
             if (args[i] == "--json") json = args[i + 1];

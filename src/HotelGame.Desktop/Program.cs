@@ -2,8 +2,10 @@ using System.Text.Json.Nodes;
 using Game;
 using Game.AutoPlay;
 using Game.Config;
+using Game.Editor;
 using Game.Menu;
 using HotelGame.Desktop.Cli;
+using HotelGame.Desktop.Editor;
 using HotelGame.Desktop.Host;
 using HotelGame.Desktop.Replay;
 using HotelGame.Desktop.Showroom;
@@ -57,6 +59,7 @@ public static class Program
     {
         RuntimeLog.Console.Minimum = options.Verbose ? LogLevel.Info : LogLevel.Warning;
         if (options.Showroom) return ShowroomProgram.Run(options);
+        if (options.Editor) return EditorProgram.Run(options);
         ReplaySource? replay = null;
         if (options.ReplayPath != null)
         {
@@ -107,29 +110,35 @@ public static class Program
     {
         if (!options.Headless) JitWarmup.Start(typeof(GameSession).Assembly, typeof(AutoPlayer).Assembly, typeof(Runtime).Assembly, typeof(Program).Assembly);
         GameSession session;
+        SqlitePreferenceStore? ownStore = null;
         // Every run is seeded, so that its recording can repeat it.
         var seed = options.Seed ?? Random.Shared.Next();
         RecordingHeader? header;
         try
         {
-            var hotels = HotelScenes.FromContent();
-            // Checked here too, where the hotels are known, so a hotel list that points nowhere stops the start.
-            GameConfig.Load().CheckHotels(hotels.Count);
+            var hotels = options.LevelPath is { } level ? HotelScenes.FromFile(level) : HotelScenes.FromContent();
+            // Checked here too, where the hotels are known, so a hotel list that points nowhere stops the start; a
+            // player's hotel plays alone, and the elevators see that no hotel follows it.
+            if (options.LevelPath == null) GameConfig.Load().CheckHotels(hotels.Count);
             // Headless runs have no frame rate to keep; a window's first frames do.
             if (!options.Headless) PlayRehearsal.Run(hotels);
             header = CurrentRecording.HeaderFor(options, seed, data, replay);
-            session = GameSession.Start(hotels, data.Store, seed, options.ShowsIntro, ServicesConfig.Load());
+            ownStore = options.LevelPath is { } own ? new SqlitePreferenceStore(new HotelFiles(data.Path).ProgressPath(own)) : null;
+            session = GameSession.Start(hotels, ownStore ?? (IPreferenceStore)data.Store, seed, options.ShowsIntro, ServicesConfig.Load());
         }
         catch (ContentException e)
         {
+            ownStore?.Dispose();
             Console.Error.WriteLine(e.Message);
             return 2;
         }
         catch (IOException e)
         {
+            ownStore?.Dispose();
             Console.Error.WriteLine("HotelGame: " + e.Message);
             return 2;
         }
+        using var ownStoreAtExit = ownStore;
         data.Install(session.Runtime);
         using var recording = CurrentRecording.Start(options, session.Runtime, header, data.Path, out var recordingProblem);
         if (recordingProblem != null)

@@ -44,7 +44,9 @@ public sealed class PlayWatch : Component
         Tally.Frame(manager, runtime.Clock.Time);
 
         _books.Check(manager);
-        Pacing.Frame(manager, runtime.Clock.Time, _books.Held, context.Get<Game.Config.GameConfig>().Hotels.Length);
+        // The last hotel is the one no hotel scene follows, as its elevator sees it (a player's hotel plays alone).
+        var last = !context.Get<Game.Config.GameConfig>().HasHotelScene(manager.Model.Hotel + 1, runtime.Scenes.SceneCount);
+        Pacing.Frame(manager, runtime.Clock.Time, _books.Held, last);
         if (_books.Difference != 0)
             Fail(PlayInvariant.CashConserved, "cash is not conserved: off by ", _books.Difference, manager);
         if (_books.AnyNegative) Fail(PlayInvariant.CashNotNegative, "a wallet or pile went negative, wallet ", manager.Model.Cash, manager);

@@ -8,13 +8,13 @@ public sealed class PacingWatch
 
     public IReadOnlyList<HotelPacing> Hotels => _hotels;
 
-    public void Frame(GameManager manager, double now, long held, int hotelCount)
+    public void Frame(GameManager manager, double now, long held, bool lastHotel)
     {
         if (manager != _manager)
         {
             _manager = manager;
             var hotel = manager.Model.Hotel;
-            _hotels.Add(new HotelPacing(hotel, hotel >= hotelCount, now, manager.Model.LoadLvl()));
+            _hotels.Add(new HotelPacing(hotel, lastHotel, now, manager.Model.LoadLvl()));
         }
         _hotels[^1].Frame(manager, now, held);
     }

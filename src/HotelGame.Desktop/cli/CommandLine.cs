@@ -28,6 +28,8 @@ public sealed class CommandLine
     };
     private readonly Option<string?> _record = new("--record") { Description = "Record the run (its start and every frame's input) to FILE" };
     private readonly Option<string?> _replay = new("--replay") { Description = "Play a recording again, headless unless --window is given, from its own save in a scratch folder" };
+    private readonly Option<string?> _level = new("--level") { Description = "Play the level file FILE (a hotel of your own, say hotels/NAME.json of the data folder), with its own saved progress" };
+    private readonly Option<string?> _editor = new("--editor") { Description = "Open the hotel editor: a new hotel, or the level file FILE", Arity = System.CommandLine.ArgumentArity.ZeroOrOne };
     private readonly Option<float?> _steeringNoise = NumberOption.Decimal("--steering-noise", "With --autoplay: how much random wobble (0 to 1) the bot mixes into its steering");
     private readonly Option<string?> _botHands = new("--bot-hands") { Description = "With --autoplay: how the bot presses the screens' buttons: pointer (default), keys or pad" };
     private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Start in full screen" };
@@ -47,7 +49,7 @@ public sealed class CommandLine
         {
             _headless, _frames, _seconds, _dataDir, _reset, _seed, _autoplay, _report, _screenshot,
             _window, _fullscreen, _maxFps, _msaa, _edges, _showroom, _crowd, _verbose, _skipIntro, _recordAudio,
-            _record, _replay, _steeringNoise, _botHands,
+            _record, _replay, _steeringNoise, _level, _editor, _botHands,
         };
     }
 
@@ -84,6 +86,9 @@ public sealed class CommandLine
             RecordAudioPath = result.GetValue(_recordAudio),
             RecordPath = result.GetValue(_record),
             ReplayPath = result.GetValue(_replay),
+            LevelPath = result.GetValue(_level),
+            Editor = result.GetResult(_editor) != null,
+            EditorPath = result.GetValue(_editor),
             ReplayInWindow = result.GetResult(_window) != null,
             SteeringNoise = result.GetValue(_steeringNoise) ?? 0f,
         };
@@ -133,6 +138,7 @@ public sealed class CommandLine
         if (o.ReplayPath == null) return null;
         if (o.ReplayPath.Length == 0) return "--replay must name a recording";
         if (o.RecordPath != null) return "--replay plays a recording; it cannot be used with --record";
+        if (o.LevelPath != null) return "--replay plays the hotels the recording was made in; it cannot be used with --level";
         if (o.Headless && o.ReplayInWindow) return "--replay shows in a window with --window or runs headless, not both";
         // The recording says how the run began; a different start would not repeat it.
         if (o.Autoplay || o.Seed != null || o.Reset || o.Showroom || o.Crowd > 0 || o.SteeringNoise > 0f)
@@ -151,6 +157,8 @@ public sealed class CommandLine
         if (o.Crowd is < 0 or > MaxCrowd) return $"--crowd must be a whole number from 0 to {MaxCrowd} (got {o.Crowd})";
         if (o.Crowd > 0 && o.Showroom) return "--crowd walks in the hotel; it cannot be used with --showroom";
         if (o.DataDir is { Length: 0 }) return "--data-dir must name a folder";
+        if (o.LevelPath is { Length: 0 }) return "--level must name a level file";
+        if (o.LevelPath != null && o.Showroom) return "--showroom shows the shipped hotels; it cannot be used with --level";
         if (o.ReportPath is { Length: 0 }) return "--report must name a file";
         if (ReplayProblem(o) is { } replay) return replay;
         if (window != null)

@@ -27,6 +27,15 @@ public sealed record GameOptions
     /// <summary>Where the run is recorded; null for the data folder's own recording of the run.</summary>
     public string? RecordPath { get; init; }
     public string? ReplayPath { get; init; }
+
+    /// <summary>Open the hotel editor instead of the game.</summary>
+    public bool Editor { get; init; }
+
+    /// <summary>The level file the editor opens; null for a new hotel.</summary>
+    public string? EditorPath { get; init; }
+
+    /// <summary>A level file played as a hotel of its own instead of the shipped hotels.</summary>
+    public string? LevelPath { get; init; }
     /// <summary>--window was given (with or without a size): a replay shows in the window.</summary>
     public bool ReplayInWindow { get; init; }
     /// <summary>How much the bot wobbles its steering, 0 to 1.</summary>

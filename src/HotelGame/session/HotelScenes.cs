@@ -8,6 +8,14 @@ public static class HotelScenes
 {
     public static IReadOnlyList<SceneDefinition> FromContent() => FromDirectory(LevelLoader.Directory);
 
+    /// <summary>One level file as a hotel of its own (a player's hotel), checked now.</summary>
+    public static IReadOnlyList<SceneDefinition> FromFile(string path)
+    {
+        var level = LevelLoader.Load(path);
+        LevelSceneBuilder.Verify(level);
+        return new[] { LevelSceneBuilder.Definition("Hotel1", level) };
+    }
+
     /// <summary>Every "hotelN.json" of <paramref name="directory"/> from N = 1 up to the first gap, each checked now.</summary>
     public static IReadOnlyList<SceneDefinition> FromDirectory(string directory)
     {

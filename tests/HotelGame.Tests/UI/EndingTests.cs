@@ -40,7 +40,7 @@ public sealed class EndingTests
         var view = Endings(world)[0].View!;
         Assert.Equal("Guests served: 1,234", view.GuestsText);
         Assert.Equal("Time played: 2 h 05 min", view.TimeText);
-        Assert.StartsWith("1 hotels run", view.BuiltText);
+        Assert.StartsWith("1 hotel run", view.BuiltText);
     }
 
     [Fact]
@@ -66,6 +66,25 @@ public sealed class EndingTests
         using var third = again.Restart();
         third.StepSeconds(0.5f);
         Assert.Empty(Endings(third));
+    }
+
+    [Fact]
+    public void Esc_closes_the_ending_like_its_button_and_opens_nothing_over_the_game()
+    {
+        using var world = ReachLastLevel(1);
+        world.LevelUps[0].View!.CloseButton.Click();
+        world.StepSeconds(0.1f);
+        Assert.Single(Endings(world));
+        var keys = world.World.World.Runtime.Keys;
+
+        keys.Press(global::Platform.Key.Escape);
+        world.World.Step();
+        keys.Release(global::Platform.Key.Escape);
+        world.World.Step();
+
+        Assert.Empty(Endings(world));
+        Assert.Empty(world.HudManager.AdditionalHuds.OfType<SettingsHudMediator>());
+        Assert.True(PlayRecord.EndingSeen);
     }
 
     [Fact]

@@ -6,7 +6,6 @@ using Xunit;
 namespace HotelGame.Tests.UI;
 
 /// <summary>Badges over the hotel and the screen pieces they keep clear of.</summary>
-[Collection(WorldCollection.Name)]
 public sealed class KeepClearTests : IDisposable
 {
     private readonly UiHarness _ui = new();

@@ -67,6 +67,7 @@ public sealed class ScreenLayoutTests
         yield return ("play with an offer card", () => card.SetActive(true), () => card.SetActive(false));
         yield return ("settings", () => SettingsHudMediator.Toggle(huds), () => huds.HideAdditional<SettingsHudMediator>());
         yield return ("level-up", () => LevelUpHudMediator.OnLevelReached(huds, 2), () => huds.HideAdditional<LevelUpHudMediator>());
+        yield return ("ending", () => huds.ShowAdditional<EndingHudMediator>(), () => huds.HideAdditional<EndingHudMediator>());
         yield return ("room upgrade", () => RoomUpgradeHud.Show(huds, world.GameManager.Rooms[0]), () => huds.HideAdditional<RoomUpgradeHudMediator>());
         yield return ("hotels", () => huds.ShowAdditional<HotelsHudMediator>(), () => huds.HideAdditional<HotelsHudMediator>());
         yield return ("not enough cash", () => huds.ShowAdditional<NotEnoughCashHudMediator>(), () => huds.HideAdditional<NotEnoughCashHudMediator>());

@@ -49,6 +49,9 @@ public static class LevelLoader
         return level;
     }
 
+    /// <summary>Reads a level without checking a rule: the editor checks each entry on its own to list every problem.</summary>
+    public static LevelFile ReadUnchecked(string json, string file) => Read(json, file);
+
     private static LevelFile Read(string json, string file)
     {
         LevelFile? level;

@@ -88,6 +88,16 @@ public static class LevelSceneBuilder
     }
 
     /// <summary>
+    /// Builds a level without the walkable-surface check, to be looked at (the editor shows a hotel whose rooms
+    /// cannot be reached yet); never to be played.
+    /// </summary>
+    public static GameObject BuildUnchecked(LevelFile level)
+    {
+        level.Verified = true;
+        return Build(level);
+    }
+
+    /// <summary>
     /// Builds the level once on a runtime of its own, which runs every check of the built level, so a broken level
     /// is refused when the game starts rather than when the player travels to it. The current runtime stays current.
     /// </summary>

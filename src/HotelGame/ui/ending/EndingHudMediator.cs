@@ -70,7 +70,7 @@ public sealed class EndingHudMediator : Mediator<EndingHudView>
         foreach (var hotel in _config.Hotels)
             if (_config.HasHotelScene(hotel.SceneIndex, Runtime.Current.Scenes.SceneCount)) hotels++;
         var inv = CultureInfo.InvariantCulture;
-        return $"{hotels.ToString(inv)} hotels run, the last one finished: {rooms.ToString(inv)} rooms and {toilets.ToString(inv)} toilet blocks in {_config.HotelLabel(_gameManager.Model.Hotel)}";
+        return $"{hotels.ToString(inv)} {(hotels == 1 ? "hotel" : "hotels")} run, the last one finished: {rooms.ToString(inv)} rooms and {toilets.ToString(inv)} toilet blocks in {_config.HotelLabel(_gameManager.Model.Hotel)}";
     }
 
     private void OnKeepPlaying()

@@ -6,7 +6,8 @@ namespace Game.Level.Loading.Shapes;
 /// <summary>
 /// The pieces of a level's <c>outside</c> list, drawn low-poly like the rest: flat stretches (sand, sea with a
 /// line of surf, a promenade of pale slabs, a flower bed, a pool in a stone rim) lie between the ground and the
-/// floors' height; palms, loungers and parasols stand on them. All static, none walkable.
+/// floors' height, sand and promenade just over the pavement so that they can take its place; palms, loungers and
+/// parasols stand on them. All static, none walkable.
 /// </summary>
 public static class OutsideShape
 {
@@ -52,7 +53,7 @@ public static class OutsideShape
         switch (entry.Kind)
         {
             case "sand":
-                Flat(t, "Sand", size, -0.025f, Sand);
+                Flat(t, "Sand", size, -0.013f, Sand);
                 break;
             case "sea":
                 SeaShape(t, size);
@@ -93,13 +94,13 @@ public static class OutsideShape
 
     private static void Promenade(Transform t, Vector2 size)
     {
-        Flat(t, "Slabs", size, -0.012f, Slab);
+        Flat(t, "Slabs", size, -0.011f, Slab);
         // Joints every two metres along the longer side, so it reads as paving and not as a floor.
         var alongX = size.X >= size.Y;
         var length = alongX ? size.X : size.Y;
         for (var d = -length * 0.5f + 2f; d < length * 0.5f - 0.5f; d += 2f)
         {
-            var at = alongX ? new Vector3(d, -0.01f, 0f) : new Vector3(0f, -0.01f, d);
+            var at = alongX ? new Vector3(d, -0.008f, 0f) : new Vector3(0f, -0.008f, d);
             var joint = alongX ? new Vector3(0.06f, 0f, size.Y) : new Vector3(size.X, 0f, 0.06f);
             LevelBuildContext.Shape(t, "Joint", ShapeKind.Plane, at, joint, SlabJoint);
         }
@@ -109,9 +110,9 @@ public static class OutsideShape
     {
         LevelBuildContext.Block(t, "Bed", new Vector3(0f, -0.03f, 0f), new Vector3(size.X, 0.12f, size.Y), Soil);
         var i = seed;
-        for (var x = -size.X * 0.5f + 0.4f; x < size.X * 0.5f - 0.2f; x += 0.8f)
-            for (var z = -size.Y * 0.5f + 0.4f; z < size.Y * 0.5f - 0.2f; z += 0.8f)
-                LevelBuildContext.Shape(t, "Bloom", ShapeKind.Sphere, new Vector3(x, 0.18f, z), new Vector3(0.4f, 0.3f, 0.4f), Blooms[i++ % Blooms.Length]);
+        for (var x = -size.X * 0.5f + 0.3f; x < size.X * 0.5f - 0.1f; x += 0.55f)
+            for (var z = -size.Y * 0.5f + 0.3f; z < size.Y * 0.5f - 0.1f; z += 0.55f)
+                LevelBuildContext.Shape(t, "Bloom", ShapeKind.Sphere, new Vector3(x, 0.18f, z), new Vector3(0.42f, 0.3f, 0.42f), Blooms[i++ % Blooms.Length]);
     }
 
     /// <summary>A stone rim round the water, low enough that the camera sees the whole pool.</summary>

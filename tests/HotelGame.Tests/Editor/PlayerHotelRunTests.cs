@@ -1,0 +1,48 @@
+using System.Text.Json.Nodes;
+using Game.Editor;
+using HotelGame.Tests.Desktop;
+using HotelGame.Tests.Platform;
+using Platform;
+using Xunit;
+
+namespace HotelGame.Tests.Editor;
+
+public sealed class PlayerHotelRunTests
+{
+    // Two headless runs of the program in this process, a game minute each on the virtual clock.
+    [Fact]
+    public void A_players_hotel_plays_by_level_with_its_own_progress_apart_from_the_shipped_hotels()
+    {
+        using var data = new TempDirectory();
+        var files = new HotelFiles(data.Path);
+        var path = files.Save(SmallHotel.Build());
+        var report = data.File("report.json");
+
+        var code = GameProgram.ExitCodeOf("--headless", "--autoplay", "--seconds", "60", "--level", path, "--data-dir", data.Path, "--report", report);
+
+        Assert.Equal(0, code);
+        var game = JsonNode.Parse(File.ReadAllText(report))!["game"]!;
+        Assert.Equal(1, (int)game["hotel"]!);
+        Assert.True((long)game["cashSpent"]! > 0);
+        using (var own = new SqlitePreferenceStore(files.ProgressPath(path)))
+            Assert.True(own.HasKey("model"));
+        using (var shipped = SqlitePreferenceStore.OpenIn(data.Path))
+            Assert.False(shipped.HasKey("model"));
+    }
+
+    [Theory]
+    [InlineData("{", "broken.json: line 1, column 2")]
+    [InlineData("{\"name\": \"x\"}", "the level has no level view")]
+    public void A_broken_level_file_is_refused_in_one_line_with_exit_code_2(string json, string words)
+    {
+        using var data = new TempDirectory();
+        var path = data.File("broken.json");
+        File.WriteAllText(path, json);
+
+        var (code, error) = GameProgram.Run("--headless", "--frames", "5", "--level", path, "--data-dir", data.Path);
+
+        Assert.Equal(2, code);
+        Assert.Contains(words, error);
+        Assert.Single(error.Trim().Split('\n'));
+    }
+}
