@@ -25,6 +25,17 @@ internal sealed class NavigationInput
     /// <summary>The device of this frame's move or press, when there was one.</summary>
     public InputDevice? Device { get; private set; }
 
+    /// <summary>True while the stick is held over to one side (its repeat is running).</summary>
+    public bool StickHeld => _stickWay != Vector2.Zero;
+
+    /// <summary>No move and no press this frame.</summary>
+    public void Clear()
+    {
+        Move = Vector2.Zero;
+        Submit = false;
+        Device = null;
+    }
+
     public void Read(KeyboardState keys, GamepadState pad, double now)
     {
         Move = Vector2.Zero;

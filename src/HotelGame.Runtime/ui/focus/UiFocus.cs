@@ -32,6 +32,8 @@ public sealed class UiFocus
     private long _pointerPresses;
     private long _pointerHovers;
     private long _frameHandled = -1;
+    private long _pressesLast;
+    private long _pressesBefore;
     private object? _adScreen;
 
     internal UiFocus(UiSystem ui) => _ui = ui;
@@ -87,9 +89,16 @@ public sealed class UiFocus
     {
         if (_keys == null || _pad == null || _frameHandled == clock.FrameCount) return;
         _frameHandled = clock.FrameCount;
-        _input.Read(_keys, _pad, clock.UnscaledTime);
+        // A press made during a frame reads as down on the next: presses newer than two frames ago may be down now.
+        // Without them (and with the stick at rest) the keys have nothing to do; most frames of play are so.
+        var presses = _keys.Presses + _pad.Presses;
+        var fresh = presses != _pressesBefore || _pad.LeftStick != Vector2.Zero || _input.StickHeld;
+        _pressesBefore = _pressesLast;
+        _pressesLast = presses;
+        if (fresh) _input.Read(_keys, _pad, clock.UnscaledTime);
+        else _input.Clear();
         var wasShowing = Shows;
-        NoteDevice();
+        NoteDevice(fresh);
         // The first key after the mouse only shows where the focus is, so nothing is pressed unseen.
         var unseen = !wasShowing && Shows;
         if (_ads is { CoversScreen: true })
@@ -101,7 +110,7 @@ public sealed class UiFocus
         }
         _adScreen = null;
         IsActive = ScreenCovered();
-        PressShortcuts();
+        if (fresh) PressShortcuts();
         if (!IsActive)
         {
             Focused = null;
@@ -134,7 +143,7 @@ public sealed class UiFocus
             if (_widgets[i] is Button { Shortcut: { } shortcut } button && Reachable(button)) DrawHint(list, button, shortcut);
     }
 
-    private void NoteDevice()
+    private void NoteDevice(bool fresh)
     {
         var pointers = _ui.Pointers;
         if (pointers.Presses != _pointerPresses || pointers.Hovers != _pointerHovers)
@@ -143,6 +152,7 @@ public sealed class UiFocus
             _pointerHovers = pointers.Hovers;
             LastDevice = InputDevice.Pointer;
         }
+        if (!fresh) return;
         if (_input.Device is { } device) LastDevice = device;
         else if (AnyShortcutDown(out var padShortcut)) LastDevice = padShortcut ? InputDevice.Gamepad : InputDevice.Keyboard;
         else if (Input.BackDown(_keys!, _pad!, out var fromPad)) LastDevice = fromPad ? InputDevice.Gamepad : InputDevice.Keyboard;
