@@ -155,7 +155,8 @@ public static class Program
             if (options.ShowsIntro)
             {
                 session.Runtime.Scenes.KeepAcrossLoads(player.GameObject);
-                IntroAutoPass.Attach(session.Runtime);
+                // A bot with keys or a pad goes the way in by them itself.
+                if (options.BotHands == BotHands.Pointer) IntroAutoPass.Attach(session.Runtime);
             }
         }
         var watch = options.Autoplay || options.ReportPath != null ? PlayWatch.Attach(session) : null;

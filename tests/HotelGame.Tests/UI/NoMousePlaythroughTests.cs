@@ -1,10 +1,8 @@
 using Xunit;
 using Game;
 using Game.AutoPlay;
-using Game.Menu;
 using Game.States;
 using Game.UI;
-using HotelGame.Tests.Outer;
 using HotelGame.Tests.World;
 using Platform;
 using Platform.UI;
@@ -25,25 +23,14 @@ public sealed class NoMousePlaythroughTests
             foreach (var key in TestWorld.TutorialDoneKeys) store.DeleteKey(key);
         }, intro: true);
         var runtime = world.Runtime;
-        var hand = new BotKeyHand(gamepad: hands == BotHands.Gamepad);
         // Both outlive the intro's scenes, as with --autoplay.
         var bot = AutoPlayer.Attach(world.Session, 11, hands: hands);
         runtime.Scenes.KeepAcrossLoads(bot.GameObject);
         var watch = PlayWatch.Attach(world.Session);
         runtime.Scenes.KeepAcrossLoads(watch.GameObject);
 
-        // The way in: Accept on the privacy terms, the consent form (the bot's), Play on the menu.
-        for (var frame = 0; frame < 60 * 60 && !InHotel(world); frame++)
-        {
-            world.Step();
-            if (hand.IsBusy)
-            {
-                hand.Step(runtime, 1f / 60f);
-                continue;
-            }
-            // The consent form over the menu is the bot's to answer.
-            if (!runtime.Ads.CoversScreen && IntroButton(world) is { } button) hand.Tap(runtime, button);
-        }
+        // The way in by the bot's keys: Accept on the privacy terms, the consent form, Play on the menu.
+        for (var frame = 0; frame < 60 * 60 && !InHotel(world); frame++) world.Step();
         Assert.True(InHotel(world),
             $"still on the way in at {runtime.Clock.Time:0} s: focus on {runtime.Ui.Focus.Focused?.GameObject.Name ?? "nothing"}, consent form {runtime.Ads.ShowingForm != null}");
 
@@ -83,21 +70,6 @@ public sealed class NoMousePlaythroughTests
 
     private static bool InHotel(TestWorld world) =>
         world.Session.Context?.Get<GameStateManager>().Current is GamePlayState;
-
-    private static Button? IntroButton(TestWorld world)
-    {
-        if (world.Find<Splash>(SceneNames.Splash) is { } splash && splash.splashScreen.ActiveSelf)
-            return FindButton(splash.splashScreen, "Accept");
-        if (world.Find<MenuScript>(SceneNames.Menu) is { } menu && menu.MenuPanel.ActiveSelf) return FindButton(menu.MenuPanel, "Play");
-        return null;
-    }
-
-    private static Button? FindButton(GameObject root, string name)
-    {
-        var buttons = new List<Button>();
-        root.GetComponentsInChildren(buttons);
-        return buttons.Find(b => b.GameObject.Name == name);
-    }
 
     private static void Press(TestWorld world, BotHands hands, Key key, PadButton button)
     {
