@@ -43,7 +43,10 @@ public static class Program
             }
             using var stop = new StopSignals();
             FullDisk.Reset();
-            var code = Run(options!, stop);
+            var code = Run(options!, stop, out var next);
+            // The menu asked for the editor or a player's hotel: the run ended and left the data folder free.
+            while (code == 0 && next != null && !stop.Requested)
+                code = Run(options! with { Editor = next.Editor, EditorPath = null, LevelPath = next.LevelPath, SkipIntro = true }, stop, out next);
             // Told once, after the run: what a full disk stopped while play went on.
             if (FullDisk.TakeFirst() is { } full) Console.Error.WriteLine("Warning: " + full);
             return code;
@@ -55,8 +58,9 @@ public static class Program
         }
     }
 
-    private static int Run(GameOptions options, StopSignals stop)
+    private static int Run(GameOptions options, StopSignals stop, out NextRun? next)
     {
+        next = null;
         RuntimeLog.Console.Minimum = options.Verbose ? LogLevel.Info : LogLevel.Warning;
         if (options.Showroom) return ShowroomProgram.Run(options);
         if (options.Editor) return EditorProgram.Run(options);
@@ -88,7 +92,7 @@ public static class Program
         using var dataFolder = data;
         try
         {
-            return Play(options, stop, data, replay);
+            return Play(options, stop, data, replay, out next);
         }
         catch (PreferenceStoreException e)
         {
@@ -106,8 +110,9 @@ public static class Program
         }
     }
 
-    private static int Play(GameOptions options, StopSignals stop, PlayerDataFolder data, ReplaySource? replay)
+    private static int Play(GameOptions options, StopSignals stop, PlayerDataFolder data, ReplaySource? replay, out NextRun? next)
     {
+        next = null;
         if (!options.Headless) JitWarmup.Start(typeof(GameSession).Assembly, typeof(AutoPlayer).Assembly, typeof(Runtime).Assembly, typeof(Program).Assembly);
         GameSession session;
         SqlitePreferenceStore? ownStore = null;
@@ -171,15 +176,24 @@ public static class Program
             var playback = replay?.PlaybackInto(session.Runtime);
             var code = options.Headless
                 ? new HeadlessHost(options, stop) { ReportExtras = extras, Recorder = recorder, Playback = playback }.Run(session)
-                : Windowed(options, stop, session.Runtime, extras, playback);
+                : Windowed(options, stop, session.Runtime, extras, playback, () =>
+                {
+                    recording?.Dispose();
+                    data.Dispose();
+                });
             if (code == 1) CurrentRecording.Keep(data.Path);
+            next = NextRun.Of(session.Runtime);
             return code;
         }
     }
 
-    private static int Windowed(GameOptions options, StopSignals stop, Runtime runtime, Action<JsonObject>? extras, InputPlayback? playback)
+    private static int Windowed(GameOptions options, StopSignals stop, Runtime runtime, Action<JsonObject>? extras, InputPlayback? playback,
+        Action endedOutsideLoop)
     {
-        var host = new WindowHost(WindowSettings.From(options)) { Stop = stop, ReportExtras = extras, Playback = playback };
+        var host = new WindowHost(WindowSettings.From(options))
+        {
+            Stop = stop, ReportExtras = extras, Playback = playback, EndedOutsideLoop = endedOutsideLoop,
+        };
         host.AddLayer(new Desktop.Ads.AdLayer(runtime));
         return host.Run(runtime);
     }

@@ -166,7 +166,7 @@ public sealed class CommandLine
             var parts = window.ToLowerInvariant().Split('x');
             if (parts.Length != 2 || !int.TryParse(parts[0], out var w) || !int.TryParse(parts[1], out var h) || w < 320 || h < 240 || w > 16384 || h > 16384)
                 return $"--window must be WxH with at least 320x240 (got \"{window}\")";
-            checkedOptions = o with { WindowWidth = w, WindowHeight = h };
+            checkedOptions = o with { WindowWidth = w, WindowHeight = h, WindowSizeGiven = true };
         }
         return null;
     }

@@ -16,6 +16,8 @@ public sealed record GameOptions
     public string? ScreenshotPath { get; init; }
     public int WindowWidth { get; init; } = 1280;
     public int WindowHeight { get; init; } = 720;
+    /// <summary>Whether --window named a size, which wins over the size the window was last closed at.</summary>
+    public bool WindowSizeGiven { get; init; }
     public bool Fullscreen { get; init; }
     public int? MaxFps { get; init; }
     public EdgeSmoothing Edges { get; init; }

@@ -45,8 +45,10 @@ public sealed class DeviceInput
         PointerMoved = position != PointerPosition;
         PointerPosition = position;
         PointerDown = Raylib.IsMouseButtonDown(MouseButton.Left);
-        PointerPressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        // A click wholly between two frames is pressed and released in the same frame.
+        var (presses, releases) = MouseButtonEvents.Take();
+        PointerPressed = Raylib.IsMouseButtonPressed(MouseButton.Left) || presses > 0;
+        PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left) || releases > 0;
         Wheel = Raylib.GetMouseWheelMove();
 
         var pad = Raylib.IsGamepadAvailable(0)

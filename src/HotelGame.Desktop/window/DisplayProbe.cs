@@ -4,10 +4,22 @@ namespace HotelGame.Desktop.Window;
 
 /// <summary>
 /// Checks that a window can be opened before the window library tries: on Linux it does not survive a display
-/// it cannot reach, so the display is opened and closed once here first.
+/// it cannot reach, so the display is opened once here first. The connection is held until the window is open: a
+/// virtual server resets when its last client leaves, and the window library's connection made during the reset fails.
 /// </summary>
 public static partial class DisplayProbe
 {
+    // The one window of the process, opened on the main thread.
+    private static IntPtr _held;
+
+    /// <summary>Lets go of the connection <see cref="Problem"/> held, once the window has its own.</summary>
+    public static void Release()
+    {
+        if (_held == IntPtr.Zero) return;
+        XCloseDisplay(_held);
+        _held = IntPtr.Zero;
+    }
+
     /// <summary>Null when a window can be opened, else why not.</summary>
     public static string? Problem()
     {
@@ -19,7 +31,8 @@ public static partial class DisplayProbe
         {
             var handle = XOpenDisplay(display);
             if (handle == IntPtr.Zero) return $"the display \"{display}\" cannot be reached";
-            XCloseDisplay(handle);
+            Release();
+            _held = handle;
             return null;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)

@@ -20,7 +20,8 @@ namespace HotelGame.Desktop.Window;
 /// </summary>
 public sealed class WindowHost
 {
-    private const string Title = "HotelGame";
+    private const string Title = "Hotel Game";
+    private const string IconFile = "HotelGame.png";
 
     private readonly WindowSettings _settings;
     private readonly List<IScreenLayer> _layers = new();
@@ -39,6 +40,12 @@ public sealed class WindowHost
 
     /// <summary>Signals that end the run as closing the window does; none when unset.</summary>
     public StopSignals? Stop { get; init; }
+
+    /// <summary>
+    /// What the run's owner closes when the run ends where the loop cannot unwind (the display lost): the recording,
+    /// the store, the log.
+    /// </summary>
+    public Action? EndedOutsideLoop { get; init; }
 
     /// <summary>Adds a layer drawn over the game's UI, or under it (names in the scene, which panels must cover).</summary>
     public void AddLayer(IScreenLayer layer, bool underUi = false)
@@ -77,6 +84,27 @@ public sealed class WindowHost
         gameScreen.WarmUp();
         ShowFirstPicture();
         var overlay = new DebugOverlay { Visible = _settings.ScreenshotPath != null };
+        var reported = false;
+        int WriteReport()
+        {
+            if (reported || _settings.ReportPath == null) return 0;
+            reported = true;
+            var seconds = wall.Elapsed.TotalSeconds;
+            var report = RunReport.Build(stats, runtime, seconds, unhandled);
+            AddRenderFigures(report, stats.Frames, seconds, updates, draws, renderer);
+            report["steady"] = steady.ToJson();
+            report["drawPhasesMs"] = phases.ToJson();
+            ReportExtras?.Invoke(report);
+            if (RunReport.Write(_settings.ReportPath, report) is not { } error) return 0;
+            Console.Error.WriteLine("HotelGame: " + error);
+            return 2;
+        }
+        DisplayLoss.Watch(() =>
+        {
+            Log.Info("Display lost after frame " + stats.Frames);
+            WriteReport();
+            EndedOutsideLoop?.Invoke();
+        });
         onOpen?.Invoke(this);
         try
         {
@@ -93,11 +121,14 @@ public sealed class WindowHost
                 if (Playback == null)
                     foreach (var layer in _layers) layer.Feed(input);
 
+                var background = !Raylib.IsWindowFocused();
+                Raylib.SetMasterVolume(background && GameSettings.QuietInBackground ? 0f : 1f);
                 stats.BeginFrame();
                 var started = Stopwatch.GetTimestamp();
                 var frameStarted = started;
                 if (Playback != null) Playback.PlayFrame();
-                else runtime.Frames.StepRealTime();
+                // Paused in the background, the window still draws and counts its frames; the game stands still.
+                else if (!background || !GameSettings.PauseInBackground) runtime.Frames.StepRealTime();
                 var updateMs = (float)Stopwatch.GetElapsedTime(started).TotalMilliseconds;
 
                 var drawStarted = Stopwatch.GetTimestamp();
@@ -139,8 +170,9 @@ public sealed class WindowHost
                     if (Stop?.Received is { } signal) Log.Info("Stopping on " + signal + " after frame " + stats.Frames);
                     break;
                 }
-                ApplyVSync(runtime.Application.VSyncCount);
-                pacer.Wait(_settings.TargetFps(runtime.Application.TargetFrameRate));
+                // The player's settings pace every screen alike, the menu's as play's.
+                ApplyVSync(_settings.VSync(GameSettings.VSync));
+                pacer.Wait(_settings.TargetFps(GameSettings.FrameCap));
                 steady.AddFrameTime((float)Stopwatch.GetElapsedTime(frameStarted).TotalMilliseconds);
             }
         }
@@ -150,20 +182,8 @@ public sealed class WindowHost
             // A crash, not bad content or a failing store: it gets a report in the data folder.
             if (exitCode == 1) runtime.Crashes.Uncaught(e);
         }
-        var seconds = wall.Elapsed.TotalSeconds;
-        if (_settings.ReportPath != null)
-        {
-            var report = RunReport.Build(stats, runtime, seconds, unhandled);
-            AddRenderFigures(report, stats.Frames, seconds, updates, draws, renderer);
-            report["steady"] = steady.ToJson();
-            report["drawPhasesMs"] = phases.ToJson();
-            ReportExtras?.Invoke(report);
-            if (RunReport.Write(_settings.ReportPath, report) is { } error)
-            {
-                Console.Error.WriteLine("HotelGame: " + error);
-                if (exitCode == 0) exitCode = 2;
-            }
-        }
+        if (WriteReport() != 0 && exitCode == 0) exitCode = 2;
+        SavePlacement();
         Sound = null;
         gameScreen.Dispose();
         sources.Dispose();
@@ -196,17 +216,51 @@ public sealed class WindowHost
         if (_settings.Edges == EdgeSmoothing.Msaa) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         RasterThreads.LeaveCoreForMainThread();
-        Raylib.InitWindow(_settings.Width, _settings.Height, Title);
+        var placement = WindowPlacement.Load();
+        if (_settings.SizeGiven) placement = null;
+        Raylib.InitWindow(placement?.Width ?? _settings.Width, placement?.Height ?? _settings.Height, Title);
+        DisplayProbe.Release();
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("HotelGame: could not open a window (is a display available? --headless runs without one)");
             return false;
         }
+        if (placement is { } p && p.Reachable(Monitors())) Raylib.SetWindowPosition(p.X, p.Y);
+        SetIcon();
         Raylib.SetWindowMinSize(320, 240);
         // Esc belongs to the game (the pause menu), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
+        if (!MouseButtonEvents.Install()) Log.Info("Mouse clicks are read once a frame here; a click between two frames is not seen");
         if (_settings.Fullscreen) GameSettings.FullScreen = true;
         return true;
+    }
+
+    private static (int X, int Y, int Width, int Height)[] Monitors()
+    {
+        var monitors = new (int, int, int, int)[Raylib.GetMonitorCount()];
+        for (var i = 0; i < monitors.Length; i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            monitors[i] = ((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i));
+        }
+        return monitors;
+    }
+
+    private static void SetIcon()
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, IconFile);
+        if (!File.Exists(path)) return;
+        var icon = Raylib.LoadImage(path);
+        if (Raylib.IsImageValid(icon)) Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
+    }
+
+    /// <summary>The window as it is outside full screen, for the next run to open alike.</summary>
+    private static void SavePlacement()
+    {
+        if (GameSettings.FullScreen || Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) return;
+        var at = Raylib.GetWindowPosition();
+        new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Save();
     }
 
     /// <summary>Halfway between matching the reference width and height, so landscape and portrait both fit.</summary>
@@ -220,9 +274,8 @@ public sealed class WindowHost
         if (GameSettings.FullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
     }
 
-    private static void ApplyVSync(int vSyncCount)
+    private static void ApplyVSync(bool wanted)
     {
-        var wanted = vSyncCount > 0;
         if (wanted == Raylib.IsWindowState(ConfigFlags.VSyncHint)) return;
         if (wanted) Raylib.SetWindowState(ConfigFlags.VSyncHint);
         else Raylib.ClearWindowState(ConfigFlags.VSyncHint);

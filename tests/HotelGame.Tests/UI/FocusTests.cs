@@ -184,4 +184,25 @@ public sealed class FocusTests : IDisposable
         Frame();
         Assert.Equal("MiddleLeft", Focus.Focused?.GameObject.Name);
     }
+
+    [Fact]
+    public void Down_from_a_row_whose_buttons_stand_a_little_apart_goes_to_the_next_row_not_back_and_forth_in_the_row()
+    {
+        _ui.Root.Panel("Backdrop", Color32.White).Stretch();
+        AddButton(_ui.Root, "Left", -150f, 6f);
+        AddButton(_ui.Root, "Right", 150f, -6f);
+        AddButton(_ui.Root, "Below", 0f, -120f);
+        Frame();
+        Frame();
+
+        Move("down", false);
+        Assert.Equal("Left", Focus.Focused?.GameObject.Name);
+        Move("down", false);
+        Assert.Equal("Below", Focus.Focused?.GameObject.Name);
+        // Up from below the gap goes to the nearer of the two, the lower one.
+        Move("up", false);
+        Assert.Equal("Right", Focus.Focused?.GameObject.Name);
+        Move("down", false);
+        Assert.Equal("Below", Focus.Focused?.GameObject.Name);
+    }
 }

@@ -52,8 +52,16 @@ public sealed class NoMousePlaythroughTests
         Press(world, hands, Key.O, PadButton.Y);
         Assert.True(SettingsHudMediator.IsOpen(hud), "the settings did not open");
         Assert.True(runtime.Ui.Focus.IsActive, "the settings do not take the keys");
-        for (var i = 0; i < 8 && runtime.Ui.Focus.Focused is not Slider; i++) Press(world, hands, Key.DownArrow, PadButton.DPadDown);
-        Assert.IsType<Slider>(runtime.Ui.Focus.Focused);
+        var slider = hud.AdditionalHuds.OfType<SettingsHudMediator>().Single().View!.MusicSlider;
+        var visited = Path(runtime.Ui.Focus.Focused);
+        for (var i = 0; i < 10 && runtime.Ui.Focus.Focused != slider; i++)
+        {
+            var d = slider.RectTransform.ScreenRect.Center - runtime.Ui.Focus.Focused!.RectTransform.ScreenRect.Center;
+            if (MathF.Abs(d.X) > MathF.Abs(d.Y)) Press(world, hands, d.X > 0 ? Key.RightArrow : Key.LeftArrow, d.X > 0 ? PadButton.DPadRight : PadButton.DPadLeft);
+            else Press(world, hands, d.Y > 0 ? Key.UpArrow : Key.DownArrow, d.Y > 0 ? PadButton.DPadUp : PadButton.DPadDown);
+            visited += " > " + Path(runtime.Ui.Focus.Focused);
+        }
+        Assert.True(runtime.Ui.Focus.Focused == slider, "the music slider was not reached: " + visited);
         Press(world, hands, Key.LeftArrow, PadButton.DPadLeft);
         Assert.True(GameSettings.MusicVolume < music, $"the music stayed at {GameSettings.MusicVolume}");
         Press(world, hands, Key.Escape, PadButton.B);

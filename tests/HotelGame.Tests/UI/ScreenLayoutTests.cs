@@ -109,7 +109,8 @@ public sealed class ScreenLayoutTests
             if (canvas.RenderMode != CanvasRenderMode.WorldSpace || !canvas.IsVisible || canvas.DrawnAlpha < 1f) continue;
             if (!canvas.GameObject.ActiveInHierarchy) continue;
             var badge = canvas.RectTransform.ScreenRect.FlipY(ui.Screen.Height);
-            if (Covered(ui.Hits, badge)) continue;
+            // Only the part of a badge on the screen can show; the part past its edge is under nothing.
+            if (Covered(ui.Hits, badge.Intersect(new UiRect(0f, 0f, ui.Screen.Width, ui.Screen.Height)))) continue;
             foreach (var piece in pieces)
                 if (Overlap(badge, piece.Rect))
                     faults.Add($"{screen}: the badge {Path(canvas.GameObject)} {badge} shows under {Path(piece.Owner)} {piece.Rect}");

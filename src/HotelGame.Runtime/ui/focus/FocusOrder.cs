@@ -29,7 +29,10 @@ internal static class FocusOrder
             if (i == from) continue;
             var d = rects[i].Center - origin;
             var along = Vector2.Dot(d, way);
-            if (along <= 1f) continue;
+            // As far that way as reading order counts a new row or column, or two neighbours would send the focus
+            // back and forth between them.
+            var extent = way.X != 0f ? MathF.Min(rects[i].Width, rects[from].Width) : MathF.Min(rects[i].Height, rects[from].Height);
+            if (along <= MathF.Max(1f, extent * 0.5f)) continue;
             var across = MathF.Abs(d.X * way.Y - d.Y * way.X);
             var score = along + 2f * across;
             if (score < bestScore)

@@ -23,8 +23,8 @@ public static class IntroCanvas
     public static UiElement Page(UiElement canvas, string name, bool active) => UiElement.Create(name, canvas.Transform, active).Stretch();
 
     /// <summary>
-    /// The loading page every loading moment of the way in shows: the game's name, the bar (returned, empty) and
-    /// "Loading...".
+    /// The loading page every loading moment of the way in shows: the game's name, the bar (returned, empty),
+    /// "Loading..." and the version, as the loading screen between hotels shows it.
     /// </summary>
     public static Image LoadingPage(UiElement page)
     {
@@ -33,6 +33,8 @@ public static class IntroCanvas
         var fill = bar.Transform.Find("Fill")!.GameObject.GetComponent<Image>()!;
         fill.FillAmount = 0f;
         Text(page, "Loading", "Loading...", HudStyle.BodySize).Anchor(UiAnchor.Center).Size(400, 36).Position(0, -16);
+        Text(page, "Version", "v" + Application.Version, 18f, TextAlignment.BottomRight).Anchor(UiAnchor.BottomRight)
+            .Size(300, 30).Position(-20, 16).Get<Label>().Color = HudStyle.Slate.WithAlpha(160);
         return fill;
     }
 

@@ -1,12 +1,13 @@
 using Core;
 using Game.Analytics;
 using Game.Menu;
+using Game.UI;
 using Platform;
 
 /// <summary>
 /// The main menu: Play goes to the gameplay scene; the modes panel leads through a short loading pause to the
-/// hotel panel, whose hotel is then played; the exit panel asks before quitting. The choices are kept in "modeno"
-/// and "hotelno".
+/// hotel panel, whose hotel is then played; Settings opens the settings of play; the exit panel asks before
+/// quitting. The choices are kept in "modeno" and "hotelno".
 /// </summary>
 public sealed class MenuScript : BehaviourComponent
 {
@@ -19,6 +20,9 @@ public sealed class MenuScript : BehaviourComponent
     public GameObject Modes_Panel = null!;
     public GameObject Hotel_Panel = null!;
     public GameObject loading = null!;
+    public SettingsHudView Settings_Panel = null!;
+
+    private readonly SettingsBinding _settings = new();
 
     private IntroWait? _modeWait;
 
@@ -44,7 +48,7 @@ public sealed class MenuScript : BehaviourComponent
         }
         if (!Input.GetBackDown()) return;
         if (Exit_Panel.ActiveSelf) No_Exit();
-        else if (Modes_Panel.ActiveSelf || Hotel_Panel.ActiveSelf) Back();
+        else if (Modes_Panel.ActiveSelf || Hotel_Panel.ActiveSelf || Settings_Panel.GameObject.ActiveSelf) Back();
         else if (MenuPanel.ActiveSelf) Exit();
     }
 
@@ -91,11 +95,21 @@ public sealed class MenuScript : BehaviourComponent
         MenuPanel.SetActive(false);
     }
 
+    /// <summary>The settings page in place of the menu panel, showing the saved settings.</summary>
+    public void Settings()
+    {
+        _settings.Bind(Settings_Panel);
+        Settings_Panel.GameObject.SetActive(true);
+        MenuPanel.SetActive(false);
+    }
+
     public void Back()
     {
         soundsManager.instance?.BackClickSound();
         Modes_Panel.SetActive(false);
         Hotel_Panel.SetActive(false);
+        Settings_Panel.GameObject.SetActive(false);
+        _settings.Unbind();
         MenuPanel.SetActive(true);
     }
 

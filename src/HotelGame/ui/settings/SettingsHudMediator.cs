@@ -8,11 +8,8 @@ public sealed class SettingsHudMediator : Mediator<SettingsHudView>
 {
     [Inject] private HudManager _hudManager = null!;
 
+    private readonly SettingsBinding _binding = new();
     private Action? _onClose;
-    private Action<float>? _onMusic;
-    private Action<float>? _onEffects;
-    private Action<bool>? _onFullScreen;
-    private Action<bool>? _onInterstitials;
 
     /// <summary>Opens the panel, or closes it if it is open (the settings button and Esc both do this).</summary>
     public static void Toggle(HudManager hudManager)
@@ -31,40 +28,17 @@ public sealed class SettingsHudMediator : Mediator<SettingsHudView>
 
     public override void Show()
     {
-        var view = _view!;
-        view.MusicSlider.SetValueWithoutNotify(GameSettings.MusicVolume);
-        view.EffectsSlider.SetValueWithoutNotify(GameSettings.EffectsVolume);
-        view.FullScreenToggle.SetIsOnWithoutNotify(GameSettings.FullScreen);
-        view.InterstitialToggle.SetIsOnWithoutNotify(GameSettings.InterstitialAds);
+        _binding.Bind(_view!);
         _onClose ??= OnCloseButtonClick;
-        _onMusic ??= OnMusicChanged;
-        _onEffects ??= OnEffectsChanged;
-        _onFullScreen ??= OnFullScreenChanged;
-        _onInterstitials ??= OnInterstitialsChanged;
-        view.CLICK_CLOSE += _onClose;
-        view.MusicSlider.ValueChanged += _onMusic;
-        view.EffectsSlider.ValueChanged += _onEffects;
-        view.FullScreenToggle.ValueChanged += _onFullScreen;
-        view.InterstitialToggle.ValueChanged += _onInterstitials;
+        _view!.CLICK_CLOSE += _onClose;
     }
 
     public override void Hide()
     {
         if (_view == null) return;
         _view.CLICK_CLOSE -= _onClose;
-        _view.MusicSlider.ValueChanged -= _onMusic;
-        _view.EffectsSlider.ValueChanged -= _onEffects;
-        _view.FullScreenToggle.ValueChanged -= _onFullScreen;
-        _view.InterstitialToggle.ValueChanged -= _onInterstitials;
+        _binding.Unbind();
     }
 
     private void OnCloseButtonClick() => _hudManager.HideAdditional<SettingsHudMediator>();
-
-    private static void OnMusicChanged(float value) => GameSettings.MusicVolume = value;
-
-    private static void OnEffectsChanged(float value) => GameSettings.EffectsVolume = value;
-
-    private static void OnFullScreenChanged(bool on) => GameSettings.FullScreen = on;
-
-    private static void OnInterstitialsChanged(bool on) => GameSettings.InterstitialAds = on;
 }
