@@ -156,11 +156,12 @@ public static class Program
         session.Runtime.Application.InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
         if (options.Autoplay)
         {
-            var player = AutoPlayer.Attach(session, seed, options.SteeringNoise);
+            var player = AutoPlayer.Attach(session, seed, options.SteeringNoise, options.BotHands);
             if (options.ShowsIntro)
             {
                 session.Runtime.Scenes.KeepAcrossLoads(player.GameObject);
-                IntroAutoPass.Attach(session.Runtime);
+                // A bot with keys or a pad goes the way in by them itself.
+                if (options.BotHands == BotHands.Pointer) IntroAutoPass.Attach(session.Runtime);
             }
         }
         var watch = options.Autoplay || options.ReportPath != null ? PlayWatch.Attach(session) : null;
