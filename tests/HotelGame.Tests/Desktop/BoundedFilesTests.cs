@@ -42,7 +42,7 @@ public sealed class BoundedFilesTests : IDisposable
         done.Set();
         sampler.Join();
 
-        Assert.Equal(0, code);
+        Assert.True(code == 0, $"the run ended with code {code}: {error}");
         Assert.DoesNotContain("Exception", error);
         Assert.InRange(largest, 1, 512 << 10);
         Assert.InRange(new FileInfo(Path.Combine(data, DataDirectory.LogFileName)).Length, 1, FileLogSink.RollOverBytes);
