@@ -29,7 +29,7 @@ window() {
   # A virtual screen that another program on the machine took first is tried again; any other failure is the game's.
   for try in 1 2 3; do
     if xvfb-run -a -s "-screen 0 1280x720x24" "${game[@]}" "$@" >"$out/log.txt" 2>&1; then return; fi
-    grep -qiE "xvfb failed|cannot be reached|could not open a window|no display" "$out/log.txt" || break
+    grep -qiE "xvfb failed|cannot be reached|could not open a window|no display|failed to open display" "$out/log.txt" || break
     echo "smoke: the virtual screen did not open (try $try), trying again"
   done
   echo "smoke: the window run failed ($*):"; tail -n 20 "$out/log.txt"; exit 1

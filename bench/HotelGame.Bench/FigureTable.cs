@@ -51,7 +51,7 @@ public static partial class FigureTable
                 {
                     Console.Error.WriteLine($"Round {round + 1}: {build.Label} (load {Load()})");
                     var into = figures.TryGetValue(build.Label, out var f) ? f : figures[build.Label] = new();
-                    if (only != "window") Headless(build, work, late, hotel2, into);
+                    if (only != "window") Attempt(() => Headless(build, work, late, hotel2, into));
                     if (only != "headless") Window(build, work, late, yardstick, into);
                 }
             }
@@ -62,6 +62,19 @@ public static partial class FigureTable
         }
         Print(figures);
         return 0;
+    }
+
+    // A run that crashes (software GL under a heavy load has been seen to) costs that round's figures, not the table.
+    private static void Attempt(Action measure)
+    {
+        try
+        {
+            measure();
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine("A run failed: " + e.Message);
+        }
     }
 
     private static void Headless(GameRun build, string work, string late, string hotel2, Dictionary<string, List<double>> into)
@@ -81,22 +94,27 @@ public static partial class FigureTable
 
     private static void Window(GameRun build, string work, string busy, string? yardstick, Dictionary<string, List<double>> into)
     {
-        foreach (var (w, h) in new[] { (1280, 720), (1920, 1080) })
+        foreach (var (w, h) in new[] { (1280, 720), (1920, 1080) }) Attempt(() => Busy(build, work, busy, yardstick, w, h, into));
+        Attempt(() =>
         {
-            var size = $"{w}x{h}";
-            var r = build.Report(work, busy, "--skip-intro", "--autoplay", "--seed", "7", "--crowd", "60", "--window", size,
-                "--max-fps", "0", "--frames", WindowFrames.ToString(CultureInfo.InvariantCulture));
-            var fps = Num(r, "steady", "fps");
-            Add(into, $"{size}, bot + 60 figures: steady fps", fps);
-            Add(into, $"{size}, bot + 60 figures: draw p99 ms", Num(r, "steady", "drawMs", "p99"));
-            Add(into, $"{size}, bot + 60 figures: frames over 16 ms", Num(r, "steady", "framesOver16Ms"));
-            foreach (var phase in new[] { "collect", "submit", "ui", "present" })
-                Add(into, $"{size}, bot + 60 figures: {phase} mean ms", Num(r, "drawPhasesMs", phase, "mean"));
-            if (yardstick != null) Add(into, $"{size}: game fps / yardstick fps", fps / Yardstick(yardstick, w, h));
-        }
-        var quiet = build.Report(work, busy, "--skip-intro", "--window", "1280x720", "--max-fps", "0",
-            "--frames", WindowFrames.ToString(CultureInfo.InvariantCulture));
-        Add(into, "1280x720, no bot, no figures: draw p99 ms", Num(quiet, "steady", "drawMs", "p99"));
+            var quiet = build.Report(work, busy, "--skip-intro", "--window", "1280x720", "--max-fps", "0",
+                "--frames", WindowFrames.ToString(CultureInfo.InvariantCulture));
+            Add(into, "1280x720, no bot, no figures: draw p99 ms", Num(quiet, "steady", "drawMs", "p99"));
+        });
+    }
+
+    private static void Busy(GameRun build, string work, string busy, string? yardstick, int w, int h, Dictionary<string, List<double>> into)
+    {
+        var size = $"{w}x{h}";
+        var r = build.Report(work, busy, "--skip-intro", "--autoplay", "--seed", "7", "--crowd", "60", "--window", size,
+            "--max-fps", "0", "--frames", WindowFrames.ToString(CultureInfo.InvariantCulture));
+        var fps = Num(r, "steady", "fps");
+        Add(into, $"{size}, bot + 60 figures: steady fps", fps);
+        Add(into, $"{size}, bot + 60 figures: draw p99 ms", Num(r, "steady", "drawMs", "p99"));
+        Add(into, $"{size}, bot + 60 figures: frames over 16 ms", Num(r, "steady", "framesOver16Ms"));
+        foreach (var phase in new[] { "collect", "submit", "ui", "present" })
+            Add(into, $"{size}, bot + 60 figures: {phase} mean ms", Num(r, "drawPhasesMs", phase, "mean"));
+        if (yardstick != null) Add(into, $"{size}: game fps / yardstick fps", fps / Yardstick(yardstick, w, h));
     }
 
     private static double Yardstick(string command, int w, int h)

@@ -14,6 +14,9 @@ public sealed class AdWatcher
     public const float ReactSeconds = 0.6f;
 
     private object? _seen;
+
+    /// <summary>Keys or a pad that answer in place of a finger; null answers through the network as a tap would.</summary>
+    public BotKeyHand? KeyHand { get; init; }
     private double _readySince = -1;
 
     /// <summary>Answers what covers the screen; true while something does.</summary>
@@ -37,6 +40,12 @@ public sealed class AdWatcher
         }
         if (_readySince < 0) _readySince = now;
         if (now - _readySince < ReactSeconds) return true;
+        if (KeyHand != null)
+        {
+            if (KeyHand.IsBusy) KeyHand.Step(Runtime.Current, Time.UnscaledDeltaTime);
+            else KeyHand.AnswerAdScreen(Runtime.Current, agree: true);
+            return true;
+        }
         if (ads.ShowingForm != null) ads.ShowingForm.Answer(true);
         else if (ads.Showing != null) ads.CloseShowing();
         else ads.CloseAdInspector();

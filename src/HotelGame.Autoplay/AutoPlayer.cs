@@ -40,8 +40,9 @@ public sealed class AutoPlayer : Component
     private IBotScreen[] _screens = Array.Empty<IBotScreen>();
     private readonly BotSight _sight = new();
     private readonly BotWalker _walker = new();
-    private readonly BotClicker _clicker = new();
-    private readonly AdWatcher _ads = new();
+    private IBotHand _clicker = new BotClicker();
+    private AdWatcher _ads = new();
+    private IntroButtons? _intro;
 
     private GameSession? _session;
     private SteeringNoise? _noise;
@@ -60,12 +61,21 @@ public sealed class AutoPlayer : Component
 
     /// <summary>
     /// Adds the bot to <paramref name="session"/>'s boot scene. <paramref name="steeringNoise"/> (0 to 1) mixes
-    /// random wobble into the steering, seeded by <paramref name="seed"/>, for soak runs.
+    /// random wobble into the steering, seeded by <paramref name="seed"/>, for soak runs. <paramref name="hands"/>
+    /// says whether it presses the screens with a finger or with only the keyboard or only a gamepad; with keys or a
+    /// pad it also presses Accept and Play on the way in (a finger leaves that to <c>IntroAutoPass</c>).
     /// </summary>
-    public static AutoPlayer Attach(GameSession session, int seed = 0, float steeringNoise = 0f)
+    public static AutoPlayer Attach(GameSession session, int seed = 0, float steeringNoise = 0f, BotHands hands = BotHands.Pointer)
     {
         var bot = new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
         bot._session = session;
+        if (hands != BotHands.Pointer)
+        {
+            var keys = new BotKeyHand(gamepad: hands == BotHands.Gamepad);
+            bot._clicker = keys;
+            bot._ads = new AdWatcher { KeyHand = keys };
+            bot._intro = new IntroButtons();
+        }
         bot._screens = new IBotScreen[] { new BoosterScreen(), new LevelUpScreen(), new RoomUpgradeScreen(seed), new HotelsScreen() };
         if (steeringNoise > 0f) bot._noise = new SteeringNoise(seed, steeringNoise);
         return bot;
@@ -88,6 +98,7 @@ public sealed class AutoPlayer : Component
         {
             LetGo(runtime);
             _manager = null;
+            if (_intro != null) PassIntro(runtime);
             return;
         }
         if (manager != _manager)
@@ -111,6 +122,13 @@ public sealed class AutoPlayer : Component
             return;
         }
         Play(runtime, player, dt);
+    }
+
+    // With keys or a pad the bot also goes the way in itself (the splash and the menu, where no bot screen opens).
+    private void PassIntro(Runtime runtime)
+    {
+        if (_clicker.IsBusy) _clicker.Step(runtime, Time.UnscaledDeltaTime);
+        else if (_intro!.ToPress(runtime) is { } button) _clicker.Tap(runtime, button);
     }
 
     // The stick is let go with the bot, so the player does not walk on by itself.

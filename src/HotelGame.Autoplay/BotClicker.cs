@@ -7,7 +7,7 @@ namespace Game.AutoPlay;
 /// Taps a button the way a finger does: down on the middle of where it was drawn, up there on the next frame.
 /// Between two taps it waits a moment, so a screen that answers a tap by changing has time to show the change.
 /// </summary>
-public sealed class BotClicker
+public sealed class BotClicker : IBotHand
 {
     private const float PauseSeconds = 0.5f;
 

@@ -43,7 +43,10 @@ public static class Program
             }
             using var stop = new StopSignals();
             FullDisk.Reset();
-            var code = Run(options!, stop);
+            var code = Run(options!, stop, out var next);
+            // The menu asked for the editor or a player's hotel: the run ended and left the data folder free.
+            while (code == 0 && next != null && !stop.Requested)
+                code = Run(options! with { Editor = next.Editor, EditorPath = null, LevelPath = next.LevelPath, SkipIntro = true }, stop, out next);
             // Told once, after the run: what a full disk stopped while play went on.
             if (FullDisk.TakeFirst() is { } full) Console.Error.WriteLine("Warning: " + full);
             return code;
@@ -55,8 +58,9 @@ public static class Program
         }
     }
 
-    private static int Run(GameOptions options, StopSignals stop)
+    private static int Run(GameOptions options, StopSignals stop, out NextRun? next)
     {
+        next = null;
         RuntimeLog.Console.Minimum = options.Verbose ? LogLevel.Info : LogLevel.Warning;
         if (options.Showroom) return ShowroomProgram.Run(options);
         if (options.Editor) return EditorProgram.Run(options);
@@ -88,7 +92,7 @@ public static class Program
         using var dataFolder = data;
         try
         {
-            return Play(options, stop, data, replay);
+            return Play(options, stop, data, replay, out next);
         }
         catch (PreferenceStoreException e)
         {
@@ -106,8 +110,9 @@ public static class Program
         }
     }
 
-    private static int Play(GameOptions options, StopSignals stop, PlayerDataFolder data, ReplaySource? replay)
+    private static int Play(GameOptions options, StopSignals stop, PlayerDataFolder data, ReplaySource? replay, out NextRun? next)
     {
+        next = null;
         if (!options.Headless) JitWarmup.Start(typeof(GameSession).Assembly, typeof(AutoPlayer).Assembly, typeof(Runtime).Assembly, typeof(Program).Assembly);
         GameSession session;
         SqlitePreferenceStore? ownStore = null;
@@ -151,11 +156,12 @@ public static class Program
         session.Runtime.Application.InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
         if (options.Autoplay)
         {
-            var player = AutoPlayer.Attach(session, seed, options.SteeringNoise);
+            var player = AutoPlayer.Attach(session, seed, options.SteeringNoise, options.BotHands);
             if (options.ShowsIntro)
             {
                 session.Runtime.Scenes.KeepAcrossLoads(player.GameObject);
-                IntroAutoPass.Attach(session.Runtime);
+                // A bot with keys or a pad goes the way in by them itself.
+                if (options.BotHands == BotHands.Pointer) IntroAutoPass.Attach(session.Runtime);
             }
         }
         var watch = options.Autoplay || options.ReportPath != null ? PlayWatch.Attach(session) : null;
@@ -176,6 +182,7 @@ public static class Program
                     data.Dispose();
                 });
             if (code == 1) CurrentRecording.Keep(data.Path);
+            next = NextRun.Of(session.Runtime);
             return code;
         }
     }

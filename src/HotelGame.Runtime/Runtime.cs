@@ -45,7 +45,9 @@ public sealed class Runtime : IDisposable
         Display = new DisplayState(Ui.Screen);
         Application = new ApplicationServices(Clock);
         Keys = new KeyboardState(Clock);
+        Gamepad = new GamepadState(Clock);
         Ads = new AdNetwork(Clock, () => Preferences, () => Application.DeviceUniqueIdentifier, Ui.Screen);
+        Ui.Focus.Listen(Keys, Gamepad, Ads);
         Frames.AddSystem(Ads, FramePhase.AfterUpdate);
         MainThread = new MainThreadQueue();
         Frames.AddSystem(MainThread, FramePhase.AfterUpdate);
@@ -98,6 +100,9 @@ public sealed class Runtime : IDisposable
     /// <summary>The keys the host reports held.</summary>
     public KeyboardState Keys { get; }
 
+    /// <summary>The buttons and left stick of the first gamepad the host reports.</summary>
+    public GamepadState Gamepad { get; }
+
     /// <summary>The ad network: loads, full-screen ads, banners, consent, mediation partners.</summary>
     public AdNetwork Ads { get; }
 
@@ -114,6 +119,7 @@ public sealed class Runtime : IDisposable
         {
             Frames.Tap = value;
             Keys.Tap = value;
+            Gamepad.Tap = value;
             Steering.Tap = value;
             Ui.Pointers.Tap = value;
             Display.Tap = value;

@@ -33,6 +33,8 @@ public sealed class BoosterScreen : IBotScreen
     private Button? Answer(Platform.GameObject? panelObject)
     {
         if (panelObject is not { ActiveInHierarchy: true } || panelObject.GetComponent<RewardPanel>() is not { } panel) return null;
+        // A panel under another is answered once the one on top is gone, as a player sees them.
+        if (!Platform.Runtime.Current.Ui.Focus.CanTake(panel.CloseButton)) return null;
         if (!_tried.Contains(panel) && panel.StatusText.Length == 0)
         {
             // Tried only once the tap is made: on the frame it opens a panel's buttons are not laid out yet.

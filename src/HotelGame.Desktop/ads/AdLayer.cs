@@ -68,6 +68,8 @@ public sealed class AdLayer : IScreenLayer
         if (ads.ShowingForm != null) AdScreens.Consent(painter, layout);
         else if (ads.InspectorOpen) AdScreens.Inspector(painter, layout, ads);
         else if (ads.Showing is { } showing) AdScreens.FullScreen(painter, layout, showing, _labels);
+        var focus = _runtime.Ui.Focus;
+        if (focus.Shows) AdScreens.FocusRing(layout, ads, focus.AdChoice);
     }
 
     private void DrawBanner(UiPainter painter, BannerView banner, int width, int height)

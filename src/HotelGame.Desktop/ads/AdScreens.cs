@@ -66,6 +66,15 @@ public static class AdScreens
         Button(painter, layout.Close, "X", Marker, Palette.White, s);
     }
 
+    /// <summary>The keys' focus on the ad screen's button <paramref name="choice"/> (see <see cref="Platform.UI.UiFocus.AdChoice"/>).</summary>
+    public static void FocusRing(AdScreenLayout layout, AdNetwork ads, int choice)
+    {
+        var r = ads.ShowingForm != null ? (choice == 1 ? layout.Agree : layout.Refuse) : layout.Close;
+        var gap = 5f * layout.Scale;
+        var ring = new Rectangle(r.X - gap, r.Y - gap, r.Width + 2f * gap, r.Height + 2f * gap);
+        UiPainter.Ring(ring, Palette.Gold, 16f * layout.Scale, 5f * layout.Scale);
+    }
+
     private static void Countdown(UiPainter painter, AdScreenLayout layout, ShowingAd showing, RewardedAd rewarded, AdLabels labels)
     {
         var s = layout.Scale;

@@ -1,3 +1,4 @@
+using Game.AutoPlay;
 using System.CommandLine;
 using System.CommandLine.Help;
 using System.Globalization;
@@ -30,6 +31,7 @@ public sealed class CommandLine
     private readonly Option<string?> _level = new("--level") { Description = "Play the level file FILE (a hotel of your own, say hotels/NAME.json of the data folder), with its own saved progress" };
     private readonly Option<string?> _editor = new("--editor") { Description = "Open the hotel editor: a new hotel, or the level file FILE", Arity = System.CommandLine.ArgumentArity.ZeroOrOne };
     private readonly Option<float?> _steeringNoise = NumberOption.Decimal("--steering-noise", "With --autoplay: how much random wobble (0 to 1) the bot mixes into its steering");
+    private readonly Option<string?> _botHands = new("--bot-hands") { Description = "With --autoplay: how the bot presses the screens' buttons: pointer (default), keys or pad" };
     private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Start in full screen" };
     private readonly Option<int?> _maxFps = NumberOption.Whole("--max-fps", "Frame-rate cap for measurements (0 = uncapped)");
     private readonly Option<bool> _msaa = new("--msaa") { Description = "Smooth edges with 4x multisampling instead of the edge filter (costly with software rendering); the same as --edges msaa" };
@@ -47,7 +49,7 @@ public sealed class CommandLine
         {
             _headless, _frames, _seconds, _dataDir, _reset, _seed, _autoplay, _report, _screenshot,
             _window, _fullscreen, _maxFps, _msaa, _edges, _showroom, _crowd, _verbose, _skipIntro, _recordAudio,
-            _record, _replay, _steeringNoise, _level, _editor,
+            _record, _replay, _steeringNoise, _level, _editor, _botHands,
         };
     }
 
@@ -90,11 +92,22 @@ public sealed class CommandLine
             ReplayInWindow = result.GetResult(_window) != null,
             SteeringNoise = result.GetValue(_steeringNoise) ?? 0f,
         };
-        error = Check(o, result.GetValue(_window), ref o)
+        error = BotHandsOf(result.GetValue(_botHands), ref o)
+            ?? Check(o, result.GetValue(_window), ref o)
             ?? Edges(result.GetValue(_edges), result.GetValue(_msaa), ref o);
         if (error != null) return ParseOutcome.Error;
         options = o;
         return ParseOutcome.Run;
+    }
+
+    private static string? BotHandsOf(string? value, ref GameOptions o)
+    {
+        if (value == null) return null;
+        if (!o.Autoplay) return "--bot-hands says how the bot presses buttons; it needs --autoplay";
+        BotHands? hands = value switch { "pointer" => BotHands.Pointer, "keys" => BotHands.Keys, "pad" => BotHands.Gamepad, _ => null };
+        if (hands == null) return $"--bot-hands must be pointer, keys or pad (got \"{value}\")";
+        o = o with { BotHands = hands.Value };
+        return null;
     }
 
     // The root command brings its own --version; its action would print the version of the wrong assembly.

@@ -43,6 +43,9 @@ public sealed record GameOptions
     /// <summary>How much the bot wobbles its steering, 0 to 1.</summary>
     public float SteeringNoise { get; init; }
 
+    /// <summary>How the bot presses the screens: a finger, or keys or a gamepad alone (<c>--bot-hands</c>).</summary>
+    public Game.AutoPlay.BotHands BotHands { get; init; }
+
     /// <summary>Where a headless run saves the mix of what it played, as a WAV file.</summary>
     public string? RecordAudioPath { get; init; }
 

@@ -22,17 +22,20 @@ public sealed class BotCheckJob : IDisposable
 
     public bool Running => !_task.IsCompleted;
 
-    /// <summary>The verdict in words once the check is over, null while it runs.</summary>
+    /// <summary>The verdict in words once the check is over (made once, the screen asks every frame), null while it runs.</summary>
     public string? Result
     {
         get
         {
-            if (!_task.IsCompleted) return null;
-            if (_task.IsCanceled) return "The check was cancelled.";
-            if (_task.IsFaulted) return "The check failed: " + _task.Exception!.GetBaseException().Message;
-            return _task.Result.Text();
+            if (_result != null || !_task.IsCompleted) return _result;
+            if (_task.IsCanceled) _result = "The check was cancelled.";
+            else if (_task.IsFaulted) _result = "The check failed: " + _task.Exception!.GetBaseException().Message;
+            else _result = _task.Result.Text();
+            return _result;
         }
     }
+
+    private string? _result;
 
     public void Cancel() => _cancel.Cancel();
 

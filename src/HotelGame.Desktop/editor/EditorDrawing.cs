@@ -20,8 +20,15 @@ public static class EditorDrawing
 
     public static Rectangle PaletteRow(int i, float s) => new(14 * s, (70 + i * 38) * s, 200 * s, 32 * s);
 
-    public static Rectangle FieldButton(int i, int sign, int width, float s) =>
-        new(width - (sign < 0 ? 84 : 44) * s, (106 + i * 30) * s, 32 * s, 26 * s);
+    /// <summary>How many numbers the panel shows at once; Tab scrolls through the rest.</summary>
+    public static int FieldRows(int height, float s) => Math.Max(1, (int)((height - 260 * s) / (30 * s)));
+
+    /// <summary>The first number shown, so that the chosen one is in view.</summary>
+    public static int FirstField(int chosen, int height, float s) => Math.Max(0, chosen - FieldRows(height, s) + 1);
+
+    /// <summary>The - or + button of the <paramref name="row"/>th number shown.</summary>
+    public static Rectangle FieldButton(int row, int sign, int width, float s) =>
+        new(width - (sign < 0 ? 84 : 44) * s, (106 + row * 30) * s, 32 * s, 26 * s);
 
     public static Rectangle ButtonRect(int i, int count, int width, int height, float s)
     {
@@ -76,19 +83,22 @@ public static class EditorDrawing
         }
     }
 
-    public static void Fields(UiPainter painter, string? kind, List<string> texts, int chosen, int width)
+    public static void Fields(UiPainter painter, string? kind, List<string> texts, int chosen, int width, int height)
     {
         var s = painter.Scale;
-        var panel = new Rectangle(width - 300 * s, 20 * s, 292 * s, (80 + Math.Max(1, texts.Count) * 30) * s);
+        var first = FirstField(chosen, height, s);
+        var rows = Math.Min(texts.Count - first, FieldRows(height, s));
+        var panel = new Rectangle(width - 300 * s, 20 * s, 292 * s, (80 + Math.Max(1, rows) * 30) * s);
         painter.Panel(panel, UI.Palette.Panel);
         painter.Bold.Draw(kind == null ? "Numbers" : "Numbers of the " + kind, new Vector2(panel.X + 12 * s, 32 * s), 20 * s, UI.Palette.Text);
         painter.Regular.Draw(kind == null ? "Choose a piece (V, then click)" : "Tab picks, [ ] or - + change", new Vector2(panel.X + 12 * s, 62 * s), 14 * s, UI.Palette.Text);
-        for (var i = 0; i < texts.Count; i++)
+        for (var row = 0; row < rows; row++)
         {
-            var y = (106 + i * 30) * s;
+            var i = first + row;
+            var y = (106 + row * 30) * s;
             painter.Regular.Draw(texts[i], new Vector2(panel.X + 12 * s, y + 4 * s), 15 * s, i == chosen ? UI.Palette.Teal : UI.Palette.Text);
-            Small(painter, FieldButton(i, -1, width, s), "-");
-            Small(painter, FieldButton(i, +1, width, s), "+");
+            Small(painter, FieldButton(row, -1, width, s), "-");
+            Small(painter, FieldButton(row, +1, width, s), "+");
         }
     }
 

@@ -135,6 +135,9 @@ public sealed class EditorLayer : IScreenLayer
         {
             _chosen = Draft.Place(kind, Snapped(at));
             _tool = EditorTool.Select;
+            _field = 0;
+            // The draft's change came before the new piece was chosen; its numbers follow now.
+            Refresh();
             return;
         }
         _chosen = Nearest(at);
@@ -165,9 +168,12 @@ public sealed class EditorLayer : IScreenLayer
         if (_field >= _fields.Count) _field = 0;
         // Built on a change, not per frame.
         _fieldTexts.Clear();
-        foreach (var field in _fields) _fieldTexts.Add($"{field}  {Draft.NumberOf(_chosen!.Value, field):0.##}");
+        foreach (var field in _fields) _fieldTexts.Add($"{Shown(field)}  {Draft.NumberOf(_chosen!.Value, field):0.##}");
         _scene.Show(Draft);
     }
+
+    /// <summary>A field as the panel names it: the config's numbers without "config.".</summary>
+    private static string Shown(string field) => field.StartsWith("config.", StringComparison.Ordinal) ? field["config.".Length..] : field;
 
     private static Vector2 Snapped(Vector2 p) => new(MathF.Round(p.X / Snap) * Snap, MathF.Round(p.Y / Snap) * Snap);
 
@@ -195,11 +201,12 @@ public sealed class EditorLayer : IScreenLayer
         EditorDrawing.Grid(view, width, height, Ground(new Vector2(0, 0)), Ground(new Vector2(width, height)), GridLine);
         foreach (var piece in _pieces)
             EditorDrawing.Mark(painter, view, width, height, Draft.PositionOf(piece), EditorDrawing.KindName(Draft.KindOf(piece)), piece == _chosen ? Chosen : Palette.Text);
-        foreach (var problem in Draft.Problems)
-            if (problem.Piece is { } p)
-                EditorDrawing.Problem(painter, view, width, height, Draft.PositionOf(p), problem.Message, ProblemRed);
+        var problems = Draft.Problems;
+        for (var i = 0; i < problems.Count; i++)
+            if (problems[i].Piece is { } p)
+                EditorDrawing.Problem(painter, view, width, height, Draft.PositionOf(p), problems[i].Message, ProblemRed);
         EditorDrawing.Tools(painter, EditorTool.All, _tool, height);
-        EditorDrawing.Fields(painter, _chosen == null ? null : EditorDrawing.KindName(Draft.KindOf(_chosen.Value)), _fieldTexts, _field, width);
+        EditorDrawing.Fields(painter, _chosen == null ? null : EditorDrawing.KindName(Draft.KindOf(_chosen.Value)), _fieldTexts, _field, width, height);
         EditorDrawing.Bottom(painter, Buttons, Draft, _session, width, height, ProblemRed);
     }
 
@@ -219,10 +226,12 @@ public sealed class EditorLayer : IScreenLayer
 
     private (int Index, int Sign)? FieldHit(Vector2 p)
     {
-        for (var i = 0; i < _fields.Count; i++)
+        var first = EditorDrawing.FirstField(_field, _height, _scale);
+        var rows = Math.Min(_fields.Count - first, EditorDrawing.FieldRows(_height, _scale));
+        for (var row = 0; row < rows; row++)
         {
-            if (Raylib.CheckCollisionPointRec(p, EditorDrawing.FieldButton(i, -1, _width, _scale))) return (i, -1);
-            if (Raylib.CheckCollisionPointRec(p, EditorDrawing.FieldButton(i, +1, _width, _scale))) return (i, +1);
+            if (Raylib.CheckCollisionPointRec(p, EditorDrawing.FieldButton(row, -1, _width, _scale))) return (first + row, -1);
+            if (Raylib.CheckCollisionPointRec(p, EditorDrawing.FieldButton(row, +1, _width, _scale))) return (first + row, +1);
         }
         return null;
     }

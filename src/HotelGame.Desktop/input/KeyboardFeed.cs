@@ -6,12 +6,10 @@ namespace HotelGame.Desktop.Input;
 /// <summary>
 /// Reports the keyboard to the runtime before each frame: keys going down and up, a key tapped between two frames
 /// as a press and a release, and every key let go when the window loses focus (its key-up would never arrive).
-/// A gamepad's back button is Esc.
 /// </summary>
 public static class KeyboardFeed
 {
-    private static readonly Func<KeyboardKey, bool> IsDown = static key =>
-        Raylib.IsKeyDown(key) || (key == KeyboardKey.Escape && Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonDown(0, GamepadButton.MiddleLeft));
+    private static readonly Func<KeyboardKey, bool> IsDown = static key => Raylib.IsKeyDown(key);
 
     public static void Feed(KeyboardState keys, KeyPresses presses)
     {

@@ -10,12 +10,14 @@ public static class RunSettings
     public const string Autoplay = "autoplay";
     public const string SteeringNoise = "steeringNoise";
     public const string Intro = "intro";
+    public const string BotHands = "botHands";
 
     public static Dictionary<string, string> From(GameOptions options) => new()
     {
         [Autoplay] = options.Autoplay ? "true" : "false",
         [SteeringNoise] = options.SteeringNoise.ToString("R", CultureInfo.InvariantCulture),
         [Intro] = options.ShowsIntro ? "true" : "false",
+        [BotHands] = options.BotHands.ToString(),
     };
 
     /// <summary><paramref name="options"/> with the recorded run's seed, bot, noise and intro.</summary>
@@ -29,6 +31,8 @@ public static class RunSettings
             SteeringNoise = noise,
             Headless = !options.ReplayInWindow,
             IntroShown = header.Setting(Intro) == "true",
+            // Recordings made before the bot had keys kept no hands: it pressed with a finger then.
+            BotHands = Enum.TryParse<Game.AutoPlay.BotHands>(header.Setting(BotHands), out var hands) ? hands : Game.AutoPlay.BotHands.Pointer,
         };
     }
 }

@@ -16,4 +16,5 @@ public static class Palette
     public static readonly Color ButtonDark = new(0xC9, 0x7E, 0x1C, 0xFF);
     public static readonly Color Teal = new(0x3F, 0xA7, 0xA0, 0xFF);
     public static readonly Color White = new(0xFF, 0xFF, 0xFF, 0xFF);
+    public static readonly Color Gold = new(0xD9, 0xA4, 0x41, 0xFF);
 }

@@ -37,6 +37,7 @@ public sealed class UiDrawListRenderer : IDisposable
             {
                 case UiDrawKind.Image: Image(c); break;
                 case UiDrawKind.Text: Text(c); break;
+                case UiDrawKind.Ring: UiPainter.Ring(Rect(c.Rect), ToColor(c.Color), c.CornerRadius, c.OutlineWidth); break;
                 case UiDrawKind.Icon: _sprites.Draw(c.Sprite ?? "", Rect(c.Rect), ToColor(c.Color)); break;
                 case UiDrawKind.ClipPush: Clip(c.Rect); break;
                 case UiDrawKind.ClipPop:

@@ -30,6 +30,14 @@ public sealed class UiPainter
         Raylib.DrawRectangleRounded(r, Roundness(r, radius * s), 8, fill);
     }
 
+    /// <summary>The outline of a rounded rectangle, <paramref name="thickness"/> pixels wide inside it: the keys' focus ring.</summary>
+    public static void Ring(Rectangle r, Color colour, float radius, float thickness)
+    {
+        var inset = thickness / 2f;
+        var line = new Rectangle(r.X + inset, r.Y + inset, r.Width - thickness, r.Height - thickness);
+        Raylib.DrawRectangleRoundedLinesEx(line, Roundness(line, MathF.Max(0f, radius - inset)), 12, thickness, colour);
+    }
+
     /// <summary>A green bill with a round seal, drawn in a square of side <paramref name="size"/>.</summary>
     public void CashIcon(Vector2 topLeft, float size)
     {

@@ -7,7 +7,7 @@ namespace HotelGame.Desktop.Window;
 
 /// <summary>
 /// Connects the runtime to the window: keeps its screen at the window's size and dpi, reports the keyboard, measures
-/// UI text with the real font, feeds the left mouse button as pointer 0 and the steering keys and gamepad to the steering axis, and
+/// UI text with the real font, feeds the left mouse button as pointer 0, the gamepad's buttons and stick, and the steering keys and stick to the steering axis (not while a screen covers the game and takes them for its focus), and
 /// draws the UI's draw list.
 /// </summary>
 public sealed class GameScreenLayer : IScreenLayer, IDisposable
@@ -33,6 +33,7 @@ public sealed class GameScreenLayer : IScreenLayer, IDisposable
         var dpi = 96f * Raylib_cs.Raylib.GetWindowScaleDPI().X;
         if (ui.Screen.Width != width || ui.Screen.Height != height || ui.Screen.Dpi != dpi) _runtime.Display.SetSize(width, height, dpi > 0f ? dpi : 96f);
         KeyboardFeed.Feed(_runtime.Keys, input.Presses);
+        GamepadFeed.Feed(_runtime.Gamepad);
         var pointers = ui.Pointers;
         var p = input.PointerPosition;
         if (_runtime.Ads.CoversScreen)
@@ -59,10 +60,12 @@ public sealed class GameScreenLayer : IScreenLayer, IDisposable
         // A mouse over a button with no button held shows the button's hover feedback.
         if (!input.PointerDown && (input.PointerMoved || input.PointerReleased)) pointers.Hover(p.X, p.Y);
         if (input.Wheel != 0f) pointers.Scroll(p.X, p.Y, input.Wheel);
+        // A screen over the game takes the arrows and the stick for its focus; the player stands meanwhile.
+        var steers = input.StickTouched && !ui.Focus.IsActive;
         // Let go only of a hold of our own: releasing every frame would cut off the bot, the other feeder.
-        if (input.StickTouched) _runtime.Steering.Hold(input.Horizontal, input.Vertical);
+        if (steers) _runtime.Steering.Hold(input.Horizontal, input.Vertical);
         else if (_keysSteer) _runtime.Steering.Release();
-        _keysSteer = input.StickTouched;
+        _keysSteer = steers;
     }
 
     public void Draw(UiPainter painter, in ViewProjection view, int width, int height) => _renderer.Draw(_runtime.Ui.DrawList);

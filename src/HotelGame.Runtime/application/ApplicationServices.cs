@@ -13,6 +13,8 @@ public sealed class ApplicationServices
     /// <summary>File in the data directory that keeps the device identifier.</summary>
     public const string DeviceIdFileName = "device-id";
 
+    private const int MaxDeviceIdBytes = 256;
+
     private readonly FrameClock _clock;
     private readonly Queue<string> _screenshots = new();
     private string? _deviceId;
@@ -127,7 +129,13 @@ public sealed class ApplicationServices
     public static string? StoredDeviceId(string file)
     {
         if (!File.Exists(file) || Directory.Exists(file)) return null;
-        var bytes = RegularFile.ReadBytes(file, 256, "a device identifier", out var length);
+        // Far too long to be one is as unreadable as a garbled one: replaced, not refused on every start.
+        if (new FileInfo(file).Length > MaxDeviceIdBytes)
+        {
+            RuntimeLog.Warning($"The device identifier in {file} is far longer than one; a new one is made");
+            return null;
+        }
+        var bytes = RegularFile.ReadBytes(file, MaxDeviceIdBytes, "a device identifier", out var length);
         var stored = System.Text.Encoding.UTF8.GetString(bytes, 0, length).Trim();
         if (stored.Length == 32 && Guid.TryParseExact(stored, "N", out _)) return stored;
         RuntimeLog.Warning($"The device identifier in {file} is unreadable; a new one is made");

@@ -8,17 +8,9 @@ public sealed class KeyboardState
 {
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
 
-    private readonly FrameClock _clock;
-    private readonly bool[] _held = new bool[KeyCount];
-    private readonly long[] _downFrame = new long[KeyCount];
-    private readonly long[] _upFrame = new long[KeyCount];
+    private readonly HeldButtons _keys;
 
-    internal KeyboardState(FrameClock clock)
-    {
-        _clock = clock;
-        Array.Fill(_downFrame, -1);
-        Array.Fill(_upFrame, -1);
-    }
+    internal KeyboardState(FrameClock clock) => _keys = new HeldButtons(clock, KeyCount);
 
     internal Replay.IInputTap? Tap { get; set; }
 
@@ -27,20 +19,14 @@ public sealed class KeyboardState
 
     public void Press(Key key)
     {
-        var i = Index(key);
-        if (_held[i]) return;
-        _held[i] = true;
+        if (!_keys.Press(Index(key))) return;
         Presses++;
-        _downFrame[i] = _clock.FrameCount + 1;
         Tap?.KeyPressed(key);
     }
 
     public void Release(Key key)
     {
-        var i = Index(key);
-        if (!_held[i]) return;
-        _held[i] = false;
-        _upFrame[i] = _clock.FrameCount + 1;
+        if (!_keys.Release(Index(key))) return;
         Tap?.KeyReleased(key);
     }
 
@@ -48,15 +34,15 @@ public sealed class KeyboardState
     public void ReleaseAll()
     {
         for (var i = 0; i < KeyCount; i++)
-            if (_held[i]) Release((Key)i);
+            if (_keys.Held(i)) Release((Key)i);
     }
 
-    public bool GetKey(Key key) => _held[Index(key)];
+    public bool GetKey(Key key) => _keys.Held(Index(key));
 
     /// <summary>True during the frame after the key went down.</summary>
-    public bool GetKeyDown(Key key) => _downFrame[Index(key)] == _clock.FrameCount;
+    public bool GetKeyDown(Key key) => _keys.Down(Index(key));
 
-    public bool GetKeyUp(Key key) => _upFrame[Index(key)] == _clock.FrameCount;
+    public bool GetKeyUp(Key key) => _keys.Up(Index(key));
 
     /// <summary>The key of a name ("c", "Escape", "F3"); throws naming the unknown name.</summary>
     public static Key Parse(string name)

@@ -1,7 +1,7 @@
 namespace Platform.Replay;
 
 /// <summary>
-/// Hears every input the host hands the runtime (keys, the steering axis, pointers, the screen size) and every
+/// Hears every input the host hands the runtime (keys, gamepad buttons and stick, the steering axis, pointers, the screen size) and every
 /// frame's delta, each after it was checked and only when it changes something, so a listener can keep the run
 /// and feed it again later. See <see cref="Runtime.InputTap"/>.
 /// </summary>
@@ -10,6 +10,12 @@ public interface IInputTap
     void KeyPressed(Key key);
 
     void KeyReleased(Key key);
+
+    void PadPressed(PadButton button);
+
+    void PadReleased(PadButton button);
+
+    void PadStickMoved(float x, float y);
 
     void SteeringHeld(float x, float y);
 

@@ -82,6 +82,15 @@ public sealed class InputPlayback
             case RecordingOp.KeyRelease:
                 _runtime.Keys.Release(KeyAt());
                 break;
+            case RecordingOp.PadPress:
+                _runtime.Gamepad.Press((PadButton)_data[_at++]);
+                break;
+            case RecordingOp.PadRelease:
+                _runtime.Gamepad.Release((PadButton)_data[_at++]);
+                break;
+            case RecordingOp.PadStick:
+                _runtime.Gamepad.MoveStick(Float(), Float());
+                break;
             case RecordingOp.SteeringHold:
                 _runtime.Steering.Hold(Float(), Float());
                 break;

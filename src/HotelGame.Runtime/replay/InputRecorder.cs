@@ -53,9 +53,17 @@ public sealed class InputRecorder : IInputTap, IDisposable
 
     public void KeyReleased(Key key) => Op(RecordingOp.KeyRelease, (byte)key);
 
-    public void SteeringHeld(float x, float y)
+    public void PadPressed(PadButton button) => Op(RecordingOp.PadPress, (byte)button);
+
+    public void PadReleased(PadButton button) => Op(RecordingOp.PadRelease, (byte)button);
+
+    public void PadStickMoved(float x, float y) => Pair(RecordingOp.PadStick, x, y);
+
+    public void SteeringHeld(float x, float y) => Pair(RecordingOp.SteeringHold, x, y);
+
+    private void Pair(RecordingOp op, float x, float y)
     {
-        if (!Begin(RecordingOp.SteeringHold)) return;
+        if (!Begin(op)) return;
         Float(x);
         Float(y);
     }
@@ -68,12 +76,7 @@ public sealed class InputRecorder : IInputTap, IDisposable
 
     public void PointerUp(int pointerId, float windowX, float windowY) => Pointer(RecordingOp.PointerUp, pointerId, windowX, windowY);
 
-    public void PointerHovered(float windowX, float windowY)
-    {
-        if (!Begin(RecordingOp.PointerHover)) return;
-        Float(windowX);
-        Float(windowY);
-    }
+    public void PointerHovered(float windowX, float windowY) => Pair(RecordingOp.PointerHover, windowX, windowY);
 
     public void PointerScrolled(float windowX, float windowY, float steps)
     {

@@ -39,14 +39,14 @@ internal static class RecordingFormat
         stream.Write(end);
     }
 
-    public static bool IsKnown(RecordingOp op) => op <= RecordingOp.AdInspectorClose;
+    public static bool IsKnown(RecordingOp op) => op <= RecordingOp.PadStick;
 
     /// <summary>Bytes after an entry's first byte.</summary>
     public static int PayloadBytes(RecordingOp op) => op switch
     {
         RecordingOp.FrameDelta => 4,
-        RecordingOp.KeyPress or RecordingOp.KeyRelease or RecordingOp.AdFormAnswer or RecordingOp.AdTouch => 1,
-        RecordingOp.SteeringHold or RecordingOp.PointerHover => 8,
+        RecordingOp.KeyPress or RecordingOp.KeyRelease or RecordingOp.PadPress or RecordingOp.PadRelease or RecordingOp.AdFormAnswer or RecordingOp.AdTouch => 1,
+        RecordingOp.SteeringHold or RecordingOp.PadStick or RecordingOp.PointerHover => 8,
         RecordingOp.PointerDown or RecordingOp.PointerMove or RecordingOp.PointerUp => 9,
         RecordingOp.PointerScroll => 12,
         RecordingOp.ScreenSize => 12,

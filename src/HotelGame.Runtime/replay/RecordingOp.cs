@@ -21,4 +21,7 @@ internal enum RecordingOp : byte
     AdFormAnswer = 13,
     AdTouch = 14,
     AdInspectorClose = 15,
+    PadPress = 16,
+    PadRelease = 17,
+    PadStick = 18,
 }

@@ -111,6 +111,9 @@ public static class RecordingReader
         RecordingOp.FrameDelta => Float(p, 0) is var d && d >= 0f && d <= MaxFrameSeconds ? null
             : $"a frame length of {Float(p, 0)} s; it must be from 0 to {MaxFrameSeconds} s",
         RecordingOp.KeyPress or RecordingOp.KeyRelease => Enum.IsDefined((Key)p[0]) ? null : $"{p[0]} is not a key",
+        RecordingOp.PadPress or RecordingOp.PadRelease => p[0] != 0 && Enum.IsDefined((PadButton)p[0]) ? null : $"{p[0]} is not a gamepad button",
+        RecordingOp.PadStick => Float(p, 0) is var x && Float(p, 4) is var y && MathF.Abs(x) <= 1f && MathF.Abs(y) <= 1f ? null
+            : $"a gamepad stick at ({Float(p, 0)}, {Float(p, 4)})",
         RecordingOp.AdFormAnswer or RecordingOp.AdTouch => p[0] <= 1 ? null : $"{p[0]} is not a yes or a no",
         RecordingOp.SteeringHold or RecordingOp.PointerHover => Coordinates(p, 0, 2),
         RecordingOp.PointerDown or RecordingOp.PointerMove or RecordingOp.PointerUp => Coordinates(p, 1, 2),

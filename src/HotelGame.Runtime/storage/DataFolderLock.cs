@@ -33,7 +33,9 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new IOException($"The data folder {folder} cannot be written ({e.Message}); the game could not save there", e);
+            // The system calls a folder in the way "access denied", which sends the player looking at permissions.
+            var why = Directory.Exists(path) ? $"{path} is a folder" : e.Message;
+            throw new IOException($"The data folder {folder} cannot be written ({why}); the game could not save there", e);
         }
     }
 

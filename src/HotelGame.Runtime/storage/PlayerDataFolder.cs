@@ -87,7 +87,10 @@ public sealed class PlayerDataFolder : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new IOException($"The log file {System.IO.Path.Combine(folder, DataDirectory.LogFileName)} cannot be opened: {e.Message}", e);
+            var path = System.IO.Path.Combine(folder, DataDirectory.LogFileName);
+            // The system calls a folder in the way "access denied", which sends the player looking at permissions.
+            var why = Directory.Exists(path) ? "it is a folder; move it away" : e.Message;
+            throw new IOException($"The log file {path} cannot be opened: {why}", e);
         }
     }
 

@@ -17,6 +17,7 @@ public sealed class UiSystem : IFrameSystem
     internal UiSystem()
     {
         Pointers = new PointerRouter(this);
+        Focus = new UiFocus(this);
         Immediate = new UiImmediate();
         _pass = new UiLayoutPass(this);
     }
@@ -26,6 +27,9 @@ public sealed class UiSystem : IFrameSystem
     public UiDrawList DrawList { get; } = new();
 
     public PointerRouter Pointers { get; }
+
+    /// <summary>The keys' and the gamepad's way through the screens: the focus, its ring, the shortcut hints.</summary>
+    public UiFocus Focus { get; }
 
     /// <summary>Callbacks that draw in window pixels after the canvases, each frame.</summary>
     public UiImmediate Immediate { get; }
@@ -39,7 +43,11 @@ public sealed class UiSystem : IFrameSystem
 
     internal List<Canvas> Canvases => _canvases;
 
-    void IFrameSystem.Step(FrameClock clock) => Refresh();
+    void IFrameSystem.Step(FrameClock clock)
+    {
+        Focus.HandleInput(clock);
+        Refresh();
+    }
 
     /// <summary>Lays out every canvas and rebuilds the draw list and the pointer areas now.</summary>
     public void Refresh()
@@ -50,6 +58,7 @@ public sealed class UiSystem : IFrameSystem
         for (var i = 0; i < _canvases.Count; i++)
             if (_canvases[i].PlaceRoot(Screen)) InsertInOrder(_canvases[i]);
         for (var i = 0; i < _order.Count; i++) _pass.Run(_order[i], DrawList, _hits);
+        Focus.Draw(DrawList);
         Immediate.Run(DrawList, TextMeasurer, Screen);
     }
 

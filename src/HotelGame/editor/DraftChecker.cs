@@ -32,8 +32,10 @@ public static partial class DraftChecker
             return problems;
         }
         CheckEach(level, problems);
-        if (problems.Count > 0) return problems;
-        if (!Run(() => LevelRules.Check(level), problems)) return problems;
+        if (problems.Count > 0 || !Run(() => LevelRules.CheckEntries(level), problems)) return problems;
+        // With its entries sound, what the hotel lacks (a reception, an elevator) and where its floor fails are
+        // told together: a room off the floor shows before the elevator is placed.
+        Run(() => LevelRules.Check(level), problems);
         Run(() => LevelSceneBuilder.Verify(level), problems);
         return problems;
     }

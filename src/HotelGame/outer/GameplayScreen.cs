@@ -95,6 +95,7 @@ public static class GameplayScreen
         left.Fill = FillMethod.Horizontal;
         left.RaycastTarget = false;
         card.Active(false);
+        card.Get<Button>().Shortcut = new Shortcut(Key.R, PadButton.LeftShoulder);
         var offers = canvas.Add<OfferCards>();
         offers.Init(card.GameObject, card.Get<Button>(), title, left);
         return offers;
@@ -108,6 +109,7 @@ public static class GameplayScreen
         // A screen over the game (the room upgrade, a level-up) is not drawn under the magnet.
         button.Add<HiddenUnderScreens>();
         button.Active(false);
+        button.Get<Button>().Shortcut = new Shortcut(Key.M, PadButton.RightShoulder);
         return button.Get<Button>();
     }
 }

@@ -19,13 +19,17 @@ public static class ChildGame
     /// <summary>Starts the program with the environment variables <paramref name="unset"/> taken away.</summary>
     public static Process Start(string[] unset, params string[] args)
     {
-        var start = new ProcessStartInfo("dotnet")
+        // A test run started in the background (a script's "&", nohup) ignores SIGINT and SIGHUP, and a child
+        // inherits that: a player's shell starts the game with every signal at its default.
+        var start = new ProcessStartInfo("env")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
         foreach (var name in unset) start.Environment.Remove(name);
+        start.ArgumentList.Add("--default-signal=INT,HUP,TERM");
+        start.ArgumentList.Add("dotnet");
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "HotelGame.Desktop.dll"));
         foreach (var arg in args) start.ArgumentList.Add(arg);
         var process = Process.Start(start)!;

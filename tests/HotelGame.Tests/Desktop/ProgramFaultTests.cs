@@ -22,7 +22,8 @@ public sealed class ProgramFaultTests : IDisposable
 
     public static TheoryData<string, string> DataFolderFaults => new()
     {
-        { "folder named like the log", "The log file" },
+        { "folder named like the log", "hotelgame.log cannot be opened: it is a folder" },
+        { "folder named like the lock", "hotelgame.lock is a folder" },
         { "folder in place of the store's log", "it is left as it is" },
         { "another copy running", "already running" },
     };
@@ -37,6 +38,7 @@ public sealed class ProgramFaultTests : IDisposable
         switch (fault)
         {
             case "folder named like the log": Directory.CreateDirectory(Path.Combine(Data, DataDirectory.LogFileName)); break;
+            case "folder named like the lock": Directory.CreateDirectory(Path.Combine(Data, DataFolderLock.FileName)); break;
             case "folder in place of the store's log": Directory.CreateDirectory(StorePath + "-wal"); break;
             case "another copy running": held = DataFolderLock.Take(Data); break;
         }

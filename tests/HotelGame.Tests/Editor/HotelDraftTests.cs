@@ -108,4 +108,18 @@ public sealed class HotelDraftTests
         // The shipped hotel's second room, which a second placed room copies.
         Assert.Equal(40, draft.NumberOf(room, "config.pricePurchase"));
     }
+
+    [Fact]
+    public void A_room_off_the_floor_shows_on_the_room_before_the_hotel_has_its_elevator()
+    {
+        var draft = HotelDraft.New("Half Built", SmallHotel.Templates);
+        draft.Place(PieceKind.Reception, new Vector2(-5, -2));
+        var room = draft.Place(PieceKind.Room, new Vector2(8.3f, 20));
+
+        Assert.Equal(new[] { "", "rooms[0]" }, draft.Problems.Select(p => p.Piece?.ToString() ?? ""));
+        Assert.Contains("no elevator", draft.Problems[0].Message);
+        Assert.Contains("off the walkable floor", draft.Problems[1].Message);
+        draft.Move(room, new Vector2(8.3f, -0.2f));
+        Assert.Single(draft.Problems);
+    }
 }

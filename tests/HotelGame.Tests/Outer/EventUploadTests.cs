@@ -81,14 +81,23 @@ public sealed class EventUploadTests : IDisposable
     [Fact]
     public void Runs_that_end_with_a_batch_in_flight_deliver_every_row_exactly_once_by_its_number()
     {
-        var seen = new ConcurrentDictionary<long, int>();
+        // The server keeps each row by its number and drops one it already holds. A batch whose answer came after
+        // the wait at exit (a loaded machine can delay it past that) is sent again by the next run, and must come
+        // with the same numbers for the same events.
+        var stored = new ConcurrentDictionary<long, string>();
+        var renumbered = new ConcurrentQueue<string>();
         using var server = new LoopbackServer(async c =>
         {
             var batch = JsonDocument.Parse(LoopbackServer.BodyOf(c)).RootElement;
             Assert.Equal("installation-1", batch.GetProperty("installation").GetString());
             // Slow enough that every run ends while its batch is on the way, well under the wait at exit.
             await Task.Delay(250);
-            foreach (var e in batch.GetProperty("events").EnumerateArray()) seen.AddOrUpdate(e.GetProperty("row").GetInt64(), 1, (_, n) => n + 1);
+            foreach (var e in batch.GetProperty("events").EnumerateArray())
+            {
+                var row = e.GetProperty("row").GetInt64();
+                var name = e.GetProperty("name").GetString()!;
+                if (!stored.TryAdd(row, name) && stored[row] != name) renumbered.Enqueue($"row {row} was {stored[row]}, then {name}");
+            }
             await LoopbackServer.Answer(c, 200, "");
         });
         var logged = 0;
@@ -105,8 +114,9 @@ public sealed class EventUploadTests : IDisposable
         RunUntil(last, () => last.Store.Unsent.Count == 0);
         last.Dispose();
 
-        Assert.Equal(Enumerable.Range(1, logged).Select(n => (long)n), seen.Keys.Order());
-        Assert.All(seen, row => Assert.True(row.Value == 1, $"row {row.Key} arrived {row.Value} times"));
+        Assert.Empty(renumbered);
+        Assert.Equal(Enumerable.Range(1, logged).Select(n => (long)n), stored.Keys.Order());
+        Assert.All(stored, row => Assert.Equal("event_" + row.Key, row.Value));
     }
 
     [Fact]

@@ -90,7 +90,8 @@ public sealed class IntroWaitTests
         var form = world.Runtime.Ads.ShowingForm;
         Assert.NotNull(form);
 
-        world.Runtime.Keys.Press(Key.Space);
+        // Enter, Space and gamepad A answer the form by its focus; any other key is no answer.
+        world.Runtime.Keys.Press(Key.K);
         world.StepSeconds(1f);
         Assert.Null(world.Find<MenuScript>(SceneNames.Menu));
         Assert.Same(form, world.Runtime.Ads.ShowingForm);

@@ -18,6 +18,12 @@ public sealed class TestWorld : IDisposable
     /// </summary>
     public const int FramesToPlay = 3;
 
+    /// <summary>
+    /// The seed of every world's random source: an unseeded world drew other guests, briefcase places and bot
+    /// games on every run, so a test could pass or fail by the draw and no failure could be played again.
+    /// </summary>
+    public const int Seed = 1;
+
     private readonly IReadOnlyList<SceneDefinition> _hotels;
     private readonly bool _intro;
     private readonly LogScope _logScope;
@@ -74,7 +80,7 @@ public sealed class TestWorld : IDisposable
     {
         var log = new MemoryLogSink();
         var logScope = RuntimeLog.Capture(log);
-        var session = GameSession.Start(hotels, store, intro: intro);
+        var session = GameSession.Start(hotels, store, Seed, intro: intro);
         return new TestWorld(session, store, log, logScope, hotels, intro);
     }
 

@@ -15,6 +15,8 @@ namespace Platform.UI;
 /// measured size of the piece.</item>
 /// <item><see cref="UiDrawKind.Icon"/>: draw the sprite <see cref="Sprite"/> (frame <see cref="SpriteIndex"/>) over
 /// <see cref="Rect"/>, tinted by <see cref="Color"/>.</item>
+/// <item><see cref="UiDrawKind.Ring"/>: the outline of <see cref="Rect"/> with <see cref="CornerRadius"/>,
+/// <see cref="OutlineWidth"/> pixels thick, in <see cref="Color"/> (the keys' focus).</item>
 /// <item><see cref="UiDrawKind.ClipPush"/>: clip to <see cref="Rect"/> until the matching pop.
 /// <see cref="UiDrawKind.ClipPop"/>: stop clipping, then, if <see cref="HasClip"/>, clip to <see cref="Rect"/> (the
 /// enclosing clip) again. Pushes and pops always pair up within one frame's list.</item>

@@ -12,4 +12,6 @@ public enum UiDrawKind : byte
     ClipPush,
     /// <summary>End the innermost clip; when <see cref="UiDrawCommand.HasClip"/>, the enclosing clip is back in force.</summary>
     ClipPop,
+    /// <summary>The outline of a rounded rectangle, <see cref="UiDrawCommand.OutlineWidth"/> thick, inside <see cref="UiDrawCommand.Rect"/>.</summary>
+    Ring,
 }

@@ -42,6 +42,9 @@ public sealed class PointerRouter
     /// <summary>Pointers gone down so far, on anything or nothing: a screen that waits compares it with what it saw when it opened.</summary>
     public long Presses { get; private set; }
 
+    /// <summary>Mouse moves over the window reported so far (the focus ring hides once the mouse is used).</summary>
+    public long Hovers { get; private set; }
+
     public bool IsPointerDown(int pointerId) => (uint)pointerId < MaxPointers && _pointers[pointerId].IsDown;
 
     /// <summary>The object the mouse hovers over now (the nearest with a hover handler), or null.</summary>
@@ -139,6 +142,7 @@ public sealed class PointerRouter
     public void Hover(float windowX, float windowY)
     {
         Tap?.PointerHovered(windowX, windowY);
+        Hovers++;
         var target = IsPointerDown(0) ? null : PointerDispatch.FindHandler(HitTest(windowX, windowY), PointerEventKind.Enter);
         if (target == _hovered) return;
         _hover.Position = ToScreen(windowX, windowY);

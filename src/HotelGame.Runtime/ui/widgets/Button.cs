@@ -5,7 +5,7 @@ namespace Platform.UI;
 /// interactable. A button that is not interactable still catches the pointer (nothing behind it gets the touch)
 /// but does nothing; its <see cref="TargetGraphic"/> is dimmed.
 /// </summary>
-public sealed class Button : UiBehaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+public sealed class Button : Selectable, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
     private bool _interactable = true;
     private Graphic? _targetGraphic;
@@ -38,6 +38,9 @@ public sealed class Button : UiBehaviour, IPointerDownHandler, IPointerUpHandler
         }
     }
 
+    /// <summary>The key and pad button that press this button wherever the pointer could reach it; a hint on it names them.</summary>
+    public Shortcut? Shortcut { get; set; }
+
     public Color32 PressedTint { get; set; } = new(225, 225, 225);
 
     public Color32 DisabledTint { get; set; } = new(200, 200, 200, 160);
@@ -65,6 +68,8 @@ public sealed class Button : UiBehaviour, IPointerDownHandler, IPointerUpHandler
     {
         if (_interactable) Clicked?.Invoke();
     }
+
+    internal override bool TakesInput => _interactable;
 
     protected internal override void OnDisable()
     {

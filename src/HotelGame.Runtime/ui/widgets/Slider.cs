@@ -7,7 +7,7 @@ namespace Platform.UI;
 /// on it sets the value from the pointer's place; <see cref="Released"/> fires when the pointer lets go. The fill
 /// rectangle's right anchor and the handle's anchors follow the value.
 /// </summary>
-public sealed class Slider : UiBehaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
+public sealed class Slider : Selectable, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
     private float _min;
     private float _max = 1f;
@@ -86,6 +86,18 @@ public sealed class Slider : UiBehaviour, IPointerDownHandler, IDragHandler, IPo
     void IDragHandler.OnDrag(PointerEventData eventData) => Follow(eventData.Position);
 
     void IPointerUpHandler.OnPointerUp(PointerEventData eventData) => Released?.Invoke();
+
+    /// <summary>Moves the value a tenth of the range per step (one at least with whole numbers), as a key press does, and lets go.</summary>
+    public void Nudge(int steps)
+    {
+        if (!Interactable || steps == 0) return;
+        var step = (_max - _min) / 10f;
+        if (WholeNumbers) step = MathF.Max(1f, MathF.Round(MathF.Abs(step))) * MathF.Sign(step);
+        Value = _value + step * steps;
+        Released?.Invoke();
+    }
+
+    internal override bool TakesInput => Interactable;
 
     private void Follow(Vector2 screenPoint)
     {

@@ -1,7 +1,7 @@
 namespace Platform.UI;
 
 /// <summary>An on/off control: a click flips <see cref="IsOn"/>; <see cref="Checkmark"/> is shown only while on.</summary>
-public sealed class Toggle : UiBehaviour, IPointerClickHandler
+public sealed class Toggle : Selectable, IPointerClickHandler
 {
     private bool _isOn;
     private GameObject? _checkmark;
@@ -39,8 +39,13 @@ public sealed class Toggle : UiBehaviour, IPointerClickHandler
         if (_checkmark != null && !_checkmark.IsDestroyed) _checkmark.SetActive(value);
     }
 
-    void IPointerClickHandler.OnPointerClick(PointerEventData eventData)
+    void IPointerClickHandler.OnPointerClick(PointerEventData eventData) => Flip();
+
+    /// <summary>Flips the toggle as a click would (when interactable).</summary>
+    public void Flip()
     {
         if (Interactable) IsOn = !_isOn;
     }
+
+    internal override bool TakesInput => Interactable;
 }

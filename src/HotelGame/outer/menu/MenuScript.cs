@@ -46,7 +46,7 @@ public sealed class MenuScript : BehaviourComponent
             _modeWait = null;
             ShowHotels();
         }
-        if (!Input.GetKeyDown(Key.Escape)) return;
+        if (!Input.GetBackDown()) return;
         if (Exit_Panel.ActiveSelf) No_Exit();
         else if (Modes_Panel.ActiveSelf || Hotel_Panel.ActiveSelf || Settings_Panel.GameObject.ActiveSelf) Back();
         else if (MenuPanel.ActiveSelf) Exit();

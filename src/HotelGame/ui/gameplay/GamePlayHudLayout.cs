@@ -30,6 +30,11 @@ public static class GamePlayHudLayout
             .Position(-HudStyle.Margin, -16 - RoundButton - 14).Get<Button>();
         view._developerButton = IconButton(root, "Developer", "Wrench", HudStyle.Coral)
             .Position(-HudStyle.Margin, -16 - 2 * (RoundButton + 14)).Get<Button>();
+        // Keys away from walking (WASD, arrows) and the window's own (C, F3, F5-F12).
+        view._settingsButton.Shortcut = new Shortcut(Key.O, PadButton.Y);
+        view._pauseButton.Shortcut = new Shortcut(Key.P, PadButton.Start);
+        view._hotelsButton.Shortcut = new Shortcut(Key.H, PadButton.X);
+        view._developerButton.Shortcut = new Shortcut(Key.F1, PadButton.None);
         return view;
     }
 

@@ -91,11 +91,11 @@ public sealed class GamePlayHudMediator : Mediator<GamePlayHudView>
     public void OnPauseButtonClick() => GamePlayManager.Instance?.TogglePause();
 
     // Esc closes what is on top first: a reward panel, the pause menu, then a screen with a close button (the
-    // settings, the hotel list, the developer screen, the level-up and not-enough-cash notices); only with none
+    // settings, the hotel list, the developer screen, the level-up and not-enough-cash notices, the ending); only with none
     // of them open does it open the pause menu. A hotel without a pause menu keeps Esc on the settings.
     private void OnTick()
     {
-        if (!Input.GetKeyDown(Key.Escape)) return;
+        if (!Input.GetBackDown()) return;
         if (OfferCards.Instance?.CloseTopPanel() == true) return;
         var pause = GamePlayManager.Instance;
         if (pause is { IsPaused: true })

@@ -28,6 +28,9 @@ public sealed class RoomUpgradeHudView : BaseHud
     public static BaseHud Build(UiElement canvas)
     {
         var (root, view) = HudCanvas.View<RoomUpgradeHudView>(canvas, "RoomUpgradeHud");
+        // The screen holds the player until a card is chosen: a clear veil over the hotel keeps the pointer from it
+        // and makes it a screen whose cards the keys and the gamepad move between.
+        root.Panel("Veil", HudStyle.Backdrop.WithAlpha(0)).Stretch();
         var panel = root.Panel("Panel", HudStyle.PanelFill, HudStyle.PanelRadius).Anchor(UiAnchor.StretchBottom)
             .Size(-40, 330).Position(0, 20);
         panel.Get<Image>().ShadowColor = HudStyle.Shadow;

@@ -30,7 +30,9 @@ public sealed class InputRecordingTests : IDisposable
             case 10: pointers.PointerUp(0, 160.5f, 230.25f); runtime.Keys.Press(Key.Space); runtime.Keys.Release(Key.Space); break;
             case 12: pointers.PointerDown(1, 10f, 10f); pointers.PointerDown(2, 50f, 60f); break;
             case 13: pointers.CancelAll(); runtime.Keys.Press(Key.Escape); break;
-            case 15: runtime.Keys.ReleaseAll(); break;
+            case 15: runtime.Keys.ReleaseAll(); runtime.Gamepad.Press(PadButton.A); runtime.Gamepad.MoveStick(0.62f, -1f); break;
+            case 16: runtime.Gamepad.Release(PadButton.A); runtime.Gamepad.Press(PadButton.DPadDown); runtime.Gamepad.Release(PadButton.DPadDown); break;
+            case 17: runtime.Gamepad.ReleaseAll(); break;
         }
         // Steering fed again unchanged, as a host does every frame it is held.
         if (frame is >= 4 and < 8) runtime.Steering.Hold(frame < 6 ? 0.3f : 2f, frame < 6 ? -0.9f : 2f);
@@ -87,7 +89,8 @@ public sealed class InputRecordingTests : IDisposable
         Assert.True(playback.IsFinished);
         Assert.Equal(recorded, replayed);
         // The script reaches every kind of input, or the comparison above proves little.
-        foreach (var seen in new[] { "A-down", "A-up", "Space-down", "Escape-held", "steer=0.300,-0.900", "steer=0.707,0.707", "drag 0", "click 0", "up 1", "1600x900@120" })
+        foreach (var seen in new[] { "A-down", "A-up", "Space-down", "Escape-held", "steer=0.300,-0.900", "steer=0.707,0.707", "drag 0", "click 0", "up 1", "1600x900@120",
+                     "pad A-down", "pad A-up", "pad DPadDown-down", "stick=0.60,-1.00" })
             Assert.Contains(recorded, line => line.Contains(seen));
     }
 

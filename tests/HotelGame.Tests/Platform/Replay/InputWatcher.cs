@@ -4,12 +4,13 @@ using Platform.UI;
 namespace HotelGame.Tests.Platform.Replay;
 
 /// <summary>
-/// Writes down, each frame, what the game could read of its input: the clock, the keys going down and up, the
-/// steering axis, the screen, and every pointer event that reaches it as the pointer router's fallback.
+/// Writes down, each frame, what the game could read of its input: the clock, the keys and pad buttons going down and up, the
+/// pad's stick, the steering axis, the screen, and every pointer event that reaches it as the pointer router's fallback.
 /// </summary>
 internal sealed class InputWatcher : Component, IPointerDownHandler, IPointerUpHandler, IDragHandler, IPointerClickHandler
 {
     private static readonly Key[] Watched = { Key.A, Key.Space, Key.Escape, Key.F3 };
+    private static readonly PadButton[] WatchedButtons = { PadButton.A, PadButton.DPadDown };
 
     public List<string> Seen { get; } = new();
 
@@ -30,6 +31,12 @@ internal sealed class InputWatcher : Component, IPointerDownHandler, IPointerUpH
             if (Input.GetKeyUp(key)) line += $" {key}-up";
             if (Input.GetKey(key)) line += $" {key}-held";
         }
+        foreach (var button in WatchedButtons)
+        {
+            if (runtime.Gamepad.GetButtonDown(button)) line += $" pad {button}-down";
+            if (runtime.Gamepad.GetButtonUp(button)) line += $" pad {button}-up";
+        }
+        if (runtime.Gamepad.LeftStick != System.Numerics.Vector2.Zero) line += $" stick={runtime.Gamepad.LeftStick.X:0.00},{runtime.Gamepad.LeftStick.Y:0.00}";
         var steering = runtime.Steering;
         if (steering.IsHeld) line += $" steer={steering.Value.X:0.000},{steering.Value.Y:0.000}";
         Seen.Add(line);

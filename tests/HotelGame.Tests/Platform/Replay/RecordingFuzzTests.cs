@@ -121,4 +121,24 @@ public sealed class RecordingFuzzTests : IDisposable
         var e = Assert.Throws<RecordingException>(() => RecordingReader.Read(stream.ToArray(), Name));
         Assert.Contains("damaged in frame 2: a frame length of", e.Message);
     }
+
+    [Theory]
+    [InlineData(0, 0f, "0 is not a gamepad button")]
+    [InlineData(200, 0f, "200 is not a gamepad button")]
+    [InlineData(1, 1.5f, "a gamepad stick at (1.5, 0)")]
+    public void A_gamepad_entry_no_pad_gives_is_damage(byte button, float stickX, string says)
+    {
+        var header = new RecordingHeader { GameVersion = "1.0", ContentHash = "abc", Seed = 1 };
+        using var stream = new MemoryStream();
+        using (new InputRecorder(_runtime, stream, header))
+        {
+            _runtime.Frames.Step(1f / 60f);
+            if (stickX != 0f) _runtime.InputTap!.PadStickMoved(stickX, 0f);
+            else _runtime.InputTap!.PadPressed((PadButton)button);
+            _runtime.Frames.Step(1f / 60f);
+        }
+
+        var e = Assert.Throws<RecordingException>(() => RecordingReader.Read(stream.ToArray(), Name));
+        Assert.Contains("damaged in frame 2: " + says, e.Message);
+    }
 }

@@ -80,10 +80,13 @@ public sealed class ApplicationServicesTests : IDisposable
         Assert.Equal(32, first.Length);
     }
 
-    [Fact]
-    public void An_unreadable_device_identifier_file_is_replaced()
+    [Theory]
+    [InlineData("garbage")]
+    // Regression: one past the read bound was refused on every start and never replaced, a new identifier each run.
+    [InlineData("too long")]
+    public void An_unreadable_device_identifier_file_is_replaced(string content)
     {
-        File.WriteAllText(Path.Combine(_dir.Path, ApplicationServices.DeviceIdFileName), "garbage");
+        File.WriteAllText(Path.Combine(_dir.Path, ApplicationServices.DeviceIdFileName), content == "too long" ? new string('7', 300) : content);
         _runtime.Application.DataPath = _dir.Path;
         var id = Application.DeviceUniqueIdentifier;
         Assert.True(Guid.TryParseExact(id, "N", out _));

@@ -1,0 +1,208 @@
+using Platform;
+using Platform.UI;
+using Xunit;
+
+namespace HotelGame.Tests.UI;
+
+/// <summary>The keys' and the gamepad's way through a screen: the focus, its ring, sliders and shortcuts.</summary>
+public sealed class FocusTests : IDisposable
+{
+    private readonly UiHarness _ui = new();
+    private readonly List<string> _clicked = new();
+
+    public void Dispose() => _ui.Dispose();
+
+    private UiFocus Focus => _ui.Ui.Focus;
+
+    private Button AddButton(UiElement parent, string name, float x, float y)
+    {
+        var button = parent.Button(name, name, Color32.White).Anchor(UiAnchor.Center).Size(200, 60).Position(x, y).Get<Button>();
+        button.Clicked += () => _clicked.Add(name);
+        return button;
+    }
+
+    /// <summary>A screen over the game: a backdrop over the whole window and five buttons, two rows of two and one below.</summary>
+    private Dictionary<string, Button> Screen()
+    {
+        _ui.Root.Panel("Backdrop", new Color32(0, 0, 0, 100)).Stretch();
+        var buttons = new Dictionary<string, Button>();
+        foreach (var (name, x, y) in new[] { ("TopRight", 150f, 100f), ("TopLeft", -150f, 100f), ("MiddleLeft", -150f, 0f), ("MiddleRight", 150f, 0f), ("Bottom", 0f, -120f) })
+            buttons[name] = AddButton(_ui.Root, name, x, y);
+        // The keys work on what was drawn: one frame lays the screen out, the next sees it.
+        Frame();
+        Frame();
+        return buttons;
+    }
+
+    private void Frame() => _ui.Runtime.Frames.Step(1f / 60f);
+
+    private void Tap(Key key, PadButton pad, bool gamepad)
+    {
+        if (gamepad) _ui.Runtime.Gamepad.Press(pad);
+        else _ui.Runtime.Keys.Press(key);
+        Frame();
+        if (gamepad) _ui.Runtime.Gamepad.Release(pad);
+        else _ui.Runtime.Keys.Release(key);
+        Frame();
+    }
+
+    private void Move(string way, bool gamepad)
+    {
+        switch (way)
+        {
+            case "right": Tap(Key.RightArrow, PadButton.DPadRight, gamepad); break;
+            case "left": Tap(Key.LeftArrow, PadButton.DPadLeft, gamepad); break;
+            case "up": Tap(Key.UpArrow, PadButton.DPadUp, gamepad); break;
+            default: Tap(Key.DownArrow, PadButton.DPadDown, gamepad); break;
+        }
+    }
+
+    private int Rings()
+    {
+        var rings = 0;
+        foreach (var c in _ui.Ui.DrawList.Commands)
+            if (c.Kind == UiDrawKind.Ring) rings++;
+        return rings;
+    }
+
+    [Theory]
+    // The first press only shows the focus, on the first button in reading order (top row, left first).
+    [InlineData("down", "TopLeft", false)]
+    [InlineData("down right", "TopRight", true)]
+    [InlineData("down down", "MiddleLeft", false)]
+    [InlineData("down right down down", "Bottom", true)]
+    [InlineData("down right down left", "MiddleLeft", false)]
+    // With nothing that way the focus goes on in reading order, round to the start.
+    [InlineData("down down down down", "TopLeft", true)]
+    [InlineData("down up", "Bottom", false)]
+    public void Arrows_and_the_d_pad_move_the_focus_the_way_pressed_and_enter_or_a_press_it(string ways, string pressed, bool gamepad)
+    {
+        Screen();
+        foreach (var way in ways.Split(' ')) Move(way, gamepad);
+        Assert.Equal(pressed, Focus.Focused?.GameObject.Name);
+        Assert.Empty(_clicked);
+        Tap(Key.Enter, PadButton.A, gamepad);
+        Assert.Equal(new[] { pressed }, _clicked);
+    }
+
+    [Fact]
+    public void The_ring_shows_after_a_key_and_hides_when_the_mouse_moves_and_a_button_under_a_veil_never_takes_the_focus()
+    {
+        var under = AddButton(_ui.Root, "Under", 0f, 300f);
+        var buttons = Screen();
+        Assert.True(Focus.IsActive);
+        Assert.Equal(0, Rings());
+
+        Move("down", false);
+        Assert.True(Focus.Shows);
+        Assert.True(Rings() > 0);
+        Assert.False(Focus.CanTake(under));
+        for (var i = 0; i < 6; i++)
+        {
+            Move("up", false);
+            Assert.NotSame(under, Focus.Focused);
+        }
+
+        _ui.Pointers.Hover(5f, 5f);
+        Frame();
+        Assert.False(Focus.Shows);
+        Assert.Equal(0, Rings());
+        // Enter after the mouse only shows the ring again; it presses nothing unseen.
+        Tap(Key.Enter, PadButton.A, false);
+        Assert.Empty(_clicked);
+        Assert.True(Focus.Shows);
+        Assert.Contains(Focus.Focused, buttons.Values);
+    }
+
+    [Fact]
+    public void Without_a_screen_over_the_game_arrows_are_left_to_walking_and_a_shortcut_presses_its_button_with_a_hint_on_it()
+    {
+        var pause = AddButton(_ui.Root, "Pause", 500f, 300f);
+        pause.Shortcut = new Shortcut(Key.P, PadButton.Start);
+        Frame();
+        Frame();
+
+        Move("down", false);
+        Assert.False(Focus.IsActive);
+        Assert.Null(Focus.Focused);
+        Tap(Key.P, PadButton.Start, false);
+        Tap(Key.P, PadButton.Start, true);
+        Assert.Equal(new[] { "Pause", "Pause" }, _clicked);
+        Assert.Equal(InputDevice.Gamepad, Focus.LastDevice);
+        Assert.Contains(_ui.Ui.DrawList.Commands.ToArray(), c => c.Kind == UiDrawKind.Text && c.Text == "Start");
+
+        // Under a veil the shortcut's button cannot be reached, so its key does nothing.
+        Screen();
+        Tap(Key.P, PadButton.Start, false);
+        Assert.Equal(2, _clicked.Count);
+    }
+
+    [Theory]
+    [InlineData(false, 0f, 1f, 0.5f, 0.4f)]
+    [InlineData(false, 0f, 10f, 5f, 4f)]
+    [InlineData(true, 0f, 3f, 2f, 1f)]
+    [InlineData(false, 0f, 1f, 0.05f, 0f)]
+    public void Left_and_right_move_a_focused_slider_a_tenth_and_let_it_go_up_and_down_leave_it(bool whole, float min, float max, float start, float afterLeft)
+    {
+        _ui.Root.Panel("Backdrop", Color32.White).Stretch();
+        var slider = _ui.Root.Slider("Volume", Color32.White, Color32.White, Color32.White).Anchor(UiAnchor.Center).Size(300, 40).Position(0, 100).Get<Slider>();
+        AddButton(_ui.Root, "Close", 0f, -100f);
+        slider.WholeNumbers = whole;
+        slider.MinValue = min;
+        slider.MaxValue = max;
+        slider.Value = start;
+        var released = 0;
+        slider.Released += () => released++;
+        Frame();
+        Frame();
+
+        Move("down", false);
+        Assert.Same(slider, Focus.Focused);
+        Move("left", false);
+        Assert.Equal(afterLeft, slider.Value, 3);
+        Assert.Equal(1, released);
+        Move("down", false);
+        Assert.Equal("Close", Focus.Focused?.GameObject.Name);
+        Assert.Equal(afterLeft, slider.Value, 3);
+    }
+
+    [Fact]
+    public void A_stick_held_over_moves_once_then_again_after_a_pause()
+    {
+        Screen();
+        Tap(Key.DownArrow, PadButton.DPadDown, true);
+        _ui.Runtime.Gamepad.MoveStick(0f, -1f);
+        Frame();
+        Assert.Equal("MiddleLeft", Focus.Focused?.GameObject.Name);
+        for (var i = 0; i < 10; i++) Frame();
+        Assert.Equal("MiddleLeft", Focus.Focused?.GameObject.Name);
+        for (var i = 0; i < 20; i++) Frame();
+        Assert.Equal("Bottom", Focus.Focused?.GameObject.Name);
+        _ui.Runtime.Gamepad.MoveStick(0.1f, 0f);
+        Frame();
+        _ui.Runtime.Gamepad.MoveStick(0f, 1f);
+        Frame();
+        Assert.Equal("MiddleLeft", Focus.Focused?.GameObject.Name);
+    }
+
+    [Fact]
+    public void Down_from_a_row_whose_buttons_stand_a_little_apart_goes_to_the_next_row_not_back_and_forth_in_the_row()
+    {
+        _ui.Root.Panel("Backdrop", Color32.White).Stretch();
+        AddButton(_ui.Root, "Left", -150f, 6f);
+        AddButton(_ui.Root, "Right", 150f, -6f);
+        AddButton(_ui.Root, "Below", 0f, -120f);
+        Frame();
+        Frame();
+
+        Move("down", false);
+        Assert.Equal("Left", Focus.Focused?.GameObject.Name);
+        Move("down", false);
+        Assert.Equal("Below", Focus.Focused?.GameObject.Name);
+        // Up from below the gap goes to the nearer of the two, the lower one.
+        Move("up", false);
+        Assert.Equal("Right", Focus.Focused?.GameObject.Name);
+        Move("down", false);
+        Assert.Equal("Below", Focus.Focused?.GameObject.Name);
+    }
+}
