@@ -22,8 +22,9 @@ public sealed class BoosterScreen : IBotScreen
         if (briefcase == null) return null;
         // An ad asked for is on its way: its panel closes by itself once it is watched.
         if (RewaredAdsEvents.Instance?.PendingReward != null) return null;
-        // A panel that closed is a new offer when it opens again, even if another panel kept the bot busy meanwhile.
-        _tried.RemoveWhere(panel => !panel.GameObject.ActiveInHierarchy);
+        // A panel that closed is a new offer when it opens again, even if another panel kept the bot busy meanwhile;
+        // one whose hotel was left is gone for good.
+        _tried.RemoveWhere(panel => panel.IsDestroyed || !panel.GameObject.ActiveInHierarchy);
         // Top first: the panels are stacked in the order they were built, and a tap lands on the one on top.
         var answer = Answer(briefcase.GiftPanel) ?? Answer(briefcase.MagnetPanel) ?? Answer(briefcase.ShoesPanel)
             ?? Answer(briefcase.ReceptionistPanel) ?? Answer(briefcase.SuitcasePanel);

@@ -45,4 +45,30 @@ public sealed class RewardPanelRoutingTests
         Assert.Equal(name == "shoes", hub.IsSpeedUp);
         Assert.Equal(name == "receptionist" ? 1 : 0, world.World.Context.Get<IReceptionistReward>().Granted);
     }
+
+    // Regression: an hour of headless autoplay crashed ("RewardPanel was used after it was destroyed"): the panel's
+    // hotel went away after the reward was paid and before the ad closed, and the ad's end then reached the panel.
+    [Fact]
+    public void A_panel_destroyed_before_its_ad_closes_is_left_alone_and_the_reward_stays_paid()
+    {
+        using var world = AdsWorld.Start(shippedHotel: true);
+        world.StepSeconds(1.1f);
+        var briefcase = BriefCase_Positions.Instance!;
+        briefcase.SuitcasePanel!.SetActive(true);
+        var panel = briefcase.SuitcasePanel.GetComponent<RewardPanel>()!;
+        var before = world.Wallet;
+        panel.WatchButton.Click();
+        var network = world.World.Runtime.Ads;
+        world.StepSeconds(1.2f);
+        for (var i = 0; network.Showing is { Watched: false } && i < 600; i++) world.Step();
+        Assert.Equal(before + 150, world.Wallet);
+
+        GameObject.Destroy(panel.GameObject);
+        world.Step();
+        Assert.True(network.CloseShowing());
+        world.Step();
+
+        Assert.True(panel.IsDestroyed);
+        Assert.Equal(before + 150, world.Wallet);
+    }
 }

@@ -92,6 +92,9 @@ public sealed class RewardPanel : GameplayScript
 
     private void OnAdDone(RewardedAdOutcome outcome)
     {
+        // Its hotel was left while the ad played (the bot rode the elevator): the reward is the dispatcher's, and
+        // a panel that is gone has nothing left to show.
+        if (IsDestroyed) return;
         switch (outcome)
         {
             case RewardedAdOutcome.Watched:
