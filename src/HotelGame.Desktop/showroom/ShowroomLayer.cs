@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game;
 using HotelGame.Desktop.Input;
 using HotelGame.Desktop.Render;
 using HotelGame.Desktop.UI;
@@ -19,23 +20,27 @@ public sealed class ShowroomLayer : IScreenLayer
 
     private readonly Transform _rig;
     private readonly Transform _camera;
-    private readonly float _startDepth;
+    private readonly Camera? _lens;
     private float _zoom;
 
     public ShowroomLayer(Transform rig, Transform camera)
     {
         _rig = rig;
         _camera = camera;
-        _startDepth = camera.LocalPosition.Length();
+        _lens = camera.GameObject.GetComponent<Camera>();
     }
 
     public void Feed(DeviceInput input)
     {
         var dt = MathF.Min(Raylib.GetFrameTime(), 0.1f);
         if (input.StickTouched) _rig.LocalPosition += new Vector3(input.Horizontal, 0, input.Vertical) * PanSpeed * dt;
-        _zoom = Math.Clamp(_zoom + input.Wheel * 1.5f, -8f, _startDepth * 0.8f);
+        // The wheel moves as if through a 40° lens, a metre and a half a notch; the long lens stands back that much more.
+        const float start = ShowroomScene.FramedDistance;
+        _zoom = Math.Clamp(_zoom + input.Wheel * 1.5f, -8f, start * 0.8f);
+        var depth = CameraRig.DistanceFor(start - _zoom);
         var direction = Vector3.Normalize(_camera.LocalPosition);
-        _camera.LocalPosition = direction * (_startDepth - _zoom);
+        _camera.LocalPosition = direction * depth;
+        if (_lens != null) _lens.NearClip = depth * 0.2f;
     }
 
     public void Draw(UiPainter painter, in ViewProjection view, int width, int height)

@@ -22,7 +22,7 @@ public static class ShowroomProgram
         runtime.Scenes.ActiveScene = scene;
         var rig = scene.GetRoot(0).Transform.Find("Camera rig")!;
         var host = new WindowHost(WindowSettings.From(options));
-        host.AddLayer(new ShowroomLayer(rig, rig.Find("Camera")!), underUi: true);
+        host.AddLayer(new ShowroomLayer(rig, rig.Find("Arm/Camera")!), underUi: true);
         return host.Run(runtime, h => h.Sound?.PlayMusic(Audio.ClipNames.Music, 0.35f));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game;
 using Game.Level.Loading;
 using HotelGame.Desktop.Render.Characters;
 using Platform;
@@ -43,7 +44,7 @@ public static class ShowroomScene
         Figures(t);
         Furniture(t);
         ShapeSamples(t);
-        CameraRig(t);
+        AddCamera(t);
         // Over a figure away from the row names, which it would cover.
         ShowroomWidgets.Build(t.Find(ShowroomLooks.All[0].Name + " " + Columns[3].Label)!);
         root.SetActive(true);
@@ -189,14 +190,15 @@ public static class ShowroomScene
             }
     }
 
-    private static void CameraRig(Transform t)
+    /// <summary>The ground the showroom shows: what a 40° lens showed from this far.</summary>
+    public const float FramedDistance = 30f;
+
+    // The game's lens and arm, so the figures lean as they do in the hotel.
+    private static void AddCamera(Transform t)
     {
         var rig = new GameObject("Camera rig", true, t);
         // Right of the middle, so that the widgets panel in the lower right leaves the last column in view.
-        rig.Transform.LocalPosition = new Vector3(3.8f, 0, 4.4f);
-        var camera = new GameObject("Camera", true, rig.Transform);
-        camera.Transform.LocalPosition = new Vector3(0, 21.5f, -16.4f);
-        camera.Transform.LocalEulerAngles = new Vector3(52.5f, 0, 0);
-        camera.AddComponent<Camera>().FieldOfView = 40f;
+        rig.Transform.LocalPosition = new Vector3(3.8f, 0, 5.4f);
+        CameraRig.AddArm(rig.Transform, FramedDistance);
     }
 }

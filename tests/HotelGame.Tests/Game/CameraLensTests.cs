@@ -2,6 +2,7 @@ using System.Numerics;
 using Game;
 using Platform;
 using Platform.UI;
+using HotelGame.Desktop.Showroom;
 using Xunit;
 
 namespace HotelGame.Tests.Game;
@@ -11,9 +12,20 @@ public sealed class CameraLensTests : IDisposable
 {
     private const float FigureHeight = 1.6f;
     private readonly Runtime _runtime = new Runtime().MakeCurrent();
-    private readonly Camera _camera = CameraRig.Build().Camera;
+    private Camera _camera;
+
+    public CameraLensTests() => _camera = CameraRig.Build().Camera;
 
     public void Dispose() => _runtime.Dispose();
+
+    // The showroom stands the game's figures side by side under the same lens, further back.
+    private void LookThrough(string camera)
+    {
+        if (camera == "hotel") return;
+        _runtime.Scenes.Add(ShowroomScene.Definition);
+        var scene = _runtime.Scenes.LoadNow(0);
+        _camera = scene.GetRoot(0).Transform.Find("Camera rig/Arm/Camera")!.GameObject.GetComponent<Camera>()!;
+    }
 
     /// <summary>Where the ray through a screen pixel (from the bottom-left) meets the floor.</summary>
     private Vector3 FloorUnder(float x, float y)
@@ -23,16 +35,19 @@ public sealed class CameraLensTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1280, 720, 0f, 0f)]
-    [InlineData(1280, 720, 1f, 0f)]
-    [InlineData(1280, 720, 0f, 1f)]
-    [InlineData(1280, 720, 1f, 1f)]
-    [InlineData(800, 1000, 0f, 0f)]
-    [InlineData(800, 1000, 1f, 0f)]
-    [InlineData(800, 1000, 0f, 1f)]
-    [InlineData(800, 1000, 1f, 1f)]
-    public void A_figure_standing_in_a_screen_corner_leans_at_most_ten_degrees(int width, int height, float cornerX, float cornerY)
+    [InlineData("hotel", 1280, 720, 0f, 0f)]
+    [InlineData("hotel", 1280, 720, 1f, 0f)]
+    [InlineData("hotel", 1280, 720, 0f, 1f)]
+    [InlineData("hotel", 1280, 720, 1f, 1f)]
+    [InlineData("hotel", 800, 1000, 0f, 0f)]
+    [InlineData("hotel", 800, 1000, 1f, 0f)]
+    [InlineData("hotel", 800, 1000, 0f, 1f)]
+    [InlineData("hotel", 800, 1000, 1f, 1f)]
+    [InlineData("showroom", 1280, 720, 0f, 0f)]
+    [InlineData("showroom", 1280, 720, 1f, 1f)]
+    public void A_figure_standing_in_a_screen_corner_leans_at_most_ten_degrees(string camera, int width, int height, float cornerX, float cornerY)
     {
+        LookThrough(camera);
         _runtime.Display.SetSize(width, height);
         var feet = FloorUnder(cornerX * width, cornerY * height);
         var feetOnScreen = _camera.WorldToScreenPoint(feet);

@@ -55,6 +55,23 @@ public sealed class PlayerWorld : IDisposable
 
     public void Release() => Joystick.PointerUp();
 
+    /// <summary>Answers the level-up screens and the ending as a player would, until none is open.</summary>
+    public void CloseNotices()
+    {
+        for (var open = true; open;)
+        {
+            open = false;
+            var huds = HudManager.AdditionalHuds;
+            for (var i = huds.Count - 1; i >= 0 && !open; i--)
+            {
+                if (huds[i] is LevelUpHudMediator { View: { } levelUp }) levelUp.CloseButton.Click();
+                else if (huds[i] is EndingHudMediator { View: { } ending }) ending.KeepPlayingButton.Click();
+                else continue;
+                open = true;
+            }
+        }
+    }
+
     public void Step(int frames = 1) => World.Step(frames);
 
     public void StepSeconds(float seconds) => World.StepSeconds(seconds);

@@ -175,6 +175,9 @@ public sealed class HudManagerTests : IDisposable
 
         protected JournalMediator(string name) => _name = name;
 
+        // These look at the manager's lists with screens side by side; which screens may not stack is the modal rule's.
+        public override bool IsModal => false;
+
         private void Write(string line) => (_journal ?? Pending).Lines.Add(line);
 
         // The constructor runs before injection; its line waits here until the journal arrives.

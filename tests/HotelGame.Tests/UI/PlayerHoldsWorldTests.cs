@@ -12,6 +12,8 @@ public sealed class PlayerHoldsWorldTests
     private const string Upgradable =
         "\"stayFee\": 3, \"updateProgressReward\": 2, \"lvls\": [ { }, { \"price\": 1 }, { \"price\": 1 } ]";
 
+    private const string OneUpgrade = "\"stayFee\": 3, \"updateProgressReward\": 2, \"lvls\": [ { }, { \"price\": 1 } ]";
+
     public static TheoryData<string> Holders => new() { "room upgrade screen", "developer screen", "sprite burst" };
 
     /// <summary>Lets <paramref name="holder"/> take its hold; returns how it lets go again.</summary>
@@ -51,11 +53,14 @@ public sealed class PlayerHoldsWorldTests
         Assert.False(world.Joystick.Enabled);
         var pause = GamePlayManager.Instance!;
 
+        // Over a screen the pause menu does not open at all; only the sprites hold beside it.
         pause.Game_Pause();
+        Assert.Equal(holder == "sprite burst", pause.IsPaused);
         pause.Continue_Game();
 
         Assert.False(world.Joystick.Enabled);
-        Assert.IsNotType<PlayerIdleState>(world.State);
+        // The developer screen holds the stick only; the others hold the player too.
+        if (holder != "developer screen") Assert.IsNotType<PlayerIdleState>(world.State);
         // The player cannot walk away from what holds it.
         var at = world.Body.Position;
         world.World.Runtime.Steering.Hold(0f, 1f);
@@ -71,16 +76,23 @@ public sealed class PlayerHoldsWorldTests
     [Theory]
     [InlineData("room upgrade screen")]
     [InlineData("developer screen")]
-    public void A_screen_closed_while_the_game_is_paused_leaves_the_pause_menu_its_hold(string holder)
+    public void The_pause_menu_asked_for_over_a_screen_stays_shut_and_once_the_screen_closed_it_opens_with_its_own_hold(string holder)
     {
-        using var world = RoomWorld.Start(100, 0, RoomWorld.Room(0, config: Upgradable));
+        // One paid level: the player left on the spot buys no second one while the game runs on.
+        using var world = RoomWorld.Start(100, 0, RoomWorld.Room(0, config: OneUpgrade));
         var letGo = Hold(world, holder);
         var pause = GamePlayManager.Instance!;
         pause.Game_Pause();
+        Assert.False(pause.IsPaused);
+        Assert.False(world.Joystick.Enabled);
 
         letGo();
         world.Step();
+        // The room's progress reaches this small hotel's levels, whose screens are answered first.
+        world.CloseNotices();
+        pause.Game_Pause();
 
+        Assert.True(pause.IsPaused);
         Assert.False(world.Joystick.Enabled);
         Assert.IsType<PlayerPauseState>(world.State);
         pause.Continue_Game();

@@ -199,6 +199,9 @@ public sealed class RoomUpgradeHudTests
         {
             hotel.BuyLevel(0).View!.Cards.Room_Upgrade(card);
             hotel.World.StepSeconds(3f);
+            // The cards' progress reaches this small hotel's levels up to its last: each level-up and the ending are
+            // answered before the next buy, as a player must, since no screen opens over another.
+            hotel.World.CloseNotices();
         }
 
         var room = hotel.Room(0);

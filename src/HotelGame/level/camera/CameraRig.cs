@@ -24,9 +24,14 @@ public static class CameraRig
     private const float FramedDistance = 13f;
     private const float FramedFieldOfView = 40f;
 
+    private static readonly float LensRatio =
+        MathF.Tan(FramedFieldOfView * 0.5f * Euler.Deg2Rad) / MathF.Tan(FieldOfView * 0.5f * Euler.Deg2Rad);
+
     /// <summary>The camera's distance from the rig: as much ground across as the framing, through the long lens.</summary>
-    public static readonly float Distance =
-        FramedDistance * MathF.Tan(FramedFieldOfView * 0.5f * Euler.Deg2Rad) / MathF.Tan(FieldOfView * 0.5f * Euler.Deg2Rad);
+    public static readonly float Distance = DistanceFor(FramedDistance);
+
+    /// <summary>How far back the long lens stands to show the ground a 40° lens showed from <paramref name="framedDistance"/>.</summary>
+    public static float DistanceFor(float framedDistance) => framedDistance * LensRatio;
 
     public static CameraController Build()
     {
@@ -40,18 +45,22 @@ public static class CameraRig
     }
 
     /// <summary>The arm pitched down from <paramref name="rig"/> and the game's camera at its end, looking at the rig's point.</summary>
-    public static Camera AddArm(Transform rig)
+    public static Camera AddArm(Transform rig) => AddArm(rig, FramedDistance);
+
+    /// <summary>The same arm and lens framing the ground a 40° lens showed from <paramref name="framedDistance"/>.</summary>
+    public static Camera AddArm(Transform rig, float framedDistance)
     {
+        var distance = DistanceFor(framedDistance);
         var arm = new GameObject("Arm", true, rig);
         arm.Transform.LocalEulerAngles = new Vector3(Pitch, 0f, 0f);
         var cameraObject = new GameObject("Camera", true, arm.Transform);
-        cameraObject.Transform.LocalPosition = new Vector3(0f, 0f, -Distance);
+        cameraObject.Transform.LocalPosition = new Vector3(0f, 0f, -distance);
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = FieldOfView;
         // Nothing comes near a camera this far out; a near plane close to it would waste the depth buffer's
         // precision and let floors and their decals fight.
-        camera.NearClip = Distance * 0.2f;
-        camera.FarClip = Distance * 8f;
+        camera.NearClip = distance * 0.2f;
+        camera.FarClip = distance * 8f;
         // Portrait and narrow windows see as much hotel across as a wide one.
         camera.KeptAspect = KeptAspect;
         return camera;

@@ -166,15 +166,7 @@ public sealed class OfferCards : GameplayScript
     }
 
     /// <summary>No reward panel, pause menu or screen other than the gameplay HUD is open.</summary>
-    public bool CanOpenPanel()
-    {
-        if (GamePlayManager.Instance is { IsPaused: true }) return false;
-        if (BriefCase_Positions.Instance is { AnyPanelOpen: true }) return false;
-        var huds = _hudManager.AdditionalHuds;
-        for (var i = 0; i < huds.Count; i++)
-            if (huds[i] is not GamePlayHudMediator) return false;
-        return true;
-    }
+    public bool CanOpenPanel() => !ModalPanels.AnyOpen(_hudManager);
 
     private OfferKind? Next()
     {

@@ -18,6 +18,7 @@ public sealed class RewardPanel : GameplayScript
 
     [Inject] private GameView _gameView = null!;
     [Inject] private GameManager _gameManager = null!;
+    [Inject] private HudManager _hudManager = null!;
 
     internal Button _watchButton = null!;
     internal Button _closeButton = null!;
@@ -73,6 +74,7 @@ public sealed class RewardPanel : GameplayScript
         if (!IsPlaying) return;
         _gameView.Holds.ReleasePlayer(this, _gameManager.Player);
         OfferCards.Instance?.PanelClosed();
+        _hudManager.ShowWaiting();
     }
 
     public void Watch()

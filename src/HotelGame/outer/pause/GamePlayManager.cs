@@ -26,6 +26,7 @@ public sealed class GamePlayManager : GameplayScript
 
     [Inject] private GameManager _gameManager = null!;
     [Inject] private GameView _gameView = null!;
+    [Inject] private HudManager _hudManager = null!;
     [Inject] private Timer _timer = null!;
     [Inject] private IAnalyticsEvents _analytics = null!;
     [Inject] private GameStartBehaviour _start = null!;
@@ -55,8 +56,8 @@ public sealed class GamePlayManager : GameplayScript
 
     public void Game_Pause()
     {
-        // Never over an offer's panel: that panel is closed first (Esc does so).
-        if (!IsPlaying || IsPaused || BriefCase_Positions.Instance is { AnyPanelOpen: true }) return;
+        // Never over an offer's panel or a screen: that one is closed first (Esc does so).
+        if (!IsPlaying || IsPaused || ModalPanels.AnyOpen(_hudManager)) return;
         IsPaused = true;
         pause_panel?.SetActive(true);
         SetTimeScale(0f);
@@ -101,6 +102,7 @@ public sealed class GamePlayManager : GameplayScript
         pause_panel?.SetActive(false);
         if (!IsPlaying) return;
         _gameView.Holds.ReleasePlayer(this, _gameManager.Player);
+        _hudManager.ShowWaiting();
     }
 
     private void SetTimeScale(float scale)

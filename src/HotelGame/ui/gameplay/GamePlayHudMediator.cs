@@ -12,6 +12,8 @@ namespace Game.UI;
 /// </summary>
 public sealed class GamePlayHudMediator : Mediator<GamePlayHudView>
 {
+    public override bool IsModal => false;
+
     public const float LevelStartDelay = 7f;
     public const string LevelStartEvent = "level_start_";
 
@@ -80,9 +82,9 @@ public sealed class GamePlayHudMediator : Mediator<GamePlayHudView>
         _view!.HotelsButton.GameObject.SetActive(model.LoadPlaceIsPurchased(id));
     }
 
-    public void OnDeveloperButtonClick() => _hudManager.ShowAdditional<DeveloperHudMediator>();
+    public void OnDeveloperButtonClick() => _hudManager.TryShowAdditional<DeveloperHudMediator>();
 
-    public void OnHotelsButtonClick() => _hudManager.ShowAdditional<HotelsHudMediator>();
+    public void OnHotelsButtonClick() => _hudManager.TryShowAdditional<HotelsHudMediator>();
 
     public void OnSettingsButtonClick() => SettingsHudMediator.Toggle(_hudManager);
 

@@ -8,7 +8,8 @@ namespace Game.UI;
 /// <summary>
 /// Opens and closes HUDs by mediator type: one single slot, and any number of additional HUDs open at once. Each
 /// opening creates a fresh mediator from the given constructor arguments, injects it from the root context, gives it
-/// the view whose class is exactly its view class, and shows it. Views are shared between openings.
+/// the view whose class is exactly its view class, and shows it. Views are shared between openings. A modal screen
+/// asked for while another modal panel is open waits its turn (see <see cref="ModalPanels"/>).
 /// </summary>
 public sealed class HudManager
 {
@@ -16,6 +17,7 @@ public sealed class HudManager
     [Inject] private Injector _injector = null!;
 
     private readonly List<Mediator> _additionalHuds;
+    private readonly Queue<Mediator> _waiting = new();
     private Mediator? _openedHud;
     private Action<Mediator>? _onAdditionalClosed;
     private Action<Mediator>? _onSingleClosed;
@@ -30,6 +32,20 @@ public sealed class HudManager
 
     /// <summary>The open additional mediators, oldest first.</summary>
     public IReadOnlyList<Mediator> AdditionalHuds => _additionalHuds;
+
+    /// <summary>Modal screens asked for while another modal panel was open, oldest first, not shown yet.</summary>
+    public IReadOnlyCollection<Mediator> WaitingHuds => _waiting;
+
+    /// <summary>True while an additional HUD that is modal is open.</summary>
+    public bool ModalScreenOpen
+    {
+        get
+        {
+            for (var i = 0; i < _additionalHuds.Count; i++)
+                if (_additionalHuds[i].IsModal) return true;
+            return false;
+        }
+    }
 
     /// <summary>Opens <typeparamref name="T"/> in the single slot, closing whatever occupied it first.</summary>
     public T ShowSingle<T>(params object[] args) where T : Mediator
@@ -62,10 +78,34 @@ public sealed class HudManager
         if (_openedHud == mediator) _openedHud = null;
     }
 
-    /// <summary>Opens another <typeparamref name="T"/> beside the HUDs already open.</summary>
+    /// <summary>
+    /// Opens another <typeparamref name="T"/> beside the HUDs already open; a modal one waits while another modal
+    /// panel is open, and opens when that closes.
+    /// </summary>
     public T ShowAdditional<T>(params object[] args) where T : Mediator
     {
         var mediator = Create<T>(args);
+        if (mediator.IsModal && (_waiting.Count > 0 || ModalPanels.AnyOpen(this))) _waiting.Enqueue(mediator);
+        else Open(mediator);
+        return mediator;
+    }
+
+    /// <summary>
+    /// Opens <typeparamref name="T"/> if no modal panel is open, else nothing: for a screen the player asked for by
+    /// a button, which should not pop up later by itself.
+    /// </summary>
+    public T? TryShowAdditional<T>(params object[] args) where T : Mediator =>
+        ModalPanels.AnyOpen(this) ? null : ShowAdditional<T>(args);
+
+    /// <summary>A modal panel closed: the oldest waiting screen opens if nothing modal is open now.</summary>
+    public void ShowWaiting()
+    {
+        if (_waiting.Count == 0 || ModalPanels.AnyOpen(this)) return;
+        Open(_waiting.Dequeue());
+    }
+
+    private void Open(Mediator mediator)
+    {
         _injector.Inject(mediator);
         mediator.Mediate(FindView(mediator));
         _additionalHuds.Add(mediator);
@@ -79,7 +119,6 @@ public sealed class HudManager
             _additionalHuds.Remove(mediator);
             throw;
         }
-        return mediator;
     }
 
     /// <summary>Closes every open additional HUD whose mediator is a <typeparamref name="T"/>, newest first.</summary>
@@ -94,11 +133,13 @@ public sealed class HudManager
             mediator.Unmediate();
             _additionalHuds.Remove(mediator);
         }
+        ShowWaiting();
     }
 
     /// <summary>Closes the single HUD and every additional one, newest first (the game leaves the hotel they show).</summary>
     public void HideAll()
     {
+        _waiting.Clear();
         HideSingle();
         while (_additionalHuds.Count > 0)
         {
@@ -112,7 +153,11 @@ public sealed class HudManager
 
     // A screen that closed itself (level-up, hotels, room upgrade) is done; keeping it would grow the list with
     // every opening for as long as the game runs.
-    private void OnAdditionalClosed(Mediator mediator) => _additionalHuds.Remove(mediator);
+    private void OnAdditionalClosed(Mediator mediator)
+    {
+        _additionalHuds.Remove(mediator);
+        if (mediator.IsModal) ShowWaiting();
+    }
 
     private void OnSingleClosed(Mediator mediator)
     {

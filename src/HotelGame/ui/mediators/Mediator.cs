@@ -11,6 +11,9 @@ public abstract class Mediator
     /// <summary>The exact class of the view this mediator drives.</summary>
     public abstract Type ViewType { get; }
 
+    /// <summary>A screen the player answers before another may open over it; the gameplay HUD and the loading screen are not.</summary>
+    public virtual bool IsModal => true;
+
     public abstract void Mediate(object view);
 
     public abstract void Unmediate();

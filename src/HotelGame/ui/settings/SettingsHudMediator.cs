@@ -15,7 +15,7 @@ public sealed class SettingsHudMediator : Mediator<SettingsHudView>
     public static void Toggle(HudManager hudManager)
     {
         if (IsOpen(hudManager)) hudManager.HideAdditional<SettingsHudMediator>();
-        else hudManager.ShowAdditional<SettingsHudMediator>();
+        else hudManager.TryShowAdditional<SettingsHudMediator>();
     }
 
     public static bool IsOpen(HudManager hudManager)

@@ -12,6 +12,8 @@ namespace Game.UI;
 /// </summary>
 public sealed class SplashScreenHudMediator : Mediator<SplashScreenHudView>
 {
+    public override bool IsModal => false;
+
     [Inject] private GameConfig _config = null!;
     [Inject] private Timer _timer = null!;
 
