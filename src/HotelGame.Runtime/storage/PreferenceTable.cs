@@ -214,18 +214,19 @@ internal sealed class PreferenceTable : IDisposable
     public void CheckpointTruncate(bool wait = true)
     {
         // Waiting out another reader would stall the game thread; a checkpoint left for later loses nothing.
-        ExecuteScalar($"PRAGMA busy_timeout={(wait ? CheckpointWaitMs : 0)};");
+        // Straight through the handle: the game thread runs this, and a command and its texts would allocate.
+        raw.sqlite3_busy_timeout(_db, wait ? CheckpointWaitMs : 0);
         try
         {
-            using var command = _connection.CreateCommand();
-            command.CommandText = "PRAGMA wal_checkpoint(TRUNCATE);";
-            using var reader = command.ExecuteReader();
-            if (reader.Read() && reader.GetInt32(0) != 0)
+            var rc = raw.sqlite3_wal_checkpoint_v2(_db, "main", raw.SQLITE_CHECKPOINT_TRUNCATE, out _, out _);
+            if ((rc & 0xFF) is raw.SQLITE_BUSY or raw.SQLITE_LOCKED)
                 throw new StoreBusyException($"The preference store {Path} could not finish a checkpoint: the log is busy");
+            if (rc != raw.SQLITE_OK)
+                throw new SqliteException($"SQLite Error {rc}: '{raw.sqlite3_errmsg(_db).utf8_to_string()}'.", raw.sqlite3_extended_errcode(_db));
         }
         finally
         {
-            ExecuteScalar($"PRAGMA busy_timeout={BusyWaitMs};");
+            raw.sqlite3_busy_timeout(_db, BusyWaitMs);
         }
     }
 

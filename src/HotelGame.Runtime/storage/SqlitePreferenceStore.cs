@@ -54,6 +54,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     private readonly WalCheckpointer? _checkpointer;
     private bool _disposed;
     private int _writesDepth;
+    private bool _writesOpen;
 
     /// <param name="path">The database file; its folder is created when missing.</param>
     /// <param name="checkpointInterval">Background checkpoint period; zero or less turns the background thread off.</param>
@@ -92,7 +93,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     public void SetInt(string key, int value)
     {
-        Table.SetInt(key, value);
+        WritingTable.SetInt(key, value);
         Wrote();
     }
 
@@ -101,7 +102,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        Table.SetString(key, value);
+        WritingTable.SetString(key, value);
         Wrote();
     }
 
@@ -113,13 +114,13 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     public void DeleteKey(string key)
     {
-        Table.Delete(key);
+        WritingTable.Delete(key);
         Wrote();
     }
 
     public void DeleteAll()
     {
-        Table.DeleteAll();
+        WritingTable.DeleteAll();
         Wrote();
     }
 
@@ -129,8 +130,14 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         // Inside a transaction nothing reaches the log yet, and it cannot be copied back: its commit looks.
         if (++_writesSinceWake < WakeAfterWrites || _writesDepth > 0) return;
         _writesSinceWake = 0;
-        _checkpointer?.Wake();
-        // Past half the bound, when the background thread is not at it; past the bound, whatever it takes.
+        // The background thread keeps the log bounded; the game thread acts only once it fell behind the whole
+        // bound (a hard stop against runaway growth), or, with no background thread, past half of it.
+        if (_checkpointer != null)
+        {
+            _checkpointer.Wake();
+            if (LogBytes() > _maxLogBytes) BoundLog(wait: true);
+            return;
+        }
         var bytes = LogBytes();
         if (bytes > _maxLogBytes / 2) BoundLog(wait: bytes > _maxLogBytes);
     }
@@ -164,11 +171,13 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     /// <summary>Every write is already committed when it returns (or, between <see cref="BeginWrites"/> and <see cref="CommitWrites"/>, when they end); nothing is left to flush.</summary>
     public void Save() => ThrowIfDisposed();
 
-    /// <summary>One transaction for every write until the outermost <see cref="CommitWrites"/>; closing the store before it keeps none of them.</summary>
+    /// <summary>
+    /// One transaction for every write until the outermost <see cref="CommitWrites"/>; closing the store before it
+    /// keeps none of them. The transaction opens at the first write: a frame that saves nothing takes no lock.
+    /// </summary>
     public void BeginWrites()
     {
-        var table = Table;
-        if (_writesDepth == 0) table.Begin();
+        ThrowIfDisposed();
         _writesDepth++;
     }
 
@@ -176,9 +185,23 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     {
         var table = Table;
         if (_writesDepth == 0) throw new InvalidOperationException("CommitWrites without BeginWrites");
-        if (--_writesDepth > 0) return;
+        if (--_writesDepth > 0 || !_writesOpen) return;
+        _writesOpen = false;
         table.Commit();
         Wrote();
+    }
+
+    /// <summary>The table, inside the transaction of <see cref="BeginWrites"/> when one was asked for.</summary>
+    private PreferenceTable WritingTable
+    {
+        get
+        {
+            var table = Table;
+            if (_writesDepth == 0 || _writesOpen) return table;
+            table.Begin();
+            _writesOpen = true;
+            return table;
+        }
     }
 
     /// <summary>

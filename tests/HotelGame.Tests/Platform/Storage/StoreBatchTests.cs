@@ -50,4 +50,24 @@ public sealed class StoreBatchTests : IDisposable
         reopened.SetInt("Cash", 8);
         Assert.Equal(8, reopened.GetInt("Cash"));
     }
+
+    [Fact]
+    public void A_batch_that_writes_nothing_holds_no_lock_and_one_that_writes_still_commits_whole()
+    {
+        using var store = new SqlitePreferenceStore(StorePath, TimeSpan.Zero);
+        using var other = new SqlitePreferenceStore(StorePath, TimeSpan.Zero);
+
+        // A frame on a spot with nothing paid: another writer is not kept waiting.
+        store.BeginWrites();
+        other.SetInt("Other", 1);
+        store.CommitWrites();
+
+        store.BeginWrites();
+        store.SetInt("Cash", 9);
+        store.SetInt("PricePaidHotel1WC1", 1);
+        Assert.False(other.HasKey("Cash"));
+        store.CommitWrites();
+        Assert.Equal(9, other.GetInt("Cash"));
+        Assert.Equal(1, other.GetInt("PricePaidHotel1WC1"));
+    }
 }
