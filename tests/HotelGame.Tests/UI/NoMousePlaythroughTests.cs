@@ -9,15 +9,19 @@ using Platform.UI;
 
 namespace HotelGame.Tests.UI;
 
-/// <summary>A new player with only the keyboard, or only a gamepad: from the first start to hotel 2 and the settings.</summary>
-public sealed class NoMousePlaythroughTests
+/// <summary>
+/// A new player with only the keyboard, or only a gamepad: from the first start to hotel 2 and the settings. One class
+/// per kind of hands, so the two playthroughs run side by side.
+/// </summary>
+public abstract class NoMousePlaythroughTests
 {
+    protected abstract BotHands Hands { get; }
+
     // Plays hotel 1 from the privacy terms to the elevator, some two game hours (ads on) frame by frame: a few seconds.
-    [Theory]
-    [InlineData(BotHands.Keys)]
-    [InlineData(BotHands.Gamepad)]
-    public void The_way_from_the_first_start_to_hotel_2_and_the_settings_needs_no_pointer(BotHands hands)
+    [Fact]
+    public void The_way_from_the_first_start_to_hotel_2_and_the_settings_needs_no_pointer()
     {
+        var hands = Hands;
         using var world = TestWorld.Start(HotelScenes.FromContent(), store =>
         {
             foreach (var key in TestWorld.TutorialDoneKeys) store.DeleteKey(key);
