@@ -246,6 +246,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         else if (!Monitor.TryEnter(_checkpointGate)) return;
         try
         {
+            // The background thread may have emptied the log while this waited for the gate: nothing left to do.
+            if (wait && LogBytes() <= _maxLogBytes) return;
             _checkpointer?.Release();
             // Never waiting: an outside reader (a tool looking at the save) would cost the game a pause every look.
             _table.CheckpointTruncate(wait: false);
