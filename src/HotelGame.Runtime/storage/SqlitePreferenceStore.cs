@@ -109,6 +109,13 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         Wrote();
     }
 
+    public void SetStringUtf8(string key, ReadOnlySpan<byte> utf8)
+    {
+        if (Table.Holds(key, utf8)) return;
+        WritingTable.SetStringUtf8(key, utf8);
+        Wrote();
+    }
+
     public bool HasKey(string key) => Table.HasKey(key);
 
     public StoredKind KindOf(string key) => Table.Read(key, out _, out _);
