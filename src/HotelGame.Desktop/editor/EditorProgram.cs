@@ -21,8 +21,9 @@ public static class EditorProgram
         string data;
         try
         {
-            data = DataDirectory.Resolve(options.DataDir);
+            // The hotel first: one that cannot be opened leaves the data folder as it was.
             draft = Open(options.EditorPath, PieceTemplates.Shipped());
+            data = DataDirectory.Resolve(options.DataDir);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
