@@ -67,7 +67,7 @@ public sealed class GameModel : Observable
 
     public void Save()
     {
-        PlayerPrefs.SetString(ModelKey, _writer.Write(Cash, Hotel, Inventories));
+        PlayerPrefs.SetStringUtf8(ModelKey, _writer.Write(Cash, Hotel, Inventories));
         PlayerPrefs.Save();
     }
 
@@ -109,7 +109,10 @@ public sealed class GameModel : Observable
 
     public void SavePlaceCash(string id, long cash)
     {
-        PlayerPrefs.SetString(Key(_cashKeys, "Cash", id), cash.ToString(CultureInfo.InvariantCulture));
+        // Written as its digits' bytes: a pile saves on every unit collected from it.
+        Span<byte> digits = stackalloc byte[20];
+        cash.TryFormat(digits, out var length, default, CultureInfo.InvariantCulture);
+        PlayerPrefs.SetStringUtf8(Key(_cashKeys, "Cash", id), digits[..length]);
         PlayerPrefs.Save();
     }
 
