@@ -25,6 +25,17 @@ public sealed class GameModel : Observable
 
     public int Cash { get; set; }
 
+    /// <summary>
+    /// Adds <paramref name="amount"/> to the wallet, which stays full at its largest rather than wrapping round to a
+    /// debt; returns what went in, for the books.
+    /// </summary>
+    public long Credit(long amount)
+    {
+        long before = Cash;
+        Cash = (int)Math.Clamp(before + amount, int.MinValue, int.MaxValue);
+        return Cash - before;
+    }
+
     /// <summary>The current hotel: the scene-list index of its level scene.</summary>
     public int Hotel { get; set; }
 
