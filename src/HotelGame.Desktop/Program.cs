@@ -43,10 +43,10 @@ public static class Program
             }
             using var stop = new StopSignals();
             FullDisk.Reset();
-            var code = Run(options!, stop, out var next);
-            // The menu asked for the editor or a player's hotel: the run ended and left the data folder free.
+            var code = Run(options!, stop, null, out var next);
+            // The menu, the editor or a player's hotel asked for the next run: this one ended and left the data folder free.
             while (code == 0 && next != null && !stop.Requested)
-                code = Run(options! with { Editor = next.Editor, EditorPath = null, LevelPath = next.LevelPath, SkipIntro = true }, stop, out next);
+                code = Run(NextRunOptions.Of(options!, next), stop, next.Back, out next);
             // Told once, after the run: what a full disk stopped while play went on.
             if (FullDisk.TakeFirst() is { } full) Console.Error.WriteLine("Warning: " + full);
             return code;
@@ -58,12 +58,13 @@ public static class Program
         }
     }
 
-    private static int Run(GameOptions options, StopSignals stop, out NextRun? next)
+    /// <param name="back">Where leaving this run goes (Home in play, Close in the editor); null ends the program.</param>
+    private static int Run(GameOptions options, StopSignals stop, NextRun? back, out NextRun? next)
     {
         next = null;
         RuntimeLog.Console.Minimum = options.Verbose ? LogLevel.Info : LogLevel.Warning;
         if (options.Showroom) return ShowroomProgram.Run(options);
-        if (options.Editor) return EditorProgram.Run(options);
+        if (options.Editor) return EditorProgram.Run(options, back, out next);
         ReplaySource? replay = null;
         if (options.ReplayPath != null)
         {
@@ -106,7 +107,7 @@ public static class Program
         using var dataFolder = data;
         try
         {
-            return Play(options, stop, data, replay, hotels, out next);
+            return Play(options, stop, data, replay, hotels, back, out next);
         }
         catch (PreferenceStoreException e)
         {
@@ -125,7 +126,7 @@ public static class Program
     }
 
     private static int Play(GameOptions options, StopSignals stop, PlayerDataFolder data, ReplaySource? replay,
-        IReadOnlyList<SceneDefinition> hotels, out NextRun? next)
+        IReadOnlyList<SceneDefinition> hotels, NextRun? back, out NextRun? next)
     {
         next = null;
         if (!options.Headless) JitWarmup.Start(typeof(GameSession).Assembly, typeof(AutoPlayer).Assembly, typeof(Runtime).Assembly, typeof(Program).Assembly);
@@ -156,6 +157,7 @@ public static class Program
         }
         using var ownStoreAtExit = ownStore;
         data.Install(session.Runtime);
+        NextRun.LeaveTo(session.Runtime, back);
         using var recording = CurrentRecording.Start(options, session.Runtime, header, data.Path, out var recordingProblem);
         if (recordingProblem != null)
         {

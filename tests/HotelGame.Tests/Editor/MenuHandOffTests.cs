@@ -27,7 +27,7 @@ public sealed class MenuHandOffTests
         Assert.Null(NextRun.Of(world.Runtime));
         IntroWorld.Press(menu.Hotel_Panel, "YourHotel0");
 
-        Assert.Equal(new NextRun(false, path), NextRun.Of(world.Runtime));
+        Assert.Equal(new NextRun(false, path, NextRun.Menu), NextRun.Of(world.Runtime));
         Assert.True(world.Runtime.Application.QuitRequested);
     }
 
@@ -39,7 +39,7 @@ public sealed class MenuHandOffTests
         IntroWorld.Press(menu.MenuPanel, "Modes");
         IntroWorld.Press(menu.Modes_Panel, "BuildHotel");
 
-        Assert.Equal(new NextRun(true, null), NextRun.Of(world.Runtime));
+        Assert.Equal(new NextRun(true, null, NextRun.Menu), NextRun.Of(world.Runtime));
         Assert.True(world.Runtime.Application.QuitRequested);
     }
 }

@@ -9,13 +9,7 @@ namespace Platform.UI;
 /// </summary>
 internal sealed class NavigationInput
 {
-    private const float StickOn = 0.5f;
-    private const float StickOff = 0.35f;
-    private const float RepeatAfter = 0.45f;
-    private const float RepeatEvery = 0.18f;
-
-    private Vector2 _stickWay;
-    private double _nextRepeat;
+    private readonly StickRepeat _stick = new();
 
     /// <summary>The way the focus moves this frame (Y up), or zero.</summary>
     public Vector2 Move { get; private set; }
@@ -26,7 +20,7 @@ internal sealed class NavigationInput
     public InputDevice? Device { get; private set; }
 
     /// <summary>True while the stick is held over to one side (its repeat is running).</summary>
-    public bool StickHeld => _stickWay != Vector2.Zero;
+    public bool StickHeld => _stick.Held;
 
     /// <summary>No move and no press this frame.</summary>
     public void Clear()
@@ -45,14 +39,14 @@ internal sealed class NavigationInput
         Submit = (keys.GetKeyDown(Key.Enter) && !alt) || keys.GetKeyDown(Key.Space);
         var way = KeyWay(keys);
         if (Submit || way != Vector2.Zero) Device = InputDevice.Keyboard;
-        var padWay = PadWay(pad) + StickWay(pad.LeftStick, now);
+        var padWay = PadWay(pad) + _stick.Step(pad.LeftStick, now);
         if (pad.GetButtonDown(PadButton.A) || padWay != Vector2.Zero)
         {
             Submit |= pad.GetButtonDown(PadButton.A);
             Device = InputDevice.Gamepad;
         }
         way += padWay;
-        Move = way == Vector2.Zero ? Vector2.Zero : Dominant(way);
+        Move = way == Vector2.Zero ? Vector2.Zero : StickRepeat.Dominant(way);
     }
 
     private static Vector2 KeyWay(KeyboardState keys)
@@ -68,28 +62,4 @@ internal sealed class NavigationInput
         var y = (pad.GetButtonDown(PadButton.DPadUp) ? 1 : 0) - (pad.GetButtonDown(PadButton.DPadDown) ? 1 : 0);
         return new Vector2(x, y);
     }
-
-    private Vector2 StickWay(Vector2 stick, double now)
-    {
-        var length = stick.Length();
-        if (length < StickOff || (_stickWay == Vector2.Zero && length < StickOn))
-        {
-            _stickWay = Vector2.Zero;
-            return Vector2.Zero;
-        }
-        var way = Dominant(stick);
-        if (way != _stickWay)
-        {
-            _stickWay = way;
-            _nextRepeat = now + RepeatAfter;
-            return way;
-        }
-        if (now < _nextRepeat) return Vector2.Zero;
-        _nextRepeat = now + RepeatEvery;
-        return way;
-    }
-
-    // Screens are rows and columns: a diagonal goes the way it leans most.
-    private static Vector2 Dominant(Vector2 v) =>
-        MathF.Abs(v.X) >= MathF.Abs(v.Y) ? new Vector2(MathF.Sign(v.X), 0f) : new Vector2(0f, MathF.Sign(v.Y));
 }
