@@ -15,7 +15,6 @@ public sealed class GameModel : Observable
 {
     public const string ModelKey = "model";
 
-    private static readonly JsonSerializerOptions RecordOptions = new() { WriteIndented = false };
 
     private readonly Dictionary<string, string> _pricePaidKeys = new();
     private readonly Dictionary<string, string> _lvlPricePaidKeys = new();
@@ -65,8 +64,7 @@ public sealed class GameModel : Observable
                 return fresh;
             }
             if (string.IsNullOrEmpty(text)) return Fresh(config);
-            var record = JsonSerializer.Deserialize<GameModelRecord>(text, RecordOptions)
-                ?? throw new JsonException("the saved record is null");
+            var record = GameModelRecordReader.Read(text, new GameModelRecord());
             return FromRecord(record, config);
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or FormatException)
@@ -167,12 +165,11 @@ public sealed class GameModel : Observable
 
     private static GameModel FromRecord(GameModelRecord record, GameConfig config)
     {
-        var model = new GameModel { Cash = record.Cash, Hotel = record.Hotel };
-        if (model.Cash < 0)
-        {
-            SavedValues.Report(ModelKey + ".Cash", "is " + model.Cash.ToString(CultureInfo.InvariantCulture) + ", a negative wallet; read as 0");
-            model.Cash = 0;
-        }
+        var model = new GameModel { Cash = (int)Math.Clamp(record.Cash, 0, int.MaxValue), Hotel = record.Hotel };
+        if (record.Cash < 0)
+            SavedValues.Report(ModelKey + ".Cash", "is " + record.Cash.ToString(CultureInfo.InvariantCulture) + ", a negative wallet; read as 0");
+        else if (record.Cash > int.MaxValue)
+            SavedValues.ReportAndKeep(ModelKey + ".Cash", "is " + record.Cash.ToString(CultureInfo.InvariantCulture) + ", more than a wallet holds; read as " + model.Cash.ToString(CultureInfo.InvariantCulture));
         if (record.Inventories == null) return model;
         var unknown = 0;
         foreach (var item in record.Inventories)
