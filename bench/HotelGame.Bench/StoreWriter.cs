@@ -17,7 +17,8 @@ public static class StoreWriter
 
     public static int Run(string directory, bool together = false)
     {
-        using var store = SqlitePreferenceStore.OpenIn(directory);
+        // Opened as the game opens its store: the sole writer, which skips a value it knows the file holds.
+        using var store = SqlitePreferenceStore.OpenIn(directory, soleWriter: true);
         var counter = store.GetInt("counter");
         var output = Console.Out;
         while (true)

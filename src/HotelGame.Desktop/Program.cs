@@ -32,8 +32,8 @@ public static class Program
                     Console.Out.WriteLine("HotelGame " + ApplicationServices.BuildVersion);
                     return 0;
                 case ParseOutcome.Error:
-                    Console.Error.WriteLine("HotelGame: " + error);
-                    commandLine.PrintUsage(Console.Error);
+                    // One line, so a script or a player sees the reason and nothing else.
+                    Console.Error.WriteLine("HotelGame: " + error + " (--help lists the options)");
                     return 2;
             }
             if (RunFiles.Problem(options!) is { } problem)
@@ -80,6 +80,20 @@ public static class Program
             options = RunSettings.Apply(options, replay.Header);
         }
         using var replaySource = replay;
+        // Read before the data folder opens: a level or content file that is refused leaves the folder untouched.
+        IReadOnlyList<SceneDefinition> hotels;
+        try
+        {
+            hotels = options.LevelPath is { } level ? HotelScenes.FromFile(level) : HotelScenes.FromContent();
+            // Checked here too, where the hotels are known, so a hotel list that points nowhere stops the start; a
+            // player's hotel plays alone, and the elevators see that no hotel follows it.
+            if (options.LevelPath == null) GameConfig.Load().CheckHotels(hotels.Count);
+        }
+        catch (ContentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
         PlayerDataFolder data;
         try
         {
@@ -93,7 +107,7 @@ public static class Program
         using var dataFolder = data;
         try
         {
-            return Play(options, stop, data, replay, back, out next);
+            return Play(options, stop, data, replay, hotels, back, out next);
         }
         catch (PreferenceStoreException e)
         {
@@ -111,8 +125,8 @@ public static class Program
         }
     }
 
-    private static int Play(GameOptions options, StopSignals stop, PlayerDataFolder data, ReplaySource? replay, NextRun? back,
-        out NextRun? next)
+    private static int Play(GameOptions options, StopSignals stop, PlayerDataFolder data, ReplaySource? replay,
+        IReadOnlyList<SceneDefinition> hotels, NextRun? back, out NextRun? next)
     {
         next = null;
         if (!options.Headless) JitWarmup.Start(typeof(GameSession).Assembly, typeof(AutoPlayer).Assembly, typeof(Runtime).Assembly, typeof(Program).Assembly);
@@ -123,10 +137,6 @@ public static class Program
         RecordingHeader? header;
         try
         {
-            var hotels = options.LevelPath is { } level ? HotelScenes.FromFile(level) : HotelScenes.FromContent();
-            // Checked here too, where the hotels are known, so a hotel list that points nowhere stops the start; a
-            // player's hotel plays alone, and the elevators see that no hotel follows it.
-            if (options.LevelPath == null) GameConfig.Load().CheckHotels(hotels.Count);
             // Headless runs have no frame rate to keep; a window's first frames do.
             if (!options.Headless) PlayRehearsal.Run(hotels);
             header = CurrentRecording.HeaderFor(options, seed, data, replay);

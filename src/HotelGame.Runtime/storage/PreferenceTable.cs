@@ -130,6 +130,18 @@ internal sealed class PreferenceTable : IDisposable
         _ => text ?? "",
     };
 
+    /// <summary>
+    /// True when the store is known to hold <paramref name="value"/> under <paramref name="key"/> already: only a
+    /// sole writer knows, from what it read and wrote; the file itself is never asked.
+    /// </summary>
+    public bool Holds(string key, int value) =>
+        _cache != null && _cache.TryGet(key, out var kind, out var number, out _) && kind == StoredKind.Int && number == value;
+
+    /// <inheritdoc cref="Holds(string, int)"/>
+    public bool Holds(string key, string value) =>
+        _cache != null && _cache.TryGet(key, out var kind, out _, out var text) && kind == StoredKind.String
+        && string.Equals(text, value, StringComparison.Ordinal);
+
     public void SetInt(string key, int value)
     {
         BindKey(_upsert, key);

@@ -93,6 +93,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     public void SetInt(string key, int value)
     {
+        // What the store already holds costs no statement, no transaction and no growth of the log.
+        if (Table.Holds(key, value)) return;
         WritingTable.SetInt(key, value);
         Wrote();
     }
@@ -102,6 +104,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
+        if (Table.Holds(key, value)) return;
         WritingTable.SetString(key, value);
         Wrote();
     }

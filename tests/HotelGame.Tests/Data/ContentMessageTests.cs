@@ -79,7 +79,8 @@ public sealed class ContentMessageTests : IDisposable
         var level = Assert.Throws<LevelFormatException>(() => LevelLoader.Load(path));
         var config = Assert.Throws<ContentException>(() => GameConfig.Load(path));
 
-        Assert.StartsWith("levels/hotel1.json: cannot be read (", level.Message);
+        // A level outside the shipped content is named by the path it was given as.
+        Assert.StartsWith(path + ": cannot be read (", level.Message);
         Assert.StartsWith("hotel1.json cannot be read (", config.Message);
     }
 }

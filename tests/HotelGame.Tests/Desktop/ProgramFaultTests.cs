@@ -94,10 +94,10 @@ public sealed class ProgramFaultTests : IDisposable
 
     [Theory]
     // Read the same way in every locale: a decimal comma is refused, never read as 5 seconds.
-    [InlineData("--seconds", "0,5", "--seconds takes a number with a decimal point")]
-    [InlineData("--frames", "many", "--frames takes a whole number")]
-    [InlineData("--frames", "99999999999", "--frames takes a whole number")]
-    [InlineData("--seed", "1.5", "--seed takes a whole number")]
+    [InlineData("--seconds", "0,5", "--seconds must be a number above 0, written with a point")]
+    [InlineData("--frames", "many", "--frames must be a whole number")]
+    [InlineData("--frames", "99999999999", "--frames must be a whole number")]
+    [InlineData("--seed", "1.5", "--seed must be a whole number")]
     public void A_number_option_is_refused_in_words_without_type_names(string option, string value, string says)
     {
         var (code, error) = GameProgram.Run("--headless", option, value, "--data-dir", Data);
