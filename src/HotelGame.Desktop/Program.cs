@@ -131,7 +131,7 @@ public static class Program
         next = null;
         if (!options.Headless) JitWarmup.Start(typeof(GameSession).Assembly, typeof(AutoPlayer).Assembly, typeof(Runtime).Assembly, typeof(Program).Assembly);
         GameSession session;
-        SqlitePreferenceStore? ownStore = null;
+        PlayerHotelStore? ownStore = null;
         // Every run is seeded, so that its recording can repeat it.
         var seed = options.Seed ?? Random.Shared.Next();
         RecordingHeader? header;
@@ -140,7 +140,10 @@ public static class Program
             // Headless runs have no frame rate to keep; a window's first frames do.
             if (!options.Headless) PlayRehearsal.Run(hotels);
             header = CurrentRecording.HeaderFor(options, seed, data, replay);
-            ownStore = options.LevelPath is { } own ? new SqlitePreferenceStore(new HotelFiles(data.Path).ProgressPath(own)) : null;
+            // A player's hotel keeps its progress apart; the player's answers and settings stay those of the game.
+            ownStore = options.LevelPath is { } own
+                ? new PlayerHotelStore(new SqlitePreferenceStore(new HotelFiles(data.Path).ProgressPath(own)), data.Store, WindowPlacement.Keys)
+                : null;
             session = GameSession.Start(hotels, ownStore ?? (IPreferenceStore)data.Store, seed, options.ShowsIntro, ServicesConfig.Load());
         }
         catch (ContentException e)

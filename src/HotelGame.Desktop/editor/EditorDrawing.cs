@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Editor;
 using HotelGame.Desktop.Render;
 using HotelGame.Desktop.UI;
+using Platform;
 using Raylib_cs;
 
 namespace HotelGame.Desktop.Editor;
@@ -120,10 +121,11 @@ public static class EditorDrawing
         if (draft.Problems.Count == 0)
             painter.Bold.Draw("No problems: the game would load this hotel.", line, 16 * s, UI.Palette.CashDark);
         for (var i = 0; i < Math.Min(2, draft.Problems.Count); i++)
-            painter.Regular.Draw(draft.Problems[i].Message, line + new Vector2(0, i * 20 * s), 15 * s, red);
+            painter.Regular.Draw(Fit(painter.Regular, draft.Problems[i].Message, 15 * s, panel.Width - 24 * s), line + new Vector2(0, i * 20 * s), 15 * s, red);
         var check = session.Check;
         var status = check is { Running: true } ? "The bot is playing the hotel... (B or Esc cancels)" : check?.Result ?? session.Status;
-        painter.Regular.Draw(status, new Vector2(panel.X + 12 * s, panel.Y + 52 * s), 15 * s, UI.Palette.Text);
+        var statusWidth = panel.Width - 24 * s - (check is { Running: true } ? 230 * s : 0);
+        painter.Regular.Draw(Fit(painter.Regular, status, 15 * s, statusWidth), new Vector2(panel.X + 12 * s, panel.Y + 52 * s), 15 * s, UI.Palette.Text);
         if (check is { Running: true })
         {
             var bar = new Rectangle(panel.X + panel.Width - 220 * s, panel.Y + 50 * s, 200 * s, 20 * s);
@@ -212,17 +214,31 @@ public static class EditorDrawing
         painter.Bold.Draw(text, new Vector2(tag.X + 4 * s, tag.Y + 2 * s), size, UI.Palette.White);
     }
 
-    /// <summary>The text, cut with "..." where it would run past <paramref name="width"/>.</summary>
+    /// <summary>The text, cut with "..." where it would run past <paramref name="width"/>; each cut made once, not every frame.</summary>
     private static string Fit(UiFont font, string text, float size, float width)
     {
-        if (font.Measure(text, size).X <= width) return text;
-        for (var n = text.Length - 1; n > 0; n--)
-        {
-            var cut = text[..n] + "...";
-            if (font.Measure(cut, size).X <= width) return cut;
-        }
-        return "...";
+        var key = (text, (int)size, (int)width, font);
+        var cache = Fitted.Value;
+        if (cache == null && Runtime.HasCurrent) Fitted.Value = cache = new Dictionary<(string, int, int, UiFont), string>();
+        if (cache != null && cache.TryGetValue(key, out var fitted)) return fitted;
+        fitted = "...";
+        if (font.Measure(text, size).X <= width) fitted = text;
+        else
+            for (var n = text.Length - 1; n > 0; n--)
+            {
+                var cut = text[..n] + "...";
+                if (font.Measure(cut, size).X > width) continue;
+                fitted = cut;
+                break;
+            }
+        // The texts shown change with the edits; the ones of long ago are let go.
+        if (cache == null) return fitted;
+        if (cache.Count > 256) cache.Clear();
+        cache[key] = fitted;
+        return fitted;
     }
+
+    private static readonly PerRuntime<Dictionary<(string, int, int, UiFont), string>> Fitted = new();
 
     private static void Small(UiPainter painter, Rectangle r, string text)
     {

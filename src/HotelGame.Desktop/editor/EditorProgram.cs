@@ -21,11 +21,12 @@ public static class EditorProgram
             return 2;
         }
         HotelDraft draft;
-        var data = Path.GetFullPath(string.IsNullOrWhiteSpace(options.DataDir) ? DataDirectory.DefaultPath() : options.DataDir);
+        string data;
+        string? text;
         try
         {
-            // The hotel first: one that cannot be opened leaves the data folder as it was.
-            draft = Open(options.EditorPath, PieceTemplates.Shipped(), new HotelFiles(data));
+            // The hotel's file first: one that cannot be opened leaves the data folder as it was.
+            text = ReadLevel(options.EditorPath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
@@ -35,7 +36,7 @@ public static class EditorProgram
         DataFolderLock folderLock;
         try
         {
-            data = DataDirectory.Resolve(data);
+            data = DataDirectory.Resolve(options.DataDir);
             // The editor writes the players' hotels into the data folder: a game or a second editor on it would
             // read a hotel while it is written, or save over it.
             folderLock = DataFolderLock.Take(data);
@@ -46,6 +47,7 @@ public static class EditorProgram
             return 2;
         }
         using var heldLock = folderLock;
+        draft = Open(options.EditorPath, text, PieceTemplates.Shipped(), new HotelFiles(data));
         using var runtime = new Runtime().MakeCurrent();
         runtime.Application.TargetFrameRate = 60;
         runtime.Application.DataPath = data;
@@ -61,12 +63,21 @@ public static class EditorProgram
         return code;
     }
 
-    /// <summary>The level file to edit; a path with nothing there starts a new hotel under its name.</summary>
-    private static HotelDraft Open(string? path, PieceTemplates templates, HotelFiles files)
+    /// <summary>The text of the level file to edit, checked to hold a level; null for a new hotel (no path, or nothing there).</summary>
+    private static string? ReadLevel(string? path)
+    {
+        if (string.IsNullOrEmpty(path) || (!File.Exists(path) && !Directory.Exists(path))) return null;
+        var text = RegularFile.ReadText(path);
+        HotelDraft.Read(text);
+        return text;
+    }
+
+    /// <summary>The hotel to edit: the file's, or a new one under the path's name.</summary>
+    private static HotelDraft Open(string? path, string? text, PieceTemplates templates, HotelFiles files)
     {
         // A new hotel never takes the name of a saved one, which its first save would write over.
         if (string.IsNullOrEmpty(path)) return HotelDraft.New(files.FreeName(NewHotelName), templates);
-        if (!File.Exists(path) && !Directory.Exists(path)) return HotelDraft.New(Path.GetFileNameWithoutExtension(path), templates);
-        return HotelDraft.Open(RegularFile.ReadText(path), templates, files.NameOf(path));
+        if (text == null) return HotelDraft.New(Path.GetFileNameWithoutExtension(path), templates);
+        return HotelDraft.Open(text, templates, files.NameOf(path));
     }
 }

@@ -94,7 +94,7 @@ public sealed class HotelFiles
     public string Save(HotelDraft draft, string? savedAs = null)
     {
         if (draft.Problems.Count > 0)
-            throw new InvalidOperationException($"the hotel cannot be saved while it breaks a rule: {draft.Problems[0].Message}");
+            throw new InvalidOperationException($"the hotel breaks a rule, so the game would not load it: {draft.Problems[0].Message}");
         var path = PathOf(draft.Name);
         var renamed = savedAs != null && savedAs != draft.Name;
         if (!string.Equals(savedAs, draft.Name, StringComparison.OrdinalIgnoreCase) && Names().Contains(draft.Name, StringComparer.OrdinalIgnoreCase))
