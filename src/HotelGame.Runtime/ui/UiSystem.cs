@@ -12,6 +12,7 @@ public sealed class UiSystem : IFrameSystem
     private readonly List<Canvas> _order = new();
     private readonly List<UiHit> _hits = new();
     private readonly List<KeepClear> _keepClear = new();
+    private readonly List<KeepClearFigure> _keepClearFigures = new();
     private readonly UiLayoutPass _pass;
 
     internal UiSystem()
@@ -76,11 +77,22 @@ public sealed class UiSystem : IFrameSystem
 
     internal void RemoveKeepClear(KeepClear piece) => _keepClear.Remove(piece);
 
-    /// <summary>Whether a window rectangle lies under any screen piece that world canvases keep clear of.</summary>
-    internal bool UnderKeptClear(UiRect window)
+    internal void AddKeepClear(KeepClearFigure figure)
+    {
+        if (!_keepClearFigures.Contains(figure)) _keepClearFigures.Add(figure);
+    }
+
+    internal void RemoveKeepClear(KeepClearFigure figure) => _keepClearFigures.Remove(figure);
+
+    /// <summary>Whether world canvas <paramref name="canvas"/>, drawn at <paramref name="window"/>, lies under any screen piece, or over any figure, that world canvases keep clear of.</summary>
+    internal bool UnderKeptClear(Canvas canvas, UiRect window)
     {
         for (var i = 0; i < _keepClear.Count; i++)
             if (_keepClear[i].Overlaps(window, Screen.Height)) return true;
+        if (_keepClearFigures.Count == 0) return false;
+        var size = new System.Numerics.Vector2(Screen.Width, Screen.Height);
+        for (var i = 0; i < _keepClearFigures.Count; i++)
+            if (_keepClearFigures[i].Covered(canvas, window, size)) return true;
         return false;
     }
 

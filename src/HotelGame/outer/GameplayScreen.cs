@@ -21,6 +21,8 @@ public static class GameplayScreen
         var pill = canvas.Panel(name, HudStyle.Slate.WithAlpha(220), 24f).Anchor(anchor).Size(520, 56).Position(x, y);
         pill.Get<Image>().RaycastTarget = false;
         pill.Add<KeepClear>();
+        // A panel opened over play covers the hint; it shows again once the panel closes.
+        pill.Add<HiddenUnderScreens>();
         HudPanels.Outlined(pill.Label("Text", text, HudStyle.BodySize).Stretch(16, 4, 16, 4)).ShrinkToFit = true;
         pill.Active(false);
         return pill.GameObject;

@@ -27,7 +27,7 @@ internal sealed class UiLayoutPass
         AfterLayout(root);
         var state = new State(default, false, 1f, canvas.RenderMode == CanvasRenderMode.ScreenSpace);
         // A badge over the hotel that would pass under a button or the top bar fades out of their way.
-        if (canvas.RenderMode == CanvasRenderMode.WorldSpace && _ui.UnderKeptClear(root.ScreenRect.FlipY(_screenHeight)))
+        if (canvas.RenderMode == CanvasRenderMode.WorldSpace && _ui.UnderKeptClear(canvas, root.ScreenRect.FlipY(_screenHeight)))
             state = state with { Alpha = KeepClear.FadedAlpha };
         canvas.DrawnAlpha = state.Alpha;
         Visit(root, root.Transform, state);

@@ -28,6 +28,8 @@ public sealed class PlayerController
         injector.Inject(_stateManager);
         var config = context.Get<GameConfig>();
         Model = new UnitModel(config.PlayerWalkSpeed, config.PlayerRotationSpeed);
+        // The badge over the spot the player pays at stays readable; others fade where they would cover the player.
+        if (view.GetComponent<Platform.UI.KeepClearFigure>() is { } figure) figure.StandsUnder = config.BuyUpdateRadius;
     }
 
     public PlayerView View => _view;
