@@ -147,7 +147,8 @@ public sealed class UiSystem : IFrameSystem
             if (_keepClear[i].TryWindowRect(Screen.Height, out var window)) _keptClear.Add(window);
     }
 
-    private void MarkAllChanged()
+    /// <summary>Every canvas is laid out at the end of this frame, changed or not.</summary>
+    internal void MarkAllChanged()
     {
         for (var i = 0; i < _canvases.Count; i++) _canvases[i].MarkLayoutChanged();
     }
