@@ -5,7 +5,7 @@ using Platform;
 
 /// <summary>
 /// The pile of bills a facility's earnings lie on until the player collects them. It shows one bill per
-/// <see cref="DollarsPerPack"/> of its model's cash, three by two on a layer, and asks for bills to fly on or off
+/// <see cref="DollarsPerPack"/> of its model's cash (one for a smaller fee), three by two on a layer, and asks for bills to fly on or off
 /// when the amount changes; the cash module does the flying.
 /// </summary>
 public sealed class CashPileView : BehaviourWithModel<EntityModel>
@@ -68,8 +68,8 @@ public sealed class CashPileView : BehaviourWithModel<EntityModel>
     public void UpdatePile(long newCash)
     {
         if (newCash == _cash) return;
+        var packs = PacksFor(newCash, growing: newCash > _cash);
         _cash = newCash;
-        var packs = PacksFor(newCash);
         if (_packPositions.Count < packs) GeneratePackPosition(packs);
         var shown = _cashes.Count;
         for (var k = shown; k < packs; k++) FireCashFlyToPile(_packPositions[k]);
@@ -110,10 +110,13 @@ public sealed class CashPileView : BehaviourWithModel<EntityModel>
         return new Vector3(col * _packSizeX, layer * _packSizeY, row * _packSizeZ);
     }
 
-    private int PacksFor(long cash)
+    private int PacksFor(long cash, bool growing)
     {
         if (cash <= 0 || DollarsPerPack <= 0) return 0;
-        return (int)Math.Min(cash / DollarsPerPack, MaxPacks);
+        var packs = (int)Math.Min(cash / DollarsPerPack, MaxPacks);
+        // A fee below a bill's worth still shows one, or the pile the tutorial points at looks empty; while the
+        // player collects, the last bill leaves with the first unit under its worth, as every bill does.
+        return growing ? Math.Max(1, packs) : packs;
     }
 
     private void FireCashFlyToPile(Vector3 position) => CASH_FLY_TO_PILE?.Invoke(this, position);
