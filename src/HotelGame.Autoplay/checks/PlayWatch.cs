@@ -18,6 +18,7 @@ public sealed class PlayWatch : Component
 
     private readonly long[] _failedFrames = new long[Names.Length];
     private readonly CashBooks _books = new();
+    private readonly RegistryCopy _registry = new();
     private GameSession? _session;
 
     public PlayTally Tally { get; } = new();
@@ -44,8 +45,10 @@ public sealed class PlayWatch : Component
         Tally.Frame(manager, runtime.Clock.Time);
 
         _books.Check(manager);
-        // The last hotel is the one no hotel scene follows, as its elevator sees it (a player's hotel plays alone).
-        var last = !context.Get<Game.Config.GameConfig>().HasHotelScene(manager.Model.Hotel + 1, runtime.Scenes.SceneCount);
+        // The last hotel is the one no hotel scene follows, as its elevator sees it (a player's hotel plays alone);
+        // it matters only when a visit begins.
+        var last = Pacing.IsNewHotel(manager)
+            && !context.Get<Game.Config.GameConfig>().HasHotelScene(manager.Model.Hotel + 1, runtime.Scenes.SceneCount);
         Pacing.Frame(manager, runtime.Clock.Time, _books.Held, last);
         if (_books.Difference != 0)
             Fail(PlayInvariant.CashConserved, "cash is not conserved: off by ", _books.Difference, manager);
@@ -76,11 +79,11 @@ public sealed class PlayWatch : Component
         return places;
     }
 
-    private static ItemController? StaleItem(GameManager manager)
+    private ItemController? StaleItem(GameManager manager)
     {
-        var items = manager.Items;
-        for (var i = 0; i < items.Count; i++)
-            if (items[i].Transform.GameObject.IsDestroyed) return items[i];
+        _registry.Compare(manager.Items);
+        for (var i = 0; i < _registry.Count; i++)
+            if (_registry.ObjectAt(i).IsDestroyed) return _registry[i];
         return null;
     }
 

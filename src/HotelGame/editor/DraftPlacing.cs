@@ -50,23 +50,23 @@ public static class DraftPlacing
     public static int AreaUnder(JsonArray areas, Vector2 at)
     {
         for (var i = areas.Count - 1; i >= 0; i--)
-            if (areas[i]?["floors"] is JsonArray floors)
+            if (DraftJson.Child(areas[i], "floors") is JsonArray floors)
                 foreach (var floor in floors)
                 {
-                    var centre = DraftJson.ReadPoint(floor?["at"]);
-                    var half = DraftJson.ReadPoint(floor?["size"]) / 2f;
+                    var centre = DraftJson.ReadPoint(DraftJson.Child(floor, "at"));
+                    var half = DraftJson.ReadPoint(DraftJson.Child(floor, "size")) / 2f;
                     if (MathF.Abs(at.X - centre.X) <= half.X && MathF.Abs(at.Y - centre.Y) <= half.Y) return i;
                 }
         return -1;
     }
 
     private static int AreaNumber(JsonArray areas, int index) =>
-        index < 0 ? 1 : (int)DraftJson.Number(areas[index]?["config"]?["number"]);
+        index < 0 ? 1 : (int)DraftJson.Number(DraftJson.Child(DraftJson.Child(areas[index], "config"), "number"));
 
     private static int NextNumber(JsonArray list, int first)
     {
         var next = first;
-        foreach (var e in list) next = Math.Max(next, (int)DraftJson.Number(e?["config"]?["number"]) + 1);
+        foreach (var e in list) next = Math.Max(next, (int)DraftJson.Number(DraftJson.Child(DraftJson.Child(e, "config"), "number")) + 1);
         return next;
     }
 

@@ -30,7 +30,7 @@ public sealed class HotelDraft
     /// <summary>Raised after every change, undo and redo, once the rules ran again.</summary>
     public event Action? Changed;
 
-    public string Name => (string?)_level["name"] ?? "";
+    public string Name => DraftJson.Text(_level["name"]) ?? "";
 
     public bool CanUndo => _undo.Count > 0;
 
@@ -55,8 +55,19 @@ public sealed class HotelDraft
         return new HotelDraft(level, templates);
     }
 
-    /// <summary>A level file opened for editing (it may break rules; they show as problems).</summary>
-    public static HotelDraft Open(string json, PieceTemplates templates)
+    /// <summary>
+    /// A level file opened for editing (it may break rules; they show as problems). <paramref name="name"/>, when
+    /// given, is the name it is saved under, whatever the file says.
+    /// </summary>
+    public static HotelDraft Open(string json, PieceTemplates templates, string? name = null)
+    {
+        var level = Read(json);
+        if (name != null) level["name"] = name;
+        return new HotelDraft(level, templates);
+    }
+
+    /// <summary>The level file's JSON object; <see cref="InvalidDataException"/> when the text holds none.</summary>
+    public static JsonObject Read(string json)
     {
         JsonNode? node;
         try
@@ -67,8 +78,7 @@ public sealed class HotelDraft
         {
             throw new InvalidDataException($"it is not JSON ({e.Message})", e);
         }
-        if (node is not JsonObject level) throw new InvalidDataException("it holds no level");
-        return new HotelDraft(level, templates);
+        return node as JsonObject ?? throw new InvalidDataException("it holds no level (the file is not a JSON object)");
     }
 
     /// <summary>The level file as it would be saved.</summary>
@@ -84,7 +94,7 @@ public sealed class HotelDraft
                     yield return new PieceRef(list, i);
                     if (list != "areas") continue;
                     foreach (var part in DraftLists.AreaParts)
-                        if (a[i]?[part] is JsonArray parts)
+                        if (DraftJson.Child(a[i], part) is JsonArray parts)
                             for (var k = 0; k < parts.Count; k++) yield return new PieceRef(list, i, part, k);
                 }
         if (_level["reception"] != null) yield return PieceRef.Reception;
@@ -99,9 +109,9 @@ public sealed class HotelDraft
     {
         var node = Node(piece);
         if (node is JsonArray) return DraftJson.ReadPoint(node);
-        if (node?["at"] != null) return DraftJson.ReadPoint(node["at"]);
-        if (node?["spot"] != null) return DraftJson.ReadPoint(node["spot"]);
-        return (DraftJson.ReadPoint(node?["from"]) + DraftJson.ReadPoint(node?["to"])) / 2f;
+        if (DraftJson.Child(node, "at") is { } at) return DraftJson.ReadPoint(at);
+        if (DraftJson.Child(node, "spot") is { } spot) return DraftJson.ReadPoint(spot);
+        return (DraftJson.ReadPoint(DraftJson.Child(node, "from")) + DraftJson.ReadPoint(DraftJson.Child(node, "to"))) / 2f;
     }
 
     /// <summary>A copy of the piece's entry, for the numbers panel to read.</summary>
@@ -157,6 +167,9 @@ public sealed class HotelDraft
         Node(piece) is JsonObject entry && DraftJson.Find(entry, field, out var parent, out var key) && DraftJson.Get(parent, key) is { } v
             ? DraftJson.Value(v) : null;
 
+    /// <summary>Gives the hotel a new name (the caller checks it can name a file).</summary>
+    public void Rename(string name) => Edit(() => _level["name"] = name);
+
     public void Undo() => Step(_undo, _redo);
 
     public void Redo() => Step(_redo, _undo);
@@ -187,13 +200,13 @@ public sealed class HotelDraft
     private JsonArray? ListOf(PieceRef piece)
     {
         var list = _level[piece.List] as JsonArray;
-        return piece.IsPart ? list?[piece.Index]?[piece.PartList!] as JsonArray : list;
+        return piece.IsPart ? DraftJson.Child(list != null && piece.Index < list.Count ? list[piece.Index] : null, piece.PartList!) as JsonArray : list;
     }
 
     private JsonNode? Node(PieceRef piece)
     {
         if (piece == PieceRef.Reception) return _level["reception"];
-        if (piece == PieceRef.Spawn || piece == PieceRef.Remove) return _level["levelView"]?[piece.List];
+        if (piece == PieceRef.Spawn || piece == PieceRef.Remove) return DraftJson.Child(_level["levelView"], piece.List);
         var list = ListOf(piece);
         var i = Index(piece);
         return list != null && i >= 0 && i < list.Count ? list[i] : null;
@@ -201,7 +214,7 @@ public sealed class HotelDraft
 
     private void SetNode(PieceRef piece, JsonNode value)
     {
-        if (piece == PieceRef.Spawn || piece == PieceRef.Remove) _level["levelView"]![piece.List] = value;
+        if (piece == PieceRef.Spawn || piece == PieceRef.Remove) { if (_level["levelView"] is JsonObject view) view[piece.List] = value; }
         else if (ListOf(piece) is { } list) list[Index(piece)] = value;
     }
 

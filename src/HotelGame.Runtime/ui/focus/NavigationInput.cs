@@ -61,7 +61,7 @@ internal sealed class NavigationInput
         if (way != Vector2.Zero)
         {
             // A press moves once, even when let go again before this frame, and starts the repeat of its way.
-            way = Dominant(way);
+            way = StickRepeat.Dominant(way);
             Hold(way, byPad: keyPressed == Vector2.Zero, now);
         }
         else way = Repeat(keys, pad, now);
@@ -85,7 +85,7 @@ internal sealed class NavigationInput
     {
         var buttons = KeyWay(keys, down: false) + PadWay(pad, down: false);
         var sum = buttons + StickWay(pad.LeftStick);
-        var held = sum == Vector2.Zero ? Vector2.Zero : Dominant(sum);
+        var held = sum == Vector2.Zero ? Vector2.Zero : StickRepeat.Dominant(sum);
         if (held != _heldWay)
         {
             var byStick = buttons == Vector2.Zero;
@@ -124,11 +124,7 @@ internal sealed class NavigationInput
             _stickWay = Vector2.Zero;
             return Vector2.Zero;
         }
-        _stickWay = Dominant(stick);
+        _stickWay = StickRepeat.Dominant(stick);
         return _stickWay;
     }
-
-    // Screens are rows and columns: a diagonal goes the way it leans most.
-    private static Vector2 Dominant(Vector2 v) =>
-        MathF.Abs(v.X) >= MathF.Abs(v.Y) ? new Vector2(MathF.Sign(v.X), 0f) : new Vector2(0f, MathF.Sign(v.Y));
 }

@@ -68,6 +68,9 @@ public sealed class Context : IDisposable
         throw new KeyNotFoundException($"Nothing is bound under {type.FullName}");
     }
 
+    /// <summary>The object bound under <typeparamref name="T"/>, or null while nothing is (say before the hotel loaded).</summary>
+    public T? Find<T>() where T : class => _objectsMap.TryGetValue(typeof(T), out var obj) ? (T)obj : null;
+
     internal bool TryGet(Type type, [NotNullWhen(true)] out object? obj) => _objectsMap.TryGetValue(type, out obj);
 
     /// <summary>Disposes every bound disposable except this context, in binding order, then drops all bindings.</summary>

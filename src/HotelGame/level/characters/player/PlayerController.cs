@@ -23,9 +23,7 @@ public sealed class PlayerController
         ArgumentNullException.ThrowIfNull(view);
         ArgumentNullException.ThrowIfNull(context);
         _view = view;
-        var childContext = new Context(context);
-        var injector = new Injector(childContext);
-        childContext.Install(this, injector);
+        var injector = Injector.ForChildOf(context, this);
         _stateManager = new StateManager<PlayerState>();
         injector.Inject(_stateManager);
         var config = context.Get<GameConfig>();

@@ -79,10 +79,8 @@ public sealed class CashModule : Module<CashModuleView>
     public void AddCash(int cash)
     {
         var model = _gameManager.Model;
-        var before = model.Cash;
-        model.Cash = (int)Math.Clamp((long)model.Cash + cash, int.MinValue, int.MaxValue);
         // The books take what reached the wallet, so a clamped gift keeps them balanced.
-        _gameManager.Ledger.Earn(CashSource.Reward, (long)model.Cash - before);
+        _gameManager.Ledger.Earn(CashSource.Reward, model.Credit(cash));
         model.Save();
         model.SetChanged();
     }
