@@ -44,6 +44,7 @@ public sealed class CashPileView : BehaviourWithModel<EntityModel>
     private readonly List<Vector3> _packPositions = new();
     private readonly List<CashController> _cashes = new();
     private long _cash;
+    private SpotMarks? _collectSpot;
 
     public GameObject Marker => _marker;
 
@@ -60,7 +61,21 @@ public sealed class CashPileView : BehaviourWithModel<EntityModel>
 
     protected override void Awake() => _marker?.SetActive(false);
 
-    protected override void OnModelChanged(EntityModel model) => UpdatePile(model.Cash);
+    protected override void OnModelChanged(EntityModel model)
+    {
+        _collectSpot?.PlaceStands(model.IsPurchased);
+        UpdatePile(model.Cash);
+    }
+
+    /// <summary>
+    /// The pad of the spot this pile is collected at shows only once the place is bought: an unbuilt room's pad lay
+    /// on the floor (or the lawn of an area not bought) with nothing there.
+    /// </summary>
+    public void ShowPadOnceBought(SpotMarks collectSpot)
+    {
+        _collectSpot = collectSpot;
+        collectSpot.PlaceStands(Model is { IsPurchased: true });
+    }
 
     // A new binding draws from scratch: whatever the pile showed before, the bills follow the new amount.
     protected override void OnApplyModel(EntityModel? model) => _cash = long.MinValue;
