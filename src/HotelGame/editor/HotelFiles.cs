@@ -123,7 +123,7 @@ public sealed class HotelFiles
 
     /// <summary>
     /// Null when the saved hotel <paramref name="name"/> can be played, else one line naming its file and what is
-    /// wrong where: the loader's rules and a build of it, as a play of it would run them.
+    /// wrong where: the loader's rules, that it can be finished, and a build of it, as the editor checks them.
     /// </summary>
     public string? Problem(string name)
     {
@@ -131,6 +131,7 @@ public sealed class HotelFiles
         try
         {
             var level = LevelLoader.Parse(RegularFile.ReadText(PathOf(name)), file);
+            LevelProgressCheck.Run(level);
             LevelSceneBuilder.Verify(level);
             return null;
         }
