@@ -46,7 +46,7 @@ public static class Program
             var code = Run(options!, stop, null, out var next);
             // The menu, the editor or a player's hotel asked for the next run: this one ended and left the data folder free.
             while (code == 0 && next != null && !stop.Requested)
-                code = Run(NextRunOptions.Of(options!, next), stop, next.Back, out next);
+                code = Run(NextRunOptions.Of(options!, next), stop, next, out next);
             // Told once, after the run: what a full disk stopped while play went on.
             if (FullDisk.TakeFirst() is { } full) Console.Error.WriteLine("Warning: " + full);
             return code;
@@ -58,13 +58,13 @@ public static class Program
         }
     }
 
-    /// <param name="back">Where leaving this run goes (Home in play, Close in the editor); null ends the program.</param>
-    private static int Run(GameOptions options, StopSignals stop, NextRun? back, out NextRun? next)
+    /// <param name="asked">What the run before asked this run to be (where leaving it goes, whether it is a trial); null for the first.</param>
+    private static int Run(GameOptions options, StopSignals stop, NextRun? asked, out NextRun? next)
     {
         next = null;
         RuntimeLog.Console.Minimum = options.Verbose ? LogLevel.Info : LogLevel.Warning;
         if (options.Showroom) return ShowroomProgram.Run(options);
-        if (options.Editor) return EditorProgram.Run(options, back, out next);
+        if (options.Editor) return EditorProgram.Run(options, asked?.Back, out next);
         ReplaySource? replay = null;
         if (options.ReplayPath != null)
         {
@@ -107,7 +107,7 @@ public static class Program
         using var dataFolder = data;
         try
         {
-            return Play(options, stop, data, replay, hotels, back, out next);
+            return Play(options, stop, data, replay, hotels, asked, out next);
         }
         catch (PreferenceStoreException e)
         {
@@ -126,7 +126,7 @@ public static class Program
     }
 
     private static int Play(GameOptions options, StopSignals stop, PlayerDataFolder data, ReplaySource? replay,
-        IReadOnlyList<SceneDefinition> hotels, NextRun? back, out NextRun? next)
+        IReadOnlyList<SceneDefinition> hotels, NextRun? asked, out NextRun? next)
     {
         next = null;
         if (!options.Headless) JitWarmup.Start(typeof(GameSession).Assembly, typeof(AutoPlayer).Assembly, typeof(Runtime).Assembly, typeof(Program).Assembly);
@@ -142,7 +142,8 @@ public static class Program
             header = CurrentRecording.HeaderFor(options, seed, data, replay);
             // A player's hotel keeps its progress apart; the player's answers and settings stay those of the game.
             ownStore = options.LevelPath is { } own
-                ? new PlayerHotelStore(new SqlitePreferenceStore(new HotelFiles(data.Path).ProgressPath(own)), data.Store, WindowPlacement.Keys)
+                ? new PlayerHotelStore(new SqlitePreferenceStore(new HotelFiles(data.Path).ProgressPath(own, asked?.Trial ?? false)), data.Store,
+                    WindowPlacement.Keys)
                 : null;
             session = GameSession.Start(hotels, ownStore ?? (IPreferenceStore)data.Store, seed, options.ShowsIntro, ServicesConfig.Load());
         }
@@ -160,7 +161,8 @@ public static class Program
         }
         using var ownStoreAtExit = ownStore;
         data.Install(session.Runtime);
-        NextRun.LeaveTo(session.Runtime, back);
+        NextRun.LeaveTo(session.Runtime, asked?.Back);
+        session.Runtime.Analytics.OpenAhead();
         using var recording = CurrentRecording.Start(options, session.Runtime, header, data.Path, out var recordingProblem);
         if (recordingProblem != null)
         {

@@ -19,6 +19,7 @@ public sealed class PlayWatch : Component
     private readonly long[] _failedFrames = new long[Names.Length];
     private readonly CashBooks _books = new();
     private readonly RegistryCopy _registry = new();
+    private readonly GuestPlaces _capacity = new();
     private GameSession? _session;
 
     public PlayTally Tally { get; } = new();
@@ -54,7 +55,7 @@ public sealed class PlayWatch : Component
             Fail(PlayInvariant.CashConserved, "cash is not conserved: off by ", _books.Difference, manager);
         if (_books.AnyNegative) Fail(PlayInvariant.CashNotNegative, "a wallet or pile went negative, wallet ", manager.Model.Cash, manager);
         var live = Counters.Get(ReceptionModule.LiveGuestsCounter) is long l ? l : 0;
-        if (live > GuestCapacity(manager)) Fail(PlayInvariant.PoolsWithinCapacity, "live guests over the hotel's capacity: ", live, manager);
+        if (live > _capacity.Of(manager)) Fail(PlayInvariant.PoolsWithinCapacity, "live guests over the hotel's capacity: ", live, manager);
         if (StaleItem(manager) is { } stale)
             Fail(PlayInvariant.ItemsOfLiveFacilities, "a registered spot of a destroyed facility, type ", (long)stale.Type, manager);
         var grid = runtime.Navigation.Surface is { IsConfigured: true } surface ? surface.Grid : null;

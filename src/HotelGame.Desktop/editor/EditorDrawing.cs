@@ -17,7 +17,30 @@ public static class EditorDrawing
 
     private static readonly string[] Percents = MakePercents();
 
+    private static readonly string[] Titles = KindNames.Select(k => "Numbers of the " + k).ToArray();
+
     public static string KindName(PieceKind kind) => KindNames[(int)kind];
+
+    public static Rectangle Palette(int rows, float s) => new(6 * s, 20 * s, 216 * s, (60 + rows * 38) * s);
+
+    /// <summary>
+    /// The panel of problems and the last status, above the buttons: beside the palette where the palette reaches
+    /// down to it, else the window's whole width; the numbers' panel always ends above it.
+    /// </summary>
+    public static Rectangle BottomPanel(int paletteRows, int width, int height, float s)
+    {
+        var top = height - 150 * s;
+        var palette = Palette(paletteRows, s);
+        var left = palette.Y + palette.Height > top ? palette.X + palette.Width + 8 * s : 8 * s;
+        return new Rectangle(left, top, width - 8 * s - left, 84 * s);
+    }
+
+    /// <summary>The chosen piece's numbers, as many rows as show at once.</summary>
+    public static Rectangle FieldsPanel(int fields, int chosen, int width, int height, float s)
+    {
+        var rows = Math.Min(fields - FirstField(chosen, height, s), FieldRows(height, s));
+        return new Rectangle(width - 300 * s, 20 * s, 292 * s, (80 + Math.Max(1, rows) * 30) * s);
+    }
 
     public static Rectangle PaletteRow(int i, float s) => new(14 * s, (70 + i * 38) * s, 200 * s, 32 * s);
 
@@ -82,7 +105,7 @@ public static class EditorDrawing
     public static void Tools(UiPainter painter, EditorTool[] tools, EditorTool chosen, string name, Hints hints)
     {
         var s = painter.Scale;
-        painter.Panel(new Rectangle(6 * s, 20 * s, 216 * s, (60 + tools.Length * 38) * s), UI.Palette.Panel);
+        painter.Panel(Palette(tools.Length, s), UI.Palette.Panel);
         painter.Bold.Draw(Fit(painter.Bold, name, 18 * s, 196 * s), new Vector2(18 * s, 32 * s), 18 * s, UI.Palette.Text);
         for (var i = 0; i < tools.Length; i++)
         {
@@ -93,20 +116,26 @@ public static class EditorDrawing
         }
     }
 
-    public static void Fields(UiPainter painter, string? kind, List<string> texts, int chosen, int width, int height)
+    /// <summary>The chosen piece's numbers: each name (cut where it is long) and its value before its - and + buttons.</summary>
+    public static void Fields(UiPainter painter, PieceKind? kind, List<string> names, List<string> values, int chosen, int width, int height)
     {
         var s = painter.Scale;
         var first = FirstField(chosen, height, s);
-        var rows = Math.Min(texts.Count - first, FieldRows(height, s));
-        var panel = new Rectangle(width - 300 * s, 20 * s, 292 * s, (80 + Math.Max(1, rows) * 30) * s);
+        var rows = Math.Min(names.Count - first, FieldRows(height, s));
+        var panel = FieldsPanel(names.Count, chosen, width, height, s);
         painter.Panel(panel, UI.Palette.Panel);
-        painter.Bold.Draw(kind == null ? "Numbers" : "Numbers of the " + kind, new Vector2(panel.X + 12 * s, 32 * s), 20 * s, UI.Palette.Text);
+        painter.Bold.Draw(kind is { } k ? Titles[(int)k] : "Numbers", new Vector2(panel.X + 12 * s, 32 * s), 20 * s, UI.Palette.Text);
         painter.Regular.Draw(kind == null ? "Choose a piece (V, then click)" : "Tab picks, [ ] or - + change", new Vector2(panel.X + 12 * s, 62 * s), 14 * s, UI.Palette.Text);
         for (var row = 0; row < rows; row++)
         {
             var i = first + row;
             var y = (106 + row * 30) * s;
-            painter.Regular.Draw(texts[i], new Vector2(panel.X + 12 * s, y + 4 * s), 15 * s, i == chosen ? UI.Palette.Teal : UI.Palette.Text);
+            var ink = i == chosen ? UI.Palette.Teal : UI.Palette.Text;
+            var minus = FieldButton(row, -1, width, s);
+            var valueWidth = painter.Bold.Measure(values[i], 15 * s).X;
+            var room = minus.X - 8 * s - valueWidth - 8 * s - (panel.X + 12 * s);
+            painter.Regular.Draw(Fit(painter.Regular, names[i], 15 * s, room), new Vector2(panel.X + 12 * s, y + 4 * s), 15 * s, ink);
+            painter.Bold.Draw(values[i], new Vector2(minus.X - 8 * s - valueWidth, y + 4 * s), 15 * s, ink);
             Small(painter, FieldButton(row, -1, width, s), "-");
             Small(painter, FieldButton(row, +1, width, s), "+");
         }
@@ -115,7 +144,7 @@ public static class EditorDrawing
     public static void Bottom(UiPainter painter, EditorButton[] buttons, HotelDraft draft, EditorSession session, int width, int height, Color red, Hints hints)
     {
         var s = painter.Scale;
-        var panel = new Rectangle(230 * s, height - 150 * s, width - 540 * s, 84 * s);
+        var panel = BottomPanel(EditorTool.All.Length, width, height, s);
         painter.Panel(panel, UI.Palette.Panel);
         var line = new Vector2(panel.X + 12 * s, panel.Y + 10 * s);
         if (draft.Problems.Count == 0)

@@ -32,7 +32,8 @@ public sealed class EditorLayer : IScreenLayer
     private readonly EditorPad _pad = new();
     private readonly List<PieceRef> _pieces = new();
     private readonly List<string> _fields = new();
-    private readonly List<string> _fieldTexts = new();
+    private readonly List<string> _fieldNames = new();
+    private readonly List<string> _fieldValues = new();
     private readonly List<EditorControl> _controls = new();
     private readonly List<UiRect> _focusRects = new();
     private EditorTool _tool = EditorTool.Select;
@@ -301,7 +302,11 @@ public sealed class EditorLayer : IScreenLayer
         Refresh();
     }
 
-    private bool InView(Vector2 p) => p.X >= 230 * _scale && p.X <= _width - 300 * _scale && p.Y <= _height - 150 * _scale;
+    /// <summary>Whether the pointer is on the ground, not on a panel.</summary>
+    private bool InView(Vector2 p) =>
+        !Raylib.CheckCollisionPointRec(p, EditorDrawing.Palette(EditorTool.All.Length, _scale))
+        && !Raylib.CheckCollisionPointRec(p, EditorDrawing.FieldsPanel(_fieldNames.Count, _field, _width, _height, _scale))
+        && p.Y < EditorDrawing.BottomPanel(EditorTool.All.Length, _width, _height, _scale).Y;
 
     /// <summary>The middle of the ground between the panels, where the keys and the pad act.</summary>
     private Vector2 Cross() => new((230 * _scale + _width - 300 * _scale) / 2f, (_height - 150 * _scale) / 2f);
@@ -328,8 +333,13 @@ public sealed class EditorLayer : IScreenLayer
         if (_chosen is { } chosen) _fields.AddRange(DraftFields.Of(Draft.EntryOf(chosen)));
         if (_field >= _fields.Count) _field = 0;
         // Built on a change, not per frame.
-        _fieldTexts.Clear();
-        foreach (var field in _fields) _fieldTexts.Add($"{Shown(field)}  {Draft.NumberOf(_chosen!.Value, field):0.##}");
+        _fieldNames.Clear();
+        _fieldValues.Clear();
+        foreach (var field in _fields)
+        {
+            _fieldNames.Add(Shown(field));
+            _fieldValues.Add($"{Draft.NumberOf(_chosen!.Value, field):0.##}");
+        }
         _scene.Show(Draft);
     }
 
@@ -369,7 +379,7 @@ public sealed class EditorLayer : IScreenLayer
         if (KeysShow && _focus < 0 && !_asking) EditorDrawing.Cross(painter, Cross(), _grabbing && _chosen is { } g ? EditorDrawing.KindName(Draft.KindOf(g)) : null);
         var hints = _device == InputDevice.Pointer ? EditorDrawing.Hints.None : _device == InputDevice.Gamepad ? EditorDrawing.Hints.Pad : EditorDrawing.Hints.Keys;
         EditorDrawing.Tools(painter, EditorTool.All, _tool, Draft.Name, hints);
-        EditorDrawing.Fields(painter, _chosen == null ? null : EditorDrawing.KindName(Draft.KindOf(_chosen.Value)), _fieldTexts, _field, width, height);
+        EditorDrawing.Fields(painter, _chosen == null ? null : Draft.KindOf(_chosen.Value), _fieldNames, _fieldValues, _field, width, height);
         EditorDrawing.Bottom(painter, EditorButton.Row, Draft, _session, width, height, ProblemRed, hints);
         Lay();
         if (_asking) EditorDrawing.Question(painter, "Leave without saving your changes?", EditorButton.Question, width, height);

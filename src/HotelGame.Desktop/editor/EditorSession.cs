@@ -72,8 +72,9 @@ public sealed class EditorSession : IDisposable
     }
 
     /// <summary>
-    /// Saves, forgets the hotel's progress and ends the editor for a play of the hotel, which comes back here
-    /// (Home in its pause panel) with the hotel open again.
+    /// Saves and ends the editor for a play of the hotel from a fresh start, which comes back here (Home in its
+    /// pause panel) with the hotel open again. The trial plays on progress of its own: what the player earned in
+    /// the hotel stays as it was.
     /// </summary>
     public void TestPlay()
     {
@@ -81,17 +82,17 @@ public sealed class EditorSession : IDisposable
         var path = _files.PathOf(Draft.Name);
         try
         {
-            var progress = _files.ProgressPath(path);
+            var progress = _files.ProgressPath(path, trial: true);
             foreach (var suffix in HotelFiles.ProgressSuffixes)
                 if (File.Exists(progress + suffix)) File.Delete(progress + suffix);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Status = "Test play could not start: the hotel's last progress cannot be removed (" + e.Message + ")";
+            Status = "Test play could not start: the last test play's progress cannot be removed (" + e.Message + ")";
             return;
         }
         Check?.Cancel();
-        NextRun.Request(new NextRun(false, path, new NextRun(true, path, NextRun.Leaving)));
+        NextRun.Request(new NextRun(false, path, new NextRun(true, path, NextRun.Leaving), Trial: true));
     }
 
     /// <summary>Saves and starts the bot's check; a second press while it runs cancels it.</summary>

@@ -27,6 +27,8 @@ public static class DraftPlacing
         var areas = List(level, "areas");
         if (kind is PieceKind.Floor or PieceKind.Wall)
         {
+            // A floor or a wall belongs to an area: with every area deleted, the first one comes back around it.
+            if (areas.Count == 0) Place(level, templates, PieceKind.Area, at);
             var owner = AreaUnder(areas, at);
             if (owner < 0) owner = areas.Count - 1;
             var partList = kind == PieceKind.Floor ? "floors" : "walls";

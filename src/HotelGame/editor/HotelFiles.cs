@@ -46,10 +46,15 @@ public sealed class HotelFiles
 
     /// <summary>
     /// The store that keeps the progress of the hotel in <paramref name="levelPath"/>, one per file name, apart from
-    /// the shipped hotels' store: the hotels share their facilities' saved names ("Hotel1Room0").
+    /// the shipped hotels' store: the hotels share their facilities' saved names ("Hotel1Room0"). A
+    /// <paramref name="trial"/> (the editor's test play) has a store of its own beside it, so that trying the
+    /// hotel out never touches what the player earned in it.
     /// </summary>
-    public string ProgressPath(string levelPath) =>
-        Path.Combine(Folder, ProgressFolderName, Path.GetFileNameWithoutExtension(Path.GetFullPath(levelPath)) + ".db");
+    public string ProgressPath(string levelPath, bool trial = false) =>
+        Path.Combine(Folder, ProgressFolderName, Path.GetFileNameWithoutExtension(Path.GetFullPath(levelPath)) + (trial ? TrialSuffix : "") + ".db");
+
+    // A name cannot hold a dot, so no hotel's own store is named so.
+    private const string TrialSuffix = ".trial";
 
     public const string ProgressFolderName = "progress";
 
@@ -123,7 +128,7 @@ public sealed class HotelFiles
 
     /// <summary>
     /// Null when the saved hotel <paramref name="name"/> can be played, else one line naming its file and what is
-    /// wrong where: the loader's rules and a build of it, as a play of it would run them.
+    /// wrong where: the loader's rules, that it can be finished, and a build of it, as the editor checks them.
     /// </summary>
     public string? Problem(string name)
     {
@@ -131,6 +136,7 @@ public sealed class HotelFiles
         try
         {
             var level = LevelLoader.Parse(RegularFile.ReadText(PathOf(name)), file);
+            LevelProgressCheck.Run(level);
             LevelSceneBuilder.Verify(level);
             return null;
         }
@@ -176,6 +182,8 @@ public sealed class HotelFiles
         var newProgress = ProgressPath(newPath);
         foreach (var suffix in ProgressSuffixes)
             if (File.Exists(oldProgress + suffix)) File.Move(oldProgress + suffix, newProgress + suffix, overwrite: true);
+        // A trial's progress is started afresh by the next test play anyway.
+        foreach (var suffix in ProgressSuffixes) TryDelete(ProgressPath(oldPath, trial: true) + suffix);
     }
 
     /// <summary>A progress store's files: the store, its write-ahead log and its shared memory.</summary>

@@ -7,9 +7,11 @@ namespace Game.Editor;
 /// a player's hotel (<paramref name="LevelPath"/>), or the game at its menu (<see cref="Menu"/>). The game has no
 /// window code, so it ends the run and the program starts the next one on the same data folder.
 /// <paramref name="Back"/> is where that run goes when the player leaves it (Home in play, Close in the editor):
-/// the menu, or the editor a test play came from; null ends the program.
+/// the menu, or the editor a test play came from; null ends the program. A <paramref name="Trial"/> play of a
+/// player's hotel (the editor's test play) starts afresh on progress of its own, so the player's own progress
+/// in the hotel is kept.
 /// </summary>
-public sealed record NextRun(bool Editor, string? LevelPath, NextRun? Back = null)
+public sealed record NextRun(bool Editor, string? LevelPath, NextRun? Back = null, bool Trial = false)
 {
     private static readonly PerRuntime<NextRun> Requested = new();
     private static readonly PerRuntime<NextRun> LeavingSlot = new();

@@ -17,8 +17,10 @@ public static class YourHotelsList
 
     private const float SlotWidth = 430f;
 
-    public static void Build(UiElement panel, float top)
+    public static void Build(UiElement panel, float below)
     {
+        // Clear of the shipped hotels' row above and of Back below.
+        var top = below + 10f;
         if (Runtime.Current.Application.DataPath is not { } data) return;
         var files = new HotelFiles(data);
         var names = files.Names();
@@ -26,9 +28,13 @@ public static class YourHotelsList
         var pageCount = (names.Count + PerPage - 1) / PerPage;
         var title = IntroCanvas.Text(panel, "YourHotels", "Your hotels", HudStyle.BodySize).Anchor(UiAnchor.Center).Size(360, 40).Position(0, top)
             .Get<Label>();
-        var refusal = IntroCanvas.Text(panel, "YourHotelsProblem", "", 18f, wrap: true).Anchor(UiAnchor.Center).Size(1200, 70)
-            .Position(0, top - 220).Get<Label>();
+        // A refusal reads on a card of its own over the hotel behind the menu; hidden until there is one.
+        var card = panel.Panel("YourHotelsProblem", HudStyle.Cream, HudStyle.PanelRadius).Anchor(UiAnchor.Center).Size(1100, 64)
+            .Position(0, top - 222);
+        card.GameObject.SetActive(false);
+        var refusal = IntroCanvas.Text(card, "YourHotelsProblemText", "", 18f, wrap: true).Stretch().Get<Label>();
         refusal.Color = HudStyle.Coral;
+        refusal.Bold = true;
         var pages = new GameObject[pageCount];
         for (var p = 0; p < pageCount; p++)
         {
@@ -40,10 +46,10 @@ public static class YourHotelsList
                 var i = p * PerPage + k;
                 var name = names[i];
                 var x = (k - (shown - 1) / 2f) * SlotWidth;
-                IntroCanvas.Button(page, "YourHotel" + i, name, HudStyle.Teal, x - 60f, top - 72f, 270)
-                    .Clicked += () => Open(files, name, editor: false, refusal);
-                IntroCanvas.Button(page, "EditHotel" + i, "Edit", HudStyle.Gold, x + 140f, top - 72f, 120)
-                    .Clicked += () => Open(files, name, editor: true, refusal);
+                IntroCanvas.Button(page, "YourHotel" + i, name, HudStyle.Teal, x - 60f, top - 76f, 270)
+                    .Clicked += () => Open(files, name, editor: false, refusal, card.GameObject);
+                IntroCanvas.Button(page, "EditHotel" + i, "Edit", HudStyle.Gold, x + 140f, top - 76f, 120)
+                    .Clicked += () => Open(files, name, editor: true, refusal, card.GameObject);
             }
         }
         if (pageCount == 1) return;
@@ -56,6 +62,7 @@ public static class YourHotelsList
             pages[current].SetActive(true);
             title.Text = PageTitle(current, pageCount);
             refusal.Text = "";
+            card.GameObject.SetActive(false);
         }
         PageButton(panel, "YourHotelsPrevious", "<", -230f, top).Clicked += () => Turn(-1);
         PageButton(panel, "YourHotelsNext", ">", 230f, top).Clicked += () => Turn(+1);
@@ -66,12 +73,13 @@ public static class YourHotelsList
     private static Button PageButton(UiElement panel, string name, string text, float x, float y) =>
         panel.HudButton(name, text, HudStyle.Slate).Anchor(UiAnchor.Center).Size(72, 52).Position(x, y).Get<Button>();
 
-    private static void Open(HotelFiles files, string name, bool editor, Label refusal)
+    private static void Open(HotelFiles files, string name, bool editor, Label refusal, GameObject card)
     {
         var problem = editor ? files.OpenProblem(name) : files.Problem(name);
         if (problem != null)
         {
             refusal.Text = problem;
+            card.SetActive(true);
             Log.Warning(problem);
             return;
         }

@@ -43,7 +43,7 @@ public sealed class PlayWatchFrameTests
     }
 
     [Fact]
-    public void While_the_bot_plays_the_kept_cheapest_offer_is_the_one_a_full_search_finds_on_every_frame()
+    public void While_the_bot_plays_the_kept_cheapest_offer_and_guest_places_are_what_a_full_count_finds_on_every_frame()
     {
         using var world = TestWorld.Start(HotelScenes.FromContent());
         AutoPlayer.Attach(world.Session, 7);
@@ -51,12 +51,14 @@ public sealed class PlayWatchFrameTests
         world.StepSeconds(2f);
         var manager = world.Context.Get<GameManager>();
         var kept = new CheapestOffer();
+        var places = new GuestPlaces();
         var prices = new HashSet<long>();
         for (var frame = 0; frame < 60 * 150; frame++)
         {
             world.Step();
             var cheapest = PurchaseOffers.CheapestLeft(manager);
             Assert.Equal(cheapest, kept.Of(manager));
+            Assert.Equal(PlayWatch.GuestCapacity(manager), places.Of(manager));
             prices.Add(cheapest);
         }
         // Purchases were made meanwhile, so the offers changed under the kept copy.

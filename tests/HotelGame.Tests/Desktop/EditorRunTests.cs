@@ -51,4 +51,28 @@ public sealed class EditorRunTests
         Assert.Null(options.ReplayPath);
         Assert.Equal("d", options.DataDir);
     }
+
+    [Fact]
+    public void Test_play_saves_and_plays_the_hotel_afresh_on_progress_of_its_own_and_comes_back_to_the_editor()
+    {
+        using var data = new TempDirectory();
+        var files = new HotelFiles(data.Path);
+        var path = files.Save(HotelGame.Tests.Editor.SmallHotel.Build());
+        var earned = files.ProgressPath(path);
+        var trial = files.ProgressPath(path, trial: true);
+        Directory.CreateDirectory(Path.GetDirectoryName(earned)!);
+        File.WriteAllText(earned, "what the player earned");
+        File.WriteAllText(trial, "the last test play");
+        using var runtime = new Runtime().MakeCurrent();
+        NextRun.LeaveTo(runtime, NextRun.Menu);
+        using var session = new EditorSession(HotelDraft.Open(File.ReadAllText(path), HotelGame.Tests.Editor.SmallHotel.Templates, "Small Inn"), data.Path, path);
+
+        session.TestPlay();
+
+        Assert.Equal(new NextRun(false, path, new NextRun(true, path, NextRun.Menu), Trial: true), NextRun.Of(runtime));
+        Assert.True(runtime.Application.QuitRequested);
+        Assert.Equal("what the player earned", File.ReadAllText(earned));
+        Assert.False(File.Exists(trial));
+        Assert.NotEqual(earned, trial);
+    }
 }

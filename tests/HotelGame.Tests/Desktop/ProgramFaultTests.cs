@@ -155,11 +155,25 @@ public sealed class ProgramFaultTests : IDisposable
         { new[] { "--record", "data/preferences.db-shm" }, "is the save store's shared memory file" },
         { new[] { "--report", "data/hotelgame.log" }, "is the log file of the data folder" },
         { new[] { "--record", "data/device-id" }, "is the device identifier" },
+        // Regression: the game moved these recordings away at its next start, or wrote over them.
+        { new[] { "--record", "data/recordings/current-run.hgrec" }, "is a recording the game keeps in the data folder" },
+        { new[] { "--record", "data/recordings/last-run.hgrec" }, "is a recording the game keeps in the data folder" },
         { new[] { "--record", "same.json", "--report", "same.json" }, "is --report's file" },
         { new[] { "--report", "store-link" }, "is the save store of the data folder" },
         { new[] { "--record", "pipe" }, "is not a regular file" },
         { new[] { "--record-audio", "/dev/null" }, "is not a regular file" },
     };
+
+    [Fact]
+    public void An_output_that_is_the_data_folder_not_made_yet_is_refused_before_the_run()
+    {
+        // Regression: it was found only at the end, after the whole run, when the report could not be written.
+        var fresh = _dir.File("fresh");
+        var (code, error) = GameProgram.Run("--headless", "--frames", "5", "--data-dir", fresh, "--report", fresh);
+        Assert.Equal(2, code);
+        Assert.Contains("is the data folder itself", Assert.Single(Lines(error)));
+        Assert.False(Directory.Exists(fresh));
+    }
 
     [Theory]
     [MemberData(nameof(OutputsThatAreNotTheirs))]

@@ -36,8 +36,9 @@ public sealed class YourHotelsListTests
 
         Showing(menu.Hotel_Panel, "YourHotelsNext").Click();
         Showing(menu.Hotel_Panel, "YourHotel2").Click();
-        var refusal = IntroWorld.Descendant(menu.Hotel_Panel.Transform, "YourHotelsProblem")!.GetComponent<Label>()!.Text;
+        var refusal = IntroWorld.Descendant(menu.Hotel_Panel.Transform, "YourHotelsProblemText")!.GetComponent<Label>()!.Text;
         Assert.StartsWith("hotels/Charlie.json: ", refusal);
+        Assert.True(IntroWorld.Descendant(menu.Hotel_Panel.Transform, "YourHotelsProblemText")!.ActiveInHierarchy);
         Assert.Contains("rooms[0]", refusal);
         Assert.Null(NextRun.Of(world.Runtime));
 

@@ -11,12 +11,15 @@ namespace Platform.UI;
 public sealed class ScrollList : UiBehaviour, IDragHandler, IScrollHandler, ILayoutController
 {
     private Vector2 _offset;
+    private RectTransform? _content;
+    private bool _vertical = true;
+    private bool _horizontal;
 
-    public RectTransform? Content { get; set; }
+    public RectTransform? Content { get => _content; set => SetLayoutValue(ref _content, value); }
 
-    public bool Vertical { get; set; } = true;
+    public bool Vertical { get => _vertical; set => SetLayoutValue(ref _vertical, value); }
 
-    public bool Horizontal { get; set; }
+    public bool Horizontal { get => _horizontal; set => SetLayoutValue(ref _horizontal, value); }
 
     /// <summary>Canvas units one wheel step moves.</summary>
     public float WheelStep { get; set; } = 60f;
@@ -25,7 +28,7 @@ public sealed class ScrollList : UiBehaviour, IDragHandler, IScrollHandler, ILay
     public Vector2 Offset
     {
         get => _offset;
-        set => _offset = Clamp(value);
+        set => SetLayoutValue(ref _offset, Clamp(value));
     }
 
     internal override bool ClipsChildren => true;
