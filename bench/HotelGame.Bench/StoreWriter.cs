@@ -25,7 +25,8 @@ public static class StoreWriter
         {
             counter++;
             if (together) store.BeginWrites();
-            store.SetString("text", "value-" + counter);
+            // As bytes, the way the game saves its model record.
+            store.SetStringUtf8("text", System.Text.Encoding.UTF8.GetBytes("value-" + counter));
             store.Save();
             store.SetInt("counter", counter);
             store.Save();

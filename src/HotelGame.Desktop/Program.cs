@@ -162,6 +162,7 @@ public static class Program
         using var ownStoreAtExit = ownStore;
         data.Install(session.Runtime);
         NextRun.LeaveTo(session.Runtime, asked?.Back);
+        session.Runtime.Analytics.OpenAhead();
         using var recording = CurrentRecording.Start(options, session.Runtime, header, data.Path, out var recordingProblem);
         if (recordingProblem != null)
         {

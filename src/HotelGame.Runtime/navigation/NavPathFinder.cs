@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Platform.Navigation;
 
@@ -83,6 +84,12 @@ public sealed class NavPathFinder
     }
 
     /// <summary>Runs A*; returns the goal cell, or the visited cell nearest to it when the goal is cut off.</summary>
+    /// <remarks>
+    /// Compiled fully optimised at once, as are the heap's two steps: a search runs only when a figure sets out, too
+    /// seldom for the runtime to leave its slow first tiers early, and in the first minutes of play a search that
+    /// ran there took a frame of 5 to 13 ms.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int SearchCells(int startCell, int goalCell)
     {
         var grid = _grid;
@@ -156,6 +163,7 @@ public sealed class NavPathFinder
         return dx > dz ? dx - dz + dz * Diagonal : dz - dx + dx * Diagonal;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Push(int node, float key)
     {
         if (_heapCount == _heapNode.Length)
@@ -176,6 +184,7 @@ public sealed class NavPathFinder
         _heapKey[i] = key;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int Pop()
     {
         var top = _heapNode[0];

@@ -109,6 +109,13 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         Wrote();
     }
 
+    public void SetStringUtf8(string key, ReadOnlySpan<byte> utf8)
+    {
+        if (Table.Holds(key, utf8)) return;
+        WritingTable.SetStringUtf8(key, utf8);
+        Wrote();
+    }
+
     public bool HasKey(string key) => Table.HasKey(key);
 
     public StoredKind KindOf(string key) => Table.Read(key, out _, out _);
@@ -246,6 +253,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         else if (!Monitor.TryEnter(_checkpointGate)) return;
         try
         {
+            // The background thread may have emptied the log while this waited for the gate: nothing left to do.
+            if (wait && LogBytes() <= _maxLogBytes) return;
             _checkpointer?.Release();
             // Never waiting: an outside reader (a tool looking at the save) would cost the game a pause every look.
             _table.CheckpointTruncate(wait: false);

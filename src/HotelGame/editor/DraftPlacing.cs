@@ -27,6 +27,8 @@ public static class DraftPlacing
         var areas = List(level, "areas");
         if (kind is PieceKind.Floor or PieceKind.Wall)
         {
+            // A floor or a wall belongs to an area: with every area deleted, the first one comes back around it.
+            if (areas.Count == 0) Place(level, templates, PieceKind.Area, at);
             var owner = AreaUnder(areas, at);
             for (var i = areas.Count - 1; owner < 0 && i >= 0; i--)
                 if (areas[i] is JsonObject) owner = i;

@@ -161,6 +161,8 @@ public sealed class HotelDraft
     {
         if (Node(piece) is not JsonObject entry || !DraftJson.Find(entry, field, out var parent, out var key))
             throw new ArgumentException($"{piece} has no number {field}", nameof(field));
+        // Checked before the edit: a draft holding one could never be written out again, not even to undo it.
+        if (!double.IsFinite(value)) throw new ArgumentOutOfRangeException(nameof(value), value, $"{piece} {field} must be a finite number");
         Edit(() => DraftJson.Set(parent, key, JsonValue.Create(value)));
     }
 

@@ -26,14 +26,7 @@ public sealed class RandomPlayerTests
     /// <summary>Game minutes per seed: a few in the quick suite, an hour in the long one.</summary>
     private static readonly float Minutes = LongTests.Enabled ? 60f : 4f;
 
-    /// <summary>Seeds to play; <c>HOTELGAME_RANDOM_SEEDS=N</c> plays seeds 1 to N, for runs by hand over many.</summary>
-    public static TheoryData<int> Seeds()
-    {
-        var count = int.TryParse(Environment.GetEnvironmentVariable("HOTELGAME_RANDOM_SEEDS"), out var n) && n > 0 ? n : 3;
-        var seeds = new TheoryData<int>();
-        for (var seed = 1; seed <= count; seed++) seeds.Add(seed);
-        return seeds;
-    }
+    public static TheoryData<int> Seeds() => RandomSeeds.Get();
 
     // Plays Minutes of game time frame by frame per seed: a few seconds in the quick form.
     [Theory]

@@ -31,7 +31,7 @@ public class StateManager<T> : IDisposable where T : State
             ArgumentNullException.ThrowIfNull(value);
             _state?.Dispose();
             _state = value;
-            if (Log.IsLogsEnabled) Log.Info("Change state " + value.GetType().Name);
+            if (Log.IsLogsEnabled) Log.Info(StateLogLines.Change(value.GetType()));
             value.Initialize();
             _onChangeState.Invoke(_state);
         }

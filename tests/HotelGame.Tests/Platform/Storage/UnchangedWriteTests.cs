@@ -17,19 +17,26 @@ public sealed class UnchangedWriteTests : IDisposable
 
     private SqlitePreferenceStore SoleWriter() => new(StorePath, TimeSpan.Zero, soleWriter: true);
 
-    public static TheoryData<string, Action<SqlitePreferenceStore>, string?> Sequences => new()
+    public static TheoryData<string, Action<SqlitePreferenceStore>, StoredKind, string?> Sequences => new()
     {
         // A value written back after a change is a change.
-        { "back to the first value", s => { s.SetInt("k", 5); s.SetInt("k", 6); s.SetInt("k", 5); }, "5" },
-        { "a text back to the first", s => { s.SetString("k", "a"); s.SetString("k", "b"); s.SetString("k", "a"); }, "a" },
+        { "back to the first value", s => { s.SetInt("k", 5); s.SetInt("k", 6); s.SetInt("k", 5); }, StoredKind.Int, "5" },
+        { "a text back to the first", s => { s.SetString("k", "a"); s.SetString("k", "b"); s.SetString("k", "a"); }, StoredKind.String, "a" },
         // The same digits of the other kind are another value.
-        { "a number then the same as text", s => { s.SetInt("k", 5); s.SetString("k", "5"); }, "5" },
-        { "a text then the same as number", s => { s.SetString("k", "5"); s.SetInt("k", 5); }, "5" },
+        { "a number then the same as text", s => { s.SetInt("k", 5); s.SetString("k", "5"); }, StoredKind.String, "5" },
+        { "a text then the same as number", s => { s.SetString("k", "5"); s.SetInt("k", 5); }, StoredKind.Int, "5" },
         // A key read while missing reads as the default, yet holds nothing: writing the default must write.
-        { "the default of a missing key", s => { s.GetInt("k"); s.SetInt("k", 0); }, "0" },
-        { "an empty text for a missing key", s => { s.GetString("k"); s.SetString("k", ""); }, "" },
-        { "again after a delete", s => { s.SetInt("k", 5); s.DeleteKey("k"); s.SetInt("k", 5); }, "5" },
-        { "again after a wipe", s => { s.SetInt("k", 5); s.DeleteAll(); s.SetInt("k", 5); }, "5" },
+        { "the default of a missing key", s => { s.GetInt("k"); s.SetInt("k", 0); }, StoredKind.Int, "0" },
+        { "an empty text for a missing key", s => { s.GetString("k"); s.SetString("k", ""); }, StoredKind.String, "" },
+        { "again after a delete", s => { s.SetInt("k", 5); s.DeleteKey("k"); s.SetInt("k", 5); }, StoredKind.Int, "5" },
+        { "again after a wipe", s => { s.SetInt("k", 5); s.DeleteAll(); s.SetInt("k", 5); }, StoredKind.Int, "5" },
+        // Bytes and strings are one text: the same text either way is the same value, another is a change.
+        { "bytes back to the first", s => { s.SetStringUtf8("k", "a"u8); s.SetStringUtf8("k", "b"u8); s.SetStringUtf8("k", "a"u8); }, StoredKind.String, "a" },
+        { "bytes then another text as string", s => { s.SetStringUtf8("k", "Größe"u8); s.GetString("k"); s.SetString("k", "Grösse"); }, StoredKind.String, "Grösse" },
+        { "a string then other bytes", s => { s.SetString("k", "Größe"); s.SetStringUtf8("k", "Grösse"u8); }, StoredKind.String, "Grösse" },
+        { "a string then its own bytes", s => { s.SetString("k", "Größe"); s.SetStringUtf8("k", "Größe"u8); }, StoredKind.String, "Größe" },
+        { "a number then the same digits as bytes", s => { s.SetInt("k", 5); s.SetStringUtf8("k", "5"u8); }, StoredKind.String, "5" },
+        { "bytes then the same as number", s => { s.SetStringUtf8("k", "5"u8); s.SetInt("k", 5); }, StoredKind.Int, "5" },
         { "unchanged in a later batch", s =>
             {
                 s.SetInt("k", 5);
@@ -37,7 +44,7 @@ public sealed class UnchangedWriteTests : IDisposable
                 s.SetInt("k", 5);
                 s.SetInt("other", 1);
                 s.CommitWrites();
-            }, "5" },
+            }, StoredKind.Int, "5" },
         { "changed and changed back in one batch", s =>
             {
                 s.SetInt("k", 5);
@@ -45,18 +52,19 @@ public sealed class UnchangedWriteTests : IDisposable
                 s.SetInt("k", 6);
                 s.SetInt("k", 5);
                 s.CommitWrites();
-            }, "5" },
+            }, StoredKind.Int, "5" },
     };
 
     [Theory]
     [MemberData(nameof(Sequences))]
-    public void What_another_connection_reads_is_the_last_value_written(string name, Action<SqlitePreferenceStore> writes, string? expected)
+    public void What_another_connection_reads_is_the_last_value_written(string name, Action<SqlitePreferenceStore> writes, StoredKind kind, string? expected)
     {
         using var store = SoleWriter();
         writes(store);
         using var other = new SqlitePreferenceStore(StorePath, TimeSpan.Zero);
-        Assert.True(expected == other.RawText("k"), $"{name}: the file holds {other.RawText("k") ?? "nothing"}, not {expected}");
-        Assert.Equal(expected, store.RawText("k"));
+        Assert.True(kind == other.KindOf("k") && expected == other.RawText("k"),
+            $"{name}: the file holds {other.KindOf("k")} {other.RawText("k") ?? "nothing"}, not {kind} {expected}");
+        Assert.Equal((kind, expected), (store.KindOf("k"), store.RawText("k")));
     }
 
     [Fact]
@@ -73,6 +81,7 @@ public sealed class UnchangedWriteTests : IDisposable
             store.BeginWrites();
             store.SetInt("Cash", 10);
             store.SetString("model", "{\"Cash\":10}");
+            store.SetStringUtf8("model", "{\"Cash\":10}"u8);
             store.CommitWrites();
         }
         log.Refresh();
