@@ -175,6 +175,8 @@ public sealed class UiSystem : IFrameSystem
         for (var i = 0; i < _order.Count; i++)
         {
             var canvas = _order[i];
+            // Nothing but drawing reads inside a world canvas (a badge, a bar over the hotel): it waits to be drawn.
+            if (!draw && canvas.RenderMode == CanvasRenderMode.WorldSpace) continue;
             if (!canvas.TakeLayoutDue()) continue;
             _pass.Run(canvas, draw);
             canvas.DrawPending = !draw;
@@ -199,11 +201,23 @@ public sealed class UiSystem : IFrameSystem
         for (var i = 0; i < _order.Count; i++)
         {
             var canvas = _order[i];
+            if (canvas.RenderMode == CanvasRenderMode.WorldSpace) LayOutWaiting(canvas);
             if (canvas.DrawPending) _pass.Draw(canvas);
             canvas.DrawPending = false;
             _drawList.Append(canvas.Drawn);
         }
         _drawList.Append(_overlay);
+    }
+
+    // A world canvas that changed while nobody drew gets the layout and the one after it that frames would have given it.
+    private void LayOutWaiting(Canvas canvas)
+    {
+        for (var pass = 0; pass < 2 && canvas.TakeLayoutDue(); pass++)
+        {
+            _pass.Run(canvas, draw: true);
+            canvas.DrawPending = false;
+            CanvasLayouts++;
+        }
     }
 
     private void JoinHits()
