@@ -22,6 +22,9 @@ public sealed class SteadyFrames
         _frames = new PhaseTimes(capacity);
     }
 
+    /// <summary>Whether the frame last added counts as one of the hotel's own.</summary>
+    public bool Counting => _counting;
+
     /// <summary>One frame's update and draw; <paramref name="frameIndex"/> counts from 0.</summary>
     public void Add(int frameIndex, bool sceneHidden, float updateMs, float drawMs)
     {

@@ -65,6 +65,8 @@ public sealed class WindowHost
         var draws = new PhaseTimes(capacity);
         var phases = new DrawPhases(capacity);
         var steady = new SteadyFrames(capacity);
+        // The late frames one by one cost a few reads a frame: only when a report asks for them.
+        var late = _settings.ReportPath != null ? new LateFrames() : null;
         var input = new DeviceInput();
         var pacer = new FramePacer();
         var unhandled = 0;
@@ -94,6 +96,7 @@ public sealed class WindowHost
             AddRenderFigures(report, stats.Frames, seconds, updates, draws, renderer);
             report["steady"] = steady.ToJson();
             report["drawPhasesMs"] = phases.ToJson();
+            if (late != null) report["lateFrames"] = late.ToJson();
             ReportExtras?.Invoke(report);
             if (RunReport.Write(_settings.ReportPath, report) is not { } error) return 0;
             Console.Error.WriteLine("HotelGame: " + error);
@@ -115,6 +118,7 @@ public sealed class WindowHost
                     || (Playback != null && Playback.FramesAhead(2) < 2)
                     || (_settings.GameSecondsLimit is { } s && runtime.Clock.Time >= s)
                     || Raylib.WindowShouldClose() || runtime.Application.QuitRequested || Stop?.Requested == true;
+                late?.FrameStarting();
                 input.Read();
                 HandleWindowKeys(input, overlay);
                 // A replay's input is the recording's; the devices only work the window's own keys.
@@ -158,7 +162,8 @@ public sealed class WindowHost
                 sound.Update();
                 var drawMs = (float)Stopwatch.GetElapsedTime(drawStarted).TotalMilliseconds;
                 // Where a frame of the hotel spends its draw: the loading screen's frames draw none of it.
-                if (!renderer.SceneHidden) phases.Add(renderer.CollectMs, renderer.SubmitMs, (float)Stopwatch.GetElapsedTime(uiStarted, presentStarted).TotalMilliseconds, presentMs);
+                var uiMs = (float)Stopwatch.GetElapsedTime(uiStarted, presentStarted).TotalMilliseconds;
+                if (!renderer.SceneHidden) phases.Add(renderer.CollectMs, renderer.SubmitMs, uiMs, presentMs);
                 stats.EndFrame();
                 updates.Add(updateMs);
                 draws.Add(drawMs);
@@ -171,9 +176,14 @@ public sealed class WindowHost
                     break;
                 }
                 // The player's settings pace every screen alike, the menu's as play's.
+                var waitStarted = Stopwatch.GetTimestamp();
                 ApplyVSync(_settings.VSync(GameSettings.VSync));
-                pacer.Wait(_settings.TargetFps(GameSettings.FrameCap));
+                var targetFps = _settings.TargetFps(GameSettings.FrameCap);
+                pacer.Wait(targetFps);
                 steady.AddFrameTime((float)Stopwatch.GetElapsedTime(frameStarted).TotalMilliseconds);
+                late?.FrameEnded(stats.Frames - 1, steady.Counting, runtime.Clock.Time, targetFps,
+                    new FramePhaseMs(updateMs, renderer.CollectMs, renderer.SubmitMs, uiMs, presentMs, drawMs,
+                        (float)Stopwatch.GetElapsedTime(waitStarted).TotalMilliseconds));
             }
         }
         catch (Exception e)

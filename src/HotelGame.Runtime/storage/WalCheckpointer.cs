@@ -10,10 +10,12 @@ namespace Platform;
 /// The log starts over when a write finds it fully copied, and that write then syncs the new log header: a disk
 /// flush on the game thread, four a second if every checkpoint allowed it. So a second connection keeps a read
 /// snapshot that still uses the log: a write cannot start the log over under it and appends instead. Each cycle
-/// that snapshot moves up to the newest frame before the checkpoint runs, so the checkpoint still copies
-/// everything. Once the log has grown past <c>releaseAtFrames</c> the snapshot is let go and, just after the game
-/// wrote (its saves come in short bursts, once a frame), this thread makes one small write itself: that write
-/// starts the log over and pays the flush here, off the game thread.
+/// that finds frames past the snapshot moves it up to the newest frame before the checkpoint runs, so the
+/// checkpoint still copies everything; a log already copied whole keeps the snapshot it has (one taken anew would
+/// read the file alone and hold nothing back). Once the log has grown past <c>releaseAtFrames</c> this thread
+/// waits, snapshot still held, for the end of a burst of game writes (its saves come once a frame), then lets the
+/// snapshot go, copies the rest and makes one small write itself: that write starts the log over and pays the
+/// flush here, off the game thread, and the snapshot is taken again on the new log.
 /// </para>
 /// </summary>
 internal sealed class WalCheckpointer : IDisposable
@@ -106,18 +108,23 @@ internal sealed class WalCheckpointer : IDisposable
         }
     }
 
-    /// <summary>One checkpoint; true when the log has grown enough to be started over (the snapshot is then let go).</summary>
+    /// <summary>One checkpoint; true when the log has grown enough to be started over (the snapshot stays held till then).</summary>
     private bool Cycle()
     {
         _checkpointer ??= Open();
         _reader ??= Open();
-        Release();
-        // Take the new snapshot first (it then marks the newest frame), then copy up to it.
-        Pin();
-        _frames = Checkpoint("PASSIVE");
-        if (_frames < _releaseAtFrames) return false;
-        Release();
-        return true;
+        var (frames, copied) = Checkpoint("PASSIVE");
+        // A log copied whole keeps its snapshot: a new one would read the file alone, and no longer keep the game's
+        // next write from starting the log over (a game that paused saving would pay the flush when it resumed).
+        if (_snapshot == null || copied < frames)
+        {
+            // Take the new snapshot first (it then marks the newest frame), then copy up to it.
+            Release();
+            Pin();
+            frames = Checkpoint("PASSIVE").Frames;
+        }
+        _frames = frames;
+        return _frames >= _releaseAtFrames;
     }
 
     /// <summary>Waits for the end of a burst of game writes (its saves come once a frame), at most some 50 ms.</summary>
@@ -135,12 +142,17 @@ internal sealed class WalCheckpointer : IDisposable
     private void StartLogOver()
     {
         _checkpointer ??= Open();
-        var frames = Checkpoint("PASSIVE");
+        Release();
+        var frames = Checkpoint("PASSIVE").Frames;
+        // A writer that never pauses (a headless run) keeps the passive copy behind; then it waits for one short full
+        // copy. Before the write below: a full copy leaves the log for the next writer to start over, and that is to
+        // be this thread, not the game.
+        if (frames > 3 * _releaseAtFrames) Checkpoint("RESTART");
         using var command = _checkpointer!.CreateCommand();
         command.CommandText = $"PRAGMA user_version = {++_restarts & 0xFFFF};";
         command.ExecuteNonQuery();
-        // A writer that never pauses (a headless run) keeps the passive copy behind; then it waits for one short full copy.
-        if (frames > 3 * _releaseAtFrames) Checkpoint("RESTART");
+        // Held on the new log's first frame, the snapshot keeps the game from starting it over in turn.
+        Pin();
     }
 
     private void Pin()
@@ -152,14 +164,14 @@ internal sealed class WalCheckpointer : IDisposable
         command.ExecuteScalar();
     }
 
-    /// <summary>Runs one checkpoint; returns the number of frames the log holds.</summary>
-    private long Checkpoint(string mode)
+    /// <summary>Runs one checkpoint; returns the frames the log holds and how many of them are copied back.</summary>
+    private (long Frames, long Copied) Checkpoint(string mode)
     {
         using var command = _checkpointer!.CreateCommand();
         command.CommandText = $"PRAGMA wal_checkpoint({mode});";
         using var reader = command.ExecuteReader();
         Completed++;
-        return reader.Read() ? reader.GetInt64(1) : 0;
+        return reader.Read() ? (reader.GetInt64(1), reader.GetInt64(2)) : (0, 0);
     }
 
     private SqliteConnection Open()

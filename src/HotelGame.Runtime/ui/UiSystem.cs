@@ -22,6 +22,7 @@ public sealed class UiSystem : IFrameSystem
     private readonly List<UiHit> _hits = new();
     private readonly List<KeepClear> _keepClear = new();
     private readonly List<UiRect> _keptClear = new();
+    private readonly List<KeepClearFigure> _keepClearFigures = new();
     private readonly UiDrawList _drawList = new();
     private readonly UiDrawList _overlay = new(64);
     private readonly UiLayoutPass _pass;
@@ -131,11 +132,22 @@ public sealed class UiSystem : IFrameSystem
 
     internal void RemoveKeepClear(KeepClear piece) => _keepClear.Remove(piece);
 
-    /// <summary>Whether a window rectangle lies under any screen piece that world canvases keep clear of.</summary>
-    private bool UnderKeptClear(UiRect window)
+    internal void AddKeepClear(KeepClearFigure figure)
+    {
+        if (!_keepClearFigures.Contains(figure)) _keepClearFigures.Add(figure);
+    }
+
+    internal void RemoveKeepClear(KeepClearFigure figure) => _keepClearFigures.Remove(figure);
+
+    /// <summary>Whether world canvas <paramref name="canvas"/>, drawn at <paramref name="window"/>, lies under any screen piece, or over any figure, that world canvases keep clear of.</summary>
+    private bool UnderKeptClear(Canvas canvas, UiRect window)
     {
         for (var i = 0; i < _keptClear.Count; i++)
             if (KeepClear.Overlap(window, _keptClear[i])) return true;
+        if (_keepClearFigures.Count == 0) return false;
+        var size = new Vector2(Screen.Width, Screen.Height);
+        for (var i = 0; i < _keepClearFigures.Count; i++)
+            if (_keepClearFigures[i].Covered(canvas, window, size)) return true;
         return false;
     }
 
@@ -188,9 +200,9 @@ public sealed class UiSystem : IFrameSystem
         Immediate.Run(_overlay, TextMeasurer, Screen);
     }
 
-    // A badge over the hotel that would pass under a button or the top bar fades out of their way.
+    // A badge over the hotel that would pass under a button or the top bar, or cover the player, fades out of their way.
     private float WorldAlpha(Canvas canvas) =>
-        canvas.RenderMode == CanvasRenderMode.WorldSpace && UnderKeptClear(canvas.RectTransform.ScreenRect.FlipY(Screen.Height))
+        canvas.RenderMode == CanvasRenderMode.WorldSpace && UnderKeptClear(canvas, canvas.RectTransform.ScreenRect.FlipY(Screen.Height))
             ? KeepClear.FadedAlpha
             : 1f;
 

@@ -155,6 +155,27 @@ public sealed class EventUploadTests : IDisposable
         Assert.Equal(3, store.Uploaded);
     }
 
+    [Fact]
+    public void A_store_opened_ahead_goes_on_from_the_rows_earlier_runs_left_and_one_never_used_closes_cleanly()
+    {
+        var first = new AnalyticsService(() => Data, _main);
+        for (var i = 1; i <= 3; i++) first.LogEvent("event_" + i);
+        first.Dispose();
+
+        var unused = new AnalyticsService(() => Data, _main);
+        unused.OpenAhead();
+        unused.Dispose();
+
+        var second = new AnalyticsService(() => Data, _main);
+        second.OpenAhead();
+        second.LogEvent("event_4");
+        Assert.Equal(4, second.Store.Count);
+        Assert.Equal(Names(1, 4), second.Store.Unsent.Select(e => e.Name).ToArray());
+        second.Dispose();
+
+        Assert.Equal(Names(1, 4), EventStore.ReadAll(Data).ConvertAll(r => r.Name).ToArray());
+    }
+
     private static string[] Names(int from, int to) => Enumerable.Range(from, to - from + 1).Select(i => "event_" + i).ToArray();
 
     /// <summary>Steps the uploader a tenth of a second at a time, running the answers on this (the main) thread.</summary>

@@ -3,7 +3,7 @@ namespace Platform.Services;
 /// <summary>
 /// The analytics service: every logged event becomes a row of the local <see cref="EventStore"/> in the data folder
 /// and, once an endpoint is set, goes out in batches through an <see cref="EventUploader"/>. The store opens on the
-/// first event, in the data folder the application has then.
+/// first event, in the data folder the application has then, unless <see cref="OpenAhead"/> opened it before.
 /// </summary>
 public sealed class AnalyticsService : IFrameSystem, IDisposable
 {
@@ -16,6 +16,7 @@ public sealed class AnalyticsService : IFrameSystem, IDisposable
     private readonly Func<DateTimeOffset> _now;
     private readonly Func<string> _installation;
     private EventStore? _store;
+    private Task<EventStore>? _opening;
     private EventUploader? _uploader;
 
     /// <param name="installation">The identifier each batch names, so a server can tell installations apart.</param>
@@ -27,7 +28,26 @@ public sealed class AnalyticsService : IFrameSystem, IDisposable
         _now = now ?? (() => DateTimeOffset.UtcNow);
     }
 
-    public EventStore Store => _store ??= EventStore.Open(_dataPath());
+    public EventStore Store => _store ??= _opening != null ? Opened() : EventStore.Open(_dataPath());
+
+    /// <summary>
+    /// Opens the store of the data folder the application has now on a worker thread. Opening reads the whole
+    /// events file, which grows with every hour played; done on the first event, that read fell into a frame of play.
+    /// </summary>
+    public void OpenAhead()
+    {
+        if (_store != null || _opening != null) return;
+        var dataPath = _dataPath();
+        _opening = Task.Run(() => EventStore.Open(dataPath));
+    }
+
+    // Waits only when the first event comes before the worker is done, which is no longer than opening it here.
+    private EventStore Opened()
+    {
+        var opening = _opening!;
+        _opening = null;
+        return opening.GetAwaiter().GetResult();
+    }
 
     /// <summary>The uploader, once <see cref="UploadTo"/> named an endpoint.</summary>
     public EventUploader? Uploader => _uploader;
@@ -51,6 +71,16 @@ public sealed class AnalyticsService : IFrameSystem, IDisposable
     {
         _uploader?.Dispose();
         _uploader = null;
+        // Never used, the store opened ahead holds no file open; its worker may still be putting a misplaced entry
+        // aside in the data folder, so it ends first. Its failure would have shown at the first event, and none came.
+        try
+        {
+            _opening?.Wait();
+        }
+        catch (AggregateException)
+        {
+        }
+        _opening = null;
         _store?.Dispose();
         _store = null;
     }

@@ -33,6 +33,27 @@ public sealed class ScrollList : UiBehaviour, IDragHandler, IScrollHandler, ILay
 
     internal override bool ClipsChildren => true;
 
+    /// <summary>Scrolls the least that brings <paramref name="item"/> (laid out in the content) wholly into view, or its start where it is larger.</summary>
+    public void ScrollIntoView(RectTransform item)
+    {
+        var view = RectTransform.ScreenRect;
+        var at = item.ScreenRect;
+        var scale = RectTransform.ScreenScale;
+        var move = Vector2.Zero;
+        if (Horizontal)
+        {
+            if (at.XMax > view.XMax) move.X = (at.XMax - view.XMax) / NonZero(scale.X);
+            if (at.X - move.X * scale.X < view.X) move.X = (at.X - view.X) / NonZero(scale.X);
+        }
+        if (Vertical)
+        {
+            // Screen rectangles are Y up: an item below the view needs the content moved up, a larger offset.
+            if (at.Y < view.Y) move.Y = (view.Y - at.Y) / NonZero(scale.Y);
+            if (at.YMax + move.Y * scale.Y > view.YMax) move.Y = (view.YMax - at.YMax) / NonZero(scale.Y);
+        }
+        Offset = _offset + move;
+    }
+
     void ILayoutController.BeforeLayout(RectTransform self, Vector2 parentSize) { }
 
     void ILayoutController.AfterLayout(RectTransform self)
