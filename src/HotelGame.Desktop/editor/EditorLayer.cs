@@ -34,8 +34,7 @@ public sealed class EditorLayer : IScreenLayer
     private readonly List<string> _fields = new();
     private readonly List<string> _fieldNames = new();
     private readonly List<string> _fieldValues = new();
-    private readonly List<EditorControl> _controls = new();
-    private readonly List<UiRect> _focusRects = new();
+    private readonly EditorControls _layout = new();
     private EditorTool _tool = EditorTool.Select;
     private PieceRef? _chosen;
     private int _field;
@@ -60,6 +59,8 @@ public sealed class EditorLayer : IScreenLayer
     }
 
     private HotelDraft Draft => _session.Draft;
+
+    private List<EditorControl> Controls => _layout.All;
 
     /// <summary>Whether the cross, the ring and the key hints show: the last input was the keys or a gamepad.</summary>
     private bool KeysShow => _device != InputDevice.Pointer;
@@ -124,7 +125,7 @@ public sealed class EditorLayer : IScreenLayer
                 (button.Pad != PadButton.None && _pad.Pressed(button.Pad)))
                 Do(button.Action);
         if (keys.WasPressed(KeyboardKey.Backspace)) Do(EditorAction.Delete);
-        if (keys.WasPressed(KeyboardKey.Enter) || keys.WasPressed(KeyboardKey.Space) || _pad.Pressed(PadButton.A)) AtCross();
+        if (Submitted(keys)) AtCross();
         if (keys.WasPressed(KeyboardKey.G) || _pad.Pressed(PadButton.X)) Grab();
         if (keys.WasPressed(KeyboardKey.F) || _pad.Pressed(PadButton.Y)) FocusPanels();
         if (keys.WasPressed(KeyboardKey.Escape) || _pad.Pressed(PadButton.B)) Back();
@@ -136,22 +137,23 @@ public sealed class EditorLayer : IScreenLayer
     /// <summary>The ring on the panels (or on the question): the arrows or the pad step, Enter or A presses, Esc or B goes back.</summary>
     private void Panels(KeyPresses keys)
     {
-        if (_controls.Count == 0) return;
-        if (_focus < 0 || _focus >= _controls.Count) _focus = 0;
+        if (Controls.Count == 0) return;
+        if (_focus < 0 || _focus >= Controls.Count) _focus = 0;
         var way = KeyWay(keys) + _pad.Step;
-        if (way != Vector2.Zero && _controls.Count > 1)
-        {
-            _focusRects.Clear();
-            // The focus reads rectangles with Y up, as the game's screens lay them out.
-            foreach (var c in _controls) _focusRects.Add(new UiRect(c.Rect.X, _height - c.Rect.Y - c.Rect.Height, c.Rect.Width, c.Rect.Height));
-            _focus = FocusOrder.Next(_focusRects, _focus, StickRepeat.Dominant(way));
-        }
-        if (keys.WasPressed(KeyboardKey.Enter) || keys.WasPressed(KeyboardKey.Space) || _pad.Pressed(PadButton.A)) Activate(_controls[_focus]);
+        if (way != Vector2.Zero) _focus = _layout.Step(_focus, way, _height);
+        if (Submitted(keys)) Activate(Controls[_focus]);
         else if (keys.WasPressed(KeyboardKey.Escape) || _pad.Pressed(PadButton.B) || (!_asking && (keys.WasPressed(KeyboardKey.F) || _pad.Pressed(PadButton.Y))))
         {
             if (_asking) _asking = false;
             _focus = -1;
         }
+    }
+
+    /// <summary>Enter, Space or A; Alt+Enter is the window's full screen, not a press.</summary>
+    private bool Submitted(KeyPresses keys)
+    {
+        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        return (keys.WasPressed(KeyboardKey.Enter) && !alt) || keys.WasPressed(KeyboardKey.Space) || _pad.Pressed(PadButton.A);
     }
 
     private static Vector2 KeyWay(KeyPresses keys) => new(
@@ -272,10 +274,10 @@ public sealed class EditorLayer : IScreenLayer
 
     private void Press(Vector2 pointer)
     {
-        for (var i = 0; i < _controls.Count; i++)
-            if (Raylib.CheckCollisionPointRec(pointer, _controls[i].Rect))
+        for (var i = 0; i < Controls.Count; i++)
+            if (Raylib.CheckCollisionPointRec(pointer, Controls[i].Rect))
             {
-                Activate(_controls[i]);
+                Activate(Controls[i]);
                 return;
             }
         if (_asking || _naming != null || !InView(pointer)) return;
@@ -384,32 +386,19 @@ public sealed class EditorLayer : IScreenLayer
         Lay();
         if (_asking) EditorDrawing.Question(painter, "Leave without saving your changes?", EditorButton.Question, width, height);
         if (_naming != null) EditorDrawing.NameBox(painter, _naming, _session.Status, hints, width, height);
-        if (KeysShow && (_focus >= 0 || _asking) && _focus < _controls.Count) UiPainter.Ring(Grown(_controls[_focus].Rect, 5 * _scale), Palette.Gold, 18 * _scale, 5 * _scale);
+        if (KeysShow && (_focus >= 0 || _asking) && _focus < Controls.Count) UiPainter.Ring(Grown(Controls[_focus].Rect, 5 * _scale), Palette.Gold, 18 * _scale, 5 * _scale);
     }
 
     /// <summary>Where the controls are this frame, for the pointer and the focus of the next.</summary>
     private void Lay()
     {
-        _controls.Clear();
-        if (_naming != null) return;
-        if (_asking)
+        if (_naming != null)
         {
-            for (var i = 0; i < EditorButton.Question.Length; i++)
-                _controls.Add(new EditorControl(EditorDrawing.QuestionButton(i, _width, _height, _scale), EditorControl.Kinds.Action, i));
+            _layout.All.Clear();
             return;
         }
-        for (var i = 0; i < EditorTool.All.Length; i++)
-            _controls.Add(new EditorControl(EditorDrawing.PaletteRow(i, _scale), EditorControl.Kinds.Tool, i));
-        var first = EditorDrawing.FirstField(_field, _height, _scale);
-        var rows = Math.Min(_fields.Count - first, EditorDrawing.FieldRows(_height, _scale));
-        for (var row = 0; row < rows; row++)
-        {
-            _controls.Add(new EditorControl(EditorDrawing.FieldButton(row, -1, _width, _scale), EditorControl.Kinds.FieldDown, first + row));
-            _controls.Add(new EditorControl(EditorDrawing.FieldButton(row, +1, _width, _scale), EditorControl.Kinds.FieldUp, first + row));
-        }
-        for (var i = 0; i < EditorButton.Row.Length; i++)
-            _controls.Add(new EditorControl(EditorDrawing.ButtonRect(i, EditorButton.Row.Length, _width, _height, _scale), EditorControl.Kinds.Action, i));
-        if (_focus >= _controls.Count) _focus = _controls.Count - 1;
+        _layout.Lay(_asking, _fields.Count, _field, _width, _height, _scale);
+        if (_focus >= Controls.Count) _focus = Controls.Count - 1;
     }
 
     private static Rectangle Grown(Rectangle r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);

@@ -30,7 +30,14 @@ public static class DraftPlacing
             // A floor or a wall belongs to an area: with every area deleted, the first one comes back around it.
             if (areas.Count == 0) Place(level, templates, PieceKind.Area, at);
             var owner = AreaUnder(areas, at);
-            if (owner < 0) owner = areas.Count - 1;
+            for (var i = areas.Count - 1; owner < 0 && i >= 0; i--)
+                if (areas[i] is JsonObject) owner = i;
+            if (owner < 0)
+            {
+                // With every area gone, the floor or wall starts a new area 1, which every hotel needs.
+                areas.Add(FirstArea(at, new JsonArray()));
+                owner = areas.Count - 1;
+            }
             var partList = kind == PieceKind.Floor ? "floors" : "walls";
             var parts = List(areas[owner]!.AsObject(), partList);
             parts.Add(entry);
@@ -47,6 +54,16 @@ public static class DraftPlacing
         list.Add(entry);
         return new PieceRef(listName, list.Count - 1);
     }
+
+    /// <summary>Area 1, owned from the start, bought from <paramref name="spot"/>, with the floors given.</summary>
+    public static JsonObject FirstArea(Vector2 spot, JsonArray floors) => new()
+    {
+        ["config"] = new JsonObject { ["number"] = 1, ["targetLvl"] = 0, ["pricePurchase"] = 0 },
+        ["spot"] = DraftJson.Point(spot),
+        ["floors"] = floors,
+        ["walls"] = new JsonArray(),
+        ["hidingWalls"] = new JsonArray(),
+    };
 
     /// <summary>The index of the last area with a floor under <paramref name="at"/>, or -1.</summary>
     public static int AreaUnder(JsonArray areas, Vector2 at)

@@ -44,7 +44,8 @@ public sealed class HotelDraft
             ["name"] = name,
             ["levelView"] = new JsonObject { ["spawn"] = DraftJson.Point(new Vector2(0, -8.4f)), ["remove"] = DraftJson.Point(new Vector2(1.6f, -8.4f)) },
             ["look"] = templates.Look,
-            ["areas"] = new JsonArray(FirstArea()),
+            ["areas"] = new JsonArray(DraftPlacing.FirstArea(new Vector2(0, -6),
+                new JsonArray(new JsonObject { ["at"] = DraftJson.Point(new Vector2(0, -3)), ["size"] = new JsonArray(22, 12), ["corridor"] = false }))),
             ["rooms"] = new JsonArray(),
             ["toilets"] = new JsonArray(),
             ["utilities"] = new JsonArray(),
@@ -221,13 +222,4 @@ public sealed class HotelDraft
     }
 
     private static int Index(PieceRef piece) => piece.IsPart ? piece.Part : piece.Index;
-
-    private static JsonObject FirstArea() => new()
-    {
-        ["config"] = new JsonObject { ["number"] = 1, ["targetLvl"] = 0, ["pricePurchase"] = 0 },
-        ["spot"] = DraftJson.Point(new Vector2(0, -6)),
-        ["floors"] = new JsonArray(new JsonObject { ["at"] = DraftJson.Point(new Vector2(0, -3)), ["size"] = new JsonArray(22, 12), ["corridor"] = false }),
-        ["walls"] = new JsonArray(),
-        ["hidingWalls"] = new JsonArray(),
-    };
 }

@@ -63,6 +63,27 @@ public sealed class DamagedHotelTests
     }
 
     [Theory]
+    // Every area deleted: a floor or a wall placed then had no area to go to and the editor failed.
+    [InlineData("areas = []")]
+    // An area list holding a number where an area belongs.
+    [InlineData("areas = [5]")]
+    [InlineData("rooms = 3")]
+    public void Every_piece_can_be_placed_moved_turned_and_removed_in_a_hotel_stripped_or_damaged_by_hand(string damage)
+    {
+        var draft = HotelDraft.Open(Damaged(SmallHotel.Build().ToJson(), damage), SmallHotel.Templates);
+
+        foreach (var kind in Enum.GetValues<PieceKind>())
+        {
+            var piece = draft.Place(kind, new System.Numerics.Vector2(1, -2));
+            Assert.Equal(kind, draft.KindOf(piece));
+            draft.Move(piece, new System.Numerics.Vector2(2, -3));
+            draft.Rotate(piece);
+            draft.Delete(piece);
+        }
+        Assert.NotEmpty(draft.Problems);
+    }
+
+    [Theory]
     [InlineData("{", "it is not JSON")]
     [InlineData("[1, 2]", "it holds no level")]
     [InlineData("", "it is not JSON")]
