@@ -17,14 +17,16 @@ public static class StoreWriter
 
     public static int Run(string directory, bool together = false)
     {
-        using var store = SqlitePreferenceStore.OpenIn(directory);
+        // Opened as the game opens its store: the sole writer, which skips a value it knows the file holds.
+        using var store = SqlitePreferenceStore.OpenIn(directory, soleWriter: true);
         var counter = store.GetInt("counter");
         var output = Console.Out;
         while (true)
         {
             counter++;
             if (together) store.BeginWrites();
-            store.SetString("text", "value-" + counter);
+            // As bytes, the way the game saves its model record.
+            store.SetStringUtf8("text", System.Text.Encoding.UTF8.GetBytes("value-" + counter));
             store.Save();
             store.SetInt("counter", counter);
             store.Save();

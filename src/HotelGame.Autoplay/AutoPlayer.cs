@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Level.Player.PlayerState;
 using Game.States;
 using Game.UI;
+using Injection;
 using Platform;
 
 namespace Game.AutoPlay;
@@ -55,6 +56,10 @@ public sealed class AutoPlayer : Component
     private int _replans;
     private long _walletSeen;
     private float _sameWallet;
+    private Context? _viewOf;
+    private readonly RegistryCopy _registry = new();
+    private ItemController? _registered;
+    private GameView? _view;
 
     /// <summary>The spot the bot is going to or working on, if any.</summary>
     public ItemController? Goal => _goal;
@@ -104,6 +109,7 @@ public sealed class AutoPlayer : Component
         if (manager != _manager)
         {
             _manager = manager;
+            _view = null;
             Forget();
             _sight.GivenUp.Clear();
         }
@@ -217,7 +223,7 @@ public sealed class AutoPlayer : Component
     {
         _waited = 0f;
         var surface = runtime.Navigation.Surface;
-        if (surface == null || !surface.IsConfigured || !_walker.Start(surface.PathFinder, player.Transform.Position, _standAt))
+        if (surface == null || !surface.IsConfigured || !_walker.Start(surface, player.Transform.Position, _standAt))
             GiveUp(runtime);
     }
 
@@ -247,9 +253,17 @@ public sealed class AutoPlayer : Component
             LetGo(runtime);
             return;
         }
-        var cameraYaw = _session!.Context.Get<GameView>().CameraController.Transform.LocalEulerAngles.Y;
+        var cameraYaw = View().CameraController.Transform.LocalEulerAngles.Y;
         var angle = MathF.Atan2(world.X, world.Y) - cameraYaw * (MathF.PI / 180f);
         runtime.Steering.Hold(MathF.Sin(angle) * length, MathF.Cos(angle) * length);
+    }
+
+    // Bound once per session: found again only in another context or hotel.
+    private GameView View()
+    {
+        var context = _session!.Context;
+        if (_view == null || context != _viewOf) (_viewOf, _view) = (context, context.Get<GameView>());
+        return _view!;
     }
 
     private void GiveUp(Runtime runtime)
@@ -276,9 +290,11 @@ public sealed class AutoPlayer : Component
 
     private bool IsRegistered(ItemController spot)
     {
-        var items = _manager!.Items;
-        for (var i = 0; i < items.Count; i++)
-            if (items[i] == spot) return true;
-        return false;
+        // A spot found in the registry is still there while the registry has not changed.
+        if (!_registry.Compare(_manager!.Items) && spot == _registered) return true;
+        _registered = null;
+        for (var i = 0; i < _registry.Count; i++)
+            if (_registry[i] == spot) _registered = spot;
+        return _registered != null;
     }
 }

@@ -22,6 +22,10 @@ public sealed class BotSight
     /// <summary>Spots the bot gave up on for now; the decisions pass over them.</summary>
     public GiveUpList GivenUp { get; } = new();
 
+    private readonly SpotModels _models = new();
+    private Context? _context;
+    private IReceptionistReward? _reward;
+
     public double Now { get; private set; }
 
     /// <summary>A free receptionist waits at the reception's upgrade spot, which takes no cash.</summary>
@@ -33,12 +37,18 @@ public sealed class BotSight
 
     public void Look(Context context, GameManager manager, PlayerController player, double now)
     {
+        // The services stay bound while a hotel is played; a new hotel or session may bind others.
+        if (context != _context || manager != Manager)
+        {
+            _context = context;
+            Config = context.Get<GameConfig>();
+            Huds = context.Get<HudManager>();
+            _reward = context.Get<IReceptionistReward>();
+        }
         Manager = manager;
         Player = player;
-        Config = context.Get<GameConfig>();
-        Huds = context.Get<HudManager>();
         Now = now;
-        ReceptionistGranted = context.Get<IReceptionistReward>().BuyReception;
+        ReceptionistGranted = _reward!.BuyReception;
     }
 
     /// <summary>Whether the bot may go to <paramref name="spot"/> now.</summary>
@@ -79,7 +89,7 @@ public sealed class BotSight
     }
 
     /// <summary>The facility model behind a purchase spot or a cash pile, or null when the bot does not know it.</summary>
-    public EntityModel? ModelBehind(ItemController spot) => ModelBehind(Manager, spot);
+    public EntityModel? ModelBehind(ItemController spot) => _models.Behind(Manager, spot);
 
     /// <summary>The facility model behind <paramref name="spot"/> in <paramref name="m"/>'s hotel, or null.</summary>
     public static EntityModel? ModelBehind(GameManager m, ItemController spot)

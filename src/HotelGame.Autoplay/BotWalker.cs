@@ -20,6 +20,11 @@ public sealed class BotWalker
     private int _corner;
     private float _sinceHeadway;
     private Vector3 _headwayFrom;
+    private NavGrid? _grid;
+    private int _gridVersion;
+    private Vector3 _from;
+    private Vector3 _to;
+    private bool _found;
 
     public bool IsWalking { get; private set; }
 
@@ -29,9 +34,20 @@ public sealed class BotWalker
     /// <summary>Where the current path ends, on the surface.</summary>
     public Vector3 End => _path.End;
 
-    public bool Start(NavPathFinder finder, Vector3 from, Vector3 to)
+    /// <summary>
+    /// Plans the walk from <paramref name="from"/> to <paramref name="to"/> on <paramref name="surface"/>. Asked again
+    /// from the very same point to the same point on an unchanged surface (a player held up where it stands), it
+    /// walks the path it found before, which a search would find again.
+    /// </summary>
+    public bool Start(NavMeshSurface surface, Vector3 from, Vector3 to)
     {
-        IsWalking = finder.FindPath(from, to, _path) && _path.CornerCount > 0;
+        var grid = surface.Grid;
+        if (grid != _grid || grid.Version != _gridVersion || from != _from || to != _to)
+        {
+            (_grid, _gridVersion, _from, _to) = (grid, grid.Version, from, to);
+            _found = surface.PathFinder.FindPath(from, to, _path);
+        }
+        IsWalking = _found && _path.CornerCount > 0;
         _corner = 1;
         _sinceHeadway = 0f;
         _headwayFrom = from;

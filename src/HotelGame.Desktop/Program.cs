@@ -32,8 +32,8 @@ public static class Program
                     Console.Out.WriteLine("HotelGame " + ApplicationServices.BuildVersion);
                     return 0;
                 case ParseOutcome.Error:
-                    Console.Error.WriteLine("HotelGame: " + error);
-                    commandLine.PrintUsage(Console.Error);
+                    // One line, so a script or a player sees the reason and nothing else.
+                    Console.Error.WriteLine("HotelGame: " + error + " (--help lists the options)");
                     return 2;
             }
             if (RunFiles.Problem(options!) is { } problem)
@@ -43,10 +43,10 @@ public static class Program
             }
             using var stop = new StopSignals();
             FullDisk.Reset();
-            var code = Run(options!, stop, out var next);
-            // The menu asked for the editor or a player's hotel: the run ended and left the data folder free.
+            var code = Run(options!, stop, null, out var next);
+            // The menu, the editor or a player's hotel asked for the next run: this one ended and left the data folder free.
             while (code == 0 && next != null && !stop.Requested)
-                code = Run(options! with { Editor = next.Editor, EditorPath = null, LevelPath = next.LevelPath, SkipIntro = true }, stop, out next);
+                code = Run(NextRunOptions.Of(options!, next), stop, next, out next);
             // Told once, after the run: what a full disk stopped while play went on.
             if (FullDisk.TakeFirst() is { } full) Console.Error.WriteLine("Warning: " + full);
             return code;
@@ -58,12 +58,13 @@ public static class Program
         }
     }
 
-    private static int Run(GameOptions options, StopSignals stop, out NextRun? next)
+    /// <param name="asked">What the run before asked this run to be (where leaving it goes, whether it is a trial); null for the first.</param>
+    private static int Run(GameOptions options, StopSignals stop, NextRun? asked, out NextRun? next)
     {
         next = null;
         RuntimeLog.Console.Minimum = options.Verbose ? LogLevel.Info : LogLevel.Warning;
         if (options.Showroom) return ShowroomProgram.Run(options);
-        if (options.Editor) return EditorProgram.Run(options);
+        if (options.Editor) return EditorProgram.Run(options, asked?.Back, out next);
         ReplaySource? replay = null;
         if (options.ReplayPath != null)
         {
@@ -79,6 +80,20 @@ public static class Program
             options = RunSettings.Apply(options, replay.Header);
         }
         using var replaySource = replay;
+        // Read before the data folder opens: a level or content file that is refused leaves the folder untouched.
+        IReadOnlyList<SceneDefinition> hotels;
+        try
+        {
+            hotels = options.LevelPath is { } level ? HotelScenes.FromFile(level) : HotelScenes.FromContent();
+            // Checked here too, where the hotels are known, so a hotel list that points nowhere stops the start; a
+            // player's hotel plays alone, and the elevators see that no hotel follows it.
+            if (options.LevelPath == null) GameConfig.Load().CheckHotels(hotels.Count);
+        }
+        catch (ContentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
         PlayerDataFolder data;
         try
         {
@@ -92,7 +107,7 @@ public static class Program
         using var dataFolder = data;
         try
         {
-            return Play(options, stop, data, replay, out next);
+            return Play(options, stop, data, replay, hotels, asked, out next);
         }
         catch (PreferenceStoreException e)
         {
@@ -110,25 +125,26 @@ public static class Program
         }
     }
 
-    private static int Play(GameOptions options, StopSignals stop, PlayerDataFolder data, ReplaySource? replay, out NextRun? next)
+    private static int Play(GameOptions options, StopSignals stop, PlayerDataFolder data, ReplaySource? replay,
+        IReadOnlyList<SceneDefinition> hotels, NextRun? asked, out NextRun? next)
     {
         next = null;
         if (!options.Headless) JitWarmup.Start(typeof(GameSession).Assembly, typeof(AutoPlayer).Assembly, typeof(Runtime).Assembly, typeof(Program).Assembly);
         GameSession session;
-        SqlitePreferenceStore? ownStore = null;
+        PlayerHotelStore? ownStore = null;
         // Every run is seeded, so that its recording can repeat it.
         var seed = options.Seed ?? Random.Shared.Next();
         RecordingHeader? header;
         try
         {
-            var hotels = options.LevelPath is { } level ? HotelScenes.FromFile(level) : HotelScenes.FromContent();
-            // Checked here too, where the hotels are known, so a hotel list that points nowhere stops the start; a
-            // player's hotel plays alone, and the elevators see that no hotel follows it.
-            if (options.LevelPath == null) GameConfig.Load().CheckHotels(hotels.Count);
             // Headless runs have no frame rate to keep; a window's first frames do.
             if (!options.Headless) PlayRehearsal.Run(hotels);
             header = CurrentRecording.HeaderFor(options, seed, data, replay);
-            ownStore = options.LevelPath is { } own ? new SqlitePreferenceStore(new HotelFiles(data.Path).ProgressPath(own)) : null;
+            // A player's hotel keeps its progress apart; the player's answers and settings stay those of the game.
+            ownStore = options.LevelPath is { } own
+                ? new PlayerHotelStore(new SqlitePreferenceStore(new HotelFiles(data.Path).ProgressPath(own, asked?.Trial ?? false)), data.Store,
+                    WindowPlacement.Keys)
+                : null;
             session = GameSession.Start(hotels, ownStore ?? (IPreferenceStore)data.Store, seed, options.ShowsIntro, ServicesConfig.Load());
         }
         catch (ContentException e)
@@ -145,6 +161,7 @@ public static class Program
         }
         using var ownStoreAtExit = ownStore;
         data.Install(session.Runtime);
+        NextRun.LeaveTo(session.Runtime, asked?.Back);
         session.Runtime.Analytics.OpenAhead();
         using var recording = CurrentRecording.Start(options, session.Runtime, header, data.Path, out var recordingProblem);
         if (recordingProblem != null)

@@ -22,7 +22,8 @@ public static class PlayReport
     private static JsonObject Game(PlayWatch watch, GameSession session)
     {
         var tally = watch.Tally;
-        var manager = session.Context?.Get<GameManager>();
+        // A run may end before the hotel loaded (--frames 1): the report then has no game to tell of.
+        var manager = session.Context?.Find<GameManager>();
         var model = manager?.Model;
         var purchases = new JsonObject();
         foreach (var kind in PlayTally.PurchaseKinds) purchases[kind.ToString()] = tally.Bought(kind);

@@ -18,6 +18,8 @@ public sealed class PlayWatch : Component
 
     private readonly long[] _failedFrames = new long[Names.Length];
     private readonly CashBooks _books = new();
+    private readonly RegistryCopy _registry = new();
+    private readonly GuestPlaces _capacity = new();
     private GameSession? _session;
 
     public PlayTally Tally { get; } = new();
@@ -44,14 +46,16 @@ public sealed class PlayWatch : Component
         Tally.Frame(manager, runtime.Clock.Time);
 
         _books.Check(manager);
-        // The last hotel is the one no hotel scene follows, as its elevator sees it (a player's hotel plays alone).
-        var last = !context.Get<Game.Config.GameConfig>().HasHotelScene(manager.Model.Hotel + 1, runtime.Scenes.SceneCount);
+        // The last hotel is the one no hotel scene follows, as its elevator sees it (a player's hotel plays alone);
+        // it matters only when a visit begins.
+        var last = Pacing.IsNewHotel(manager)
+            && !context.Get<Game.Config.GameConfig>().HasHotelScene(manager.Model.Hotel + 1, runtime.Scenes.SceneCount);
         Pacing.Frame(manager, runtime.Clock.Time, _books.Held, last);
         if (_books.Difference != 0)
             Fail(PlayInvariant.CashConserved, "cash is not conserved: off by ", _books.Difference, manager);
         if (_books.AnyNegative) Fail(PlayInvariant.CashNotNegative, "a wallet or pile went negative, wallet ", manager.Model.Cash, manager);
         var live = Counters.Get(ReceptionModule.LiveGuestsCounter) is long l ? l : 0;
-        if (live > GuestCapacity(manager)) Fail(PlayInvariant.PoolsWithinCapacity, "live guests over the hotel's capacity: ", live, manager);
+        if (live > _capacity.Of(manager)) Fail(PlayInvariant.PoolsWithinCapacity, "live guests over the hotel's capacity: ", live, manager);
         if (StaleItem(manager) is { } stale)
             Fail(PlayInvariant.ItemsOfLiveFacilities, "a registered spot of a destroyed facility, type ", (long)stale.Type, manager);
         var grid = runtime.Navigation.Surface is { IsConfigured: true } surface ? surface.Grid : null;
@@ -76,11 +80,11 @@ public sealed class PlayWatch : Component
         return places;
     }
 
-    private static ItemController? StaleItem(GameManager manager)
+    private ItemController? StaleItem(GameManager manager)
     {
-        var items = manager.Items;
-        for (var i = 0; i < items.Count; i++)
-            if (items[i].Transform.GameObject.IsDestroyed) return items[i];
+        _registry.Compare(manager.Items);
+        for (var i = 0; i < _registry.Count; i++)
+            if (_registry.ObjectAt(i).IsDestroyed) return _registry[i];
         return null;
     }
 

@@ -15,7 +15,8 @@ public sealed class HotelPacing
     private readonly List<(LedgerPurchase Purchase, double At)> _purchases = new();
     private readonly List<(int Level, double At, long Income)> _levels = new();
     private readonly Dictionary<string, int> _guests = new();
-    private readonly HashSet<RoomController> _occupied = new();
+    private readonly List<RoomGuests> _rooms = new();
+    private readonly CheapestOffer _cheapest = new();
     private int _logSeen;
     private double _last = double.NaN;
     private double _brokeSince = double.NaN;
@@ -58,7 +59,8 @@ public sealed class HotelPacing
 
     public double Watched { get; private set; }
 
-    public void Frame(GameManager manager, double now, long held)
+    /// <summary>Takes in one frame of the hotel: <paramref name="held"/> is the wallet and piles, <paramref name="level"/> the hotel's level now.</summary>
+    public void Frame(GameManager manager, double now, long held, int level)
     {
         if (FinishedAt != null) return;
         var dt = double.IsNaN(_last) ? 0 : now - _last;
@@ -68,12 +70,11 @@ public sealed class HotelPacing
         Income = ledger.Earned(CashSource.Entrance) + ledger.Earned(CashSource.Stay) + ledger.Earned(CashSource.Toilet);
         var log = ledger.Log;
         for (; _logSeen < log.Count; _logSeen++) _purchases.Add((log[_logSeen], now));
-        var level = manager.Model.LoadLvl();
         if (level > _levels[^1].Level) _levels.Add((level, now, Income));
         CountGuests(manager);
         Watched += dt;
         if (GuestWaitsBesideFreeRoom(manager)) FreeRoomWhileWaiting += dt;
-        Broke(PurchaseOffers.CheapestLeft(manager) > held, now);
+        Broke(_cheapest.Of(manager) > held, now);
         if (ledger.Purchases(EntityType.Elevator) > 0 || (_lastHotel && PurchaseOffers.AllBought(manager) && OwedProgress.Load(manager.Model) == 0))
         {
             FinishedAt = now;
@@ -100,13 +101,39 @@ public sealed class HotelPacing
         for (var i = 0; i < rooms.Count; i++)
         {
             var room = rooms[i];
-            if (room.Model.IsPurchased) _guests.TryAdd(room.Model.ID, 0);
-            if (room.State is RoomOccupiedState)
+            if (i >= _rooms.Count || _rooms[i].Room != room) Follow(rooms);
+            var seen = _rooms[i];
+            if (!seen.Listed && room.Model.IsPurchased)
             {
-                if (_occupied.Add(room)) _guests[room.Model.ID] = _guests.GetValueOrDefault(room.Model.ID) + 1;
+                _guests.TryAdd(room.Model.ID, 0);
+                seen.Listed = true;
             }
-            else _occupied.Remove(room);
+            var occupied = room.State is RoomOccupiedState;
+            if (occupied && !seen.Occupied) _guests[room.Model.ID] = _guests.GetValueOrDefault(room.Model.ID) + 1;
+            seen.Occupied = occupied;
+            _rooms[i] = seen;
         }
+    }
+
+    // The hotel's rooms in their order, each with what was seen of it, carried over by room.
+    private void Follow(List<RoomController> rooms)
+    {
+        var before = _rooms.ToArray();
+        _rooms.Clear();
+        for (var i = 0; i < rooms.Count; i++)
+        {
+            var seen = new RoomGuests { Room = rooms[i] };
+            for (var b = 0; b < before.Length; b++)
+                if (before[b].Room == rooms[i]) seen = before[b];
+            _rooms.Add(seen);
+        }
+    }
+
+    private struct RoomGuests
+    {
+        public RoomController Room;
+        public bool Listed;
+        public bool Occupied;
     }
 
     private static bool GuestWaitsBesideFreeRoom(GameManager manager)

@@ -14,6 +14,9 @@ public sealed class BoosterScreen : IBotScreen
 
     private readonly HashSet<RewardPanel> _tried = new();
     private double _magnetAskedAt = double.MinValue;
+    private MainManager? _coinsOf;
+    private CoinsPickup? _coin;
+    private bool _noCoins;
 
     public Button? ButtonToPress(BotSight sight)
     {
@@ -57,12 +60,27 @@ public sealed class BoosterScreen : IBotScreen
         return CanTap(magnet.GetComponent<Button>());
     }
 
-    private static bool CoinNear(BotSight sight)
+    private bool CoinNear(BotSight sight)
     {
-        var coins = MainManager.Instance!.GameObject.GetComponentInChildren<CoinsPickup>();
+        var coins = FirstCoin(MainManager.Instance!);
         if (coins == null) return false;
         var d = coins.Transform.Position - sight.Player.Transform.Position;
         return new Vector2(d.X, d.Z).Length() < coins.attractDistance;
+    }
+
+    // The hotel lays its coins when it is built and they only ever go (picked up, destroyed), so the first one found
+    // stays the first until it goes, and none found stays none until another hotel is built.
+    private CoinsPickup? FirstCoin(MainManager hub)
+    {
+        if (hub != _coinsOf)
+        {
+            (_coinsOf, _coin, _noCoins) = (hub, null, false);
+        }
+        if (_noCoins) return null;
+        if (_coin is { IsDestroyed: false } coin && coin.GameObject.ActiveInHierarchy) return coin;
+        _coin = hub.GameObject.GetComponentInChildren<CoinsPickup>();
+        _noCoins = _coin == null && hub.GameObject.ActiveInHierarchy;
+        return _coin;
     }
 
     private static Button? ContinueOf(Platform.GameObject pause) =>

@@ -45,6 +45,10 @@ public static class RunFiles
         {
             return files;
         }
+        Add(files, folder, "the data folder itself");
+        // The game moves these about at start and end: a run kept there would be renamed or written over.
+        foreach (var name in new[] { Replay.RunRecording.CurrentFileName, Replay.RunRecording.LastFileName, Replay.RunRecording.UnfinishedFileName })
+            Add(files, Path.Combine(folder, Replay.RunRecording.FolderName, name), "a recording the game keeps in the data folder");
         var store = Path.Combine(folder, DataDirectory.PreferencesFileName);
         Add(files, store, "the save store of the data folder");
         Add(files, store + "-wal", "the save store's log of the data folder");

@@ -10,4 +10,9 @@ public enum EditorAction
     Save,
     TestPlay,
     CheckWithBot,
+    Rename,
+    Close,
+    /// <summary>The question's answers when leaving with changes not saved.</summary>
+    Leave,
+    Stay,
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Editor;
 using HotelGame.Desktop.Render;
 using HotelGame.Desktop.UI;
+using Platform;
 using Raylib_cs;
 
 namespace HotelGame.Desktop.Editor;
@@ -16,7 +17,30 @@ public static class EditorDrawing
 
     private static readonly string[] Percents = MakePercents();
 
+    private static readonly string[] Titles = KindNames.Select(k => "Numbers of the " + k).ToArray();
+
     public static string KindName(PieceKind kind) => KindNames[(int)kind];
+
+    public static Rectangle Palette(int rows, float s) => new(6 * s, 20 * s, 216 * s, (60 + rows * 38) * s);
+
+    /// <summary>
+    /// The panel of problems and the last status, above the buttons: beside the palette where the palette reaches
+    /// down to it, else the window's whole width; the numbers' panel always ends above it.
+    /// </summary>
+    public static Rectangle BottomPanel(int paletteRows, int width, int height, float s)
+    {
+        var top = height - 150 * s;
+        var palette = Palette(paletteRows, s);
+        var left = palette.Y + palette.Height > top ? palette.X + palette.Width + 8 * s : 8 * s;
+        return new Rectangle(left, top, width - 8 * s - left, 84 * s);
+    }
+
+    /// <summary>The chosen piece's numbers, as many rows as show at once.</summary>
+    public static Rectangle FieldsPanel(int fields, int chosen, int width, int height, float s)
+    {
+        var rows = Math.Min(fields - FirstField(chosen, height, s), FieldRows(height, s));
+        return new Rectangle(width - 300 * s, 20 * s, 292 * s, (80 + Math.Max(1, rows) * 30) * s);
+    }
 
     public static Rectangle PaletteRow(int i, float s) => new(14 * s, (70 + i * 38) * s, 200 * s, 32 * s);
 
@@ -70,51 +94,67 @@ public static class EditorDrawing
         painter.Regular.Draw(message, new Vector2(box.X + 6 * s, box.Y + 4 * s), size, UI.Palette.White);
     }
 
-    public static void Tools(UiPainter painter, EditorTool[] tools, EditorTool chosen, int height)
+    /// <summary>Which hints the buttons show: none after the mouse, else the keys' or the gamepad's.</summary>
+    public enum Hints
+    {
+        None,
+        Keys,
+        Pad,
+    }
+
+    public static void Tools(UiPainter painter, EditorTool[] tools, EditorTool chosen, string name, Hints hints)
     {
         var s = painter.Scale;
-        painter.Panel(new Rectangle(6 * s, 20 * s, 216 * s, (60 + tools.Length * 38) * s), UI.Palette.Panel);
-        painter.Bold.Draw("Pieces", new Vector2(18 * s, 32 * s), 20 * s, UI.Palette.Text);
+        painter.Panel(Palette(tools.Length, s), UI.Palette.Panel);
+        painter.Bold.Draw(Fit(painter.Bold, name, 18 * s, 196 * s), new Vector2(18 * s, 32 * s), 18 * s, UI.Palette.Text);
         for (var i = 0; i < tools.Length; i++)
         {
             var row = PaletteRow(i, s);
             Raylib.DrawRectangleRounded(row, 0.3f, 6, tools[i] == chosen ? UI.Palette.Teal : UI.Palette.White);
-            painter.Regular.Draw(tools[i].Text, new Vector2(row.X + 10 * s, row.Y + 7 * s), 16 * s, tools[i] == chosen ? UI.Palette.White : UI.Palette.Text);
+            painter.Regular.Draw(tools[i].Label, new Vector2(row.X + 10 * s, row.Y + 7 * s), 16 * s, tools[i] == chosen ? UI.Palette.White : UI.Palette.Text);
+            if (hints == Hints.Keys) Tag(painter, row, tools[i].KeyName);
         }
     }
 
-    public static void Fields(UiPainter painter, string? kind, List<string> texts, int chosen, int width, int height)
+    /// <summary>The chosen piece's numbers: each name (cut where it is long) and its value before its - and + buttons.</summary>
+    public static void Fields(UiPainter painter, PieceKind? kind, List<string> names, List<string> values, int chosen, int width, int height)
     {
         var s = painter.Scale;
         var first = FirstField(chosen, height, s);
-        var rows = Math.Min(texts.Count - first, FieldRows(height, s));
-        var panel = new Rectangle(width - 300 * s, 20 * s, 292 * s, (80 + Math.Max(1, rows) * 30) * s);
+        var rows = Math.Min(names.Count - first, FieldRows(height, s));
+        var panel = FieldsPanel(names.Count, chosen, width, height, s);
         painter.Panel(panel, UI.Palette.Panel);
-        painter.Bold.Draw(kind == null ? "Numbers" : "Numbers of the " + kind, new Vector2(panel.X + 12 * s, 32 * s), 20 * s, UI.Palette.Text);
+        painter.Bold.Draw(kind is { } k ? Titles[(int)k] : "Numbers", new Vector2(panel.X + 12 * s, 32 * s), 20 * s, UI.Palette.Text);
         painter.Regular.Draw(kind == null ? "Choose a piece (V, then click)" : "Tab picks, [ ] or - + change", new Vector2(panel.X + 12 * s, 62 * s), 14 * s, UI.Palette.Text);
         for (var row = 0; row < rows; row++)
         {
             var i = first + row;
             var y = (106 + row * 30) * s;
-            painter.Regular.Draw(texts[i], new Vector2(panel.X + 12 * s, y + 4 * s), 15 * s, i == chosen ? UI.Palette.Teal : UI.Palette.Text);
+            var ink = i == chosen ? UI.Palette.Teal : UI.Palette.Text;
+            var minus = FieldButton(row, -1, width, s);
+            var valueWidth = painter.Bold.Measure(values[i], 15 * s).X;
+            var room = minus.X - 8 * s - valueWidth - 8 * s - (panel.X + 12 * s);
+            painter.Regular.Draw(Fit(painter.Regular, names[i], 15 * s, room), new Vector2(panel.X + 12 * s, y + 4 * s), 15 * s, ink);
+            painter.Bold.Draw(values[i], new Vector2(minus.X - 8 * s - valueWidth, y + 4 * s), 15 * s, ink);
             Small(painter, FieldButton(row, -1, width, s), "-");
             Small(painter, FieldButton(row, +1, width, s), "+");
         }
     }
 
-    public static void Bottom(UiPainter painter, (EditorAction Action, string Label)[] buttons, HotelDraft draft, EditorSession session, int width, int height, Color red)
+    public static void Bottom(UiPainter painter, EditorButton[] buttons, HotelDraft draft, EditorSession session, int width, int height, Color red, Hints hints)
     {
         var s = painter.Scale;
-        var panel = new Rectangle(230 * s, height - 150 * s, width - 540 * s, 84 * s);
+        var panel = BottomPanel(EditorTool.All.Length, width, height, s);
         painter.Panel(panel, UI.Palette.Panel);
         var line = new Vector2(panel.X + 12 * s, panel.Y + 10 * s);
         if (draft.Problems.Count == 0)
             painter.Bold.Draw("No problems: the game would load this hotel.", line, 16 * s, UI.Palette.CashDark);
         for (var i = 0; i < Math.Min(2, draft.Problems.Count); i++)
-            painter.Regular.Draw(draft.Problems[i].Message, line + new Vector2(0, i * 20 * s), 15 * s, red);
+            painter.Regular.Draw(Fit(painter.Regular, draft.Problems[i].Message, 15 * s, panel.Width - 24 * s), line + new Vector2(0, i * 20 * s), 15 * s, red);
         var check = session.Check;
         var status = check is { Running: true } ? "The bot is playing the hotel... (B or Esc cancels)" : check?.Result ?? session.Status;
-        painter.Regular.Draw(status, new Vector2(panel.X + 12 * s, panel.Y + 52 * s), 15 * s, UI.Palette.Text);
+        var statusWidth = panel.Width - 24 * s - (check is { Running: true } ? 230 * s : 0);
+        painter.Regular.Draw(Fit(painter.Regular, status, 15 * s, statusWidth), new Vector2(panel.X + 12 * s, panel.Y + 52 * s), 15 * s, UI.Palette.Text);
         if (check is { Running: true })
         {
             var bar = new Rectangle(panel.X + panel.Width - 220 * s, panel.Y + 50 * s, 200 * s, 20 * s);
@@ -126,11 +166,108 @@ public static class EditorDrawing
         for (var i = 0; i < buttons.Length; i++)
         {
             var r = ButtonRect(i, buttons.Length, width, height, s);
-            painter.Panel(r, UI.Palette.Button, 10f);
-            var m = painter.Bold.Measure(buttons[i].Label, 15 * s);
-            painter.Bold.Draw(buttons[i].Label, new Vector2(r.X + (r.Width - m.X) / 2, r.Y + (r.Height - m.Y) / 2), 15 * s, UI.Palette.White);
+            Button(painter, r, buttons[i].Label);
+            if (hints != Hints.None) Tag(painter, r, hints == Hints.Pad ? buttons[i].PadHint : buttons[i].KeyHint);
         }
     }
+
+    public static Rectangle QuestionButton(int i, int width, int height, float s) =>
+        new(width / 2f + (i == 0 ? -200 : 20) * s, height / 2f + 10 * s, 180 * s, 52 * s);
+
+    /// <summary>A question over the editor, with its answers; the rest of the screen waits under a veil.</summary>
+    public static void Question(UiPainter painter, string text, EditorButton[] answers, int width, int height)
+    {
+        var s = painter.Scale;
+        Raylib.DrawRectangle(0, 0, width, height, Veil);
+        painter.Panel(new Rectangle(width / 2f - 250 * s, height / 2f - 90 * s, 500 * s, 180 * s), UI.Palette.Panel);
+        var m = painter.Bold.Measure(text, 20 * s);
+        painter.Bold.Draw(text, new Vector2(width / 2f - m.X / 2, height / 2f - 60 * s), 20 * s, UI.Palette.Text);
+        for (var i = 0; i < answers.Length; i++) Button(painter, QuestionButton(i, width, height, s), answers[i].Label);
+    }
+
+    /// <summary>The hotel's name being typed, its caret, and how to type it with the keys or the pad.</summary>
+    public static void NameBox(UiPainter painter, NameEntry entry, string status, Hints hints, int width, int height)
+    {
+        var s = painter.Scale;
+        Raylib.DrawRectangle(0, 0, width, height, Veil);
+        var panel = new Rectangle(width / 2f - 300 * s, height / 2f - 110 * s, 600 * s, 220 * s);
+        painter.Panel(panel, UI.Palette.Panel);
+        painter.Bold.Draw("Rename the hotel", new Vector2(panel.X + 20 * s, panel.Y + 16 * s), 22 * s, UI.Palette.Text);
+        var box = new Rectangle(panel.X + 20 * s, panel.Y + 60 * s, panel.Width - 40 * s, 44 * s);
+        Raylib.DrawRectangleRounded(box, 0.3f, 6, UI.Palette.White);
+        UiPainter.Ring(box, UI.Palette.Gold, 10 * s, 3 * s);
+        var text = entry.Text;
+        var at = new Vector2(box.X + 12 * s, box.Y + 10 * s);
+        painter.Regular.Draw(text, at, 20 * s, UI.Palette.Text);
+        var caretX = at.X + painter.Regular.Measure(text.AsSpan(0, entry.Caret), 20 * s).X;
+        Raylib.DrawRectangleRec(new Rectangle(caretX, box.Y + 8 * s, 2 * s, 28 * s), UI.Palette.Teal);
+        var how = hints == Hints.Pad
+            ? "Up and down change the letter, left and right move; X erases. A keeps the name, B gives up."
+            : "Type the name (letters, digits, spaces, - and _). Enter keeps it, Esc gives up.";
+        painter.Regular.Draw(how, new Vector2(panel.X + 20 * s, panel.Y + 120 * s), 14 * s, UI.Palette.Text);
+        painter.Regular.Draw(Fit(painter.Regular, status, 14 * s, panel.Width - 40 * s), new Vector2(panel.X + 20 * s, panel.Y + 150 * s), 14 * s, UI.Palette.Text);
+    }
+
+    /// <summary>The cross the keys and the pad act at; with a piece picked up, its name beside it.</summary>
+    public static void Cross(UiPainter painter, Vector2 at, string? carried)
+    {
+        var s = painter.Scale;
+        Raylib.DrawLineEx(at - new Vector2(14 * s, 0), at + new Vector2(14 * s, 0), 3 * s, UI.Palette.Gold);
+        Raylib.DrawLineEx(at - new Vector2(0, 14 * s), at + new Vector2(0, 14 * s), 3 * s, UI.Palette.Gold);
+        Raylib.DrawCircleLinesV(at, 8 * s, UI.Palette.Outline);
+        if (carried != null) painter.Bold.DrawOutlined("moving the " + carried, at + new Vector2(18 * s, 6 * s), 15 * s, UI.Palette.Gold, UI.Palette.Outline);
+    }
+
+    private static readonly Color Veil = new(0x2E, 0x34, 0x40, 0x99);
+    private static readonly Color HintFill = new(0x2E, 0x34, 0x40, 0xE6);
+
+    private static void Button(UiPainter painter, Rectangle r, string label)
+    {
+        var s = painter.Scale;
+        painter.Panel(r, UI.Palette.Button, 10f);
+        var size = 15 * s;
+        var text = Fit(painter.Bold, label, size, r.Width - 8 * s);
+        var m = painter.Bold.Measure(text, size);
+        painter.Bold.Draw(text, new Vector2(r.X + (r.Width - m.X) / 2, r.Y + (r.Height - m.Y) / 2), size, UI.Palette.White);
+    }
+
+    /// <summary>A key's or pad button's name in a small dark tag at the control's top right, as the play screen's buttons show theirs.</summary>
+    private static void Tag(UiPainter painter, Rectangle control, string text)
+    {
+        if (text.Length == 0) return;
+        var s = painter.Scale;
+        var size = 13 * s;
+        var m = painter.Bold.Measure(text, size);
+        var tag = new Rectangle(control.X + control.Width - m.X - 10 * s, control.Y - 6 * s, m.X + 8 * s, size + 4 * s);
+        Raylib.DrawRectangleRounded(tag, 0.4f, 6, HintFill);
+        painter.Bold.Draw(text, new Vector2(tag.X + 4 * s, tag.Y + 2 * s), size, UI.Palette.White);
+    }
+
+    /// <summary>The text, cut with "..." where it would run past <paramref name="width"/>; each cut made once, not every frame.</summary>
+    private static string Fit(UiFont font, string text, float size, float width)
+    {
+        var key = (text, (int)size, (int)width, font);
+        var cache = Fitted.Value;
+        if (cache == null && Runtime.HasCurrent) Fitted.Value = cache = new Dictionary<(string, int, int, UiFont), string>();
+        if (cache != null && cache.TryGetValue(key, out var fitted)) return fitted;
+        fitted = "...";
+        if (font.Measure(text, size).X <= width) fitted = text;
+        else
+            for (var n = text.Length - 1; n > 0; n--)
+            {
+                var cut = text[..n] + "...";
+                if (font.Measure(cut, size).X > width) continue;
+                fitted = cut;
+                break;
+            }
+        // The texts shown change with the edits; the ones of long ago are let go.
+        if (cache == null) return fitted;
+        if (cache.Count > 256) cache.Clear();
+        cache[key] = fitted;
+        return fitted;
+    }
+
+    private static readonly PerRuntime<Dictionary<(string, int, int, UiFont), string>> Fitted = new();
 
     private static void Small(UiPainter painter, Rectangle r, string text)
     {

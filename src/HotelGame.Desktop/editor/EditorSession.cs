@@ -1,22 +1,26 @@
-using System.Diagnostics;
 using Game.Editor;
+using Platform;
 
 namespace HotelGame.Desktop.Editor;
 
 /// <summary>
-/// What the editor's buttons do besides editing: save the draft to the players' hotels, test-play it in the game
-/// from a fresh save, and check it with the bot in the background. <see cref="Status"/> says how the last one went.
+/// What the editor's buttons do besides editing: save the draft to the players' hotels (under a new name once it
+/// is renamed), test-play it in the game from a fresh save, check it with the bot in the background, and close.
+/// <see cref="Status"/> says how the last one went.
 /// </summary>
 public sealed class EditorSession : IDisposable
 {
     private readonly HotelFiles _files;
-    private readonly string _dataDirectory;
+    private string? _savedAs;
+    private string _savedJson;
 
-    public EditorSession(HotelDraft draft, string dataDirectory)
+    /// <param name="openedFrom">The level file the draft was read from; a saved hotel keeps its file, renamed or not.</param>
+    public EditorSession(HotelDraft draft, string dataDirectory, string? openedFrom = null)
     {
         Draft = draft;
-        _dataDirectory = dataDirectory;
         _files = new HotelFiles(dataDirectory);
+        _savedAs = _files.NameOf(openedFrom);
+        _savedJson = _savedAs == null ? "" : draft.ToJson();
     }
 
     public HotelDraft Draft { get; }
@@ -26,13 +30,19 @@ public sealed class EditorSession : IDisposable
     /// <summary>One line on the last save, test play or check.</summary>
     public string Status { get; private set; } = "Place pieces from the palette; every problem shows on its piece.";
 
+    /// <summary>Whether there are changes since the last save (a new hotel is unsaved until saved).</summary>
+    public bool Unsaved => Draft.ToJson() != _savedJson;
+
     /// <summary>Saves the draft; false (with the reason in <see cref="Status"/>) when it cannot be saved.</summary>
     public bool Save()
     {
         try
         {
-            var path = _files.Save(Draft);
-            Status = $"Saved as {Path.GetFileName(path)} in your hotels.";
+            var path = _files.Save(Draft, _savedAs);
+            var renamed = _savedAs != null && _savedAs != Draft.Name;
+            Status = renamed ? $"Renamed and saved as {Path.GetFileName(path)} in your hotels." : $"Saved as {Path.GetFileName(path)} in your hotels.";
+            _savedAs = Draft.Name;
+            _savedJson = Draft.ToJson();
             return true;
         }
         catch (Exception e) when (e is InvalidOperationException or ArgumentException or IOException or UnauthorizedAccessException)
@@ -42,24 +52,47 @@ public sealed class EditorSession : IDisposable
         }
     }
 
-    /// <summary>Saves, forgets the hotel's progress and opens it in the game at once.</summary>
+    /// <summary>Renames the hotel (saved under the new name at the next save); false with the reason in <see cref="Status"/>.</summary>
+    public bool Rename(string name)
+    {
+        if (name == Draft.Name) return true;
+        if (HotelFiles.NameProblem(name) is { } problem)
+        {
+            Status = "Not renamed: " + problem + ".";
+            return false;
+        }
+        if (!string.Equals(name, _savedAs, StringComparison.OrdinalIgnoreCase) && _files.Names().Contains(name, StringComparer.OrdinalIgnoreCase))
+        {
+            Status = $"Not renamed: another of your hotels is named {name}.";
+            return false;
+        }
+        Draft.Rename(name);
+        Status = $"Renamed to {name}; Save keeps it under the new name.";
+        return true;
+    }
+
+    /// <summary>
+    /// Saves and ends the editor for a play of the hotel from a fresh start, which comes back here (Home in its
+    /// pause panel) with the hotel open again. The trial plays on progress of its own: what the player earned in
+    /// the hotel stays as it was.
+    /// </summary>
     public void TestPlay()
     {
         if (!Save()) return;
         var path = _files.PathOf(Draft.Name);
         try
         {
-            DeleteProgress(_files.ProgressPath(path));
-            var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet") { UseShellExecute = false };
-            if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet") start.ArgumentList.Add(typeof(Program).Assembly.Location);
-            foreach (var arg in new[] { "--level", path, "--skip-intro", "--data-dir", _dataDirectory }) start.ArgumentList.Add(arg);
-            Process.Start(start)?.Dispose();
-            Status = $"Test play of {Draft.Name} started from a fresh save.";
+            var progress = _files.ProgressPath(path, trial: true);
+            foreach (var suffix in HotelFiles.ProgressSuffixes)
+                if (File.Exists(progress + suffix)) File.Delete(progress + suffix);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.ComponentModel.Win32Exception)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Status = "Test play could not start: " + e.Message;
+            Status = "Test play could not start: the last test play's progress cannot be removed (" + e.Message + ")";
+            return;
         }
+        Check?.Cancel();
+        NextRun.Request(new NextRun(false, path, new NextRun(true, path, NextRun.Leaving), Trial: true));
     }
 
     /// <summary>Saves and starts the bot's check; a second press while it runs cancels it.</summary>
@@ -76,11 +109,12 @@ public sealed class EditorSession : IDisposable
         Status = "The bot is playing the hotel...";
     }
 
-    public void Dispose() => Check?.Dispose();
-
-    private static void DeleteProgress(string store)
+    /// <summary>Leaves the editor: back to the menu it was opened from, else the program ends.</summary>
+    public void Close()
     {
-        foreach (var suffix in new[] { "", "-wal", "-shm" })
-            if (File.Exists(store + suffix)) File.Delete(store + suffix);
+        Check?.Cancel();
+        if (!NextRun.Leave()) Application.Quit();
     }
+
+    public void Dispose() => Check?.Dispose();
 }

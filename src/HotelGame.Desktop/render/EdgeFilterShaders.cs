@@ -5,6 +5,8 @@ namespace HotelGame.Desktop.Render;
 /// the middle flat when their brightness hardly varies. The marking pass copies every pixel and writes its depth:
 /// 0 where flat, 1 on an edge. The smoothing pass then runs only where the depth test lets it through, on edges;
 /// it checks flatness again, so drawn over everything (no depth buffer, say) it still gives the same picture.
+/// Brightness is the green channel, which carries most of it: software GL then unpacks one channel of each
+/// neighbour instead of three and skips the weighting, a tenth of the whole frame's shading at 1920 x 1080.
 /// </summary>
 public static class EdgeFilterShaders
 {
@@ -15,7 +17,6 @@ public static class EdgeFilterShaders
         uniform sampler2D texture0;
         uniform vec2 texel;
         out vec4 finalColor;
-        const vec3 toLuma = vec3(0.299, 0.587, 0.114);
         ivec2 at;
         vec4 middle;
         float lumaM, nw, ne, sw, se, lumaMin, lumaMax;
@@ -23,11 +24,11 @@ public static class EdgeFilterShaders
         {
             at = ivec2(gl_FragCoord.xy);
             middle = texelFetch(texture0, at, 0);
-            lumaM = dot(middle.rgb, toLuma);
-            nw = dot(texelFetch(texture0, at + ivec2(-1, -1), 0).rgb, toLuma);
-            ne = dot(texelFetch(texture0, at + ivec2(1, -1), 0).rgb, toLuma);
-            sw = dot(texelFetch(texture0, at + ivec2(-1, 1), 0).rgb, toLuma);
-            se = dot(texelFetch(texture0, at + ivec2(1, 1), 0).rgb, toLuma);
+            lumaM = middle.g;
+            nw = texelFetch(texture0, at + ivec2(-1, -1), 0).g;
+            ne = texelFetch(texture0, at + ivec2(1, -1), 0).g;
+            sw = texelFetch(texture0, at + ivec2(-1, 1), 0).g;
+            se = texelFetch(texture0, at + ivec2(1, 1), 0).g;
             lumaMin = min(lumaM, min(min(nw, ne), min(sw, se)));
             lumaMax = max(lumaM, max(max(nw, ne), max(sw, se)));
             return lumaMax - lumaMin < max(0.04, lumaMax * 0.125);
@@ -54,7 +55,7 @@ public static class EdgeFilterShaders
             vec2 uv = gl_FragCoord.xy * texel;
             vec3 near = 0.5 * (texture(texture0, uv - dir / 6.0).rgb + texture(texture0, uv + dir / 6.0).rgb);
             vec3 far = near * 0.5 + 0.25 * (texture(texture0, uv - dir * 0.5).rgb + texture(texture0, uv + dir * 0.5).rgb);
-            float lumaFar = dot(far, toLuma);
+            float lumaFar = far.g;
             finalColor = vec4(lumaFar < lumaMin || lumaFar > lumaMax ? near : far, 1.0);
         }
         """;

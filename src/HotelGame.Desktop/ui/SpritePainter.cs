@@ -22,7 +22,7 @@ public sealed class SpritePainter
         switch (name)
         {
             case "CashIcon":
-                _painter.CashIcon(new Vector2(centre.X - size / 2, centre.Y - size / 2), size);
+                _painter.CashIcon(new Vector2(centre.X - size / 2, centre.Y - size / 2), size, tint);
                 break;
             case "Lock":
                 Raylib.DrawRing(centre - new Vector2(0, size * 0.12f), size * 0.16f, size * 0.26f, 180f, 360f, 12, Multiply(Palette.Text, tint));
@@ -80,7 +80,7 @@ public sealed class SpritePainter
         }
     }
 
-    private static Color Multiply(Color a, Color b) =>
+    internal static Color Multiply(Color a, Color b) =>
         new((byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255), (byte)(a.A * b.A / 255));
 
     /// <summary>A guide arrow: a head and a shaft along <paramref name="way"/> (window pixels, Y down), the tip near the edge.</summary>

@@ -38,15 +38,17 @@ public sealed class UiPainter
         Raylib.DrawRectangleRoundedLinesEx(line, Roundness(line, MathF.Max(0f, radius - inset)), 12, thickness, colour);
     }
 
-    /// <summary>A green bill with a round seal, drawn in a square of side <paramref name="size"/>.</summary>
-    public void CashIcon(Vector2 topLeft, float size)
+    /// <summary>A green bill with a round seal, drawn in a square of side <paramref name="size"/> and tinted (a faded badge fades it too).</summary>
+    public void CashIcon(Vector2 topLeft, float size, Color tint)
     {
+        var cash = SpritePainter.Multiply(Palette.Cash, tint);
+        var dark = SpritePainter.Multiply(Palette.CashDark, tint);
         var bill = new Rectangle(topLeft.X, topLeft.Y + size * 0.2f, size, size * 0.62f);
-        Raylib.DrawRectangleRounded(new Rectangle(bill.X + size * 0.08f, bill.Y - size * 0.1f, bill.Width, bill.Height), 0.25f, 4, Palette.CashDark);
-        Raylib.DrawRectangleRounded(bill, 0.25f, 4, Palette.Cash);
-        Raylib.DrawRectangleRoundedLinesEx(bill, 0.25f, 4, MathF.Max(1f, size * 0.06f), Palette.CashDark);
-        Raylib.DrawCircleV(new Vector2(bill.X + bill.Width / 2, bill.Y + bill.Height / 2), size * 0.17f, Palette.CashDark);
-        Raylib.DrawCircleV(new Vector2(bill.X + bill.Width / 2, bill.Y + bill.Height / 2), size * 0.1f, Palette.Cash);
+        Raylib.DrawRectangleRounded(new Rectangle(bill.X + size * 0.08f, bill.Y - size * 0.1f, bill.Width, bill.Height), 0.25f, 4, dark);
+        Raylib.DrawRectangleRounded(bill, 0.25f, 4, cash);
+        Raylib.DrawRectangleRoundedLinesEx(bill, 0.25f, 4, MathF.Max(1f, size * 0.06f), dark);
+        Raylib.DrawCircleV(new Vector2(bill.X + bill.Width / 2, bill.Y + bill.Height / 2), size * 0.17f, dark);
+        Raylib.DrawCircleV(new Vector2(bill.X + bill.Width / 2, bill.Y + bill.Height / 2), size * 0.1f, cash);
     }
 
     private static float Roundness(Rectangle r, float radius) =>

@@ -13,6 +13,9 @@ public readonly record struct WindowPlacement(int X, int Y, int Width, int Heigh
     public const string WidthKey = "WindowWidth";
     public const string HeightKey = "WindowHeight";
 
+    /// <summary>Every key the placement is kept under.</summary>
+    public static readonly string[] Keys = { XKey, YKey, WidthKey, HeightKey };
+
     /// <summary>Smallest and largest sizes kept; a stored value outside them is ignored, as a bad --window is refused.</summary>
     public const int MinWidth = 320, MinHeight = 240, MaxSide = 16384;
 

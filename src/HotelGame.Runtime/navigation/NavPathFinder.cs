@@ -18,6 +18,8 @@ public sealed class NavPathFinder
     private readonly int[] _seen;
     private readonly int[] _closed;
     private readonly List<int> _cells = new(256);
+    private readonly NavPathCache _paths = new();
+    private float _maxSnapDistance = 20f;
     private int[] _heapNode;
     private float[] _heapKey;
     private int _heapCount;
@@ -36,23 +38,41 @@ public sealed class NavPathFinder
     }
 
     /// <summary>How far from the surface a destination may lie and still be moved onto it.</summary>
-    public float MaxSnapDistance { get; set; } = 20f;
+    public float MaxSnapDistance
+    {
+        get => _maxSnapDistance;
+        set
+        {
+            // The paths found so far were snapped by the old distance.
+            if (value != _maxSnapDistance) _paths.Clear();
+            _maxSnapDistance = value;
+        }
+    }
 
     /// <summary>
     /// Finds a path from <paramref name="start"/> to <paramref name="destination"/> into <paramref name="path"/>.
     /// A destination off the surface is replaced by the walkable point nearest to it; an unreachable one gives a
-    /// partial path to the reachable cell closest to it. False when there is no path at all.
+    /// partial path to the reachable cell closest to it. False when there is no path at all. The same query on an
+    /// unchanged grid gives the same path, copied from the last answer rather than searched again.
     /// </summary>
     public bool FindPath(Vector3 start, Vector3 destination, NavPath path)
+    {
+        if (_paths.TryGet(start, destination, _grid.Version, path, out var found)) return found;
+        found = Search(start, destination, path);
+        _paths.Put(start, destination, _grid.Version, path, found);
+        return found;
+    }
+
+    private bool Search(Vector3 start, Vector3 destination, NavPath path)
     {
         path.Clear();
         var grid = _grid;
         if (!grid.TryNearestWalkable(start, grid.CellSize * 4f, out start)) return false;
-        if (!grid.TryNearestWalkable(destination, MaxSnapDistance, out var goal)) return false;
+        if (!grid.TryNearestWalkable(destination, _maxSnapDistance, out var goal)) return false;
 
         var startCell = grid.CellZ(start.Z) * grid.Width + grid.CellX(start.X);
         var goalCell = grid.CellZ(goal.Z) * grid.Width + grid.CellX(goal.X);
-        var reached = Search(startCell, goalCell);
+        var reached = SearchCells(startCell, goalCell);
 
         _cells.Clear();
         for (var c = reached; c != -1; c = _parent[c]) _cells.Add(c);
@@ -70,7 +90,7 @@ public sealed class NavPathFinder
     /// ran there took a frame of 5 to 13 ms.
     /// </remarks>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private int Search(int startCell, int goalCell)
+    private int SearchCells(int startCell, int goalCell)
     {
         var grid = _grid;
         var width = grid.Width;

@@ -31,6 +31,9 @@ public abstract class Component
 
     public Transform Transform => GameObject.Transform;
 
+    /// <summary>The object, or null before the component is attached and after it is destroyed.</summary>
+    internal GameObject? AttachedObject => Destroyed ? null : _gameObject;
+
     public bool IsDestroyed => Destroyed;
 
     /// <summary>Whether this component wants its calls; it only gets them while its object is active in the hierarchy.</summary>

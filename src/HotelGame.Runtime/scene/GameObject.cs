@@ -72,6 +72,7 @@ public sealed class GameObject
     {
         ThrowIfDestroyed();
         component.Attach(this);
+        if (component is UI.RectTransform rect) Transform.Rect = rect;
         _components.Add(component);
         if (ActiveInHierarchy) Runtime.Registry.Activate(component);
         return component;
@@ -135,6 +136,8 @@ public sealed class GameObject
         if (_activeSelf == value) return;
         var was = ActiveInHierarchy;
         _activeSelf = value;
+        // Shown or hidden, a UI object changes what its canvas lays out and draws.
+        UI.UiSystem.MarkChanged(Transform);
         OnHierarchyChanged(was);
     }
 
@@ -181,6 +184,7 @@ public sealed class GameObject
         if (component.Awoken) component.OnDestroy();
         component.Destroyed = true;
         owner._components.Remove(component);
+        if (owner.Transform.Rect == component) owner.Transform.Rect = null;
     }
 
     public static GameObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null) =>

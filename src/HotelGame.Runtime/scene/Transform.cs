@@ -24,11 +24,14 @@ public sealed class Transform
 
     public Transform GetChild(int index) => _children[index];
 
-    public Vector3 LocalPosition { get => _localPosition; set => _localPosition = value; }
+    public Vector3 LocalPosition { get => _localPosition; set => SetLocal(ref _localPosition, value); }
 
     public Quaternion LocalRotation { get => _localRotation; set => _localRotation = Quaternion.Normalize(value); }
 
-    public Vector3 LocalScale { get => _localScale; set => _localScale = value; }
+    public Vector3 LocalScale { get => _localScale; set => SetLocal(ref _localScale, value); }
+
+    /// <summary>The UI rectangle of this object, if it has one: its canvas hears when the transform moves.</summary>
+    internal UI.RectTransform? Rect { get; set; }
 
     public Vector3 LocalEulerAngles
     {
@@ -39,7 +42,7 @@ public sealed class Transform
     public Vector3 Position
     {
         get => _parent == null ? _localPosition : _parent.TransformPoint(_localPosition);
-        set => _localPosition = _parent == null ? value : _parent.InverseTransformPoint(value);
+        set => LocalPosition = _parent == null ? value : _parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
@@ -117,6 +120,7 @@ public sealed class Transform
         var worldRot = Rotation;
         var worldScale = LossyScale;
         var wasActive = GameObject.ActiveInHierarchy;
+        UI.UiSystem.MarkChanged(this);
         if (_parent == null) GameObject.Scene?.RemoveRoot(GameObject);
         else _parent._children.Remove(this);
         _parent = parent;
@@ -132,6 +136,7 @@ public sealed class Transform
             Rotation = worldRot;
             _localScale = parent == null ? worldScale : worldScale / parent.LossyScale;
         }
+        UI.UiSystem.MarkChanged(this);
         GameObject.OnHierarchyChanged(wasActive);
     }
 
@@ -144,6 +149,7 @@ public sealed class Transform
     public void SetSiblingIndex(int index)
     {
         if (_parent == null) { GameObject.Scene?.SetRootIndex(GameObject, index); return; }
+        UI.UiSystem.MarkChanged(_parent);
         _parent._children.Remove(this);
         _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
     }
@@ -167,8 +173,17 @@ public sealed class Transform
         return current;
     }
 
+    // A UI object's move is news to its canvas; nobody else listens.
+    private void SetLocal(ref Vector3 field, Vector3 value)
+    {
+        if (value == field) return;
+        field = value;
+        Rect?.MarkChanged();
+    }
+
     internal void DetachForDestroy()
     {
+        UI.UiSystem.MarkChanged(_parent);
         if (_parent != null) _parent._children.Remove(this);
         _parent = null;
     }

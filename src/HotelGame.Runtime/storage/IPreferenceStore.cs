@@ -11,6 +11,12 @@ public interface IPreferenceStore : IDisposable
 
     void SetString(string key, string value);
 
+    /// <summary>
+    /// Stores a text given as its UTF-8 bytes, as <see cref="SetString"/> would store it decoded; a store that binds
+    /// bytes itself saves without building a string.
+    /// </summary>
+    void SetStringUtf8(string key, ReadOnlySpan<byte> utf8) => SetString(key, System.Text.Encoding.UTF8.GetString(utf8));
+
     bool HasKey(string key);
 
     /// <summary>What is stored under <paramref name="key"/>; readers use it to report a value of the wrong kind.</summary>

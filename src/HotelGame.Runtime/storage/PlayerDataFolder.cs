@@ -24,6 +24,39 @@ public sealed class PlayerDataFolder : IDisposable
     public FileLogSink LogFile { get; }
 
     /// <summary>
+    /// The reason in the player's words when <paramref name="path"/> or a folder above it is a file or a link that
+    /// leads nowhere; null when it is something else (the system's words then say it).
+    /// </summary>
+    private static string? WhyNotAFolder(string path)
+    {
+        try
+        {
+            for (var at = System.IO.Path.GetFullPath(path); !string.IsNullOrEmpty(at); at = System.IO.Path.GetDirectoryName(at))
+            {
+                var info = new FileInfo(at);
+                if (info.LinkTarget != null)
+                {
+                    try
+                    {
+                        info.ResolveLinkTarget(returnFinalTarget: true);
+                    }
+                    catch (IOException)
+                    {
+                        return $"{at} is a link that leads round in a loop";
+                    }
+                    if (!Directory.Exists(at) && !File.Exists(at)) return $"{at} is a link to nothing";
+                }
+                if (File.Exists(at)) return at == System.IO.Path.GetFullPath(path) ? "it is a file, not a folder" : $"{at} is a file, not a folder";
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return null;
+        }
+        return null;
+    }
+
+    /// <summary>
     /// Opens <paramref name="dataDir"/> (or the default data directory): takes its lock, adds its log file to the
     /// log and opens the store; with <paramref name="reset"/> the store is copied aside and emptied. Throws
     /// <see cref="IOException"/> with a one-line reason naming the folder or file when it cannot be used (another
@@ -39,7 +72,8 @@ public sealed class PlayerDataFolder : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            throw new IOException($"The data directory {dataDir ?? DataDirectory.DefaultPath()} cannot be used: {e.Message}", e);
+            var given = dataDir ?? DataDirectory.DefaultPath();
+            throw new IOException($"The data directory {given} cannot be used: {WhyNotAFolder(given) ?? e.Message}", e);
         }
         var folderLock = DataFolderLock.Take(path);
         FileLogSink? log = null;

@@ -13,6 +13,9 @@ public static class PlayerPrefs
 
     public static void SetString(string key, string value) => Store.SetString(key, value);
 
+    /// <inheritdoc cref="IPreferenceStore.SetStringUtf8"/>
+    public static void SetStringUtf8(string key, ReadOnlySpan<byte> utf8) => Store.SetStringUtf8(key, utf8);
+
     public static bool HasKey(string key) => Store.HasKey(key);
 
     public static void DeleteKey(string key) => Store.DeleteKey(key);

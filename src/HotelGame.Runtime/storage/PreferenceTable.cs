@@ -130,6 +130,18 @@ internal sealed class PreferenceTable : IDisposable
         _ => text ?? "",
     };
 
+    /// <summary>
+    /// True when the store is known to hold <paramref name="value"/> under <paramref name="key"/> already: only a
+    /// sole writer knows, from what it read and wrote; the file itself is never asked.
+    /// </summary>
+    public bool Holds(string key, int value) => _cache != null && _cache.Holds(key, value);
+
+    /// <inheritdoc cref="Holds(string, int)"/>
+    public bool Holds(string key, string value) => _cache != null && _cache.Holds(key, value);
+
+    /// <inheritdoc cref="Holds(string, int)"/>
+    public bool Holds(string key, ReadOnlySpan<byte> utf8) => _cache != null && _cache.Holds(key, utf8);
+
     public void SetInt(string key, int value)
     {
         BindKey(_upsert, key);
@@ -141,12 +153,24 @@ internal sealed class PreferenceTable : IDisposable
 
     public void SetString(string key, string value)
     {
+        var length = Encode(value, ref _valueBuffer);
+        Upsert(key, _valueBuffer.AsSpan(0, length));
+        _cache?.Put(key, StoredKind.String, 0, value);
+    }
+
+    /// <summary>Writes a text given as UTF-8 bytes (a save made without building a string).</summary>
+    public void SetStringUtf8(string key, ReadOnlySpan<byte> utf8)
+    {
+        Upsert(key, utf8);
+        _cache?.PutUtf8(key, utf8);
+    }
+
+    private void Upsert(string key, ReadOnlySpan<byte> utf8)
+    {
         BindKey(_upsert, key);
         raw.sqlite3_bind_int(_upsert, 2, KindString);
-        var length = Encode(value, ref _valueBuffer);
-        raw.sqlite3_bind_text(_upsert, 3, _valueBuffer.AsSpan(0, length));
+        raw.sqlite3_bind_text(_upsert, 3, utf8);
         Run(_upsert, "write", key);
-        _cache?.Put(key, StoredKind.String, 0, value);
     }
 
     public void Delete(string key)

@@ -93,6 +93,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     public void SetInt(string key, int value)
     {
+        // What the store already holds costs no statement, no transaction and no growth of the log.
+        if (Table.Holds(key, value)) return;
         WritingTable.SetInt(key, value);
         Wrote();
     }
@@ -102,7 +104,15 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
+        if (Table.Holds(key, value)) return;
         WritingTable.SetString(key, value);
+        Wrote();
+    }
+
+    public void SetStringUtf8(string key, ReadOnlySpan<byte> utf8)
+    {
+        if (Table.Holds(key, utf8)) return;
+        WritingTable.SetStringUtf8(key, utf8);
         Wrote();
     }
 
@@ -243,6 +253,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         else if (!Monitor.TryEnter(_checkpointGate)) return;
         try
         {
+            // The background thread may have emptied the log while this waited for the gate: nothing left to do.
+            if (wait && LogBytes() <= _maxLogBytes) return;
             _checkpointer?.Release();
             // Never waiting: an outside reader (a tool looking at the save) would cost the game a pause every look.
             _table.CheckpointTruncate(wait: false);

@@ -18,5 +18,16 @@ public abstract class UiBehaviour : Component
 
     protected internal override void OnEnable() => RectTransform.Attach(this);
 
+    /// <summary>Stores a value that changes what the layout pass places or draws; the canvas hears of it only if it differs.</summary>
+    protected void SetLayoutValue<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        MarkChanged();
+    }
+
+    /// <summary>Tells the canvas this component is drawn on to lay it out again at the end of the frame.</summary>
+    protected void MarkChanged() => UiSystem.MarkChanged(AttachedObject?.Transform);
+
     protected internal override void OnDisable() => RectTransform.Detach(this);
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Platform.UI;
 
 /// <summary>
@@ -5,14 +7,30 @@ namespace Platform.UI;
 /// pass that places every rectangle and rebuilds <see cref="DrawList"/> and the areas that catch the pointer.
 /// The host keeps <see cref="Screen"/> at the window's size, supplies a <see cref="TextMeasurer"/> for its font,
 /// feeds <see cref="Pointers"/> and draws <see cref="DrawList"/> after each frame.
+/// <para>
+/// A canvas is laid out again only on a frame after something of its tree changed (a rectangle, a text, a colour,
+/// an object shown or hidden, a child added) or its place on screen moved (the window resized, the camera or the
+/// object a world canvas stands on moved), and once more after that so whatever the layout itself moved settles.
+/// Each canvas keeps what it drew and where it catches the pointer; the draw list joins them, with the focus ring
+/// and the immediate pass drawn anew each frame, when it is read.
+/// </para>
 /// </summary>
 public sealed class UiSystem : IFrameSystem
 {
     private readonly List<Canvas> _canvases = new();
-    private readonly List<Canvas> _order = new();
+    private readonly CanvasOrder _order = new();
     private readonly List<UiHit> _hits = new();
     private readonly List<KeepClear> _keepClear = new();
+    private readonly List<UiRect> _keptClear = new();
+    private readonly List<KeepClearFigure> _keepClearFigures = new();
+    private readonly UiDrawList _drawList = new();
+    private readonly UiDrawList _overlay = new(64);
     private readonly UiLayoutPass _pass;
+    private ITextMeasurer _textMeasurer = FallbackTextMeasurer.Instance;
+    private bool _hitsStale = true;
+    private bool _drawRead;
+    private long _refreshes;
+    private long _composed = -1;
 
     internal UiSystem()
     {
@@ -24,7 +42,16 @@ public sealed class UiSystem : IFrameSystem
 
     public UiScreen Screen { get; } = new();
 
-    public UiDrawList DrawList { get; } = new();
+    /// <summary>What the UI draws this frame; joined from the canvases' own lists when read.</summary>
+    public UiDrawList DrawList
+    {
+        get
+        {
+            _drawRead = true;
+            if (_composed != _refreshes) Compose();
+            return _drawList;
+        }
+    }
 
     public PointerRouter Pointers { get; }
 
@@ -34,37 +61,66 @@ public sealed class UiSystem : IFrameSystem
     /// <summary>Callbacks that draw in window pixels after the canvases, each frame.</summary>
     public UiImmediate Immediate { get; }
 
-    public ITextMeasurer TextMeasurer { get; set; } = FallbackTextMeasurer.Instance;
+    public ITextMeasurer TextMeasurer
+    {
+        get => _textMeasurer;
+        set
+        {
+            if (ReferenceEquals(value, _textMeasurer)) return;
+            _textMeasurer = value;
+            MarkAllChanged();
+        }
+    }
 
     /// <summary>Canvases enabled right now.</summary>
     public int CanvasCount => _canvases.Count;
 
-    internal List<UiHit> Hits => _hits;
+    /// <summary>Canvases laid out so far (a count for measurements: it stays put while nothing changes).</summary>
+    public long CanvasLayouts { get; private set; }
+
+    internal List<UiHit> Hits
+    {
+        get
+        {
+            if (_hitsStale) JoinHits();
+            return _hits;
+        }
+    }
 
     internal List<Canvas> Canvases => _canvases;
 
     void IFrameSystem.Step(FrameClock clock)
     {
         Focus.HandleInput(clock);
-        Refresh();
+        Update();
     }
 
-    /// <summary>Lays out every canvas and rebuilds the draw list and the pointer areas now.</summary>
+    /// <summary>Lays out every canvas and rebuilds the draw list and the pointer areas now, changed or not.</summary>
     public void Refresh()
     {
-        DrawList.Begin(Screen.Width, Screen.Height);
-        _hits.Clear();
-        _order.Clear();
-        for (var i = 0; i < _canvases.Count; i++)
-            if (_canvases[i].PlaceRoot(Screen)) InsertInOrder(_canvases[i]);
-        for (var i = 0; i < _order.Count; i++) _pass.Run(_order[i], DrawList, _hits);
-        Focus.Draw(DrawList);
-        Immediate.Run(DrawList, TextMeasurer, Screen);
+        MarkAllChanged();
+        _drawRead = true;
+        Update();
+    }
+
+    /// <summary>Tells the canvas that lays out <paramref name="from"/> (the nearest one at or above it) to lay out again.</summary>
+    internal static void MarkChanged(Transform? from)
+    {
+        for (var t = from; t != null; t = t.Parent)
+        {
+            var canvas = t.Rect?.Canvas;
+            if (canvas == null) continue;
+            canvas.MarkLayoutChanged();
+            return;
+        }
     }
 
     internal void AddCanvas(Canvas canvas)
     {
-        if (!_canvases.Contains(canvas)) _canvases.Add(canvas);
+        if (_canvases.Contains(canvas)) return;
+        _canvases.Add(canvas);
+        _order.Enabled(canvas);
+        canvas.MarkLayoutChanged();
     }
 
     internal void RemoveCanvas(Canvas canvas) => _canvases.Remove(canvas);
@@ -76,27 +132,96 @@ public sealed class UiSystem : IFrameSystem
 
     internal void RemoveKeepClear(KeepClear piece) => _keepClear.Remove(piece);
 
-    /// <summary>Whether a window rectangle lies under any screen piece that world canvases keep clear of.</summary>
-    internal bool UnderKeptClear(UiRect window)
+    internal void AddKeepClear(KeepClearFigure figure)
     {
-        for (var i = 0; i < _keepClear.Count; i++)
-            if (_keepClear[i].Overlaps(window, Screen.Height)) return true;
+        if (!_keepClearFigures.Contains(figure)) _keepClearFigures.Add(figure);
+    }
+
+    internal void RemoveKeepClear(KeepClearFigure figure) => _keepClearFigures.Remove(figure);
+
+    /// <summary>Whether world canvas <paramref name="canvas"/>, drawn at <paramref name="window"/>, lies under any screen piece, or over any figure, that world canvases keep clear of.</summary>
+    private bool UnderKeptClear(Canvas canvas, UiRect window)
+    {
+        for (var i = 0; i < _keptClear.Count; i++)
+            if (KeepClear.Overlap(window, _keptClear[i])) return true;
+        if (_keepClearFigures.Count == 0) return false;
+        var size = new Vector2(Screen.Width, Screen.Height);
+        for (var i = 0; i < _keepClearFigures.Count; i++)
+            if (_keepClearFigures[i].Covered(canvas, window, size)) return true;
         return false;
     }
 
-    // Stable: a canvas goes after every one that does not draw later than it.
-    private void InsertInOrder(Canvas canvas)
+    // Taken once a frame, before any canvas is placed: the pieces as the last layouts left them.
+    private void TakeKeptClear()
     {
-        var at = _order.Count;
-        while (at > 0 && DrawsBefore(canvas, _order[at - 1])) at--;
-        _order.Insert(at, canvas);
+        _keptClear.Clear();
+        for (var i = 0; i < _keepClear.Count; i++)
+            if (_keepClear[i].TryWindowRect(Screen.Height, out var window)) _keptClear.Add(window);
     }
 
-    private static bool DrawsBefore(Canvas a, Canvas b)
+    /// <summary>Every canvas is laid out at the end of this frame, changed or not.</summary>
+    internal void MarkAllChanged()
     {
-        var aWorld = a.RenderMode == CanvasRenderMode.WorldSpace;
-        var bWorld = b.RenderMode == CanvasRenderMode.WorldSpace;
-        if (aWorld != bWorld) return aWorld;
-        return aWorld ? a.Depth > b.Depth : a.SortOrder < b.SortOrder;
+        for (var i = 0; i < _canvases.Count; i++) _canvases[i].MarkLayoutChanged();
+    }
+
+    private void Update()
+    {
+        _refreshes++;
+        // Canvases draw as they are laid out while someone reads the draw list (the window, each frame); otherwise
+        // only once it is read.
+        var draw = _drawRead;
+        _drawRead = false;
+        _order.Begin();
+        var main = Camera.Main;
+        var mainView = main != null && main.IsActiveAndEnabled ? new UiView(main, new Vector2(Screen.Width, Screen.Height)) : default;
+        TakeKeptClear();
+        for (var i = 0; i < _canvases.Count; i++)
+        {
+            var canvas = _canvases[i];
+            if (!canvas.PlaceRoot(Screen, main, mainView)) continue;
+            canvas.CheckPlacement(WorldAlpha(canvas));
+            _order.Placed(canvas);
+        }
+        if (_order.Finish(_canvases)) _hitsStale = true;
+        for (var i = 0; i < _order.Count; i++)
+        {
+            var canvas = _order[i];
+            if (!canvas.TakeLayoutDue()) continue;
+            _pass.Run(canvas, draw);
+            canvas.DrawPending = !draw;
+            CanvasLayouts++;
+            if (canvas.RenderMode == CanvasRenderMode.ScreenSpace) _hitsStale = true;
+        }
+        _overlay.Begin(Screen.Width, Screen.Height);
+        Focus.Draw(_overlay);
+        Immediate.Run(_overlay, TextMeasurer, Screen);
+    }
+
+    // A badge over the hotel that would pass under a button or the top bar, or cover the player, fades out of their way.
+    private float WorldAlpha(Canvas canvas) =>
+        canvas.RenderMode == CanvasRenderMode.WorldSpace && UnderKeptClear(canvas, canvas.RectTransform.ScreenRect.FlipY(Screen.Height))
+            ? KeepClear.FadedAlpha
+            : 1f;
+
+    private void Compose()
+    {
+        _composed = _refreshes;
+        _drawList.Begin(Screen.Width, Screen.Height);
+        for (var i = 0; i < _order.Count; i++)
+        {
+            var canvas = _order[i];
+            if (canvas.DrawPending) _pass.Draw(canvas);
+            canvas.DrawPending = false;
+            _drawList.Append(canvas.Drawn);
+        }
+        _drawList.Append(_overlay);
+    }
+
+    private void JoinHits()
+    {
+        _hitsStale = false;
+        _hits.Clear();
+        for (var i = 0; i < _order.Count; i++) _hits.AddRange(_order[i].Hits);
     }
 }

@@ -33,6 +33,9 @@ internal static partial class ContentJsonError
         if (NullNotAllowed().Match(message) is { Success: true } nul)
             return $"\"{nul.Groups[1].Value}\" cannot be null";
         if (message.Contains("does not contain any JSON tokens", StringComparison.Ordinal)) return "the file is empty";
+        // Said with "Expected end of data" too, which is the opposite fault.
+        if (message.Contains("is invalid after a single JSON value", StringComparison.Ordinal))
+            return "there is more after the file's last } or ]";
         if (message.Contains("Expected depth to be zero", StringComparison.Ordinal)
             || message.Contains("end of data", StringComparison.Ordinal))
             return "the file ends before every { and [ is closed";

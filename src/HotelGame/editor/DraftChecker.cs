@@ -35,7 +35,8 @@ public static partial class DraftChecker
         if (problems.Count > 0 || !Run(() => LevelRules.CheckEntries(level), problems)) return problems;
         // With its entries sound, what the hotel lacks (a reception, an elevator) and where its floor fails are
         // told together: a room off the floor shows before the elevator is placed.
-        Run(() => LevelRules.Check(level), problems);
+        // A player's hotel must also be one that can be finished, which the shipped hotels are by their making.
+        if (Run(() => LevelRules.Check(level), problems)) Run(() => LevelProgressCheck.Run(level), problems);
         Run(() => LevelSceneBuilder.Verify(level), problems);
         return problems;
     }

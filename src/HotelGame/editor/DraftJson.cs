@@ -24,6 +24,15 @@ public static class DraftJson
         return v.TryGetValue<long>(out var l) ? l : null;
     }
 
+    /// <summary>
+    /// A field of an object, or null when <paramref name="node"/> is no object: a file edited by hand may hold a
+    /// number where an entry belongs, and the editor shows its problems rather than failing on it.
+    /// </summary>
+    public static JsonNode? Child(JsonNode? node, string name) => node is JsonObject o ? o[name] : null;
+
+    /// <summary>A string value, or null when the node holds none (missing, a number, an object).</summary>
+    public static string? Text(JsonNode? node) => node is JsonValue v && v.TryGetValue<string>(out var s) ? s : null;
+
     public static double Round(float value) => Math.Round(value, 2);
 
     /// <summary>

@@ -28,7 +28,7 @@ public static class DraftLists
         "areas" => piece.PartList switch { "floors" => PieceKind.Floor, "walls" => PieceKind.Wall, _ => PieceKind.Area },
         "rooms" => PieceKind.Room,
         "toilets" => PieceKind.Toilet,
-        "utilities" => (string?)node?["kind"] == "dustbin" ? PieceKind.Dustbin : PieceKind.Shelf,
+        "utilities" => DraftJson.Text(DraftJson.Child(node, "kind")) == "dustbin" ? PieceKind.Dustbin : PieceKind.Shelf,
         "cleaners" => PieceKind.Cleaner,
         "elevators" => PieceKind.Elevator,
         "coins" => PieceKind.Coin,

@@ -30,7 +30,7 @@ public sealed class HotelDraft
     /// <summary>Raised after every change, undo and redo, once the rules ran again.</summary>
     public event Action? Changed;
 
-    public string Name => (string?)_level["name"] ?? "";
+    public string Name => DraftJson.Text(_level["name"]) ?? "";
 
     public bool CanUndo => _undo.Count > 0;
 
@@ -44,7 +44,8 @@ public sealed class HotelDraft
             ["name"] = name,
             ["levelView"] = new JsonObject { ["spawn"] = DraftJson.Point(new Vector2(0, -8.4f)), ["remove"] = DraftJson.Point(new Vector2(1.6f, -8.4f)) },
             ["look"] = templates.Look,
-            ["areas"] = new JsonArray(FirstArea()),
+            ["areas"] = new JsonArray(DraftPlacing.FirstArea(new Vector2(0, -6),
+                new JsonArray(new JsonObject { ["at"] = DraftJson.Point(new Vector2(0, -3)), ["size"] = new JsonArray(22, 12), ["corridor"] = false }))),
             ["rooms"] = new JsonArray(),
             ["toilets"] = new JsonArray(),
             ["utilities"] = new JsonArray(),
@@ -55,8 +56,19 @@ public sealed class HotelDraft
         return new HotelDraft(level, templates);
     }
 
-    /// <summary>A level file opened for editing (it may break rules; they show as problems).</summary>
-    public static HotelDraft Open(string json, PieceTemplates templates)
+    /// <summary>
+    /// A level file opened for editing (it may break rules; they show as problems). <paramref name="name"/>, when
+    /// given, is the name it is saved under, whatever the file says.
+    /// </summary>
+    public static HotelDraft Open(string json, PieceTemplates templates, string? name = null)
+    {
+        var level = Read(json);
+        if (name != null) level["name"] = name;
+        return new HotelDraft(level, templates);
+    }
+
+    /// <summary>The level file's JSON object; <see cref="InvalidDataException"/> when the text holds none.</summary>
+    public static JsonObject Read(string json)
     {
         JsonNode? node;
         try
@@ -67,8 +79,7 @@ public sealed class HotelDraft
         {
             throw new InvalidDataException($"it is not JSON ({e.Message})", e);
         }
-        if (node is not JsonObject level) throw new InvalidDataException("it holds no level");
-        return new HotelDraft(level, templates);
+        return node as JsonObject ?? throw new InvalidDataException("it holds no level (the file is not a JSON object)");
     }
 
     /// <summary>The level file as it would be saved.</summary>
@@ -84,7 +95,7 @@ public sealed class HotelDraft
                     yield return new PieceRef(list, i);
                     if (list != "areas") continue;
                     foreach (var part in DraftLists.AreaParts)
-                        if (a[i]?[part] is JsonArray parts)
+                        if (DraftJson.Child(a[i], part) is JsonArray parts)
                             for (var k = 0; k < parts.Count; k++) yield return new PieceRef(list, i, part, k);
                 }
         if (_level["reception"] != null) yield return PieceRef.Reception;
@@ -99,9 +110,9 @@ public sealed class HotelDraft
     {
         var node = Node(piece);
         if (node is JsonArray) return DraftJson.ReadPoint(node);
-        if (node?["at"] != null) return DraftJson.ReadPoint(node["at"]);
-        if (node?["spot"] != null) return DraftJson.ReadPoint(node["spot"]);
-        return (DraftJson.ReadPoint(node?["from"]) + DraftJson.ReadPoint(node?["to"])) / 2f;
+        if (DraftJson.Child(node, "at") is { } at) return DraftJson.ReadPoint(at);
+        if (DraftJson.Child(node, "spot") is { } spot) return DraftJson.ReadPoint(spot);
+        return (DraftJson.ReadPoint(DraftJson.Child(node, "from")) + DraftJson.ReadPoint(DraftJson.Child(node, "to"))) / 2f;
     }
 
     /// <summary>A copy of the piece's entry, for the numbers panel to read.</summary>
@@ -150,12 +161,17 @@ public sealed class HotelDraft
     {
         if (Node(piece) is not JsonObject entry || !DraftJson.Find(entry, field, out var parent, out var key))
             throw new ArgumentException($"{piece} has no number {field}", nameof(field));
+        // Checked before the edit: a draft holding one could never be written out again, not even to undo it.
+        if (!double.IsFinite(value)) throw new ArgumentOutOfRangeException(nameof(value), value, $"{piece} {field} must be a finite number");
         Edit(() => DraftJson.Set(parent, key, JsonValue.Create(value)));
     }
 
     public double? NumberOf(PieceRef piece, string field) =>
         Node(piece) is JsonObject entry && DraftJson.Find(entry, field, out var parent, out var key) && DraftJson.Get(parent, key) is { } v
             ? DraftJson.Value(v) : null;
+
+    /// <summary>Gives the hotel a new name (the caller checks it can name a file).</summary>
+    public void Rename(string name) => Edit(() => _level["name"] = name);
 
     public void Undo() => Step(_undo, _redo);
 
@@ -187,13 +203,13 @@ public sealed class HotelDraft
     private JsonArray? ListOf(PieceRef piece)
     {
         var list = _level[piece.List] as JsonArray;
-        return piece.IsPart ? list?[piece.Index]?[piece.PartList!] as JsonArray : list;
+        return piece.IsPart ? DraftJson.Child(list != null && piece.Index < list.Count ? list[piece.Index] : null, piece.PartList!) as JsonArray : list;
     }
 
     private JsonNode? Node(PieceRef piece)
     {
         if (piece == PieceRef.Reception) return _level["reception"];
-        if (piece == PieceRef.Spawn || piece == PieceRef.Remove) return _level["levelView"]?[piece.List];
+        if (piece == PieceRef.Spawn || piece == PieceRef.Remove) return DraftJson.Child(_level["levelView"], piece.List);
         var list = ListOf(piece);
         var i = Index(piece);
         return list != null && i >= 0 && i < list.Count ? list[i] : null;
@@ -201,18 +217,9 @@ public sealed class HotelDraft
 
     private void SetNode(PieceRef piece, JsonNode value)
     {
-        if (piece == PieceRef.Spawn || piece == PieceRef.Remove) _level["levelView"]![piece.List] = value;
+        if (piece == PieceRef.Spawn || piece == PieceRef.Remove) { if (_level["levelView"] is JsonObject view) view[piece.List] = value; }
         else if (ListOf(piece) is { } list) list[Index(piece)] = value;
     }
 
     private static int Index(PieceRef piece) => piece.IsPart ? piece.Part : piece.Index;
-
-    private static JsonObject FirstArea() => new()
-    {
-        ["config"] = new JsonObject { ["number"] = 1, ["targetLvl"] = 0, ["pricePurchase"] = 0 },
-        ["spot"] = DraftJson.Point(new Vector2(0, -6)),
-        ["floors"] = new JsonArray(new JsonObject { ["at"] = DraftJson.Point(new Vector2(0, -3)), ["size"] = new JsonArray(22, 12), ["corridor"] = false }),
-        ["walls"] = new JsonArray(),
-        ["hidingWalls"] = new JsonArray(),
-    };
 }

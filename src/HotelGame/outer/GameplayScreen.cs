@@ -21,6 +21,8 @@ public static class GameplayScreen
         var pill = canvas.Panel(name, HudStyle.Slate.WithAlpha(220), 24f).Anchor(anchor).Size(520, 56).Position(x, y);
         pill.Get<Image>().RaycastTarget = false;
         pill.Add<KeepClear>();
+        // A panel opened over play covers the hint; it shows again once the panel closes.
+        pill.Add<HiddenUnderScreens>();
         HudPanels.Outlined(pill.Label("Text", text, HudStyle.BodySize).Stretch(16, 4, 16, 4)).ShrinkToFit = true;
         pill.Active(false);
         return pill.GameObject;
@@ -67,7 +69,7 @@ public static class GameplayScreen
         tips.Get<Label>().Wrap = true;
         tips.Active(false);
 
-        var toggle = panel.Toggle("ShowTips", "Show a tip", HudStyle.PanelFill, HudStyle.Teal, 20f).Anchor(UiAnchor.Bottom).Size(200, 40).Position(0, 28);
+        var toggle = panel.Toggle("ShowTips", "Show a tip", HudStyle.Mist, HudStyle.Teal, 20f).Anchor(UiAnchor.Bottom).Size(200, 40).Position(0, 28);
         toggle.Get<Toggle>().IsOn = false;
         toggle.Add<SwitchPanels>().Menu = tips.GameObject;
         return root.GameObject;

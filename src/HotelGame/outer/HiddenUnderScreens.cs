@@ -3,8 +3,9 @@ using Injection;
 using Platform.UI;
 
 /// <summary>
-/// A piece of play's own canvas (the magnet button) that steps out of the way while a screen of the HUD covers the
-/// game: that canvas draws above the HUD's, so the piece would lie over the screen's own cards and buttons.
+/// A piece of play's own canvas (the magnet button, the tutorial's hints) that steps out of the way while a panel
+/// covers the game: a screen of the HUD, the pause menu or a reward panel. That canvas draws above the HUD's, so
+/// the piece would lie over the panel's own cards, buttons and text.
 /// </summary>
 public sealed class HiddenUnderScreens : GameplayScript
 {
@@ -16,7 +17,7 @@ public sealed class HiddenUnderScreens : GameplayScript
 
     protected override void LateUpdate()
     {
-        var covered = IsPlaying && ScreenOpen();
+        var covered = IsPlaying && (ScreenOpen() || ModalPanels.AnyOpen(_hudManager));
         _group.Alpha = covered ? 0f : 1f;
         _group.BlocksPointers = !covered;
     }

@@ -15,7 +15,6 @@ public sealed class GameModel : Observable
 {
     public const string ModelKey = "model";
 
-    private static readonly JsonSerializerOptions RecordOptions = new() { WriteIndented = false };
 
     private readonly Dictionary<string, string> _pricePaidKeys = new();
     private readonly Dictionary<string, string> _lvlPricePaidKeys = new();
@@ -24,6 +23,17 @@ public sealed class GameModel : Observable
     private readonly HotelValueKeys _hotelKeys = new();
 
     public int Cash { get; set; }
+
+    /// <summary>
+    /// Adds <paramref name="amount"/> to the wallet, which stays full at its largest rather than wrapping round to a
+    /// debt; returns what went in, for the books.
+    /// </summary>
+    public long Credit(long amount)
+    {
+        long before = Cash;
+        Cash = (int)Math.Clamp(before + amount, int.MinValue, int.MaxValue);
+        return Cash - before;
+    }
 
     /// <summary>The current hotel: the scene-list index of its level scene.</summary>
     public int Hotel { get; set; }
@@ -54,8 +64,7 @@ public sealed class GameModel : Observable
                 return fresh;
             }
             if (string.IsNullOrEmpty(text)) return Fresh(config);
-            var record = JsonSerializer.Deserialize<GameModelRecord>(text, RecordOptions)
-                ?? throw new JsonException("the saved record is null");
+            var record = GameModelRecordReader.Read(text, new GameModelRecord());
             return FromRecord(record, config);
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or FormatException)
@@ -67,7 +76,7 @@ public sealed class GameModel : Observable
 
     public void Save()
     {
-        PlayerPrefs.SetString(ModelKey, _writer.Write(Cash, Hotel, Inventories));
+        PlayerPrefs.SetStringUtf8(ModelKey, _writer.Write(Cash, Hotel, Inventories));
         PlayerPrefs.Save();
     }
 
@@ -109,7 +118,10 @@ public sealed class GameModel : Observable
 
     public void SavePlaceCash(string id, long cash)
     {
-        PlayerPrefs.SetString(Key(_cashKeys, "Cash", id), cash.ToString(CultureInfo.InvariantCulture));
+        // Written as its digits' bytes: a pile saves on every unit collected from it.
+        Span<byte> digits = stackalloc byte[20];
+        cash.TryFormat(digits, out var length, default, CultureInfo.InvariantCulture);
+        PlayerPrefs.SetStringUtf8(Key(_cashKeys, "Cash", id), digits[..length]);
         PlayerPrefs.Save();
     }
 
@@ -156,12 +168,11 @@ public sealed class GameModel : Observable
 
     private static GameModel FromRecord(GameModelRecord record, GameConfig config)
     {
-        var model = new GameModel { Cash = record.Cash, Hotel = record.Hotel };
-        if (model.Cash < 0)
-        {
-            SavedValues.Report(ModelKey + ".Cash", "is " + model.Cash.ToString(CultureInfo.InvariantCulture) + ", a negative wallet; read as 0");
-            model.Cash = 0;
-        }
+        var model = new GameModel { Cash = (int)Math.Clamp(record.Cash, 0, int.MaxValue), Hotel = record.Hotel };
+        if (record.Cash < 0)
+            SavedValues.Report(ModelKey + ".Cash", "is " + record.Cash.ToString(CultureInfo.InvariantCulture) + ", a negative wallet; read as 0");
+        else if (record.Cash > int.MaxValue)
+            SavedValues.ReportAndKeep(ModelKey + ".Cash", "is " + record.Cash.ToString(CultureInfo.InvariantCulture) + ", more than a wallet holds; read as " + model.Cash.ToString(CultureInfo.InvariantCulture));
         if (record.Inventories == null) return model;
         var unknown = 0;
         foreach (var item in record.Inventories)

@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Text;
 using System.Text.Json;
 using Game.Level.Inventory;
 
@@ -7,7 +6,7 @@ namespace Game.Domain;
 
 /// <summary>
 /// Writes the "model" record as the serializer would ({"Cash":..,"Hotel":..,"Inventories":[..]}) into one reused
-/// buffer, so a save (on every collected or paid unit) makes only the text it stores.
+/// buffer, so a save (on every collected or paid unit) builds no string: the store takes the bytes.
 /// </summary>
 internal sealed class GameModelWriter
 {
@@ -16,7 +15,8 @@ internal sealed class GameModelWriter
 
     public GameModelWriter() => _writer = new Utf8JsonWriter(_buffer);
 
-    public string Write(int cash, int hotel, List<InventoryType> inventories)
+    /// <summary>The record's UTF-8 text, valid until the next write.</summary>
+    public ReadOnlySpan<byte> Write(int cash, int hotel, List<InventoryType> inventories)
     {
         _buffer.ResetWrittenCount();
         _writer.Reset(_buffer);
@@ -28,6 +28,6 @@ internal sealed class GameModelWriter
         _writer.WriteEndArray();
         _writer.WriteEndObject();
         _writer.Flush();
-        return Encoding.UTF8.GetString(_buffer.WrittenSpan);
+        return _buffer.WrittenSpan;
     }
 }

@@ -76,6 +76,9 @@ internal static class SavedValues
     /// <summary>Logs <paramref name="problem"/> about <paramref name="key"/> the first time this store shows it.</summary>
     public static void Report(string key, string problem) => Report(Store, key, problem);
 
+    /// <summary>As <see cref="Report(string, string)"/>, with the store copied aside first: the next save would lose what it held.</summary>
+    public static void ReportAndKeep(string key, string problem) => Report(Store, key, problem + KeepCopy(Store));
+
     private static void Report(IPreferenceStore store, string key, string problem)
     {
         // Once per key and problem: the same value read again says nothing new.

@@ -31,6 +31,42 @@ public sealed class ContextTests
         Assert.Throws<KeyNotFoundException>(() => _root.Get<Service>());
     }
 
+    [Fact]
+    public void Children_of_one_parent_keep_their_own_bindings_and_see_the_parent_as_it_was_when_each_was_made()
+    {
+        var service = new Service();
+        _root.Install(service);
+        var before = new Context(_root);
+        var sibling = new Context(_root);
+        before.Install(new LevelThing());
+        sibling.Uninstall(service);
+        _root.Install(new DerivedService());
+        var after = new Context(_root);
+
+        Assert.Throws<KeyNotFoundException>(() => sibling.Get<LevelThing>());
+        Assert.Throws<KeyNotFoundException>(() => _root.Get<LevelThing>());
+        Assert.Throws<KeyNotFoundException>(() => sibling.Get<Service>());
+        Assert.Same(service, before.Get<Service>());
+        Assert.Same(service, after.Get<Service>());
+        Assert.Throws<KeyNotFoundException>(() => before.Get<DerivedService>());
+        Assert.NotNull(after.Get<DerivedService>());
+        Assert.Throws<KeyNotFoundException>(() => after.Get<LevelThing>());
+    }
+
+    [Fact]
+    public void A_child_disposes_what_it_inherited_and_its_own_in_binding_order_its_rebinding_in_place()
+    {
+        var order = new List<string>();
+        _root.Install(new Disposable("first", order), new DisposableTwo("second", order));
+        var child = new Context(_root);
+        child.Install(new Disposable("replacement", order));
+
+        child.Dispose();
+
+        Assert.Equal(new[] { "replacement", "second" }, order);
+        Assert.Same(_root, _root.Get<Context>());
+    }
+
     public static TheoryData<Type, bool> Lookups => new()
     {
         { typeof(DerivedService), true },

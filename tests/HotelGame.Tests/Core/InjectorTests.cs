@@ -67,6 +67,27 @@ public sealed class InjectorTests
     }
 
     [Fact]
+    public void Each_child_fills_in_its_own_owner_beside_the_parents_services()
+    {
+        // The game's root binds its injector, whose field lists the children then share.
+        _context.Install(_injector);
+        Alpha first = new(), second = new();
+        var firstChild = Injector.ForChildOf(_context, first);
+        var secondChild = Injector.ForChildOf(_context, second);
+        var (a, b) = (new Derived(), new Derived());
+
+        firstChild.Inject(a);
+        secondChild.Inject(b);
+
+        Assert.Same(first, a.InheritedAlpha);
+        Assert.Same(second, b.InheritedAlpha);
+        Assert.Same(_beta, a.OwnBeta);
+        Assert.Same(_beta, b.OwnBeta);
+        _injector.Inject(a);
+        Assert.Same(_alpha, a.InheritedAlpha);
+    }
+
+    [Fact]
     public void Null_and_objects_without_marked_fields_are_left_alone()
     {
         var empty = new Injector(new Context());

@@ -47,6 +47,20 @@ public sealed class ContentMessageTests : IDisposable
         Assert.True(e.Message.Length < 300, e.Message);
     }
 
+    [Theory]
+    // Regression: text after the end was told as a file cut short, the opposite fault.
+    [InlineData(" garbage", 0, "there is more after the file's last } or ]")]
+    [InlineData(" {}", 0, "there is more after the file's last } or ]")]
+    [InlineData("", 40, "the file ends before every { and [ is closed")]
+    public void A_configuration_with_text_after_its_end_or_cut_short_says_which(string after, int cut, string says)
+    {
+        var json = Shipped.TrimEnd()[..^cut] + after;
+
+        var e = Assert.Throws<ContentException>(() => GameConfig.Parse(json, "GameConfig.json"));
+
+        Assert.Contains(says, e.Message);
+    }
+
     [Fact]
     public void A_misspelt_literal_early_in_a_level_file_shows_a_short_excerpt_not_the_rest_of_the_file()
     {
@@ -79,7 +93,8 @@ public sealed class ContentMessageTests : IDisposable
         var level = Assert.Throws<LevelFormatException>(() => LevelLoader.Load(path));
         var config = Assert.Throws<ContentException>(() => GameConfig.Load(path));
 
-        Assert.StartsWith("levels/hotel1.json: cannot be read (", level.Message);
+        // A level outside the shipped content is named by the path it was given as.
+        Assert.StartsWith(path + ": cannot be read (", level.Message);
         Assert.StartsWith("hotel1.json cannot be read (", config.Message);
     }
 }

@@ -60,10 +60,33 @@ public sealed class GameModelTests : ModelStoreTest
     }
 
     [Theory]
+    // Regression: one field of the wrong kind (a wallet past the largest amount) wiped the whole saved game.
+    [InlineData("""{"Cash":"lots","Hotel":2,"Inventories":[1]}""", 0, 2, 1, "\"model.Cash\" is \"lots\", not a whole amount; read as 0", true)]
+    [InlineData("""{"Cash":99999999999,"Hotel":2}""", int.MaxValue, 2, 0, "is 99999999999, more than a wallet holds; read as 2147483647", true)]
+    [InlineData("""{"Cash":12.5,"Hotel":2}""", 0, 2, 0, "is 12.5, not a whole amount", true)]
+    [InlineData("""{"Cash":40,"Hotel":"two"}""", 40, 0, 0, "\"model.Hotel\" is \"two\", not a hotel number", true)]
+    [InlineData("""{"Cash":40,"Hotel":2,"Inventories":[1,"roll",{}]}""", 40, 2, 1, "holds 2 item(s) of no known kind", false)]
+    [InlineData("""{"Cash":-7,"Hotel":2}""", 0, 2, 0, "is -7, a negative wallet; read as 0", false)]
+    public void A_record_with_a_field_of_the_wrong_kind_keeps_the_rest_of_the_game_and_says_what_it_mended(
+        string record, int cash, int hotel, int items, string says, bool copyKept)
+    {
+        _store.SetString("model", record);
+        _store.SetString("CashHotel1Room0", "40");
+
+        var model = GameModel.Load(_config);
+
+        Assert.Equal((cash, hotel, items), (model.Cash, model.Hotel, model.Inventories.Count));
+        Assert.Equal("40", _store.GetString("CashHotel1Room0"));
+        Assert.Contains(_log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains(says));
+        // What the next save would write over is kept, once, beside the store.
+        Assert.Equal(copyKept ? 1 : 0, _store.Copies.Count);
+        if (copyKept) Assert.Equal(record, _store.Copies[0]["model"]);
+    }
+
+    [Theory]
     [InlineData("{not json")]
-    [InlineData("""{"Cash":"lots"}""")]
-    [InlineData("""{"Cash":1,"Inventories":[1,"roll"]}""")]
     [InlineData("[]")]
+    [InlineData("null")]
     public void An_unreadable_record_is_copied_aside_then_the_whole_store_is_wiped(string record)
     {
         _store.SetString("model", record);

@@ -122,7 +122,7 @@ public sealed class SavedValueCheckTests : ModelStoreTest
 
     [Theory]
     [InlineData("{not json", "line 1, column 2: expected a field name in double quotes")]
-    [InlineData("""{"Cash":"lots"}""", "(Cash): expected a whole number")]
+    [InlineData("[1, 2]", "it is a list, not an object")]
     public void An_unreadable_record_is_logged_in_one_line_saying_where_it_breaks(string record, string says)
     {
         _store.SetString("model", record);

@@ -38,7 +38,8 @@ public sealed class BoundedFilesTests : IDisposable
         });
         sampler.Start();
 
-        var (code, error) = GameProgram.Run("--headless", "--autoplay", "--seconds", seconds, "--data-dir", data);
+        // Seeded, so a failure plays again the same way.
+        var (code, error) = GameProgram.Run("--headless", "--autoplay", "--seed", "7", "--seconds", seconds, "--data-dir", data);
         done.Set();
         sampler.Join();
 

@@ -44,6 +44,21 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Theory]
+    // Regression: a run that ended before the hotel loaded crashed while writing its report.
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_run_that_ends_before_the_hotel_loaded_still_writes_its_report(int frames)
+    {
+        var report = Path.Combine(_dir, "r.json");
+        var code = GameProgram.ExitCodeOf(new[] { "--headless", "--frames", frames.ToString(), "--data-dir", _dir, "--report", report });
+
+        Assert.Equal(0, code);
+        using var json = JsonDocument.Parse(File.ReadAllText(report));
+        Assert.Equal(frames, json.RootElement.GetProperty("frames").GetInt32());
+        Assert.Equal(JsonValueKind.Null, json.RootElement.GetProperty("game").GetProperty("wallet").ValueKind);
+    }
+
+    [Theory]
     [InlineData("--frames", "0")]
     [InlineData("--frames", "many")]
     [InlineData("--seconds", "-1")]
@@ -61,9 +76,9 @@ public sealed class HeadlessRunTests : IDisposable
         var error = new StringWriter();
         using (ConsoleCapture.StandardError(error))
             Assert.Equal(2, GameProgram.ExitCodeOf(new[] { "--headless", option }.Concat(value.Split(' ')).ToArray()));
-        var lines = error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.StartsWith("HotelGame: ", lines[0]);
-        Assert.Contains("Usage:", error.ToString());
+        var line = Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("HotelGame: ", line);
+        Assert.Contains(option, line);
     }
 
     [Fact]

@@ -56,13 +56,25 @@ public sealed class ProgramFaultTests : IDisposable
         SavedProgress.AssertKept(StorePath);
     }
 
-    [Fact]
-    public void A_data_folder_that_is_a_file_is_refused_in_one_line()
+    [Theory]
+    // Regression: each said the system's words ("The file ... already exists"), which name no fault the player can mend.
+    [InlineData("a file", "", "it is a file, not a folder")]
+    [InlineData("a file", "sub", "data is a file, not a folder")]
+    [InlineData("a link loop", "", "data is a link that leads round in a loop")]
+    [InlineData("a link loop", "sub", "data is a link that leads round in a loop")]
+    public void A_data_folder_that_cannot_be_a_folder_is_refused_in_one_line_saying_why(string what, string below, string says)
     {
-        File.WriteAllText(Data, "not a folder");
-        var (code, error) = GameProgram.Run("--headless", "--frames", "5", "--data-dir", Data);
+        if (what == "a file") File.WriteAllText(Data, "not a folder");
+        else
+        {
+            File.CreateSymbolicLink(_dir.File("other"), Data);
+            File.CreateSymbolicLink(Data, _dir.File("other"));
+        }
+        var (code, error) = GameProgram.Run("--headless", "--frames", "5", "--data-dir", Path.Combine(Data, below));
         Assert.Equal(2, code);
-        Assert.Contains("cannot be used", Assert.Single(Lines(error)));
+        var line = Assert.Single(Lines(error));
+        Assert.Contains("cannot be used", line);
+        Assert.Contains(says, line);
     }
 
     public static TheoryData<string, string> ReportFaults => new()
@@ -94,10 +106,10 @@ public sealed class ProgramFaultTests : IDisposable
 
     [Theory]
     // Read the same way in every locale: a decimal comma is refused, never read as 5 seconds.
-    [InlineData("--seconds", "0,5", "--seconds takes a number with a decimal point")]
-    [InlineData("--frames", "many", "--frames takes a whole number")]
-    [InlineData("--frames", "99999999999", "--frames takes a whole number")]
-    [InlineData("--seed", "1.5", "--seed takes a whole number")]
+    [InlineData("--seconds", "0,5", "--seconds must be a number above 0, written with a point")]
+    [InlineData("--frames", "many", "--frames must be a whole number")]
+    [InlineData("--frames", "99999999999", "--frames must be a whole number")]
+    [InlineData("--seed", "1.5", "--seed must be a whole number")]
     public void A_number_option_is_refused_in_words_without_type_names(string option, string value, string says)
     {
         var (code, error) = GameProgram.Run("--headless", option, value, "--data-dir", Data);
@@ -143,11 +155,25 @@ public sealed class ProgramFaultTests : IDisposable
         { new[] { "--record", "data/preferences.db-shm" }, "is the save store's shared memory file" },
         { new[] { "--report", "data/hotelgame.log" }, "is the log file of the data folder" },
         { new[] { "--record", "data/device-id" }, "is the device identifier" },
+        // Regression: the game moved these recordings away at its next start, or wrote over them.
+        { new[] { "--record", "data/recordings/current-run.hgrec" }, "is a recording the game keeps in the data folder" },
+        { new[] { "--record", "data/recordings/last-run.hgrec" }, "is a recording the game keeps in the data folder" },
         { new[] { "--record", "same.json", "--report", "same.json" }, "is --report's file" },
         { new[] { "--report", "store-link" }, "is the save store of the data folder" },
         { new[] { "--record", "pipe" }, "is not a regular file" },
         { new[] { "--record-audio", "/dev/null" }, "is not a regular file" },
     };
+
+    [Fact]
+    public void An_output_that_is_the_data_folder_not_made_yet_is_refused_before_the_run()
+    {
+        // Regression: it was found only at the end, after the whole run, when the report could not be written.
+        var fresh = _dir.File("fresh");
+        var (code, error) = GameProgram.Run("--headless", "--frames", "5", "--data-dir", fresh, "--report", fresh);
+        Assert.Equal(2, code);
+        Assert.Contains("is the data folder itself", Assert.Single(Lines(error)));
+        Assert.False(Directory.Exists(fresh));
+    }
 
     [Theory]
     [MemberData(nameof(OutputsThatAreNotTheirs))]

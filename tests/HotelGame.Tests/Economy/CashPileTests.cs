@@ -70,10 +70,10 @@ public sealed class CashPileTests
     [Theory]
     [InlineData(0, 10, 1, 0)] // one bill flies in
     [InlineData(0, 25, 2, 0)] // 10 a bill: 25 shows two
-    [InlineData(0, 9, 0, 0)] // below a bill's worth: cash but no bill
+    [InlineData(0, 6, 1, 0)] // below a bill's worth (the first guest's fee): one bill shows there is cash to collect
     [InlineData(60, 70, 7, 0)] // the seventh bill goes up a layer
     [InlineData(25, 19, 1, 1)] // the top bill leaves first
-    [InlineData(19, 9, 0, 1)]
+    [InlineData(19, 9, 0, 1)] // collecting: the last bill leaves with the first unit under its worth
     [InlineData(60, 0, 0, 6)]
     [InlineData(0, 100_000, CashPileView.MaxPacks, 0)] // a pile left for hours stays four layers high, lower than the walls
     public void A_pile_shows_one_bill_per_ten_and_sends_the_top_bills_to_the_player(long from, long to, int bills, int flying)

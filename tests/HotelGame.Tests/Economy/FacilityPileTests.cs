@@ -33,6 +33,31 @@ public sealed class FacilityPileTests
         Assert.Contains(manager.Reception.ItemCashPile, manager.Items);
     }
 
+    [Fact]
+    public void A_pile_pad_waits_for_its_room_to_be_bought_and_shows_from_the_purchase_on()
+    {
+        using var world = global::HotelGame.Tests.Player.PlayerWorld.Start(
+            global::HotelGame.Tests.Facilities.RoomWorld.Hotel(global::HotelGame.Tests.Facilities.RoomWorld.Room(0),
+                global::HotelGame.Tests.Facilities.RoomWorld.Room(1, config: "\"pricePurchase\": 3, \"lvls\": [ { } ]")),
+            store => store.SetString("model", """{"Cash":9,"Hotel":1,"Inventories":[]}"""));
+        var rooms = world.GameManager.Rooms;
+        Assert.True(Pad(rooms[0]).ActiveSelf);
+        // For sale: its pile's spot is registered, but nothing stands there to collect from.
+        Assert.Contains(rooms[1].ItemCashPile, world.GameManager.Items);
+        Assert.False(Pad(rooms[1]).ActiveSelf);
+
+        for (var i = 0; i < 3; i++)
+        {
+            rooms[1].ItemBuyUpdate.FirePlayerOnItem();
+            world.Step();
+        }
+
+        Assert.True(rooms[1].Model.IsPurchased);
+        Assert.True(Pad(rooms[1]).ActiveSelf);
+    }
+
+    private static global::Platform.GameObject Pad(RoomController room) => room.ItemCashPile.Marks!.Pad!;
+
     private static readonly string[] ModuleOrder =
         { "ReceptionModule", "EntityModule", "CashModule", "InventoryModule", "UISpritesModule", "UINotificationModule" };
 

@@ -23,12 +23,14 @@ public sealed class ProgressWorld : IDisposable
     /// <summary>Sprites that landed since this world started.</summary>
     public int Arrivals { get; private set; }
 
-    public static ProgressWorld Start(int[] rewardsPerLevel, int progress = 0, int lvl = 1, int hotels = 1) =>
+    public static ProgressWorld Start(int[] rewardsPerLevel, int progress = 0, int lvl = 1, int hotels = 1,
+        Action<MemoryPreferenceStore>? prepareStore = null) =>
         new(PlayerWorld.Start(Hotels(rewardsPerLevel, hotels), store =>
         {
             store.SetInt("FirstTime", 1);
             store.SetInt("HotelProgress1", progress);
             store.SetInt("HotelLvl1", lvl);
+            prepareStore?.Invoke(store);
         }));
 
     /// <summary>The game closed with no frame more and started again on what it saved.</summary>

@@ -29,8 +29,13 @@ public sealed class BotCheckTests
     {
         var draft = SmallHotel.Build();
         draft.SetNumber(new PieceRef("areas", 1), "config.targetLvl", 3);
+        // The editor refuses to save it; a file written by hand reaches the bot all the same.
+        Assert.Contains(draft.Problems, p => p.Message.Contains("cannot be finished", StringComparison.Ordinal));
+        using var data = new TempDirectory();
+        var path = data.File("stuck.json");
+        File.WriteAllText(path, draft.ToJson());
 
-        var verdict = Check(draft, out _, maxMinutes: 30);
+        var verdict = BotCheck.Run(HotelScenes.FromFile(path), 1, 30, new Progress(_ => { }), default);
 
         Assert.False(verdict.Finished);
         Assert.Contains("Hotel1Area2 waits for hotel level 3", verdict.Stuck);

@@ -52,7 +52,7 @@ public sealed class HotelFilesTests
             Assert.Contains("-3", File.ReadAllText(temporary));
             throw new IOException("the disk went away");
         });
-        Assert.Throws<IOException>(() => failing.Save(draft));
+        Assert.Throws<IOException>(() => failing.Save(draft, "Small Inn"));
 
         Assert.Equal(good, File.ReadAllText(path));
         Assert.Equal(new[] { "Small Inn" }, new HotelFiles(data.Path).Names());

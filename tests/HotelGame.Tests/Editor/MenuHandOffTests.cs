@@ -2,6 +2,7 @@ using Game.Editor;
 using HotelGame.Tests.Outer;
 using HotelGame.Tests.Platform;
 using HotelGame.Tests.World;
+using Platform;
 using Platform.UI;
 using Xunit;
 
@@ -27,7 +28,7 @@ public sealed class MenuHandOffTests
         Assert.Null(NextRun.Of(world.Runtime));
         IntroWorld.Press(menu.Hotel_Panel, "YourHotel0");
 
-        Assert.Equal(new NextRun(false, path), NextRun.Of(world.Runtime));
+        Assert.Equal(new NextRun(false, path, NextRun.Menu), NextRun.Of(world.Runtime));
         Assert.True(world.Runtime.Application.QuitRequested);
     }
 
@@ -39,7 +40,21 @@ public sealed class MenuHandOffTests
         IntroWorld.Press(menu.MenuPanel, "Modes");
         IntroWorld.Press(menu.Modes_Panel, "BuildHotel");
 
-        Assert.Equal(new NextRun(true, null), NextRun.Of(world.Runtime));
+        Assert.Equal(new NextRun(true, null, NextRun.Menu), NextRun.Of(world.Runtime));
         Assert.True(world.Runtime.Application.QuitRequested);
+    }
+
+    [Fact]
+    public void Home_in_a_players_hotel_opened_from_the_menu_or_the_editor_ends_the_run_for_where_it_came_from()
+    {
+        using var world = HotelGame.Tests.Boosters.BoosterWorldTests.Start();
+        var editor = new NextRun(true, "hotels/Small Inn.json", NextRun.Menu);
+        NextRun.LeaveTo(world.World.Runtime, editor);
+        GamePlayManager.Instance!.Game_Pause();
+        GamePlayManager.Instance.Home();
+
+        Assert.Equal(editor, NextRun.Of(world.World.Runtime));
+        Assert.True(world.World.Runtime.Application.QuitRequested);
+        Assert.Equal(1f, Time.TimeScale);
     }
 }

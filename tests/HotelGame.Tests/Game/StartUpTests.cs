@@ -28,15 +28,23 @@ public sealed class StartUpTests
         Assert.Equal(expected, GameLoadLevelState.ClampHotel(stored, sceneCount));
 
     [Theory]
-    [InlineData("{\"Cash\":5,\"Hotel\":0}", 1)]
-    [InlineData("{\"Cash\":5,\"Hotel\":-3}", 1)]
-    [InlineData("{\"Cash\":5,\"Hotel\":2}", 2)]
-    [InlineData("{\"Cash\":5,\"Hotel\":9}", 2)]
-    [InlineData("{\"Cash\":5}", 1)]
-    public void Stored_hotel_outside_the_list_is_repaired_and_saved_before_loading(string record, int expected)
+    [InlineData("{\"Cash\":5,\"Hotel\":0}", 1, "")]
+    [InlineData("{\"Cash\":5,\"Hotel\":-3}", 1, "is -3, not a hotel of this game (1 to 2); playing hotel 1")]
+    [InlineData("{\"Cash\":5,\"Hotel\":2}", 2, "")]
+    // A save from hotel 3 of a build with more hotels than this one's two: said, and the save kept aside.
+    [InlineData("{\"Cash\":5,\"Hotel\":3}", 2, "is 3, not a hotel of this game (1 to 2); playing hotel 2")]
+    [InlineData("{\"Cash\":5,\"Hotel\":9}", 2, "is 9, not a hotel of this game (1 to 2); playing hotel 2")]
+    [InlineData("{\"Cash\":5}", 1, "")]
+    public void Stored_hotel_outside_the_list_is_repaired_and_saved_before_loading(string record, int expected, string says)
     {
         using var world = TestWorld.Start(FixtureHotels.Two, store => store.SetString("model", record));
         world.Step();
+        if (says.Length == 0) Assert.Empty(world.Store.Copies);
+        else
+        {
+            Assert.Contains(world.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains(says));
+            Assert.Equal(record, Assert.Single(world.Store.Copies)["model"]);
+        }
         Assert.Contains($"\"Hotel\":{expected}", world.Store.GetString("model"));
         Assert.Contains("\"Cash\":5", world.Store.GetString("model"));
         world.Step();

@@ -106,6 +106,9 @@ public sealed class LevelFileTests : IDisposable
         { "area 2 (areas[1])", l => At(l, "areas", 1)["spot"] = JsonNode.Parse("[0, 10]"), "not on an area with a lower number" },
         { "level view", l => l["levelView"]!["spawn"] = JsonNode.Parse("[0, 10]"), "spawn point is off the walkable floor of area 1" },
         { "level view", l => At(l, "utilities", 0)["at"] = JsonNode.Parse("[0, -0.4]"), "player start (the world origin)" },
+        // Regression: a coin, walked onto like a ring but no facility's, was never checked.
+        { "coin 1 (coins[0])", l => l["coins"] = JsonNode.Parse("[[40, 40]]"), "its place at (40, 40) is off the walkable floor" },
+        { "coin 2 (coins[1])", l => l["coins"] = JsonNode.Parse("[[0, 1], [-4, -2.1]]"), "its place at (-4, -2.1) is off the walkable floor" },
     };
 
     private const string BoxAroundTheCleaner = """

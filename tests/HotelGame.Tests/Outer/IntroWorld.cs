@@ -53,7 +53,7 @@ public static class IntroWorld
         return launched;
     }
 
-    private static GameObject? Descendant(Transform parent, string name)
+    public static GameObject? Descendant(Transform parent, string name)
     {
         for (var i = 0; i < parent.ChildCount; i++)
         {

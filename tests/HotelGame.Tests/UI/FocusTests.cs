@@ -205,4 +205,131 @@ public sealed class FocusTests : IDisposable
         Move("down", false);
         Assert.Equal("Below", Focus.Focused?.GameObject.Name);
     }
+
+    private void Hold(Key key, PadButton pad, bool gamepad, float seconds)
+    {
+        if (gamepad) _ui.Runtime.Gamepad.Press(pad);
+        else _ui.Runtime.Keys.Press(key);
+        for (var t = 0f; t < seconds; t += 1f / 60f) Frame();
+    }
+
+    private void LetGo()
+    {
+        _ui.Runtime.Keys.ReleaseAll();
+        _ui.Runtime.Gamepad.ReleaseAll();
+        Frame();
+    }
+
+    [Theory]
+    // Right goes on in reading order: TopLeft, TopRight, MiddleLeft, MiddleRight, Bottom.
+    [InlineData(false, 0.3f, "TopRight")] // the press moves once, then nothing before the pause is over
+    [InlineData(true, 0.3f, "TopRight")]
+    [InlineData(false, 0.55f, "MiddleLeft")] // after the pause, a second move
+    [InlineData(true, 0.55f, "MiddleLeft")]
+    [InlineData(false, 0.9f, "Bottom")] // then one move at each steady step
+    [InlineData(true, 0.9f, "Bottom")]
+    public void A_held_arrow_or_d_pad_moves_once_then_repeats_after_a_pause(bool gamepad, float held, string focused)
+    {
+        Screen();
+        Move("down", gamepad);
+        Assert.Equal("TopLeft", Focus.Focused?.GameObject.Name);
+
+        Hold(Key.RightArrow, PadButton.DPadRight, gamepad, held);
+        Assert.Equal(focused, Focus.Focused?.GameObject.Name);
+        LetGo();
+        for (var i = 0; i < 60; i++) Frame();
+        Assert.Equal(focused, Focus.Focused?.GameObject.Name);
+        Assert.Empty(_clicked);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_way_held_to_walk_before_a_screen_opens_does_not_run_through_its_buttons(bool gamepad)
+    {
+        Hold(Key.DownArrow, PadButton.DPadDown, gamepad, 0.2f);
+        var buttons = Screen();
+        for (var i = 0; i < 60; i++) Frame();
+        var first = Focus.Focused;
+        Assert.Contains(first, buttons.Values);
+        LetGo();
+        Assert.Same(first, Focus.Focused);
+    }
+
+    [Theory]
+    // The opener stays drawn under the panel's veil, or its page is hidden while the panel shows (as the menu does).
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void Closing_a_panel_gives_the_focus_back_to_the_control_that_opened_it(bool pageHidden, bool gamepad)
+    {
+        var page = _ui.Root.Child("Page").Stretch();
+        page.Panel("Backdrop", new Color32(0, 0, 0, 100)).Stretch();
+        AddButton(page, "First", 0f, 100f);
+        var opener = AddButton(page, "Opener", 0f, 0f);
+        var panel = _ui.Root.Child("Panel").Stretch();
+        panel.Panel("Veil", new Color32(0, 0, 0, 100)).Stretch();
+        var close = AddButton(panel, "Close", 0f, -200f);
+        panel.Active(false);
+        opener.Clicked += () =>
+        {
+            panel.Active(true);
+            if (pageHidden) page.Active(false);
+        };
+        close.Clicked += () =>
+        {
+            panel.Active(false);
+            page.Active(true);
+        };
+        Frame();
+        Frame();
+
+        Move("down", gamepad);
+        Move("down", gamepad);
+        Assert.Same(opener, Focus.Focused);
+        Tap(Key.Enter, PadButton.A, gamepad);
+        Frame();
+        Assert.Same(close, Focus.Focused);
+        Tap(Key.Enter, PadButton.A, gamepad);
+        Frame();
+        Assert.Same(opener, Focus.Focused);
+        Assert.Equal(new[] { "Opener", "Close" }, _clicked);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_focus_goes_on_through_a_scrolled_list_and_its_item_is_scrolled_into_view(bool gamepad)
+    {
+        _ui.Root.Panel("Backdrop", Color32.White).Stretch();
+        var list = _ui.Root.ScrollList("Slots", LayoutDirection.Vertical, spacing: 0).Anchor(UiAnchor.Center).Size(300, 300);
+        var slots = new List<Button>();
+        for (var i = 0; i < 8; i++)
+        {
+            var name = "Slot" + i;
+            var slot = list.ScrollContent.Button(name, name, Color32.White).Size(0, 100).Get<Button>();
+            slot.Clicked += () => _clicked.Add(name);
+            slots.Add(slot);
+        }
+        Frame();
+        Frame();
+        var view = _ui.WindowRect(list);
+
+        Move("down", gamepad);
+        Assert.Same(slots[0], Focus.Focused);
+        for (var i = 1; i < 8; i++)
+        {
+            Move("down", gamepad);
+            Assert.Same(slots[i], Focus.Focused);
+            var at = slots[i].RectTransform.ScreenRect.FlipY(_ui.Ui.Screen.Height);
+            Assert.True(at.Y >= view.Y - 0.5f && at.YMax <= view.YMax + 0.5f, $"Slot{i} at {at} is not in the list's view {view}");
+        }
+        // Past the last item the focus goes round to the first, which scrolls back into view.
+        Move("down", gamepad);
+        Assert.Same(slots[0], Focus.Focused);
+        Assert.Equal(0f, list.Get<ScrollList>().Offset.Y, 3);
+        Tap(Key.Enter, PadButton.A, gamepad);
+        Assert.Equal(new[] { "Slot0" }, _clicked);
+    }
 }

@@ -84,6 +84,31 @@ public sealed class GamePlayHudTests
         Assert.Single(world.HudManager.AdditionalHuds.OfType<HotelsHudMediator>());
     }
 
+    // The interface is laid out only after a change: the wallet's new number and a button that appears must still
+    // be on the very next frame's screen and under the pointer.
+    [Fact]
+    public void The_frame_after_the_cash_changes_and_the_hotels_button_shows_draws_both_and_a_tap_reaches_the_button()
+    {
+        using var world = PlayerWorld.Start();
+        var view = View(world);
+        var ui = world.World.Runtime.Ui;
+        // Past the loading screen, which covers the hotel and its buttons.
+        world.StepSeconds(1f);
+        var cash = MathUtil.NiceCash(1234);
+        Assert.DoesNotContain(ui.DrawList.Commands.ToArray(), c => c.Text == cash);
+
+        world.GameManager.Model.Cash = 1234;
+        world.GameManager.Model.SetChanged();
+        world.Step();
+        Assert.Contains(ui.DrawList.Commands.ToArray(), c => c.Text == cash);
+
+        world.World.Store.SetInt("IsPurchasedHotel1Elevator2", 1);
+        world.GameManager.FireElevatorPurchased();
+        world.Step();
+        var centre = view.HotelsButton.RectTransform.ScreenRect.FlipY(ui.Screen.Height).Center;
+        Assert.Same(view.HotelsButton.GameObject, ui.Pointers.HitTest(centre.X, centre.Y));
+    }
+
     [Fact]
     public void Closing_and_reopening_leaves_one_handler_per_button_and_event()
     {

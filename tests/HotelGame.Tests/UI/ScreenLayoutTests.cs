@@ -44,6 +44,10 @@ public sealed class ScreenLayoutTests
         // A reward offer the stopped bot had not answered yet is not part of the screens measured here.
         if (BriefCase_Positions.Instance is { } offers)
             foreach (var panel in new[] { offers.SuitcasePanel, offers.ReceptionistPanel, offers.ShoesPanel, offers.MagnetPanel }) panel?.SetActive(false);
+        // The tutorial's hints as a new player sees them, under every screen: a panel opened over play covers them.
+        var tutorial = Find<TutorialManagement>(world);
+        tutorial.HandTutorial!.SetActive(true);
+        tutorial.ReceptionTutorial!.SetActive(true);
         var faults = new List<string>();
 
         foreach (var (name, open, close) in Screens(world))
@@ -51,11 +55,19 @@ public sealed class ScreenLayoutTests
             open();
             world.World.Step(3);
             Check(runtime, name, faults);
+            if (!name.StartsWith("play", StringComparison.Ordinal)) HintsCovered(name, faults, tutorial.HandTutorial, tutorial.ReceptionTutorial);
             close();
             world.World.Step(3);
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+    }
+
+    private static void HintsCovered(string screen, List<string> faults, params GameObject[] hints)
+    {
+        foreach (var hint in hints)
+            if (hint.ActiveInHierarchy && (hint.GetComponent<UiGroup>() is not { } group || group.Alpha > 0f))
+                faults.Add($"{screen}: the hint {hint.Name} shows over the screen");
     }
 
     private static IEnumerable<(string, Action, Action)> Screens(PlayerWorld world)
@@ -73,10 +85,10 @@ public sealed class ScreenLayoutTests
         yield return ("not enough cash", () => huds.ShowAdditional<NotEnoughCashHudMediator>(), () => huds.HideAdditional<NotEnoughCashHudMediator>());
         yield return ("developer", () => huds.ShowAdditional<DeveloperHudMediator>(), () => huds.HideAdditional<DeveloperHudMediator>());
         var pause = Find<GamePlayManager>(world);
-        yield return ("pause", () => pause.pause_panel!.SetActive(true), () => pause.pause_panel!.SetActive(false));
+        yield return ("pause", pause.Game_Pause, pause.Continue_Game);
         var toggle = pause.pause_panel!.GetComponentInChildren<Toggle>(includeInactive: true)!;
-        yield return ("pause with its tip", () => { pause.pause_panel!.SetActive(true); toggle.IsOn = true; },
-            () => { toggle.IsOn = false; pause.pause_panel!.SetActive(false); });
+        yield return ("pause with its tip", () => { pause.Game_Pause(); toggle.IsOn = true; },
+            () => { toggle.IsOn = false; pause.Continue_Game(); });
         var briefcase = Find<BriefCase_Positions>(world);
         foreach (var panel in briefcase.Panels)
         {
@@ -117,6 +129,24 @@ public sealed class ScreenLayoutTests
         }
 
         TextInsideFrames(ui, screen, faults);
+        TickBoxesShow(ui, screen, faults);
+    }
+
+    // A tick box in the colour of the panel it lies on cannot be seen: its label reads as plain text.
+    private static void TickBoxesShow(UiSystem ui, string screen, List<string> faults)
+    {
+        var toggles = new List<Toggle>();
+        foreach (var canvas in ui.Canvases)
+        {
+            if (canvas.RenderMode != CanvasRenderMode.ScreenSpace || !canvas.IsVisible) continue;
+            canvas.GameObject.GetComponentsInChildren(toggles);
+            foreach (var toggle in toggles)
+            {
+                if (!toggle.IsActiveAndEnabled || toggle.Transform.Find("Box")?.GameObject.GetComponent<Image>() is not { } box) continue;
+                if (FrameOf(toggle.Transform) is { } frame && frame.Color == box.Color)
+                    faults.Add($"{screen}: the tick box of {Path(toggle.GameObject)} has the colour of its panel {Path(frame.GameObject)}");
+            }
+        }
     }
 
     /// <summary>The buttons a player can reach (nothing else drawn over their middle) and the top bar's pieces.</summary>
@@ -220,9 +250,11 @@ public sealed class ScreenLayoutTests
     }
 
     /// <summary>The nearest panel a label sits on; none for text drawn over the hotel or inside a scrolling list.</summary>
-    private static Image? FrameOf(Label label)
+    private static Image? FrameOf(Label label) => FrameOf(label.Transform);
+
+    private static Image? FrameOf(Transform piece)
     {
-        for (var t = label.Transform.Parent; t != null; t = t.Parent)
+        for (var t = piece.Parent; t != null; t = t.Parent)
         {
             if (t.GameObject.GetComponent<ScrollList>() != null || t.GameObject.GetComponent<Canvas>() != null) return null;
             if (t.GameObject.GetComponent<Image>() is { } image && image.IsActiveAndEnabled && image.Color.A >= 128) return image;

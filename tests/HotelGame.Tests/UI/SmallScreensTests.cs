@@ -60,7 +60,8 @@ public sealed class SmallScreensTests
             && c.Rect.Width >= world.Runtime.Ui.Screen.Width && c.Rect.Height >= world.Runtime.Ui.Screen.Height);
         var hint = Array.FindLastIndex(commands, c => c.Text == GameplayScreen.HandHintText);
 
-        Assert.True(hint >= 0, "the hint is not drawn at all");
+        // Hidden under the screen or drawn before it: either way the loading screen covers it.
+        Assert.True(backdrop >= 0, "the loading screen's backdrop is not drawn");
         Assert.True(backdrop > hint, $"the loading screen's backdrop (command {backdrop}) is drawn under the hint (command {hint})");
     }
 

@@ -9,9 +9,14 @@ namespace Platform.UI;
 /// </summary>
 public sealed class UiDrawList
 {
-    private UiDrawCommand[] _commands = new UiDrawCommand[256];
+    private UiDrawCommand[] _commands;
     private int _count;
     private int _clipDepth;
+
+    public UiDrawList() : this(256) { }
+
+    /// <summary>A list that takes no storage until something is drawn into it (a canvas nobody draws).</summary>
+    internal UiDrawList(int capacity) => _commands = capacity > 0 ? new UiDrawCommand[capacity] : Array.Empty<UiDrawCommand>();
 
     public int Count => _count;
 
@@ -44,9 +49,18 @@ public sealed class UiDrawList
         Version++;
     }
 
+    /// <summary>Adds every command of <paramref name="other"/>, in its order.</summary>
+    internal void Append(UiDrawList other)
+    {
+        var needed = _count + other._count;
+        if (needed > _commands.Length) Array.Resize(ref _commands, Math.Max(needed, _commands.Length * 2));
+        Array.Copy(other._commands, 0, _commands, _count, other._count);
+        _count = needed;
+    }
+
     internal ref UiDrawCommand Add(UiDrawKind kind)
     {
-        if (_count == _commands.Length) Array.Resize(ref _commands, _commands.Length * 2);
+        if (_count == _commands.Length) Array.Resize(ref _commands, Math.Max(16, _commands.Length * 2));
         ref var command = ref _commands[_count++];
         command.Kind = kind;
         command.Uv = new UiRect(0f, 0f, 1f, 1f);

@@ -7,7 +7,7 @@ namespace Platform.UI;
 /// a widget the nearest one that way, favouring those in line with it; with none that way it goes on in reading
 /// order, round to the start.
 /// </summary>
-internal static class FocusOrder
+public static class FocusOrder
 {
     /// <summary>True when <paramref name="a"/> is read before <paramref name="b"/> (screen rectangles, Y up).</summary>
     public static bool ReadsBefore(UiRect a, UiRect b)

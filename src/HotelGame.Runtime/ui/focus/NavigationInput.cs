@@ -4,8 +4,8 @@ namespace Platform.UI;
 
 /// <summary>
 /// This frame's moves and presses of the focus, from the keyboard (arrows, WASD, Enter, Space) and the gamepad
-/// (D-pad, left stick, A). A stick held over to one side moves once, then again and again after a pause, as a key
-/// held down in a text field does.
+/// (D-pad, left stick, A). A key, a D-pad button or the stick held one way moves once, then again and again after a
+/// pause, as a key held down in any desktop list does.
 /// </summary>
 internal sealed class NavigationInput
 {
@@ -15,6 +15,9 @@ internal sealed class NavigationInput
     private const float RepeatEvery = 0.18f;
 
     private Vector2 _stickWay;
+    private Vector2 _heldWay;
+    private bool _heldByPad;
+    private bool _repeats;
     private double _nextRepeat;
 
     /// <summary>The way the focus moves this frame (Y up), or zero.</summary>
@@ -25,8 +28,8 @@ internal sealed class NavigationInput
     /// <summary>The device of this frame's move or press, when there was one.</summary>
     public InputDevice? Device { get; private set; }
 
-    /// <summary>True while the stick is held over to one side (its repeat is running).</summary>
-    public bool StickHeld => _stickWay != Vector2.Zero;
+    /// <summary>True while a way is held (a key, the D-pad or the stick): its repeat is running.</summary>
+    public bool Held => _heldWay != Vector2.Zero;
 
     /// <summary>No move and no press this frame.</summary>
     public void Clear()
@@ -36,6 +39,12 @@ internal sealed class NavigationInput
         Device = null;
     }
 
+    /// <summary>
+    /// The way held now does not repeat until it is let go: a key held to walk does not run through the buttons of
+    /// a screen that opens meanwhile.
+    /// </summary>
+    public void HoldBack() => _repeats = false;
+
     public void Read(KeyboardState keys, GamepadState pad, double now)
     {
         Move = Vector2.Zero;
@@ -43,33 +52,71 @@ internal sealed class NavigationInput
         var alt = keys.GetKey(Key.LeftAlt) || keys.GetKey(Key.RightAlt);
         // Alt+Enter is the window's full screen, not a press.
         Submit = (keys.GetKeyDown(Key.Enter) && !alt) || keys.GetKeyDown(Key.Space);
-        var way = KeyWay(keys);
-        if (Submit || way != Vector2.Zero) Device = InputDevice.Keyboard;
-        var padWay = PadWay(pad) + StickWay(pad.LeftStick, now);
-        if (pad.GetButtonDown(PadButton.A) || padWay != Vector2.Zero)
+        var padSubmit = pad.GetButtonDown(PadButton.A);
+        Submit |= padSubmit;
+
+        var keyPressed = KeyWay(keys, down: true);
+        var padPressed = PadWay(pad, down: true);
+        var way = keyPressed + padPressed;
+        if (way != Vector2.Zero)
         {
-            Submit |= pad.GetButtonDown(PadButton.A);
-            Device = InputDevice.Gamepad;
+            // A press moves once, even when let go again before this frame, and starts the repeat of its way.
+            way = StickRepeat.Dominant(way);
+            Hold(way, byPad: keyPressed == Vector2.Zero, now);
         }
-        way += padWay;
-        Move = way == Vector2.Zero ? Vector2.Zero : Dominant(way);
+        else way = Repeat(keys, pad, now);
+        Move = way;
+        if (way != Vector2.Zero) Device = _heldByPad ? InputDevice.Gamepad : InputDevice.Keyboard;
+        if (padSubmit) Device = InputDevice.Gamepad;
+        else if (Submit && way == Vector2.Zero) Device = InputDevice.Keyboard;
     }
 
-    private static Vector2 KeyWay(KeyboardState keys)
+    private void Hold(Vector2 way, bool byPad, double now)
     {
-        var x = (keys.GetKeyDown(Key.RightArrow) || keys.GetKeyDown(Key.D) ? 1 : 0) - (keys.GetKeyDown(Key.LeftArrow) || keys.GetKeyDown(Key.A) ? 1 : 0);
-        var y = (keys.GetKeyDown(Key.UpArrow) || keys.GetKeyDown(Key.W) ? 1 : 0) - (keys.GetKeyDown(Key.DownArrow) || keys.GetKeyDown(Key.S) ? 1 : 0);
+        _heldWay = way;
+        _heldByPad = byPad;
+        _repeats = true;
+        _nextRepeat = now + RepeatAfter;
+    }
+
+    // The way held: the same one again after a pause and then at a steady pace. A key or a D-pad button moves on
+    // its press (which may read a frame after it reads as held); the stick, which has no press, when it goes over.
+    private Vector2 Repeat(KeyboardState keys, GamepadState pad, double now)
+    {
+        var buttons = KeyWay(keys, down: false) + PadWay(pad, down: false);
+        var sum = buttons + StickWay(pad.LeftStick);
+        var held = sum == Vector2.Zero ? Vector2.Zero : StickRepeat.Dominant(sum);
+        if (held != _heldWay)
+        {
+            var byStick = buttons == Vector2.Zero;
+            Hold(held, byPad: byStick || KeyWay(keys, down: false) == Vector2.Zero, now);
+            return byStick ? held : Vector2.Zero;
+        }
+        if (held == Vector2.Zero || !_repeats || now < _nextRepeat) return Vector2.Zero;
+        _nextRepeat = now + RepeatEvery;
+        return held;
+    }
+
+    private static Vector2 KeyWay(KeyboardState keys, bool down)
+    {
+        var x = (On(keys, Key.RightArrow, down) || On(keys, Key.D, down) ? 1 : 0) - (On(keys, Key.LeftArrow, down) || On(keys, Key.A, down) ? 1 : 0);
+        var y = (On(keys, Key.UpArrow, down) || On(keys, Key.W, down) ? 1 : 0) - (On(keys, Key.DownArrow, down) || On(keys, Key.S, down) ? 1 : 0);
         return new Vector2(x, y);
     }
 
-    private static Vector2 PadWay(GamepadState pad)
+    private static Vector2 PadWay(GamepadState pad, bool down)
     {
-        var x = (pad.GetButtonDown(PadButton.DPadRight) ? 1 : 0) - (pad.GetButtonDown(PadButton.DPadLeft) ? 1 : 0);
-        var y = (pad.GetButtonDown(PadButton.DPadUp) ? 1 : 0) - (pad.GetButtonDown(PadButton.DPadDown) ? 1 : 0);
+        var x = (On(pad, PadButton.DPadRight, down) ? 1 : 0) - (On(pad, PadButton.DPadLeft, down) ? 1 : 0);
+        var y = (On(pad, PadButton.DPadUp, down) ? 1 : 0) - (On(pad, PadButton.DPadDown, down) ? 1 : 0);
         return new Vector2(x, y);
     }
 
-    private Vector2 StickWay(Vector2 stick, double now)
+    private static bool On(KeyboardState keys, Key key, bool down) => down ? keys.GetKeyDown(key) : keys.GetKey(key);
+
+    private static bool On(GamepadState pad, PadButton button, bool down) => down ? pad.GetButtonDown(button) : pad.GetButton(button);
+
+    // Over to one side past a threshold, and back only below a lower one, so a stick near the edge does not flicker.
+    private Vector2 StickWay(Vector2 stick)
     {
         var length = stick.Length();
         if (length < StickOff || (_stickWay == Vector2.Zero && length < StickOn))
@@ -77,19 +124,7 @@ internal sealed class NavigationInput
             _stickWay = Vector2.Zero;
             return Vector2.Zero;
         }
-        var way = Dominant(stick);
-        if (way != _stickWay)
-        {
-            _stickWay = way;
-            _nextRepeat = now + RepeatAfter;
-            return way;
-        }
-        if (now < _nextRepeat) return Vector2.Zero;
-        _nextRepeat = now + RepeatEvery;
-        return way;
+        _stickWay = StickRepeat.Dominant(stick);
+        return _stickWay;
     }
-
-    // Screens are rows and columns: a diagonal goes the way it leans most.
-    private static Vector2 Dominant(Vector2 v) =>
-        MathF.Abs(v.X) >= MathF.Abs(v.Y) ? new Vector2(MathF.Sign(v.X), 0f) : new Vector2(0f, MathF.Sign(v.Y));
 }

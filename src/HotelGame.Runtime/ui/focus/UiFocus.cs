@@ -23,6 +23,9 @@ public sealed class UiFocus
     private readonly List<Selectable> _widgets = new();
     private readonly List<Selectable> _candidates = new();
     private readonly List<UiRect> _rects = new();
+    // The widgets that had the focus when a screen covered or replaced theirs, the latest last: closing that screen
+    // gives the focus back to the control that opened it.
+    private readonly List<Selectable> _openers = new();
     private readonly NavigationInput _input = new();
     // A key's press reaches the button's own press feedback (its shrink, bounce and click) as a finger's would.
     private readonly PointerEventData _keyPress = new() { PointerId = -1 };
@@ -70,7 +73,9 @@ public sealed class UiFocus
     internal void Remove(Selectable widget)
     {
         _widgets.Remove(widget);
-        if (Focused == widget) Focused = null;
+        if (Focused != widget) return;
+        Remember(widget);
+        Focused = null;
     }
 
     /// <summary>Whether <paramref name="widget"/> answers the player now and nothing covers it (the pointer would reach it).</summary>
@@ -81,6 +86,7 @@ public sealed class UiFocus
     {
         if (!CanFocus(widget)) return false;
         Focused = widget;
+        FollowInList(widget);
         return true;
     }
 
@@ -92,7 +98,7 @@ public sealed class UiFocus
         // A press made during a frame reads as down on the next: presses newer than two frames ago may be down now.
         // Without them (and with the stick at rest) the keys have nothing to do; most frames of play are so.
         var presses = _keys.Presses + _pad.Presses;
-        var fresh = presses != _pressesBefore || _pad.LeftStick != Vector2.Zero || _input.StickHeld;
+        var fresh = presses != _pressesBefore || _pad.LeftStick != Vector2.Zero || _input.Held;
         _pressesBefore = _pressesLast;
         _pressesLast = presses;
         if (fresh) _input.Read(_keys, _pad, clock.UnscaledTime);
@@ -114,9 +120,16 @@ public sealed class UiFocus
         if (!IsActive)
         {
             Focused = null;
+            _openers.Clear();
+            _input.HoldBack();
             return;
         }
-        if (Focused == null || !CanFocus(Focused)) Focused = FirstInReadingOrder();
+        if (Focused != null && !CanFocus(Focused)) Remember(Focused);
+        if (Focused == null || !CanFocus(Focused))
+        {
+            Focused = Recall() ?? FirstInReadingOrder();
+            if (Focused != null) FollowInList(Focused);
+        }
         if (Focused == null || unseen) return;
         if (_input.Submit)
         {
@@ -131,7 +144,9 @@ public sealed class UiFocus
         }
         Gather();
         var at = _candidates.IndexOf(Focused);
-        if (at >= 0 && _candidates.Count > 1) Focused = _candidates[FocusOrder.Next(_rects, at, _input.Move)];
+        if (at < 0 || _candidates.Count < 2) return;
+        Focused = _candidates[FocusOrder.Next(_rects, at, _input.Move)];
+        FollowInList(Focused);
     }
 
     /// <summary>Adds the ring around the focused widget and the shortcut hints to the draw list, after the canvases.</summary>
@@ -245,6 +260,33 @@ public sealed class UiFocus
         return false;
     }
 
+    private void Remember(Selectable widget)
+    {
+        _openers.Remove(widget);
+        if (_openers.Count == MaxOpeners) _openers.RemoveAt(0);
+        _openers.Add(widget);
+    }
+
+    private const int MaxOpeners = 8;
+
+    // The latest opener that can take the focus again; those remembered after it belonged to screens now gone.
+    private Selectable? Recall()
+    {
+        for (var i = _openers.Count - 1; i >= 0; i--)
+        {
+            var widget = _openers[i];
+            if (widget.IsDestroyed)
+            {
+                _openers.RemoveAt(i);
+                continue;
+            }
+            if (!CanFocus(widget)) continue;
+            _openers.RemoveRange(i, _openers.Count - i);
+            return widget;
+        }
+        return null;
+    }
+
     private Selectable? FirstInReadingOrder()
     {
         Gather();
@@ -268,7 +310,27 @@ public sealed class UiFocus
         }
     }
 
-    private bool CanFocus(Selectable widget) => widget.TakesInput && Reachable(widget);
+    private bool CanFocus(Selectable widget) => widget.TakesInput && (Reachable(widget) || ScrolledAway(widget));
+
+    /// <summary>
+    /// Whether the widget is an item of a scrolling list that the pointer could reach, scrolled out of its view:
+    /// the keys go on through the list's items, which scroll into view as the focus reaches them.
+    /// </summary>
+    private bool ScrolledAway(Selectable widget)
+    {
+        if (!widget.IsActiveAndEnabled || !widget.RectTransform.IsLaidOut || ListOf(widget) is not { } list) return false;
+        if (list.RectTransform.ScreenRect.Contains(widget.RectTransform.ScreenRect.Center)) return false;
+        return Reachable(list);
+    }
+
+    private void FollowInList(Selectable widget) => ListOf(widget)?.ScrollIntoView(widget.RectTransform);
+
+    private static ScrollList? ListOf(Selectable widget)
+    {
+        for (var t = widget.Transform.Parent; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<ScrollList>() is { IsActiveAndEnabled: true } list) return list;
+        return null;
+    }
 
     /// <summary>Whether a pointer on the middle of the widget would reach it: it shows, is laid out and nothing covers it.</summary>
     private bool Reachable(UiBehaviour widget)

@@ -11,21 +11,27 @@ namespace Platform.UI;
 public sealed class LayoutGroup : UiBehaviour, ILayoutController
 {
     private static readonly Vector2 TopLeft = new(0f, 1f);
+    private LayoutDirection _direction = LayoutDirection.Vertical;
+    private UiPadding _padding;
+    private float _spacing = 8f;
+    private Vector2 _cellSize = new(100f, 100f);
+    private bool _stretchChildren = true;
+    private bool _fitContent;
 
-    public LayoutDirection Direction { get; set; } = LayoutDirection.Vertical;
+    public LayoutDirection Direction { get => _direction; set => SetLayoutValue(ref _direction, value); }
 
-    public UiPadding Padding { get; set; }
+    public UiPadding Padding { get => _padding; set => SetLayoutValue(ref _padding, value); }
 
     /// <summary>Gap between neighbours (both ways in a grid), in canvas units.</summary>
-    public float Spacing { get; set; } = 8f;
+    public float Spacing { get => _spacing; set => SetLayoutValue(ref _spacing, value); }
 
     /// <summary>Size of every child in a grid.</summary>
-    public Vector2 CellSize { get; set; } = new(100f, 100f);
+    public Vector2 CellSize { get => _cellSize; set => SetLayoutValue(ref _cellSize, value); }
 
     /// <summary>Columns take the full inner width, rows the full inner height.</summary>
-    public bool StretchChildren { get; set; } = true;
+    public bool StretchChildren { get => _stretchChildren; set => SetLayoutValue(ref _stretchChildren, value); }
 
-    public bool FitContent { get; set; }
+    public bool FitContent { get => _fitContent; set => SetLayoutValue(ref _fitContent, value); }
 
     void ILayoutController.BeforeLayout(RectTransform self, Vector2 parentSize)
     {

@@ -30,14 +30,14 @@ public sealed class RectTransform : Component
     private UiRect _screenRect;
     private int _clippers;
 
-    public Vector2 AnchorMin { get => _anchorMin; set => _anchorMin = value; }
+    public Vector2 AnchorMin { get => _anchorMin; set => Set(ref _anchorMin, value); }
 
-    public Vector2 AnchorMax { get => _anchorMax; set => _anchorMax = value; }
+    public Vector2 AnchorMax { get => _anchorMax; set => Set(ref _anchorMax, value); }
 
-    public Vector2 Pivot { get => _pivot; set => _pivot = value; }
+    public Vector2 Pivot { get => _pivot; set => Set(ref _pivot, value); }
 
     /// <summary>Size beyond the anchors' span: the plain size when both anchors coincide.</summary>
-    public Vector2 SizeDelta { get => _sizeDelta; set => _sizeDelta = value; }
+    public Vector2 SizeDelta { get => _sizeDelta; set => Set(ref _sizeDelta, value); }
 
     /// <summary>The pivot's offset from the anchor reference point (the anchors' span at the pivot's fraction).</summary>
     public Vector2 AnchoredPosition
@@ -72,13 +72,13 @@ public sealed class RectTransform : Component
     /// <summary>Sets both anchors and the pivot at once.</summary>
     public void SetAnchors(Vector2 min, Vector2 max, Vector2 pivot)
     {
-        _anchorMin = min;
-        _anchorMax = max;
-        _pivot = pivot;
+        Set(ref _anchorMin, min);
+        Set(ref _anchorMax, max);
+        Set(ref _pivot, pivot);
     }
 
     /// <summary>Gives the rectangle this size in canvas units, whatever its anchors span (parent size of the last layout).</summary>
-    public void SetSize(Vector2 size) => _sizeDelta = size - _parentSize * (_anchorMax - _anchorMin);
+    public void SetSize(Vector2 size) => Set(ref _sizeDelta, size - _parentSize * (_anchorMax - _anchorMin));
 
     /// <summary>A screen point (pixels from the bottom-left, Y up) in canvas units relative to the pivot.</summary>
     public Vector2 ScreenToLocal(Vector2 screenPoint)
@@ -114,6 +114,7 @@ public sealed class RectTransform : Component
 
     internal void Attach(UiBehaviour behaviour)
     {
+        MarkChanged();
         if (behaviour is Graphic graphic) _graphics.Add(graphic);
         if (behaviour is ILayoutController controller) _controllers.Add(controller);
         if (behaviour is Canvas canvas) Canvas = canvas;
@@ -123,6 +124,7 @@ public sealed class RectTransform : Component
 
     internal void Detach(UiBehaviour behaviour)
     {
+        MarkChanged();
         if (behaviour is Graphic graphic) _graphics.Remove(graphic);
         if (behaviour is ILayoutController controller) _controllers.Remove(controller);
         if (behaviour is Canvas canvas && Canvas == canvas) Canvas = null;
@@ -169,6 +171,16 @@ public sealed class RectTransform : Component
         var min = screenPivot - _pivot * pixels;
         _screenRect = new UiRect(min.X, min.Y, pixels.X, pixels.Y);
         IsLaidOut = true;
+    }
+
+    /// <summary>Tells the canvas this rectangle is laid out by that it must be laid out again.</summary>
+    internal void MarkChanged() => UiSystem.MarkChanged(AttachedObject?.Transform);
+
+    private void Set(ref Vector2 field, Vector2 value)
+    {
+        if (field == value) return;
+        field = value;
+        MarkChanged();
     }
 
     private static float NonZero(float v) => MathF.Abs(v) < 1e-6f ? 1e-6f : v;

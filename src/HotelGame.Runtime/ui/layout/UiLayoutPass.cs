@@ -15,21 +15,31 @@ internal sealed class UiLayoutPass
     private UiDrawList _list = null!;
     private List<UiHit> _hits = null!;
     private float _screenHeight;
+    private bool _place;
+    private bool _emit;
 
     public UiLayoutPass(UiSystem ui) => _ui = ui;
 
-    public void Run(Canvas canvas, UiDrawList list, List<UiHit> hits)
+    /// <summary>
+    /// Lays out a placed canvas and rebuilds its pointer areas and, with <paramref name="draw"/>, its own draw list.
+    /// </summary>
+    public void Run(Canvas canvas, bool draw) => Walk(canvas, place: true, draw);
+
+    /// <summary>Rebuilds a canvas's draw list from its last layout, placing nothing.</summary>
+    public void Draw(Canvas canvas) => Walk(canvas, place: false, draw: true);
+
+    private void Walk(Canvas canvas, bool place, bool draw)
     {
-        _list = list;
-        _hits = hits;
+        _place = place;
+        _emit = draw;
+        _list = canvas.Drawn;
+        _hits = canvas.Hits;
+        if (draw) _list.Begin(_ui.Screen.Width, _ui.Screen.Height);
+        if (place) _hits.Clear();
         _screenHeight = _ui.Screen.Height;
         var root = canvas.RectTransform;
-        AfterLayout(root);
-        var state = new State(default, false, 1f, canvas.RenderMode == CanvasRenderMode.ScreenSpace);
-        // A badge over the hotel that would pass under a button or the top bar fades out of their way.
-        if (canvas.RenderMode == CanvasRenderMode.WorldSpace && _ui.UnderKeptClear(root.ScreenRect.FlipY(_screenHeight)))
-            state = state with { Alpha = KeepClear.FadedAlpha };
-        canvas.DrawnAlpha = state.Alpha;
+        if (place) AfterLayout(root);
+        var state = new State(default, false, canvas.DrawnAlpha, canvas.RenderMode == CanvasRenderMode.ScreenSpace);
         Visit(root, root.Transform, state);
     }
 
@@ -49,9 +59,9 @@ internal sealed class UiLayoutPass
             return;
         }
         var inner = state.HasClip ? state.Clip.Intersect(window) : window;
-        _list.PushClip(inner);
+        if (_emit) _list.PushClip(inner);
         VisitChildren(rect, children, state with { Clip = inner, HasClip = true });
-        _list.PopClip(state.HasClip, state.Clip);
+        if (_emit) _list.PopClip(state.HasClip, state.Clip);
     }
 
     private void VisitChildren(RectTransform parent, Transform children, State state)
@@ -61,19 +71,24 @@ internal sealed class UiLayoutPass
             var child = children.GetChild(i);
             var go = child.GameObject;
             if (!go.ActiveSelf) continue;
-            var rect = go.GetComponent<RectTransform>();
+            var rect = child.Rect;
             if (rect == null)
             {
                 VisitChildren(parent, child, state);
                 continue;
             }
             if (rect.Canvas != null) continue;
-            var parentSize = parent.Size;
-            for (var c = 0; c < rect.ControllerCount; c++) rect.GetController(c).BeforeLayout(rect, parentSize);
-            rect.Resolve(parentSize, parent.Pivot, parent.ScreenPivot, parent.ScreenScale);
-            AfterLayout(rect);
+            if (_place) Place(parent, rect);
             Visit(rect, child, state);
         }
+    }
+
+    private static void Place(RectTransform parent, RectTransform rect)
+    {
+        var parentSize = parent.Size;
+        for (var c = 0; c < rect.ControllerCount; c++) rect.GetController(c).BeforeLayout(rect, parentSize);
+        rect.Resolve(parentSize, parent.Pivot, parent.ScreenPivot, parent.ScreenScale);
+        AfterLayout(rect);
     }
 
     private static void AfterLayout(RectTransform rect)
@@ -89,8 +104,8 @@ internal sealed class UiLayoutPass
         for (var g = 0; g < rect.GraphicCount; g++)
         {
             var graphic = rect.GetGraphic(g);
-            if (state.Alpha > 0f) graphic.Emit(_list, frame);
-            if (state.Hittable && graphic.RaycastTarget) _hits.Add(new UiHit(window, state.Clip, state.HasClip, graphic));
+            if (_emit && state.Alpha > 0f) graphic.Emit(_list, frame);
+            if (_place && state.Hittable && graphic.RaycastTarget) _hits.Add(new UiHit(window, state.Clip, state.HasClip, graphic));
         }
     }
 

@@ -13,19 +13,6 @@ public static class UiProjection
     /// <paramref name="screenSize"/>; <paramref name="depth"/> is the distance along the view. False (and no point)
     /// when the point is not in front of the near plane.
     /// </summary>
-    public static bool WorldToScreen(Camera camera, Vector3 world, Vector2 screenSize, out Vector2 screenPoint, out float depth)
-    {
-        var aspect = screenSize.X / screenSize.Y;
-        // From where the camera sees on this screen: a narrow one pulls it back.
-        var eye = camera.ViewPositionFor(aspect);
-        var view = Vector3.Transform(world - eye, Quaternion.Inverse(camera.Transform.Rotation));
-        depth = view.Z;
-        screenPoint = default;
-        if (depth < camera.NearClip) return false;
-        var tanHalf = MathF.Tan(camera.FieldOfView * 0.5f * Euler.Deg2Rad);
-        var ndcX = view.X / (depth * tanHalf * aspect);
-        var ndcY = view.Y / (depth * tanHalf);
-        screenPoint = new Vector2((ndcX + 1f) * 0.5f * screenSize.X, (ndcY + 1f) * 0.5f * screenSize.Y);
-        return true;
-    }
+    public static bool WorldToScreen(Camera camera, Vector3 world, Vector2 screenSize, out Vector2 screenPoint, out float depth) =>
+        new UiView(camera, screenSize).WorldToScreen(world, out screenPoint, out depth);
 }

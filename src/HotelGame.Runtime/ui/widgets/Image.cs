@@ -9,35 +9,43 @@ namespace Platform.UI;
 public sealed class Image : Graphic
 {
     private float _fillAmount = 1f;
+    private string? _sprite;
+    private UiTexture? _texture;
+    private FillMethod _fill;
+    private FillOrigin _fillOrigin;
+    private bool _fillClockwise = true;
+    private float _cornerRadius;
+    private Color32 _shadowColor = Color32.Clear;
+    private Vector2 _shadowOffset = new(0f, -4f);
 
     /// <summary>Name of a sprite the renderer knows (an icon); null for a plain colour.</summary>
-    public string? Sprite { get; set; }
+    public string? Sprite { get => _sprite; set => SetLayoutValue(ref _sprite, value); }
 
     /// <summary>A texture painted by the game; drawn instead of <see cref="Sprite"/> when set.</summary>
-    public UiTexture? Texture { get; set; }
+    public UiTexture? Texture { get => _texture; set => SetLayoutValue(ref _texture, value); }
 
-    public FillMethod Fill { get; set; }
+    public FillMethod Fill { get => _fill; set => SetLayoutValue(ref _fill, value); }
 
-    public FillOrigin FillOrigin { get; set; }
+    public FillOrigin FillOrigin { get => _fillOrigin; set => SetLayoutValue(ref _fillOrigin, value); }
 
     /// <summary>Radial fills sweep clockwise on screen when true.</summary>
-    public bool FillClockwise { get; set; } = true;
+    public bool FillClockwise { get => _fillClockwise; set => SetLayoutValue(ref _fillClockwise, value); }
 
     /// <summary>The filled fraction, clamped to 0..1; only used when <see cref="Fill"/> is not <see cref="FillMethod.None"/>.</summary>
     public float FillAmount
     {
         get => _fillAmount;
-        set => _fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+        set => SetLayoutValue(ref _fillAmount, float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f));
     }
 
     /// <summary>Rounded corners, in canvas units.</summary>
-    public float CornerRadius { get; set; }
+    public float CornerRadius { get => _cornerRadius; set => SetLayoutValue(ref _cornerRadius, value); }
 
     /// <summary>A soft drop shadow under the image; transparent (the default) for none.</summary>
-    public Color32 ShadowColor { get; set; } = Color32.Clear;
+    public Color32 ShadowColor { get => _shadowColor; set => SetLayoutValue(ref _shadowColor, value); }
 
     /// <summary>Where the shadow falls, in canvas units (Y up, so a negative Y drops it below).</summary>
-    public Vector2 ShadowOffset { get; set; } = new(0f, -4f);
+    public Vector2 ShadowOffset { get => _shadowOffset; set => SetLayoutValue(ref _shadowOffset, value); }
 
     internal override void Emit(UiDrawList list, in UiEmitFrame frame)
     {

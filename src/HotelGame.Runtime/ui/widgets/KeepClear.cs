@@ -22,12 +22,13 @@ public sealed class KeepClear : UiBehaviour
         base.OnDisable();
     }
 
-    /// <summary>Whether <paramref name="window"/> (window pixels, Y down) overlaps this piece as last laid out.</summary>
-    internal bool Overlaps(UiRect window, float screenHeight)
+    /// <summary>This piece as last laid out, in window pixels (Y down); false while it is off or has no area.</summary>
+    internal bool TryWindowRect(float screenHeight, out UiRect window)
     {
-        if (!IsActiveAndEnabled) return false;
-        var mine = RectTransform.ScreenRect.FlipY(screenHeight);
-        return mine.Width > 0f && mine.Height > 0f
-            && window.X < mine.XMax && mine.X < window.XMax && window.Y < mine.YMax && mine.Y < window.YMax;
+        window = IsActiveAndEnabled ? RectTransform.ScreenRect.FlipY(screenHeight) : default;
+        return window.Width > 0f && window.Height > 0f;
     }
+
+    /// <summary>Whether two window rectangles overlap.</summary>
+    internal static bool Overlap(UiRect a, UiRect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 }

@@ -18,6 +18,14 @@ public sealed class Label : Graphic
     private TextStyle _builtStyle;
     private Vector2 _builtBox;
     private ITextMeasurer? _builtMeasurer;
+    private float _fontSize = 24f;
+    private bool _bold;
+    private TextAlignment _alignment = TextAlignment.TopLeft;
+    private bool _wrap;
+    private bool _shrinkToFit;
+    private float _minFontSize = 10f;
+    private float _outlineWidth;
+    private Color32 _outlineColor = new(0x2E, 0x34, 0x40);
 
     public Label()
     {
@@ -35,40 +43,41 @@ public sealed class Label : Graphic
             _text = value;
             InlineSpriteTag.Split(_text, _runs);
             _dirty = true;
+            MarkChanged();
         }
     }
 
     /// <summary>Font size in canvas units.</summary>
-    public float FontSize { get; set; } = 24f;
+    public float FontSize { get => _fontSize; set => SetLayoutValue(ref _fontSize, value); }
 
-    public bool Bold { get; set; }
+    public bool Bold { get => _bold; set => SetLayoutValue(ref _bold, value); }
 
-    public TextAlignment Alignment { get; set; } = TextAlignment.TopLeft;
+    public TextAlignment Alignment { get => _alignment; set => SetLayoutValue(ref _alignment, value); }
 
     /// <summary>Breaks lines between words to fit the rectangle's width.</summary>
-    public bool Wrap { get; set; }
+    public bool Wrap { get => _wrap; set => SetLayoutValue(ref _wrap, value); }
 
     /// <summary>Makes a single line smaller (down to <see cref="MinFontSize"/>) when it is wider than the rectangle.</summary>
-    public bool ShrinkToFit { get; set; }
+    public bool ShrinkToFit { get => _shrinkToFit; set => SetLayoutValue(ref _shrinkToFit, value); }
 
-    public float MinFontSize { get; set; } = 10f;
+    public float MinFontSize { get => _minFontSize; set => SetLayoutValue(ref _minFontSize, value); }
 
     /// <summary>Outline thickness in canvas units; 0 for none.</summary>
-    public float OutlineWidth { get; set; }
+    public float OutlineWidth { get => _outlineWidth; set => SetLayoutValue(ref _outlineWidth, value); }
 
-    public Color32 OutlineColor { get; set; } = new(0x2E, 0x34, 0x40);
+    public Color32 OutlineColor { get => _outlineColor; set => SetLayoutValue(ref _outlineColor, value); }
 
     /// <summary>The text split at its inline sprite tags.</summary>
     public ReadOnlySpan<TextRun> Runs => CollectionsMarshal.AsSpan(_runs);
 
     /// <summary>The font size of the last layout (below <see cref="FontSize"/> when shrunk to fit).</summary>
-    public float LaidOutFontSize => _layout.FontSize;
+    public float LaidOutFontSize => Laid().FontSize;
 
     /// <summary>The pieces of the last layout, in canvas units from the rectangle's top-left.</summary>
-    internal TextLayout Layout => _layout;
+    internal TextLayout Layout => Laid();
 
     /// <summary>Lines of the last layout.</summary>
-    public int LineCount => _layout.LineCount;
+    public int LineCount => Laid().LineCount;
 
     internal override void Emit(UiDrawList list, in UiEmitFrame frame)
     {
@@ -100,6 +109,14 @@ public sealed class Label : Graphic
             command.OutlineWidth = outline;
             command.OutlineColor = outlineColour;
         }
+    }
+
+    // A canvas that nobody draws skips the text's layout: one asked for is made from the rectangle's last layout.
+    private TextLayout Laid()
+    {
+        var rect = RectTransform;
+        if (rect.IsLaidOut && AttachedObject is { } owner) EnsureLayout(rect.Size, owner.Runtime.Ui.TextMeasurer);
+        return _layout;
     }
 
     /// <summary>Lays the text out now for a rectangle of <paramref name="box"/> canvas units, if anything changed.</summary>

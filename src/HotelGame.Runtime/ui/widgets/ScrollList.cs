@@ -11,12 +11,15 @@ namespace Platform.UI;
 public sealed class ScrollList : UiBehaviour, IDragHandler, IScrollHandler, ILayoutController
 {
     private Vector2 _offset;
+    private RectTransform? _content;
+    private bool _vertical = true;
+    private bool _horizontal;
 
-    public RectTransform? Content { get; set; }
+    public RectTransform? Content { get => _content; set => SetLayoutValue(ref _content, value); }
 
-    public bool Vertical { get; set; } = true;
+    public bool Vertical { get => _vertical; set => SetLayoutValue(ref _vertical, value); }
 
-    public bool Horizontal { get; set; }
+    public bool Horizontal { get => _horizontal; set => SetLayoutValue(ref _horizontal, value); }
 
     /// <summary>Canvas units one wheel step moves.</summary>
     public float WheelStep { get; set; } = 60f;
@@ -25,10 +28,31 @@ public sealed class ScrollList : UiBehaviour, IDragHandler, IScrollHandler, ILay
     public Vector2 Offset
     {
         get => _offset;
-        set => _offset = Clamp(value);
+        set => SetLayoutValue(ref _offset, Clamp(value));
     }
 
     internal override bool ClipsChildren => true;
+
+    /// <summary>Scrolls the least that brings <paramref name="item"/> (laid out in the content) wholly into view, or its start where it is larger.</summary>
+    public void ScrollIntoView(RectTransform item)
+    {
+        var view = RectTransform.ScreenRect;
+        var at = item.ScreenRect;
+        var scale = RectTransform.ScreenScale;
+        var move = Vector2.Zero;
+        if (Horizontal)
+        {
+            if (at.XMax > view.XMax) move.X = (at.XMax - view.XMax) / NonZero(scale.X);
+            if (at.X - move.X * scale.X < view.X) move.X = (at.X - view.X) / NonZero(scale.X);
+        }
+        if (Vertical)
+        {
+            // Screen rectangles are Y up: an item below the view needs the content moved up, a larger offset.
+            if (at.Y < view.Y) move.Y = (view.Y - at.Y) / NonZero(scale.Y);
+            if (at.YMax + move.Y * scale.Y > view.YMax) move.Y = (view.YMax - at.YMax) / NonZero(scale.Y);
+        }
+        Offset = _offset + move;
+    }
 
     void ILayoutController.BeforeLayout(RectTransform self, Vector2 parentSize) { }
 

@@ -7,12 +7,13 @@ namespace Platform.UI;
 public sealed class UiGroup : UiBehaviour
 {
     private float _alpha = 1f;
+    private bool _blocksPointers = true;
 
     public float Alpha
     {
         get => _alpha;
-        set => _alpha = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+        set => SetLayoutValue(ref _alpha, float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f));
     }
 
-    public bool BlocksPointers { get; set; } = true;
+    public bool BlocksPointers { get => _blocksPointers; set => SetLayoutValue(ref _blocksPointers, value); }
 }

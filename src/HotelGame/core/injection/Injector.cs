@@ -13,12 +13,32 @@ public sealed class Injector
         BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public | BindingFlags.DeclaredOnly;
 
     private readonly Context _context;
-    private readonly Dictionary<Type, FieldInfo[]> _fieldsMap = new(100);
+    private readonly Dictionary<Type, FieldInfo[]> _fieldsMap;
 
-    public Injector(Context context)
+    public Injector(Context context) : this(context, new Dictionary<Type, FieldInfo[]>(100)) { }
+
+    private Injector(Context context, Dictionary<Type, FieldInfo[]> fieldsMap)
     {
         ArgumentNullException.ThrowIfNull(context);
         _context = context;
+        _fieldsMap = fieldsMap;
+    }
+
+    /// <summary>
+    /// The injector of a new child of <paramref name="parent"/> that binds it and <paramref name="owner"/> besides
+    /// the parent's bindings: the states of one guest, bill or facility get their owner with the game-wide services.
+    /// It shares the fields the parent's injector found, so a guest or a bill made every few seconds costs no
+    /// reflection (fields depend on the class alone; the objects filled in come from the child).
+    /// </summary>
+    public static Injector ForChildOf(Context parent, object owner)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var child = new Context(parent);
+        var injector = parent.TryGet(typeof(Injector), out var bound) && bound is Injector shared
+            ? new Injector(child, shared._fieldsMap)
+            : new Injector(child);
+        child.Install(owner, injector);
+        return injector;
     }
 
     public void Inject(object? value)

@@ -5,7 +5,7 @@ using Platform;
 
 /// <summary>
 /// The pile of bills a facility's earnings lie on until the player collects them. It shows one bill per
-/// <see cref="DollarsPerPack"/> of its model's cash, three by two on a layer, and asks for bills to fly on or off
+/// <see cref="DollarsPerPack"/> of its model's cash (one for a smaller fee), three by two on a layer, and asks for bills to fly on or off
 /// when the amount changes; the cash module does the flying.
 /// </summary>
 public sealed class CashPileView : BehaviourWithModel<EntityModel>
@@ -44,6 +44,7 @@ public sealed class CashPileView : BehaviourWithModel<EntityModel>
     private readonly List<Vector3> _packPositions = new();
     private readonly List<CashController> _cashes = new();
     private long _cash;
+    private SpotMarks? _collectSpot;
 
     public GameObject Marker => _marker;
 
@@ -60,7 +61,21 @@ public sealed class CashPileView : BehaviourWithModel<EntityModel>
 
     protected override void Awake() => _marker?.SetActive(false);
 
-    protected override void OnModelChanged(EntityModel model) => UpdatePile(model.Cash);
+    protected override void OnModelChanged(EntityModel model)
+    {
+        _collectSpot?.PlaceStands(model.IsPurchased);
+        UpdatePile(model.Cash);
+    }
+
+    /// <summary>
+    /// The pad of the spot this pile is collected at shows only once the place is bought: an unbuilt room's pad lay
+    /// on the floor (or the lawn of an area not bought) with nothing there.
+    /// </summary>
+    public void ShowPadOnceBought(SpotMarks collectSpot)
+    {
+        _collectSpot = collectSpot;
+        collectSpot.PlaceStands(Model is { IsPurchased: true });
+    }
 
     // A new binding draws from scratch: whatever the pile showed before, the bills follow the new amount.
     protected override void OnApplyModel(EntityModel? model) => _cash = long.MinValue;
@@ -68,8 +83,8 @@ public sealed class CashPileView : BehaviourWithModel<EntityModel>
     public void UpdatePile(long newCash)
     {
         if (newCash == _cash) return;
+        var packs = PacksFor(newCash, growing: newCash > _cash);
         _cash = newCash;
-        var packs = PacksFor(newCash);
         if (_packPositions.Count < packs) GeneratePackPosition(packs);
         var shown = _cashes.Count;
         for (var k = shown; k < packs; k++) FireCashFlyToPile(_packPositions[k]);
@@ -110,10 +125,13 @@ public sealed class CashPileView : BehaviourWithModel<EntityModel>
         return new Vector3(col * _packSizeX, layer * _packSizeY, row * _packSizeZ);
     }
 
-    private int PacksFor(long cash)
+    private int PacksFor(long cash, bool growing)
     {
         if (cash <= 0 || DollarsPerPack <= 0) return 0;
-        return (int)Math.Min(cash / DollarsPerPack, MaxPacks);
+        var packs = (int)Math.Min(cash / DollarsPerPack, MaxPacks);
+        // A fee below a bill's worth still shows one, or the pile the tutorial points at looks empty; while the
+        // player collects, the last bill leaves with the first unit under its worth, as every bill does.
+        return growing ? Math.Max(1, packs) : packs;
     }
 
     private void FireCashFlyToPile(Vector3 position) => CASH_FLY_TO_PILE?.Invoke(this, position);

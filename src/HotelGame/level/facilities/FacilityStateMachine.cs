@@ -11,9 +11,7 @@ public static class FacilityStateMachine
     {
         ArgumentNullException.ThrowIfNull(controller);
         ArgumentNullException.ThrowIfNull(context);
-        var childContext = new Context(context);
-        var injector = new Injector(childContext);
-        childContext.Install(controller, injector);
+        var injector = Injector.ForChildOf(context, controller);
         var stateManager = new StateManager<T>();
         injector.Inject(stateManager);
         return stateManager;

@@ -34,8 +34,21 @@ public sealed class GameManager : IDisposable
     public readonly Dictionary<UnitController, RoomController> CustomerRoomMap = new();
 
     public event Action<Vector3, int>? ADD_GAME_PROGRESS;
-    public event Action<int>? PROGRESS_CHANGED;
-    public event Action<int>? LEVEL_CHANGED;
+    // Every room and spot listens to these two and comes and goes as its states switch.
+    private readonly SubscriberList<int> _progressChanged = new();
+    private readonly SubscriberList<int> _levelChanged = new();
+
+    public event Action<int>? PROGRESS_CHANGED
+    {
+        add => _progressChanged.Add(value);
+        remove => _progressChanged.Remove(value);
+    }
+
+    public event Action<int>? LEVEL_CHANGED
+    {
+        add => _levelChanged.Add(value);
+        remove => _levelChanged.Remove(value);
+    }
     public event Action<AreaController>? AREA_PURCHASED;
     public event Action<Vector3>? FLY_TO_REMOVE_CASH;
     public event Action? ITEM_ADDED;
@@ -141,11 +154,11 @@ public sealed class GameManager : IDisposable
 
     public void FireAddGameProgress(Vector3 position, int progressDelta) => ADD_GAME_PROGRESS.SafeInvoke(position, progressDelta);
 
-    public void FireProgressChanged(int progress) => PROGRESS_CHANGED.SafeInvoke(progress);
+    public void FireProgressChanged(int progress) => _progressChanged.Invoke(progress);
 
     public void FireAreaPurchased(AreaController area) => AREA_PURCHASED.SafeInvoke(area);
 
-    public void FireLevelChanged(int lvl) => LEVEL_CHANGED.SafeInvoke(lvl);
+    public void FireLevelChanged(int lvl) => _levelChanged.Invoke(lvl);
 
     public void FireFlyToRemoveCash(Vector3 endPosition) => FLY_TO_REMOVE_CASH.SafeInvoke(endPosition);
 

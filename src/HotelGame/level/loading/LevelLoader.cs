@@ -17,7 +17,7 @@ public static class LevelLoader
 
     public static LevelFile Load(string path)
     {
-        var file = "levels/" + Path.GetFileName(path);
+        var file = NameOf(path);
         string json;
         try
         {
@@ -28,6 +28,24 @@ public static class LevelLoader
             throw new LevelFormatException(file, "", $"cannot be read ({e.Message})", e);
         }
         return Parse(json, file);
+    }
+
+    /// <summary>
+    /// How messages name a level file: a shipped one by its place in the content ("levels/hotel1.json"), any other
+    /// (a player's, <c>--level FILE</c>) by the path it was given as, so the player finds the file meant.
+    /// </summary>
+    public static string NameOf(string path)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (string.Equals(folder, Path.GetFullPath(Directory), StringComparison.Ordinal)) return "levels/" + Path.GetFileName(path);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            // A name that is no path is named as given.
+        }
+        return path;
     }
 
     /// <summary>Reads and checks a level; <paramref name="file"/> names it in messages.</summary>

@@ -75,6 +75,7 @@ public static class LevelSceneBuilder
 
             // The boosters and the tutorial sit on the built facilities, so they come last.
             GameplaySceneBuilder.Build(root.Transform, level.Coins);
+            CoinSpots(ctx, level.Coins);
             if (!level.Verified) LevelSurfaceCheck.Run(ctx, min, max);
             // Waking the views checks that each was given its parts.
             root.SetActive(true);
@@ -85,6 +86,12 @@ public static class LevelSceneBuilder
             throw;
         }
         return root;
+    }
+
+    // The player walks onto a coin as onto any ring, so each is checked as a spot.
+    private static void CoinSpots(LevelBuildContext ctx, Vector2[] coins)
+    {
+        for (var i = 0; i < coins.Length; i++) ctx.Spot($"coin {i + 1} (coins[{i}])", "place", new Vector3(coins[i].X, 0f, coins[i].Y));
     }
 
     /// <summary>

@@ -135,8 +135,7 @@ public sealed class MainManager : GameplayScript
     {
         if (!IsPlaying) return;
         var model = _gameManager.Model;
-        model.Cash = (int)Math.Min((long)model.Cash + MagnetCash, int.MaxValue);
-        _gameManager.Ledger.Earn(CashSource.Reward, MagnetCash);
+        _gameManager.Ledger.Earn(CashSource.Reward, model.Credit(MagnetCash));
         model.SetChanged();
         model.Save();
     }

@@ -8,8 +8,9 @@ using Platform;
 namespace Game.Menu;
 
 /// <summary>
-/// The hotel seen behind the menu: the saved hotel's scene loaded beside the menu (nothing in it runs: no play
-/// starts) and the game's own camera, drifting slowly to and fro over its first floor.
+/// The hotel seen behind the menu: the saved hotel's scene loaded beside the menu, dressed as the player left it
+/// (<see cref="MenuHotelLook"/>; nothing in it runs: no play starts), and the game's own camera, drifting slowly to
+/// and fro over its first floor.
 /// </summary>
 public sealed class MenuHotelView : BehaviourComponent
 {
@@ -21,6 +22,8 @@ public sealed class MenuHotelView : BehaviourComponent
 
     private Transform? _rig;
     private float _time;
+    private Action<Scene, LoadSceneMode>? _onSceneLoaded;
+    private MenuHotelLook? _look;
 
     /// <summary>The hotel shown, once its scene is asked for.</summary>
     public int Hotel { get; private set; }
@@ -40,7 +43,26 @@ public sealed class MenuHotelView : BehaviourComponent
         var scenes = Runtime.Current.Scenes;
         if (scenes.SceneCount < 2) return;
         Hotel = GameLoadLevelState.ClampHotel(GameModel.Load(GameConfig.Load()).Hotel, scenes.SceneCount);
+        scenes.SceneLoaded += _onSceneLoaded = OnSceneLoaded;
         scenes.LoadSceneAsync(Hotel, LoadSceneMode.Additive);
+    }
+
+    protected override void OnReleaseResources()
+    {
+        if (_onSceneLoaded != null) Runtime.Current.Scenes.SceneLoaded -= _onSceneLoaded;
+        _look?.Dispose();
+        _look = null;
+    }
+
+    private void OnSceneLoaded(Scene scene, LoadSceneMode mode)
+    {
+        if (scene.BuildIndex != Hotel || _look != null) return;
+        for (var i = 0; i < scene.RootCount; i++)
+            if (scene.GetRoot(i).GetComponent<LevelView>() is { } level)
+            {
+                _look = MenuHotelLook.Dress(level, GameObject);
+                return;
+            }
     }
 
     protected override void Update()

@@ -50,7 +50,7 @@ public static class MenuScene
             menu.mode_index(0);
             menu.mode_play();
         };
-        IntroCanvas.Button(modes, "BuildHotel", "Build a hotel", HudStyle.Gold, 0, -70, 420).Clicked += () => NextRun.Request(new NextRun(true, null));
+        IntroCanvas.Button(modes, "BuildHotel", "Build a hotel", HudStyle.Gold, 0, -70, 420).Clicked += () => NextRun.Request(new NextRun(true, null, NextRun.Menu));
         IntroCanvas.Button(modes, "Back", "Back", HudStyle.Slate, 0, -200, 240).Clicked += menu.Back;
 
         var loading = IntroCanvas.Page(canvas, "loading", false);
@@ -71,7 +71,7 @@ public static class MenuScene
                 menu.hotel_play();
             };
         }
-        YourHotels(hotelPanel, 40f - ((hotels - 1) / columns) * 100f - 90f);
+        YourHotelsList.Build(hotelPanel, 40f - ((hotels - 1) / columns) * 100f - 90f);
         IntroCanvas.Button(hotelPanel, "Back", "Back", HudStyle.Slate, 0, -200, 240).Clicked += menu.Back;
 
         menu.MenuPanel = main.GameObject;
@@ -81,28 +81,6 @@ public static class MenuScene
         menu.Hotel_Panel = hotelPanel.GameObject;
         menu.Settings_Panel = settings;
     }
-
-    /// <summary>
-    /// The player's own hotels from the data folder, under "Your hotels", at most one row: each is played on its own
-    /// with its own progress, so choosing one ends this run and the program starts it.
-    /// </summary>
-    private static void YourHotels(UiElement panel, float top)
-    {
-        if (Runtime.Current.Application.DataPath is not { } data) return;
-        var files = new HotelFiles(data);
-        var names = files.Names();
-        if (names.Count == 0) return;
-        IntroCanvas.Text(panel, "YourHotels", "Your hotels", HudStyle.BodySize).Anchor(UiAnchor.Center).Size(600, 40).Position(0, top);
-        var shown = Math.Min(names.Count, MaxYourHotels);
-        for (var i = 0; i < shown; i++)
-        {
-            var path = files.PathOf(names[i]);
-            IntroCanvas.Button(panel, "YourHotel" + i, names[i], HudStyle.Teal, (i - (shown - 1) / 2f) * 260f, top - 60f, 240)
-                .Clicked += () => NextRun.Request(new NextRun(false, path));
-        }
-    }
-
-    private const int MaxYourHotels = 4;
 
     /// <summary>The hotel's name as the hotel list in play shows it, from the configuration; its number where none is set.</summary>
     public static string HotelName(GameConfig config, int hotel) => config.HotelLabel(hotel);

@@ -1,6 +1,7 @@
 using Game;
 using Game.Analytics;
 using Game.Core;
+using Game.Editor;
 using Game.UI;
 using Injection;
 using Platform;
@@ -77,6 +78,8 @@ public sealed class GamePlayManager : GameplayScript
         if (IsPaused) Resume();
         _analytics.LogEvent("pausehome");
         Log.Info("pausehome");
+        // A player's hotel opened from the menu or the editor goes back there: it runs on a store of its own.
+        if (NextRun.Leave()) return;
         var scenes = Runtime.Current.Scenes;
         // Named scenes (the menu among them) have negative indices; -1 alone means none.
         if (scenes.IndexOf(MenuScene) != -1)

@@ -33,6 +33,7 @@ public sealed class Hotel_Tutorial_Management : GameplayScript
 
     private RoomController? _roomToBuy;
     private bool _roomHidden;
+    private bool _roomShowAsked;
 
     protected override void Awake() => Instance = this;
 
@@ -55,9 +56,15 @@ public sealed class Hotel_Tutorial_Management : GameplayScript
         if (PlayerPrefs.GetInt(RoomFirstKey, 0) == 2) SetRoomFirst(1);
     }
 
+    /// <summary>The first room was cleaned and "RoomFirst" set to 2: the room to buy shows at this manager's next frame.</summary>
+    public void RoomShowAsked() => _roomShowAsked = true;
+
+    // Waits for the cleaning step's word rather than reading the store every frame.
     protected override void Update()
     {
-        if (!IsPlaying || PlayerPrefs.GetInt(RoomFirstKey, 0) != 2) return;
+        if (!IsPlaying || !_roomShowAsked) return;
+        _roomShowAsked = false;
+        if (PlayerPrefs.GetInt(RoomFirstKey, 0) != 2) return;
         HotelRoomShow();
         SetRoomFirst(1);
     }

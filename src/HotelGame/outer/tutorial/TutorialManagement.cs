@@ -169,6 +169,7 @@ public sealed class TutorialManagement : GameplayScript
         SetKey(CleanArrowKey);
         PlayerPrefs.SetInt(Hotel_Tutorial_Management.RoomFirstKey, 2);
         PlayerPrefs.Save();
+        Hotel_Tutorial_Management.Instance?.RoomShowAsked();
         RoomPurchasingArrow();
     }
 

@@ -31,6 +31,10 @@ public class GameLoadLevelState : GameState
         _hudManager.ShowAdditional<SplashScreenHudMediator>();
         var model = GameModel.Load(_config);
         _hotel = ClampHotel(model.Hotel, Runtime.Current.Scenes.SceneCount);
+        // A save from a hotel this build does not have (content with fewer hotels, a damaged number) says so.
+        if (_hotel != model.Hotel && model.Hotel != 0)
+            Game.Domain.SavedValues.ReportAndKeep(GameModel.ModelKey + ".Hotel",
+                $"is {model.Hotel}, not a hotel of this game (1 to {Runtime.Current.Scenes.SceneCount - 1}); playing hotel {_hotel}");
         model.Hotel = _hotel;
         model.Save();
         Counters.Set("hotel", _hotel);

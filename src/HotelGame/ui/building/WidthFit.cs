@@ -10,8 +10,10 @@ namespace Game.UI;
 /// </summary>
 public sealed class WidthFit : UiBehaviour, ILayoutController
 {
+    private float _reserve;
+
     /// <summary>Canvas units of the parent's width that belong to other pieces and the margins.</summary>
-    public float Reserve { get; set; }
+    public float Reserve { get => _reserve; set => SetLayoutValue(ref _reserve, value); }
 
     public void BeforeLayout(RectTransform self, Vector2 parentSize)
     {

@@ -76,7 +76,7 @@ public sealed class DeveloperHudMediator : Mediator<DeveloperHudView>
         // The buttons are hidden elsewhere; a click that still arrives changes nothing.
         if (!_isDeveloperDevice) return;
         var model = _gameManager.Model;
-        model.Cash += _cash;
+        model.Credit(_cash);
         Log.Info("OnAddCashButtonClick");
         model.Save();
         model.SetChanged();

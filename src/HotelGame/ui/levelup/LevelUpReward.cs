@@ -14,7 +14,7 @@ public static class LevelUpReward
 
     public static void Owe(int cash)
     {
-        PlayerPrefs.SetInt(Key, Owed + cash);
+        PlayerPrefs.SetInt(Key, (int)Math.Clamp((long)Owed + cash, 0, int.MaxValue));
         PlayerPrefs.Save();
     }
 
@@ -25,10 +25,11 @@ public static class LevelUpReward
     public static int Pay(GameManager manager, int most = int.MaxValue)
     {
         var owed = Owed;
-        var paid = Math.Min(owed, Math.Max(0, most));
-        if (paid == 0) return 0;
         var model = manager.Model;
-        model.Cash += paid;
+        // What a full wallet cannot take stays owed.
+        var paid = (int)Math.Min(Math.Min(owed, Math.Max(0, most)), Math.Max(0L, (long)int.MaxValue - model.Cash));
+        if (paid == 0) return 0;
+        model.Credit(paid);
         manager.Ledger.Earn(CashSource.Reward, paid);
         PlayerPrefs.InOneCommit(static left =>
         {

@@ -18,9 +18,7 @@ public sealed class InventoryController : IDisposable
         ArgumentNullException.ThrowIfNull(context);
         _view = view;
         _type = type;
-        var childContext = new Context(context);
-        var injector = new Injector(childContext);
-        childContext.Install(this, injector);
+        var injector = Injector.ForChildOf(context, this);
         _stateManager = new StateManager<InventoryState>();
         injector.Inject(_stateManager);
     }

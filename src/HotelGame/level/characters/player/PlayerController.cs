@@ -23,13 +23,13 @@ public sealed class PlayerController
         ArgumentNullException.ThrowIfNull(view);
         ArgumentNullException.ThrowIfNull(context);
         _view = view;
-        var childContext = new Context(context);
-        var injector = new Injector(childContext);
-        childContext.Install(this, injector);
+        var injector = Injector.ForChildOf(context, this);
         _stateManager = new StateManager<PlayerState>();
         injector.Inject(_stateManager);
         var config = context.Get<GameConfig>();
         Model = new UnitModel(config.PlayerWalkSpeed, config.PlayerRotationSpeed);
+        // The badge over the spot the player pays at stays readable; others fade where they would cover the player.
+        if (view.GetComponent<Platform.UI.KeepClearFigure>() is { } figure) figure.StandsUnder = config.BuyUpdateRadius;
     }
 
     public PlayerView View => _view;

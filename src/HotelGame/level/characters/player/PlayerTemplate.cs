@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform;
 using Platform.Navigation;
+using Platform.UI;
 
 /// <summary>
 /// The player's body as the game view spawns it: a figure in the player's own colours with a ring under its feet,
@@ -37,6 +38,11 @@ public static class PlayerTemplate
         var volume = root.AddComponent<BoxCollider>();
         volume.Size = BodySize;
         volume.Center = new Vector3(0f, BodySize.Y / 2f, 0f);
+
+        // Badges over the hotel fade where they would cover the player.
+        var figure = root.AddComponent<KeepClearFigure>();
+        figure.Width = BodySize.X;
+        figure.Height = BodySize.Y;
 
         var agent = root.AddComponent<NavMeshAgent>();
         agent.Enabled = false;

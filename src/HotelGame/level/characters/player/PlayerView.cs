@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game;
+using Game.Core;
 using Game.Level.Player.PlayerState;
 using Platform;
 
@@ -70,7 +71,7 @@ public sealed class PlayerView : UnitView
                     _audioSource.GameObject.SetActive(false);
                     break;
             }
-            Log.Info(_currentState + " This State IS");
+            if (Log.IsLogsEnabled) Log.Info(StateLogLines.Current(value));
         }
     }
 

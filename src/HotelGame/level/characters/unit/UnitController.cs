@@ -26,9 +26,7 @@ public sealed class UnitController
         ArgumentNullException.ThrowIfNull(context);
         _view = view;
         view.Index = index;
-        var childContext = new Context(context);
-        var injector = new Injector(childContext);
-        childContext.Install(this, injector);
+        var injector = Injector.ForChildOf(context, this);
         _stateManager = new StateManager<UnitState>();
         injector.Inject(_stateManager);
         var config = context.Get<GameConfig>();

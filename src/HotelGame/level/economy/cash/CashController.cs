@@ -27,9 +27,7 @@ public sealed class CashController : IDisposable
         ArgumentNullException.ThrowIfNull(view);
         ArgumentNullException.ThrowIfNull(context);
         _view = view;
-        var childContext = new Context(context);
-        var injector = new Injector(childContext);
-        childContext.Install(this, injector);
+        var injector = Injector.ForChildOf(context, this);
         injector.Inject(_stateManager);
         Reuse(view, startPosition);
     }

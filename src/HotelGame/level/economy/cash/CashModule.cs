@@ -69,9 +69,9 @@ public sealed class CashModule : Module<CashModuleView>
         var reception = _gameManager.Reception;
         if (reception != null) AddCashPile(reception.View.CashPileView, reception.ItemCashPile, reception.Model);
         var rooms = _gameManager.Rooms;
-        for (var i = 0; i < rooms.Count; i++) AddCashPile(rooms[i].View.CashPileView, rooms[i].ItemCashPile, rooms[i].Model);
+        for (var i = 0; i < rooms.Count; i++) AddPlacePile(rooms[i].View.CashPileView, rooms[i].ItemCashPile, rooms[i].Model);
         var toilets = _gameManager.Toilets;
-        for (var i = 0; i < toilets.Count; i++) AddCashPile(toilets[i].View.CashPileView, toilets[i].ItemCashPile, toilets[i].Model);
+        for (var i = 0; i < toilets.Count; i++) AddPlacePile(toilets[i].View.CashPileView, toilets[i].ItemCashPile, toilets[i].Model);
         _gameManager.FLY_TO_REMOVE_CASH += _onCashFlyToRemove;
     }
 
@@ -79,10 +79,8 @@ public sealed class CashModule : Module<CashModuleView>
     public void AddCash(int cash)
     {
         var model = _gameManager.Model;
-        var before = model.Cash;
-        model.Cash = (int)Math.Clamp((long)model.Cash + cash, int.MinValue, int.MaxValue);
         // The books take what reached the wallet, so a clamped gift keeps them balanced.
-        _gameManager.Ledger.Earn(CashSource.Reward, (long)model.Cash - before);
+        _gameManager.Ledger.Earn(CashSource.Reward, model.Credit(cash));
         model.Save();
         model.SetChanged();
     }
@@ -101,6 +99,13 @@ public sealed class CashModule : Module<CashModuleView>
         _itemsMap[spot] = view;
         spot.PLAYER_ON_ITEM += _onPlayerOnItem;
         _gameManager.AddItem(spot);
+    }
+
+    // A place for sale: its pile's pad waits for the purchase.
+    private void AddPlacePile(CashPileView view, ItemController spot, EntityModel model)
+    {
+        AddCashPile(view, spot, model);
+        if (spot.Marks is { } marks) view.ShowPadOnceBought(marks);
     }
 
     public override void Dispose()

@@ -43,6 +43,21 @@ public static class OwedProgress
         PlayerPrefs.SetInt(PendingKey + model.Hotel, left);
     }
 
+    /// <summary>
+    /// Holds what is owed and pending to at most <paramref name="most"/> each: more than a hotel's whole progress
+    /// comes from no play, and crediting two billion units one commit at a time would hang the start.
+    /// </summary>
+    public static void Bound(GameModel model, int most)
+    {
+        foreach (var key in new[] { Key + model.Hotel, PendingKey + model.Hotel })
+        {
+            var units = PlayerPrefs.GetInt(key, 0);
+            if (units <= most) continue;
+            SavedValues.ReportAndKeep(key, $"is {units}, more than this hotel's whole progress; read as {most}");
+            PlayerPrefs.SetInt(key, most);
+        }
+    }
+
     /// <summary>Turns whatever is still pending into owed progress (a game closed before its award was made).</summary>
     public static void PendingToOwed(GameModel model)
     {

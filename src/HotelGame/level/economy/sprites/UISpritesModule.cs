@@ -14,6 +14,9 @@ public sealed class UISpritesModule : Module<UISpritesModuleView>
 {
     public const string AddStarsKey = "AddStars";
 
+    /// <summary>Room above a hotel's whole progress for what is owed, so no award of real play is ever cut.</summary>
+    private const int BoundSlack = 1000;
+
     [Inject] private GameManager _gameManager = null!;
     [Inject] private GameView _gameView = null!;
     [Inject] private LevelView _levelView = null!;
@@ -35,6 +38,7 @@ public sealed class UISpritesModule : Module<UISpritesModuleView>
         _view.ON_ONE_FINISHED += _onOneFinished;
         _view.ON_ALL_FINISHED += _onAllFinished;
         LevelUpReward.Pay(_gameManager);
+        OwedProgress.Bound(_gameManager.Model, _levelView.MaxProgress(_levelView.MaxLevels) + BoundSlack);
         OwedProgress.PendingToOwed(_gameManager.Model);
         CreditOwed();
     }

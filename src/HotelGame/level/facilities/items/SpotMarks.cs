@@ -10,6 +10,8 @@ public sealed class SpotMarks : Component
 {
     private readonly List<(ShapeRenderer Shape, float Edge)> _marks = new();
     private GameObject? _pad;
+    private bool _offered;
+    private bool _placeStands = true;
 
     /// <summary>The pad, or null for a spot whose badge ring marks it.</summary>
     public GameObject? Pad => _pad;
@@ -39,9 +41,23 @@ public sealed class SpotMarks : Component
         }
     }
 
+    /// <summary>Shows the pad while the spot is offered, unless its place is not built (<see cref="PlaceStands"/>).</summary>
     public void ShowPad(bool shown)
     {
+        _offered = shown;
+        ApplyPad();
+    }
+
+    /// <summary>Whether the place the spot serves stands: the spot of a place not bought yet shows no pad, offered or not.</summary>
+    public void PlaceStands(bool stands)
+    {
+        _placeStands = stands;
+        ApplyPad();
+    }
+
+    private void ApplyPad()
+    {
         // A hotel being torn down retires its spots after its scene objects are gone.
-        if (_pad != null && !_pad.IsDestroyed) _pad.SetActive(shown);
+        if (_pad != null && !_pad.IsDestroyed) _pad.SetActive(_offered && _placeStands);
     }
 }

@@ -19,6 +19,9 @@ public static class UtilityBuilder
     {
         if (u == null) throw new LevelFormatException(f, $"utilities[{index}]", "is empty");
         var c = u.Config ?? throw new LevelFormatException(f, $"utilities[{index}]", "has no config");
+        // A kind written as a number reads as any number at all, the names' order being no part of the file.
+        if (!Enum.IsDefined(u.Kind))
+            throw new LevelFormatException(f, $"utilities[{index}]", $"kind is {(int)u.Kind}; it is \"shelf\" or \"dustbin\"");
         var name = Name(u, index);
         var most = u.Kind == UtilityKind.Dustbin ? 1 : MaxSpots;
         if (u.Spots < 1 || u.Spots > most) throw new LevelFormatException(f, name, $"has {u.Spots} spots; it takes 1 to {most}");

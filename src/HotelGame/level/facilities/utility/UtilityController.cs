@@ -20,9 +20,7 @@ public sealed class UtilityController : EntityController, IDisposable
         CameraAngleSign = view.Sign;
         Transform = view.Transform;
 
-        var childContext = new Context(context);
-        var injector = new Injector(childContext);
-        childContext.Install(this, injector);
+        var injector = Injector.ForChildOf(context, this);
         _stateManager = new StateManager<UtilityState>();
         injector.Inject(_stateManager);
 
