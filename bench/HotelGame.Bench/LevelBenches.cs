@@ -26,7 +26,11 @@ public static class LevelBenches
         var to = new Vector3(3f, 0f, 8.5f);
         if (!surface.PathFinder.FindPath(from, to, path) || path.Status != NavPathStatus.Complete)
             throw new InvalidOperationException($"hotel 2 has no path from the west wing to the north hall ({from} to {to}: {path.Status})");
-        runner.RunEach("navigation: path across hotel 2 (west wing to north hall)", () => surface.PathFinder.FindPath(from, to, path));
+        // Each start a hair from the last, more of them than the finder keeps: every query is searched.
+        var nudge = 0;
+        runner.RunEach("navigation: path across hotel 2 (west wing to north hall), searched",
+            () => surface.PathFinder.FindPath(from + new Vector3(++nudge % 1024 * 1e-4f, 0f, 0f), to, path));
+        runner.RunEach("navigation: the same path asked again (reused)", () => surface.PathFinder.FindPath(from, to, path));
 
         var spots = WalkableSpots(surface.Grid, 64);
         for (var i = 0; i < Walkers; i++)

@@ -26,15 +26,17 @@ public sealed class LateFrames
 
     /// <summary>
     /// Ends the frame begun at <see cref="FrameStarting"/>: kept when it counts (a steady frame of the hotel) and
-    /// it, or the time since the previous frame ended, was over the budget.
+    /// the time since the previous frame ended was over the budget of <paramref name="targetFps"/>: 16 ms uncapped,
+    /// its slot and 2 ms more under a cap (at 60 a frame that waits for its slot takes 16.7 ms and is on time).
     /// </summary>
-    public void FrameEnded(int frame, bool counting, double gameSeconds, in FramePhaseMs phases)
+    public void FrameEnded(int frame, bool counting, double gameSeconds, int targetFps, in FramePhaseMs phases)
     {
         var end = Stopwatch.GetTimestamp();
         var interval = _lastEnd == 0 ? 0f : (float)Stopwatch.GetElapsedTime(_lastEnd, end).TotalMilliseconds;
         var frameMs = (float)Stopwatch.GetElapsedTime(_start.Ticks, end).TotalMilliseconds;
         _lastEnd = end;
-        if (!counting || (frameMs <= Summary.BudgetMs && interval <= Summary.BudgetMs)) return;
+        var budget = targetFps > 0 ? Math.Max(Summary.BudgetMs, 1000f / targetFps + 2f) : Summary.BudgetMs;
+        if (!counting || interval <= budget) return;
         _total++;
         if (_count == _kept.Length) return;
         var now = Snapshot.Take();

@@ -178,9 +178,10 @@ public sealed class WindowHost
                 // The player's settings pace every screen alike, the menu's as play's.
                 var waitStarted = Stopwatch.GetTimestamp();
                 ApplyVSync(_settings.VSync(GameSettings.VSync));
-                pacer.Wait(_settings.TargetFps(GameSettings.FrameCap));
+                var targetFps = _settings.TargetFps(GameSettings.FrameCap);
+                pacer.Wait(targetFps);
                 steady.AddFrameTime((float)Stopwatch.GetElapsedTime(frameStarted).TotalMilliseconds);
-                late?.FrameEnded(stats.Frames - 1, steady.Counting, runtime.Clock.Time,
+                late?.FrameEnded(stats.Frames - 1, steady.Counting, runtime.Clock.Time, targetFps,
                     new FramePhaseMs(updateMs, renderer.CollectMs, renderer.SubmitMs, uiMs, presentMs, drawMs,
                         (float)Stopwatch.GetElapsedTime(waitStarted).TotalMilliseconds));
             }

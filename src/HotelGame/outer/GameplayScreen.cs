@@ -69,7 +69,7 @@ public static class GameplayScreen
         tips.Get<Label>().Wrap = true;
         tips.Active(false);
 
-        var toggle = panel.Toggle("ShowTips", "Show a tip", HudStyle.PanelFill, HudStyle.Teal, 20f).Anchor(UiAnchor.Bottom).Size(200, 40).Position(0, 28);
+        var toggle = panel.Toggle("ShowTips", "Show a tip", HudStyle.Mist, HudStyle.Teal, 20f).Anchor(UiAnchor.Bottom).Size(200, 40).Position(0, 28);
         toggle.Get<Toggle>().IsOn = false;
         toggle.Add<SwitchPanels>().Menu = tips.GameObject;
         return root.GameObject;

@@ -95,6 +95,39 @@ public sealed class BadgeTextTests : IDisposable
         Assert.False(badge.ActiveSelf);
     }
 
+    // The badge keeps the text it shows while the short price text stays the same: after every step it must say
+    // what a badge made afresh for the same model says.
+    [Fact]
+    public void A_badge_kept_through_payments_purchases_and_levels_says_what_a_fresh_badge_says()
+    {
+        var (kept, model) = Badge(EntityType.Room);
+        var steps = new Action[]
+        {
+            () => model.PricePurchase = 1250,
+            () => model.PricePurchase = 1249,
+            () => model.PricePurchase = 1001,
+            () => model.PricePurchase = 999,
+            () => model.PricePurchase = 1,
+            () => { model.IsPurchased = true; model.LvlNext = 1; model.PriceNextLvl = 1000; },
+            () => model.PriceNextLvl = 999,
+            () => { model.LvlNext = 2; model.PriceNextLvl = 12000; },
+            () => model.PriceNextLvl = 11999,
+            () => model.LvlNext = 10,
+            () => model.LvlNext = 1,
+        };
+        foreach (var step in steps)
+        {
+            step();
+            model.SetChanged();
+            var (fresh, freshModel) = Badge(EntityType.Room);
+            (freshModel.PricePurchase, freshModel.IsPurchased, freshModel.LvlNext, freshModel.PriceNextLvl) =
+                (model.PricePurchase, model.IsPurchased, model.LvlNext, model.PriceNextLvl);
+            freshModel.SetChanged();
+            Assert.Equal((fresh.Info, fresh.Price), (kept.Info, kept.Price));
+            Assert.Equal((fresh.Info, fresh.Price), (kept._infoText!.Text, kept._priceText!.Text));
+        }
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

@@ -129,6 +129,24 @@ public sealed class ScreenLayoutTests
         }
 
         TextInsideFrames(ui, screen, faults);
+        TickBoxesShow(ui, screen, faults);
+    }
+
+    // A tick box in the colour of the panel it lies on cannot be seen: its label reads as plain text.
+    private static void TickBoxesShow(UiSystem ui, string screen, List<string> faults)
+    {
+        var toggles = new List<Toggle>();
+        foreach (var canvas in ui.Canvases)
+        {
+            if (canvas.RenderMode != CanvasRenderMode.ScreenSpace || !canvas.IsVisible) continue;
+            canvas.GameObject.GetComponentsInChildren(toggles);
+            foreach (var toggle in toggles)
+            {
+                if (!toggle.IsActiveAndEnabled || toggle.Transform.Find("Box")?.GameObject.GetComponent<Image>() is not { } box) continue;
+                if (FrameOf(toggle.Transform) is { } frame && frame.Color == box.Color)
+                    faults.Add($"{screen}: the tick box of {Path(toggle.GameObject)} has the colour of its panel {Path(frame.GameObject)}");
+            }
+        }
     }
 
     /// <summary>The buttons a player can reach (nothing else drawn over their middle) and the top bar's pieces.</summary>
@@ -232,9 +250,11 @@ public sealed class ScreenLayoutTests
     }
 
     /// <summary>The nearest panel a label sits on; none for text drawn over the hotel or inside a scrolling list.</summary>
-    private static Image? FrameOf(Label label)
+    private static Image? FrameOf(Label label) => FrameOf(label.Transform);
+
+    private static Image? FrameOf(Transform piece)
     {
-        for (var t = label.Transform.Parent; t != null; t = t.Parent)
+        for (var t = piece.Parent; t != null; t = t.Parent)
         {
             if (t.GameObject.GetComponent<ScrollList>() != null || t.GameObject.GetComponent<Canvas>() != null) return null;
             if (t.GameObject.GetComponent<Image>() is { } image && image.IsActiveAndEnabled && image.Color.A >= 128) return image;

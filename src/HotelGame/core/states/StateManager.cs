@@ -11,7 +11,8 @@ namespace Game.Core;
 public class StateManager<T> : IDisposable where T : State
 {
     private readonly OneListener<T> _onChangeState = new();
-    private readonly Dictionary<Type, T> _statesMap = new(10);
+    // Made at the first switch by type: a guest's machine switches to instances only, and a guest is made every few seconds.
+    private Dictionary<Type, T>? _statesMap;
     private T? _state;
 
     [Inject] protected Injector? _injector;
@@ -49,6 +50,7 @@ public class StateManager<T> : IDisposable where T : State
     public void SwitchToState(Type type)
     {
         ArgumentNullException.ThrowIfNull(type);
+        _statesMap ??= new Dictionary<Type, T>(10);
         if (!_statesMap.TryGetValue(type, out var state))
         {
             if (!typeof(T).IsAssignableFrom(type) || type.IsAbstract)
@@ -67,7 +69,7 @@ public class StateManager<T> : IDisposable where T : State
     {
         _state?.Dispose();
         _state = null;
-        _statesMap.Clear();
+        _statesMap?.Clear();
     }
 
     private Injector InjectorOrThrow() =>

@@ -62,37 +62,61 @@ public class EntityHudView : BaseHudWithModel<EntityModel>
         if (_isShown && shownFor == _shownFor) return;
         _shownFor = shownFor;
         _isShown = true;
-        var icon = GameConstants.CashIconString;
-        _info = model.Type.ToString();
-        _price = icon + " " + MathUtil.NiceCash(model.PricePurchase);
-        if (model.Type is EntityType.Area or EntityType.Elevator)
-        {
-            if (model.IsLocked)
-            {
-                _info = "Level " + model.TargetPurchaseValue;
-                _price = "";
-            }
-            else
-            {
-                _info = model.Type == EntityType.Area ? "New Area" : "New Hotel";
-            }
-        }
+        string info, price;
         if (model.IsPurchased)
         {
-            _price = icon + " " + MathUtil.NiceCash(model.PriceNextLvl);
-            _info = "Lvl " + (model.LvlNext + 1);
-            if (model.Type == EntityType.Cleaner) _info = "Speed";
-            else if (model.Type == EntityType.Reception)
+            info = model.Type switch
             {
+                EntityType.Cleaner => "Speed",
                 // The reception's spot only hands over a receptionist granted by a reward; it never takes cash.
-                _info = "Receptionist";
-                _price = ReceptionistPrice;
-            }
+                EntityType.Reception => "Receptionist",
+                _ => NumberedText(_info, "Lvl ", model.LvlNext + 1),
+            };
+            price = model.Type == EntityType.Reception ? ReceptionistPrice : PriceText(_price, model.PriceNextLvl);
         }
+        else if (model.Type is EntityType.Area or EntityType.Elevator && model.IsLocked)
+        {
+            info = NumberedText(_info, "Level ", model.TargetPurchaseValue);
+            price = "";
+        }
+        else
+        {
+            info = model.Type switch
+            {
+                EntityType.Area => "New Area",
+                EntityType.Elevator => "New Hotel",
+                _ => model.Type.ToString(),
+            };
+            price = PriceText(_price, model.PricePurchase);
+        }
+        _info = info;
+        _price = price;
         if (_infoText != null) _infoText.Text = _info;
         if (_priceText != null) _priceText.Text = _price;
         Arrange(_price.Length > 0);
     }
+
+    // Paying changes the price on every unit, yet mostly not its short text ("1.2k"): the text is written out and
+    // compared with the one shown before a string is made.
+    private static string PriceText(string shown, int amount)
+    {
+        var icon = GameConstants.CashIconString;
+        Span<char> text = stackalloc char[icon.Length + 1 + MathUtil.MaxNiceCashLength];
+        icon.AsSpan().CopyTo(text);
+        text[icon.Length] = ' ';
+        var length = icon.Length + 1 + MathUtil.NiceCash(amount, text[(icon.Length + 1)..]);
+        return Reuse(shown, text[..length]);
+    }
+
+    private static string NumberedText(string shown, string prefix, int number)
+    {
+        Span<char> text = stackalloc char[prefix.Length + 11];
+        prefix.AsSpan().CopyTo(text);
+        number.TryFormat(text[prefix.Length..], out var digits, default, System.Globalization.CultureInfo.InvariantCulture);
+        return Reuse(shown, text[..(prefix.Length + digits)]);
+    }
+
+    private static string Reuse(string shown, ReadOnlySpan<char> text) => text.SequenceEqual(shown) ? shown : new string(text);
 
     // Without a price (a spot waiting for a hotel level) the info line moves to the middle of the badge.
     private void Arrange(bool hasPrice)

@@ -12,6 +12,19 @@ public static class MathUtil
     /// </summary>
     public static string NiceCash(int cash)
     {
+        Span<char> text = stackalloc char[MaxNiceCashLength];
+        return new string(text[..NiceCash(cash, text)]);
+    }
+
+    /// <summary>The longest text <see cref="NiceCash(int)"/> gives, in characters, with room to spare.</summary>
+    public const int MaxNiceCashLength = 24;
+
+    /// <summary>
+    /// Writes <see cref="NiceCash(int)"/>'s text into <paramref name="into"/> (<see cref="MaxNiceCashLength"/> long at
+    /// least) and returns its length: a view can compare it with what it shows before it makes a string.
+    /// </summary>
+    public static int NiceCash(int cash, Span<char> into)
+    {
         var a = Math.Abs((long)cash);
         // Single precision throughout, so amounts just under a power of a thousand keep the smaller suffix.
         var magnitude = cash == 0 ? 0 : (int)((float)Math.Log10((float)a) / 3f);
@@ -19,6 +32,8 @@ public static class MathUtil
         for (var rest = a / 10; rest > 0; rest /= 10) digits++;
         var quotient = cash / MathF.Pow(10f, 3 * magnitude);
         var format = digits <= 3 ? "G" : digits <= 6 ? "F1" : "F2";
-        return quotient.ToString(format, CultureInfo.InvariantCulture) + Suffixes[magnitude];
+        quotient.TryFormat(into, out var length, format, CultureInfo.InvariantCulture);
+        Suffixes[magnitude].AsSpan().CopyTo(into[length..]);
+        return length + Suffixes[magnitude].Length;
     }
 }
