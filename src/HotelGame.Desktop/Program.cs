@@ -84,7 +84,7 @@ public static class Program
         IReadOnlyList<SceneDefinition> hotels;
         try
         {
-            hotels = options.LevelPath is { } level ? HotelScenes.FromFile(level) : HotelScenes.FromContent();
+            hotels = options.LevelPath is { } level ? HotelScenes.FromFile(level, finishable: true) : HotelScenes.FromContent();
             // Checked here too, where the hotels are known, so a hotel list that points nowhere stops the start; a
             // player's hotel plays alone, and the elevators see that no hotel follows it.
             if (options.LevelPath == null) GameConfig.Load().CheckHotels(hotels.Count);
