@@ -161,7 +161,8 @@ public static class Program
         }
         using var ownStoreAtExit = ownStore;
         data.Install(session.Runtime);
-        NextRun.LeaveTo(session.Runtime, asked?.Back);
+        // A player's hotel runs on a store of its own, whose menu would be the hotel's: Home goes to the game's.
+        NextRun.LeaveTo(session.Runtime, asked?.Back ?? (options.LevelPath != null ? NextRun.Menu : null));
         session.Runtime.Analytics.OpenAhead();
         using var recording = CurrentRecording.Start(options, session.Runtime, header, data.Path, out var recordingProblem);
         if (recordingProblem != null)
