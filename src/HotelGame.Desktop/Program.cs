@@ -84,7 +84,7 @@ public static class Program
         IReadOnlyList<SceneDefinition> hotels;
         try
         {
-            hotels = options.LevelPath is { } level ? HotelScenes.FromFile(level) : HotelScenes.FromContent();
+            hotels = options.LevelPath is { } level ? HotelScenes.FromFile(level, finishable: true) : HotelScenes.FromContent();
             // Checked here too, where the hotels are known, so a hotel list that points nowhere stops the start; a
             // player's hotel plays alone, and the elevators see that no hotel follows it.
             if (options.LevelPath == null) GameConfig.Load().CheckHotels(hotels.Count);
@@ -161,7 +161,8 @@ public static class Program
         }
         using var ownStoreAtExit = ownStore;
         data.Install(session.Runtime);
-        NextRun.LeaveTo(session.Runtime, asked?.Back);
+        // A player's hotel runs on a store of its own, whose menu would be the hotel's: Home goes to the game's.
+        NextRun.LeaveTo(session.Runtime, asked?.Back ?? (options.LevelPath != null ? NextRun.Menu : null));
         session.Runtime.Analytics.OpenAhead();
         using var recording = CurrentRecording.Start(options, session.Runtime, header, data.Path, out var recordingProblem);
         if (recordingProblem != null)
