@@ -39,10 +39,14 @@ public sealed class DeviceInput
 
     public bool FullscreenKeyPressed { get; private set; }
 
+    private bool _read;
+
     public void Read()
     {
         var position = Raylib.GetMousePosition();
-        PointerMoved = position != PointerPosition;
+        // Where the mouse already rests when the window opens is no move: the player has not touched it yet.
+        PointerMoved = _read && position != PointerPosition;
+        _read = true;
         PointerPosition = position;
         PointerDown = Raylib.IsMouseButtonDown(MouseButton.Left);
         // A click wholly between two frames is pressed and released in the same frame.

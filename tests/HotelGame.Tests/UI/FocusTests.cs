@@ -21,9 +21,13 @@ public sealed class FocusTests : IDisposable
         return button;
     }
 
-    /// <summary>A screen over the game: a backdrop over the whole window and five buttons, two rows of two and one below.</summary>
-    private Dictionary<string, Button> Screen()
+    /// <summary>
+    /// A screen over the game: a backdrop over the whole window and five buttons, two rows of two and one below;
+    /// unless <paramref name="mouseUsed"/> is false, the mouse has moved before it opened.
+    /// </summary>
+    private Dictionary<string, Button> Screen(bool mouseUsed = true)
     {
+        if (mouseUsed) MouseUsed();
         _ui.Root.Panel("Backdrop", new Color32(0, 0, 0, 100)).Stretch();
         var buttons = new Dictionary<string, Button>();
         foreach (var (name, x, y) in new[] { ("TopRight", 150f, 100f), ("TopLeft", -150f, 100f), ("MiddleLeft", -150f, 0f), ("MiddleRight", 150f, 0f), ("Bottom", 0f, -120f) })
@@ -33,6 +37,9 @@ public sealed class FocusTests : IDisposable
         Frame();
         return buttons;
     }
+
+    /// <summary>The mouse has moved before the screen opens, as it has in most of play.</summary>
+    private void MouseUsed() => _ui.Pointers.Hover(5f, 5f);
 
     private void Frame() => _ui.Runtime.Frames.Step(1f / 60f);
 
@@ -114,6 +121,45 @@ public sealed class FocusTests : IDisposable
         Assert.Contains(Focus.Focused, buttons.Values);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Before_any_mouse_use_the_ring_shows_from_the_start_and_the_first_enter_or_a_presses(bool gamepad)
+    {
+        Screen(mouseUsed: false);
+        Assert.True(Focus.Shows);
+        Assert.True(Rings() > 0);
+        // No key was used yet: the shortcut hints wait for one.
+        Assert.False(Focus.HintsShow);
+
+        Tap(Key.Enter, PadButton.A, gamepad);
+        Assert.Equal(new[] { "TopLeft" }, _clicked);
+
+        // Once the mouse has been used the rule is back: the next key only shows the ring.
+        _ui.Pointers.Hover(5f, 5f);
+        Frame();
+        Assert.Equal(0, Rings());
+        Tap(Key.Enter, PadButton.A, gamepad);
+        Assert.Single(_clicked);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void An_ad_screen_before_any_mouse_use_closes_at_the_first_enter_and_after_the_mouse_at_the_second(bool mouseUsed, int enters)
+    {
+        if (mouseUsed) MouseUsed();
+        var closed = false;
+        _ui.Runtime.Ads.OpenAdInspector(_ => closed = true);
+        Frame();
+        for (var i = 0; i < enters; i++)
+        {
+            Assert.False(closed, $"closed before enter {i + 1}");
+            Tap(Key.Enter, PadButton.A, false);
+        }
+        Assert.True(closed);
+    }
+
     [Fact]
     public void Without_a_screen_over_the_game_arrows_are_left_to_walking_and_a_shortcut_presses_its_button_with_a_hint_on_it()
     {
@@ -144,6 +190,7 @@ public sealed class FocusTests : IDisposable
     [InlineData(false, 0f, 1f, 0.05f, 0f)]
     public void Left_and_right_move_a_focused_slider_a_tenth_and_let_it_go_up_and_down_leave_it(bool whole, float min, float max, float start, float afterLeft)
     {
+        MouseUsed();
         _ui.Root.Panel("Backdrop", Color32.White).Stretch();
         var slider = _ui.Root.Slider("Volume", Color32.White, Color32.White, Color32.White).Anchor(UiAnchor.Center).Size(300, 40).Position(0, 100).Get<Slider>();
         AddButton(_ui.Root, "Close", 0f, -100f);
@@ -188,6 +235,7 @@ public sealed class FocusTests : IDisposable
     [Fact]
     public void Down_from_a_row_whose_buttons_stand_a_little_apart_goes_to_the_next_row_not_back_and_forth_in_the_row()
     {
+        MouseUsed();
         _ui.Root.Panel("Backdrop", Color32.White).Stretch();
         AddButton(_ui.Root, "Left", -150f, 6f);
         AddButton(_ui.Root, "Right", 150f, -6f);
@@ -221,24 +269,50 @@ public sealed class FocusTests : IDisposable
     }
 
     [Theory]
-    // Right goes on in reading order: TopLeft, TopRight, MiddleLeft, MiddleRight, Bottom.
-    [InlineData(false, 0.3f, "TopRight")] // the press moves once, then nothing before the pause is over
-    [InlineData(true, 0.3f, "TopRight")]
-    [InlineData(false, 0.55f, "MiddleLeft")] // after the pause, a second move
-    [InlineData(true, 0.55f, "MiddleLeft")]
-    [InlineData(false, 0.9f, "Bottom")] // then one move at each steady step
-    [InlineData(true, 0.9f, "Bottom")]
+    // Down goes TopLeft, MiddleLeft, Bottom, then round to TopLeft.
+    [InlineData(false, 0.3f, "MiddleLeft")] // the press moves once, then nothing before the pause is over
+    [InlineData(true, 0.3f, "MiddleLeft")]
+    [InlineData(false, 0.55f, "Bottom")] // after the pause, a second move
+    [InlineData(true, 0.55f, "Bottom")]
+    [InlineData(false, 0.7f, "TopLeft")] // then one move at each steady step
+    [InlineData(true, 0.7f, "TopLeft")]
     public void A_held_arrow_or_d_pad_moves_once_then_repeats_after_a_pause(bool gamepad, float held, string focused)
     {
         Screen();
         Move("down", gamepad);
         Assert.Equal("TopLeft", Focus.Focused?.GameObject.Name);
 
-        Hold(Key.RightArrow, PadButton.DPadRight, gamepad, held);
+        Hold(Key.DownArrow, PadButton.DPadDown, gamepad, held);
         Assert.Equal(focused, Focus.Focused?.GameObject.Name);
         LetGo();
         for (var i = 0; i < 60; i++) Frame();
         Assert.Equal(focused, Focus.Focused?.GameObject.Name);
+        Assert.Empty(_clicked);
+    }
+
+    [Theory]
+    // One column: sideways has nowhere to go.
+    [InlineData(false, "right", "One")]
+    [InlineData(true, "left", "One")]
+    // Two columns: right reaches the neighbour column and stops there; left from the left column stays.
+    [InlineData(false, "right", "Two")]
+    [InlineData(true, "left", "Left")]
+    public void A_sideways_way_held_in_a_menu_goes_at_most_to_the_neighbour_column_and_never_runs_through_the_list(bool gamepad, string way, string focused)
+    {
+        MouseUsed();
+        _ui.Root.Panel("Backdrop", Color32.White).Stretch();
+        var twoColumns = focused != "One";
+        for (var i = 0; i < 4; i++) AddButton(_ui.Root, i == 0 ? (twoColumns ? "Left" : "One") : "Below" + i, twoColumns ? -150f : 0f, 150f - 80f * i);
+        if (twoColumns) AddButton(_ui.Root, "Two", 150f, 150f);
+        Frame();
+        Frame();
+        Move("down", gamepad);
+        Assert.Equal(twoColumns ? "Left" : "One", Focus.Focused?.GameObject.Name);
+
+        if (way == "right") Hold(Key.RightArrow, PadButton.DPadRight, gamepad, 1.5f);
+        else Hold(Key.LeftArrow, PadButton.DPadLeft, gamepad, 1.5f);
+        Assert.Equal(focused, Focus.Focused?.GameObject.Name);
+        LetGo();
         Assert.Empty(_clicked);
     }
 
@@ -264,6 +338,7 @@ public sealed class FocusTests : IDisposable
     [InlineData(true, true)]
     public void Closing_a_panel_gives_the_focus_back_to_the_control_that_opened_it(bool pageHidden, bool gamepad)
     {
+        MouseUsed();
         var page = _ui.Root.Child("Page").Stretch();
         page.Panel("Backdrop", new Color32(0, 0, 0, 100)).Stretch();
         AddButton(page, "First", 0f, 100f);
@@ -302,6 +377,7 @@ public sealed class FocusTests : IDisposable
     [InlineData(true)]
     public void The_focus_goes_on_through_a_scrolled_list_and_its_item_is_scrolled_into_view(bool gamepad)
     {
+        MouseUsed();
         _ui.Root.Panel("Backdrop", Color32.White).Stretch();
         var list = _ui.Root.ScrollList("Slots", LayoutDirection.Vertical, spacing: 0).Anchor(UiAnchor.Center).Size(300, 300);
         var slots = new List<Button>();

@@ -4,8 +4,8 @@ namespace Platform.UI;
 
 /// <summary>
 /// Where the focus goes: the first widget in reading order (rows from the top, left to right in a row), and from
-/// a widget the nearest one that way, favouring those in line with it; with none that way it goes on in reading
-/// order, round to the start.
+/// a widget the nearest one that way, favouring those in line with it. With none that way, up and down go on in
+/// reading order, round to the start; left and right stay, so a held sideways way never runs through a column.
 /// </summary>
 public static class FocusOrder
 {
@@ -42,6 +42,7 @@ public static class FocusOrder
             }
         }
         if (best >= 0) return best;
+        if (way.X != 0f) return from;
         var step = way.X > 0f || way.Y < 0f ? 1 : -1;
         return (from + step + rects.Count) % rects.Count;
     }

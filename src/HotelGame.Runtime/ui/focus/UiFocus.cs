@@ -38,6 +38,8 @@ public sealed class UiFocus
     private long _pressesLast;
     private long _pressesBefore;
     private object? _adScreen;
+    // No pointer has moved or pressed yet: the ring shows from the start, until the mouse is used.
+    private bool _untouched = true;
 
     internal UiFocus(UiSystem ui) => _ui = ui;
 
@@ -49,8 +51,14 @@ public sealed class UiFocus
 
     public InputDevice LastDevice { get; private set; } = InputDevice.Pointer;
 
-    /// <summary>Whether the ring and the hints show: the last input was the keyboard or a gamepad.</summary>
-    public bool Shows => LastDevice != InputDevice.Pointer;
+    /// <summary>
+    /// Whether the ring shows: the last input was the keyboard or a gamepad, or nothing has been touched yet (a fresh
+    /// start's first screen), so the first key works on what the ring already shows.
+    /// </summary>
+    public bool Shows => LastDevice != InputDevice.Pointer || _untouched;
+
+    /// <summary>Whether the shortcut hints show: only once the keyboard or a gamepad was used.</summary>
+    public bool HintsShow => LastDevice != InputDevice.Pointer;
 
     /// <summary>
     /// On the ad network's screens, which button the keys are on: on the consent form 0 is Refuse and 1 Agree; a
@@ -105,7 +113,8 @@ public sealed class UiFocus
         else _input.Clear();
         var wasShowing = Shows;
         NoteDevice(fresh);
-        // The first key after the mouse only shows where the focus is, so nothing is pressed unseen.
+        // The first key after the mouse only shows where the focus is, so nothing is pressed unseen; before any
+        // pointer use the ring already shows, so that key works at once.
         var unseen = !wasShowing && Shows;
         if (_ads is { CoversScreen: true })
         {
@@ -154,6 +163,7 @@ public sealed class UiFocus
     {
         if (!Shows || (_ads?.CoversScreen ?? false)) return;
         if (IsActive && Focused != null && CanFocus(Focused)) DrawRing(list, Focused.RectTransform);
+        if (!HintsShow) return;
         for (var i = 0; i < _widgets.Count; i++)
             if (_widgets[i] is Button { Shortcut: { } shortcut } button && Reachable(button)) DrawHint(list, button, shortcut);
     }
@@ -166,6 +176,7 @@ public sealed class UiFocus
             _pointerPresses = pointers.Presses;
             _pointerHovers = pointers.Hovers;
             LastDevice = InputDevice.Pointer;
+            _untouched = false;
         }
         if (!fresh) return;
         if (_input.Device is { } device) LastDevice = device;
