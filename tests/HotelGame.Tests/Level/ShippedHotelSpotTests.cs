@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game;
+using Game.Level.Room;
 using Game.Level.Room.RoomState;
 using HotelGame.Tests.Player;
 using Xunit;
@@ -71,6 +72,31 @@ public sealed class ShippedHotelSpotTests
         Assert.True(desk.Marks.Pad.ActiveInHierarchy);
         world.GameManager.RemoveItem(desk);
         Assert.False(desk.Marks.Pad.ActiveInHierarchy);
+    }
+
+    // Regression: room 0's upgrade spot lay in its doorway, so walking in to the bed paid toward an upgrade.
+    [Fact]
+    public void No_purchase_spot_of_hotel_1_lies_on_the_straight_way_into_a_rooms_door()
+    {
+        using var world = BoughtOut(1);
+        var gm = world.GameManager;
+        var buySpots = new List<ItemController> { gm.Reception!.ItemBuyUpdate };
+        foreach (var room in gm.Rooms) buySpots.Add(room.ItemBuyUpdate);
+        foreach (var entity in gm.Entities)
+            if (entity is CleanerController cleaner) buySpots.Add(cleaner.ItemBuyUpdate);
+        foreach (var toilet in gm.Toilets) buySpots.Add(toilet.ItemBuyUpdate);
+        foreach (var room in gm.Rooms)
+        {
+            var t = room.View.Transform;
+            // From the bed spots' line inside, out through the middle of the door, 3 m into the corridor.
+            for (var z = RoomShape.BedSpotZ; z >= -RoomShape.Depth / 2f - 3f; z -= 0.1f)
+            {
+                var at = t.Position + Vector3.Transform(new Vector3(0f, 0f, z), t.Rotation);
+                foreach (var spot in buySpots)
+                    Assert.False(SpotArea.Holds(spot.Transform.Position, spot.Radius, at),
+                        $"{Name(spot)} lies on the way into room {room.Model.ID}, {-z - RoomShape.Depth / 2f:0.0} m out of its door");
+            }
+        }
     }
 
     /// <summary>Hotel <paramref name="hotel"/> at its last level with every place but the cleaners bought, every room used, no cash.</summary>
