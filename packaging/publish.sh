@@ -22,8 +22,11 @@ for rid in "${rids[@]}"; do
   out="dist/$name"
   rm -rf "$out" "$out.tar.gz" "$out.zip"
   echo "publish: $name"
+  # ReadyToRun: the game's own code ships compiled, so a player's first minutes do not run it in the runtime's slow
+  # first tiers (headless, the first 36,000 frames run 10-40% faster; a 90-minute run the same). Only here, so
+  # dotnet run and the tests keep their build.
   dotnet publish src/HotelGame.Desktop/HotelGame.Desktop.csproj -c Release -r "$rid" --self-contained \
-    -p:DebugType=embedded -p:SatelliteResourceLanguages=en -o "$out" -v quiet -nologo
+    -p:PublishReadyToRun=true -p:DebugType=embedded -p:SatelliteResourceLanguages=en -o "$out" -v quiet -nologo
   case "$rid" in
     linux-*)
       cp packaging/hotelgame.desktop packaging/install-desktop-entry.sh "$out/"

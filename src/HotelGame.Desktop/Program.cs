@@ -77,14 +77,14 @@ public static class Program
                 Console.Error.WriteLine("HotelGame: " + e.Message);
                 return 2;
             }
-            options = RunSettings.Apply(options, replay.Header);
+            options = RunSettings.Apply(options, replay.Header) with { LevelPath = replay.LevelPath };
         }
         using var replaySource = replay;
         // Read before the data folder opens: a level or content file that is refused leaves the folder untouched.
         IReadOnlyList<SceneDefinition> hotels;
         try
         {
-            hotels = options.LevelPath is { } level ? HotelScenes.FromFile(level) : HotelScenes.FromContent();
+            hotels = options.LevelPath is { } level ? HotelScenes.FromFile(level, finishable: true) : HotelScenes.FromContent();
             // Checked here too, where the hotels are known, so a hotel list that points nowhere stops the start; a
             // player's hotel plays alone, and the elevators see that no hotel follows it.
             if (options.LevelPath == null) GameConfig.Load().CheckHotels(hotels.Count);
@@ -139,12 +139,13 @@ public static class Program
         {
             // Headless runs have no frame rate to keep; a window's first frames do.
             if (!options.Headless) PlayRehearsal.Run(hotels);
-            header = CurrentRecording.HeaderFor(options, seed, data, replay);
             // A player's hotel keeps its progress apart; the player's answers and settings stay those of the game.
             ownStore = options.LevelPath is { } own
                 ? new PlayerHotelStore(new SqlitePreferenceStore(new HotelFiles(data.Path).ProgressPath(own, asked?.Trial ?? false)), data.Store,
                     WindowPlacement.Keys)
                 : null;
+            // After the hotel's own store opens: its recording keeps that progress too.
+            header = CurrentRecording.HeaderFor(options, seed, data, replay, ownStore);
             session = GameSession.Start(hotels, ownStore ?? (IPreferenceStore)data.Store, seed, options.ShowsIntro, ServicesConfig.Load());
         }
         catch (ContentException e)
@@ -161,7 +162,8 @@ public static class Program
         }
         using var ownStoreAtExit = ownStore;
         data.Install(session.Runtime);
-        NextRun.LeaveTo(session.Runtime, asked?.Back);
+        // A player's hotel runs on a store of its own, whose menu would be the hotel's: Home goes to the game's.
+        NextRun.LeaveTo(session.Runtime, asked?.Back ?? (options.LevelPath != null ? NextRun.Menu : null));
         session.Runtime.Analytics.OpenAhead();
         using var recording = CurrentRecording.Start(options, session.Runtime, header, data.Path, out var recordingProblem);
         if (recordingProblem != null)

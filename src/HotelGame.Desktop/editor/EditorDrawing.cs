@@ -87,12 +87,46 @@ public static class EditorDrawing
         var s = painter.Scale;
         Raylib.DrawRing(p, 14 * s, 18 * s, 0, 360, 24, red);
         var size = 14 * s;
-        var m = painter.Regular.Measure(message, size);
-        var box = new Rectangle(p.X + 20 * s, p.Y + 6 * s, m.X + 12 * s, m.Y + 8 * s);
+        // A long rule reads on a few lines beside its piece rather than on one across the window.
+        var lines = Wrapped(painter.Regular, message, size, MathF.Min(360 * s, width - 40 * s));
+        var lineHeight = size * 1.3f;
+        var widest = 0f;
+        foreach (var line in lines) widest = MathF.Max(widest, painter.Regular.Measure(line, size).X);
+        var box = new Rectangle(p.X + 20 * s, p.Y + 6 * s, widest + 12 * s, lines.Length * lineHeight + 8 * s);
         if (box.X + box.Width > width) box.X = MathF.Max(0, width - box.Width);
-        Raylib.DrawRectangleRec(box, red);
-        painter.Regular.Draw(message, new Vector2(box.X + 6 * s, box.Y + 4 * s), size, UI.Palette.White);
+        Raylib.DrawRectangleRounded(box, 0.15f, 6, red);
+        for (var i = 0; i < lines.Length; i++)
+            painter.Regular.Draw(lines[i], new Vector2(box.X + 6 * s, box.Y + 4 * s + i * lineHeight), size, UI.Palette.White);
     }
+
+    /// <summary>The text broken at spaces into lines no wider than <paramref name="width"/>; each wrapping made once, not every frame.</summary>
+    private static string[] Wrapped(UiFont font, string text, float size, float width)
+    {
+        var key = (text, (int)size, (int)width, font);
+        var cache = WrappedLines.Value;
+        if (cache == null && Runtime.HasCurrent) WrappedLines.Value = cache = new Dictionary<(string, int, int, UiFont), string[]>();
+        if (cache != null && cache.TryGetValue(key, out var lines)) return lines;
+        var made = new List<string>();
+        var line = "";
+        foreach (var word in text.Split(' '))
+        {
+            var longer = line.Length == 0 ? word : line + " " + word;
+            if (line.Length > 0 && font.Measure(longer, size).X > width)
+            {
+                made.Add(line);
+                line = word;
+            }
+            else line = longer;
+        }
+        if (line.Length > 0) made.Add(line);
+        lines = made.ToArray();
+        if (cache == null) return lines;
+        if (cache.Count > 256) cache.Clear();
+        cache[key] = lines;
+        return lines;
+    }
+
+    private static readonly PerRuntime<Dictionary<(string, int, int, UiFont), string[]>> WrappedLines = new();
 
     /// <summary>Which hints the buttons show: none after the mouse, else the keys' or the gamepad's.</summary>
     public enum Hints

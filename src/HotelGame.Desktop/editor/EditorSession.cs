@@ -36,6 +36,12 @@ public sealed class EditorSession : IDisposable
     /// <summary>Saves the draft; false (with the reason in <see cref="Status"/>) when it cannot be saved.</summary>
     public bool Save()
     {
+        if (Draft.Problems.Count > 0)
+        {
+            // The problems are in red on their pieces and below; the line says what to do.
+            Status = "Not saved: mend the problems in red first; the game would not load the hotel as it is.";
+            return false;
+        }
         try
         {
             var path = _files.Save(Draft, _savedAs);

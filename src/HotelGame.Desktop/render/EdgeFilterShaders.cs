@@ -5,8 +5,8 @@ namespace HotelGame.Desktop.Render;
 /// the middle flat when their brightness hardly varies. The marking pass copies every pixel and writes its depth:
 /// 0 where flat, 1 on an edge. The smoothing pass then runs only where the depth test lets it through, on edges;
 /// it checks flatness again, so drawn over everything (no depth buffer, say) it still gives the same picture.
-/// Brightness is the green channel, which carries most of it: software GL then unpacks one channel of each
-/// neighbour instead of three and skips the weighting, a tenth of the whole frame's shading at 1920 x 1080.
+/// Brightness is the scene's alpha (<see cref="SceneBlend"/>): software GL then unpacks one channel of each neighbour
+/// instead of weighing three.
 /// </summary>
 public static class EdgeFilterShaders
 {
@@ -24,11 +24,11 @@ public static class EdgeFilterShaders
         {
             at = ivec2(gl_FragCoord.xy);
             middle = texelFetch(texture0, at, 0);
-            lumaM = middle.g;
-            nw = texelFetch(texture0, at + ivec2(-1, -1), 0).g;
-            ne = texelFetch(texture0, at + ivec2(1, -1), 0).g;
-            sw = texelFetch(texture0, at + ivec2(-1, 1), 0).g;
-            se = texelFetch(texture0, at + ivec2(1, 1), 0).g;
+            lumaM = middle.a;
+            nw = texelFetch(texture0, at + ivec2(-1, -1), 0).a;
+            ne = texelFetch(texture0, at + ivec2(1, -1), 0).a;
+            sw = texelFetch(texture0, at + ivec2(-1, 1), 0).a;
+            se = texelFetch(texture0, at + ivec2(1, 1), 0).a;
             lumaMin = min(lumaM, min(min(nw, ne), min(sw, se)));
             lumaMax = max(lumaM, max(max(nw, ne), max(sw, se)));
             return lumaMax - lumaMin < max(0.04, lumaMax * 0.125);
@@ -53,10 +53,9 @@ public static class EdgeFilterShaders
             float scale = 1.0 / (min(abs(dir.x), abs(dir.y)) + reduce);
             dir = clamp(dir * scale, vec2(-8.0), vec2(8.0)) * texel;
             vec2 uv = gl_FragCoord.xy * texel;
-            vec3 near = 0.5 * (texture(texture0, uv - dir / 6.0).rgb + texture(texture0, uv + dir / 6.0).rgb);
-            vec3 far = near * 0.5 + 0.25 * (texture(texture0, uv - dir * 0.5).rgb + texture(texture0, uv + dir * 0.5).rgb);
-            float lumaFar = far.g;
-            finalColor = vec4(lumaFar < lumaMin || lumaFar > lumaMax ? near : far, 1.0);
+            vec4 near = 0.5 * (texture(texture0, uv - dir / 6.0) + texture(texture0, uv + dir / 6.0));
+            vec4 far = near * 0.5 + 0.25 * (texture(texture0, uv - dir * 0.5) + texture(texture0, uv + dir * 0.5));
+            finalColor = vec4(far.a < lumaMin || far.a > lumaMax ? near.rgb : far.rgb, 1.0);
         }
         """;
 }

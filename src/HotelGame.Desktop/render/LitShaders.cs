@@ -80,22 +80,36 @@ public sealed class LitShaders : IDisposable
         in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        out vec4 finalColor;
+        """ + "\n" + Outputs + "\n" + """
         void main()
         {
-            finalColor = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            Write(texture(texture0, fragTexCoord) * colDiffuse * fragColor);
         }
         """;
+
+    // The colour goes out with its brightness in alpha, how opaque it is second, as the blend's factor (SceneBlend).
+    private const string Outputs = """
+        layout(location = 0, index = 0) out vec4 finalColor;
+        layout(location = 0, index = 1) out vec4 coverage;
+        const vec3 brightness =
+        """ + " " + SceneBlend.Weights + ";\n" + """
+        void Write(vec4 colour)
+        {
+            finalColor = vec4(colour.rgb, dot(colour.rgb, brightness));
+            coverage = vec4(colour.a);
+        }
+        """;
+
 
     // Most shapes are plain colour; not reading a texture for them is a good share of a software-rendered frame.
     private const string PlainFragment = """
         #version 330
         in vec4 fragColor;
         uniform vec4 colDiffuse;
-        out vec4 finalColor;
+        """ + "\n" + Outputs + "\n" + """
         void main()
         {
-            finalColor = colDiffuse * fragColor;
+            Write(colDiffuse * fragColor);
         }
         """;
 
@@ -116,7 +130,7 @@ public sealed class LitShaders : IDisposable
         uniform vec3 cutEye;
         uniform vec3 cutFocus;
         uniform float cutRadius;
-        out vec4 finalColor;
+        """ + "\n" + Outputs + "\n" + """
         const float stub = 0.3;
         void main()
         {
@@ -124,7 +138,7 @@ public sealed class LitShaders : IDisposable
             float t = dot(fragWorld - cutEye, sight) / dot(sight, sight);
             // Only what is nearer the eye than the player's chest can hide it; walls behind stay whole.
             if (fragWorld.y > stub && t > 0.0 && t < 1.0 && length(fragWorld - (cutEye + sight * t)) < cutRadius * t) discard;
-            finalColor = colDiffuse * fragColor;
+            Write(colDiffuse * fragColor);
         }
         """;
 

@@ -89,7 +89,7 @@ public sealed class SceneRenderer : IDisposable
         SceneHidden = hidden;
         if (!hidden) _edges?.Begin(width, height);
         // Not flushed on its own: a clear costs the rasteriser little, but each flush costs the main thread.
-        Raylib.ClearBackground(new Color(background.R, background.G, background.B, (byte)255));
+        Raylib.ClearBackground(SceneBlend.Clear(background));
 
         var frustum = new Frustum(View.ViewProjectionMatrix);
         var collectStarted = Stopwatch.GetTimestamp();
@@ -104,6 +104,7 @@ public sealed class SceneRenderer : IDisposable
         }
 
         SceneMatrices.Begin(View.Projection, View.View);
+        SceneBlend.Begin();
 
         _shaders.CutAway(View.Position, _collector.Player);
         var calls = _statics.Draw(frustum, _textures, ref _staticPlain, ref _staticTextured, ref _staticCutAway);
@@ -124,6 +125,7 @@ public sealed class SceneRenderer : IDisposable
         DrawCalls = calls;
 
         SceneMatrices.End();
+        SceneBlend.End();
         _edges?.End();
         SubmitMs = (float)Stopwatch.GetElapsedTime(submitStarted).TotalMilliseconds;
     }

@@ -6,14 +6,31 @@ namespace Platform;
 public sealed class BoxCollider : Collider
 {
     /// <summary>Full extent along the object's X, Y and Z.</summary>
-    public Vector3 Size { get; set; } = Vector3.One;
+    private Vector3 _size = Vector3.One;
+
+    public Vector3 Size
+    {
+        get => _size;
+        set
+        {
+            _size = value;
+            ShapeChanged();
+        }
+    }
 
     internal OrientedBox WorldBox;
 
-    internal override void Refresh()
+    private protected override void RefreshShape()
     {
-        base.Refresh();
-        WorldBox = new OrientedBox(WorldCenter, Transform.Rotation, Size * Vector3.Abs(Transform.LossyScale) * 0.5f);
+        WorldBox = new OrientedBox(WorldCenter, Transform.Rotation, _size * Vector3.Abs(Transform.LossyScale) * 0.5f);
+        var h = WorldBox.HalfSize;
+        var r = WorldBox.Rotation;
+        var reach = Vector3.Abs(Vector3.Transform(Vector3.UnitX, r)) * MathF.Abs(h.X)
+            + Vector3.Abs(Vector3.Transform(Vector3.UnitY, r)) * MathF.Abs(h.Y)
+            + Vector3.Abs(Vector3.Transform(Vector3.UnitZ, r)) * MathF.Abs(h.Z)
+            + new Vector3(BoundsMargin);
+        BoundsMin = WorldCenter - reach;
+        BoundsMax = WorldCenter + reach;
     }
 
     internal override bool Overlaps(Collider other) => other switch

@@ -22,8 +22,20 @@ public abstract class Collider : Component
     /// </summary>
     public string? ContactsOnlyWith { get; set; }
 
+    private Vector3 _center;
+    private int _seenVersion;
+    private bool _shapeChanged = true;
+
     /// <summary>Centre of the volume in the object's local space.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get => _center;
+        set
+        {
+            _center = value;
+            _shapeChanged = true;
+        }
+    }
 
     public string Tag => GameObject.Tag;
 
@@ -38,8 +50,33 @@ public abstract class Collider : Component
     /// <summary>World centre as of the last <see cref="Refresh"/>.</summary>
     internal Vector3 WorldCenter;
 
-    /// <summary>Works out the world shape once per fixed step, before the pairs are tested.</summary>
-    internal virtual void Refresh() => WorldCenter = Transform.TransformPoint(Center);
+    /// <summary>A world box holding the whole shape, as of the last <see cref="Refresh"/>: pairs whose boxes miss are never tested.</summary>
+    internal Vector3 BoundsMin;
+
+    internal Vector3 BoundsMax;
+
+    // Wider than any rounding of the exact tests, which count touching as overlapping.
+    private protected const float BoundsMargin = 1e-3f;
+
+    /// <summary>Works out the world shape before the pairs are tested, when the object or the shape changed since the last time.</summary>
+    internal void Refresh()
+    {
+        var version = Transform.WorldVersion;
+        if (!_shapeChanged && version == _seenVersion) return;
+        _shapeChanged = false;
+        _seenVersion = version;
+        WorldCenter = Transform.TransformPoint(_center);
+        RefreshShape();
+    }
+
+    private protected abstract void RefreshShape();
+
+    private protected void ShapeChanged() => _shapeChanged = true;
+
+    internal static bool BoundsMeet(Collider a, Collider b) =>
+        a.BoundsMin.X <= b.BoundsMax.X && b.BoundsMin.X <= a.BoundsMax.X
+        && a.BoundsMin.Y <= b.BoundsMax.Y && b.BoundsMin.Y <= a.BoundsMax.Y
+        && a.BoundsMin.Z <= b.BoundsMax.Z && b.BoundsMin.Z <= a.BoundsMax.Z;
 
     internal abstract bool Overlaps(Collider other);
 

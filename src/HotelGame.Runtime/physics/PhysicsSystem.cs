@@ -9,7 +9,10 @@ namespace Platform;
 /// enter, stay and exit to both sides. A collider disabled or destroyed while inside reports its exits at once.
 /// Every pair of open colliders is tested (a level has a few dozen); a collider that makes contacts only with one
 /// tag (<see cref="Collider.ContactsOnlyWith"/>) is tested only against the colliders of that tag, so many of
-/// them (a floor of coins) cost in proportion to their number. Nothing allocates once the lists have grown.
+/// them (a floor of coins) cost in proportion to their number. Open colliders are first swept along X by their
+/// world boxes, so only pairs whose boxes meet are tested, in the order a test of every pair would take them.
+/// A collider works its world shape out again only when its object or shape changed. Nothing allocates once the
+/// lists have grown.
 /// </summary>
 public sealed class PhysicsSystem : IFrameSystem
 {
@@ -21,6 +24,9 @@ public sealed class PhysicsSystem : IFrameSystem
     private readonly List<Collider> _open = new();
     private readonly List<Collider> _filtered = new();
     private readonly Dictionary<string, List<Collider>> _byTag = new(StringComparer.Ordinal);
+    private readonly List<long> _pairs = new();
+    private float[] _sweepKeys = [];
+    private int[] _sweepOrder = [];
     private int _nextId;
     private int _step;
 
@@ -89,8 +95,12 @@ public sealed class PhysicsSystem : IFrameSystem
         _step++;
         _events.Clear();
         Sort();
-        for (var i = 0; i < _open.Count; i++)
-            for (var j = i + 1; j < _open.Count; j++) Test(_open[i], _open[j]);
+        FindOpenPairs();
+        for (var p = 0; p < _pairs.Count; p++)
+        {
+            var pair = _pairs[p];
+            Test(_open[(int)(pair >> 32)], _open[(int)(pair & 0xffffffff)]);
+        }
         for (var i = 0; i < _filtered.Count; i++)
         {
             var f = _filtered[i];
@@ -134,6 +144,37 @@ public sealed class PhysicsSystem : IFrameSystem
         }
         for (var i = 0; i < _colliders.Count; i++)
             if (_byTag.TryGetValue(_colliders[i].Tag, out var list)) list.Add(_colliders[i]);
+    }
+
+    // Sweep and prune along X; the pairs found are sorted back to the order of the plain double loop over the list.
+    private void FindOpenPairs()
+    {
+        _pairs.Clear();
+        var n = _open.Count;
+        if (_sweepKeys.Length < n)
+        {
+            _sweepKeys = new float[Math.Max(n, _sweepKeys.Length * 2)];
+            _sweepOrder = new int[_sweepKeys.Length];
+        }
+        for (var i = 0; i < n; i++)
+        {
+            _sweepKeys[i] = _open[i].BoundsMin.X;
+            _sweepOrder[i] = i;
+        }
+        Array.Sort(_sweepKeys, _sweepOrder, 0, n);
+        for (var s = 0; s < n; s++)
+        {
+            var i = _sweepOrder[s];
+            var a = _open[i];
+            for (var t = s + 1; t < n && _sweepKeys[t] <= a.BoundsMax.X; t++)
+            {
+                var j = _sweepOrder[t];
+                var b = _open[j];
+                if ((!a.IsTrigger && !b.IsTrigger) || !Collider.BoundsMeet(a, b)) continue;
+                _pairs.Add(i < j ? ((long)i << 32) | (uint)j : ((long)j << 32) | (uint)i);
+            }
+        }
+        CollectionsMarshal.AsSpan(_pairs).Sort();
     }
 
     private void Test(Collider a, Collider b)

@@ -5,15 +5,27 @@ namespace Platform;
 /// <summary>A ball of <see cref="Radius"/> (times the object's largest scale) around its centre.</summary>
 public sealed class SphereCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float _radius = 0.5f;
+
+    public float Radius
+    {
+        get => _radius;
+        set
+        {
+            _radius = value;
+            ShapeChanged();
+        }
+    }
 
     internal float WorldRadius;
 
-    internal override void Refresh()
+    private protected override void RefreshShape()
     {
-        base.Refresh();
         var s = Vector3.Abs(Transform.LossyScale);
-        WorldRadius = Radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z));
+        WorldRadius = _radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z));
+        var reach = new Vector3(MathF.Abs(WorldRadius) + BoundsMargin);
+        BoundsMin = WorldCenter - reach;
+        BoundsMax = WorldCenter + reach;
     }
 
     internal override bool Overlaps(Collider other) => other switch

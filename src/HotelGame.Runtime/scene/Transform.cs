@@ -4,7 +4,9 @@ namespace Platform;
 
 /// <summary>
 /// Position, rotation and scale of a <see cref="GameObject"/> relative to its parent. The world is Y-up with
-/// forward along +Z at yaw 0; a positive yaw turns clockwise seen from above (yaw 90 faces +X).
+/// forward along +Z at yaw 0; a positive yaw turns clockwise seen from above (yaw 90 faces +X). The world position,
+/// rotation and scale are kept from their last reading until this transform or one above it changes, worked out by
+/// the same sums as before, so a cached reading is the very value a fresh one would be.
 /// </summary>
 public sealed class Transform
 {
@@ -13,6 +15,13 @@ public sealed class Transform
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
+    // The world readings below hold while _stale is false and the parent's version is the one they were made from.
+    private bool _stale = true;
+    private int _version;
+    private int _parentVersion;
+    private Vector3 _position;
+    private Quaternion _rotation;
+    private Vector3 _lossyScale;
 
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
@@ -26,7 +35,7 @@ public sealed class Transform
 
     public Vector3 LocalPosition { get => _localPosition; set => SetLocal(ref _localPosition, value); }
 
-    public Quaternion LocalRotation { get => _localRotation; set => _localRotation = Quaternion.Normalize(value); }
+    public Quaternion LocalRotation { get => _localRotation; set => SetLocalRotation(Quaternion.Normalize(value)); }
 
     public Vector3 LocalScale { get => _localScale; set => SetLocal(ref _localScale, value); }
 
@@ -36,21 +45,29 @@ public sealed class Transform
     public Vector3 LocalEulerAngles
     {
         get => Euler.ToEuler(_localRotation);
-        set => _localRotation = Euler.ToQuaternion(value);
+        set => SetLocalRotation(Euler.ToQuaternion(value));
     }
 
     public Vector3 Position
     {
-        get => _parent == null ? _localPosition : _parent.TransformPoint(_localPosition);
+        get
+        {
+            Validate();
+            return _position;
+        }
         set => LocalPosition = _parent == null ? value : _parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
-        get => _parent == null ? _localRotation : Quaternion.Normalize(_parent.Rotation * _localRotation);
-        set => _localRotation = _parent == null
+        get
+        {
+            Validate();
+            return _rotation;
+        }
+        set => SetLocalRotation(_parent == null
             ? Quaternion.Normalize(value)
-            : Quaternion.Normalize(Quaternion.Inverse(_parent.Rotation) * value);
+            : Quaternion.Normalize(Quaternion.Inverse(_parent.Rotation) * value));
     }
 
     /// <summary>World rotation as Euler angles in degrees, each in [0, 360).</summary>
@@ -61,7 +78,24 @@ public sealed class Transform
     }
 
     /// <summary>Product of the scales down the hierarchy (exact without rotated non-uniform parents).</summary>
-    public Vector3 LossyScale => _parent == null ? _localScale : _parent.LossyScale * _localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            Validate();
+            return _lossyScale;
+        }
+    }
+
+    /// <summary>Changes whenever the world pose may have changed: a reader that kept what it worked out from it can skip the work while it holds.</summary>
+    internal int WorldVersion
+    {
+        get
+        {
+            Validate();
+            return _version;
+        }
+    }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
@@ -124,6 +158,7 @@ public sealed class Transform
         if (_parent == null) GameObject.Scene?.RemoveRoot(GameObject);
         else _parent._children.Remove(this);
         _parent = parent;
+        _stale = true;
         if (parent == null) GameObject.Scene?.AddRoot(GameObject);
         else
         {
@@ -136,6 +171,7 @@ public sealed class Transform
             Rotation = worldRot;
             _localScale = parent == null ? worldScale : worldScale / parent.LossyScale;
         }
+        _stale = true;
         UI.UiSystem.MarkChanged(this);
         GameObject.OnHierarchyChanged(wasActive);
     }
@@ -178,7 +214,37 @@ public sealed class Transform
     {
         if (value == field) return;
         field = value;
+        _stale = true;
         Rect?.MarkChanged();
+    }
+
+    private void SetLocalRotation(Quaternion value)
+    {
+        _localRotation = value;
+        _stale = true;
+    }
+
+    // Up the chain first: a parent that changed gives a new version, and what hangs under it is worked out again.
+    private void Validate()
+    {
+        if (_parent == null)
+        {
+            if (!_stale) return;
+            _position = _localPosition;
+            _rotation = _localRotation;
+            _lossyScale = _localScale;
+        }
+        else
+        {
+            _parent.Validate();
+            if (!_stale && _parentVersion == _parent._version) return;
+            _parentVersion = _parent._version;
+            _position = _parent.TransformPoint(_localPosition);
+            _rotation = Quaternion.Normalize(_parent._rotation * _localRotation);
+            _lossyScale = _parent._lossyScale * _localScale;
+        }
+        _stale = false;
+        _version++;
     }
 
     internal void DetachForDestroy()
@@ -186,5 +252,6 @@ public sealed class Transform
         UI.UiSystem.MarkChanged(_parent);
         if (_parent != null) _parent._children.Remove(this);
         _parent = null;
+        _stale = true;
     }
 }

@@ -144,19 +144,19 @@ public sealed class UiSystem : IFrameSystem
     {
         for (var i = 0; i < _keptClear.Count; i++)
             if (KeepClear.Overlap(window, _keptClear[i])) return true;
-        if (_keepClearFigures.Count == 0) return false;
-        var size = new Vector2(Screen.Width, Screen.Height);
         for (var i = 0; i < _keepClearFigures.Count; i++)
-            if (_keepClearFigures[i].Covered(canvas, window, size)) return true;
+            if (_keepClearFigures[i].Covered(canvas, window)) return true;
         return false;
     }
 
     // Taken once a frame, before any canvas is placed: the pieces as the last layouts left them.
-    private void TakeKeptClear()
+    private void TakeKeptClear(Camera? main, in UiView mainView)
     {
         _keptClear.Clear();
         for (var i = 0; i < _keepClear.Count; i++)
             if (_keepClear[i].TryWindowRect(Screen.Height, out var window)) _keptClear.Add(window);
+        var size = new Vector2(Screen.Width, Screen.Height);
+        for (var i = 0; i < _keepClearFigures.Count; i++) _keepClearFigures[i].TakeView(main, mainView, size);
     }
 
     /// <summary>Every canvas is laid out at the end of this frame, changed or not.</summary>
@@ -175,7 +175,7 @@ public sealed class UiSystem : IFrameSystem
         _order.Begin();
         var main = Camera.Main;
         var mainView = main != null && main.IsActiveAndEnabled ? new UiView(main, new Vector2(Screen.Width, Screen.Height)) : default;
-        TakeKeptClear();
+        TakeKeptClear(main, mainView);
         for (var i = 0; i < _canvases.Count; i++)
         {
             var canvas = _canvases[i];
@@ -187,6 +187,8 @@ public sealed class UiSystem : IFrameSystem
         for (var i = 0; i < _order.Count; i++)
         {
             var canvas = _order[i];
+            // Nothing but drawing reads inside a world canvas (a badge, a bar over the hotel): it waits to be drawn.
+            if (!draw && canvas.RenderMode == CanvasRenderMode.WorldSpace) continue;
             if (!canvas.TakeLayoutDue()) continue;
             _pass.Run(canvas, draw);
             canvas.DrawPending = !draw;
@@ -211,11 +213,23 @@ public sealed class UiSystem : IFrameSystem
         for (var i = 0; i < _order.Count; i++)
         {
             var canvas = _order[i];
+            if (canvas.RenderMode == CanvasRenderMode.WorldSpace) LayOutWaiting(canvas);
             if (canvas.DrawPending) _pass.Draw(canvas);
             canvas.DrawPending = false;
             _drawList.Append(canvas.Drawn);
         }
         _drawList.Append(_overlay);
+    }
+
+    // A world canvas that changed while nobody drew gets the layout and the one after it that frames would have given it.
+    private void LayOutWaiting(Canvas canvas)
+    {
+        for (var pass = 0; pass < 2 && canvas.TakeLayoutDue(); pass++)
+        {
+            _pass.Run(canvas, draw: true);
+            canvas.DrawPending = false;
+            CanvasLayouts++;
+        }
     }
 
     private void JoinHits()

@@ -8,10 +8,15 @@ public static class HotelScenes
 {
     public static IReadOnlyList<SceneDefinition> FromContent() => FromDirectory(LevelLoader.Directory);
 
-    /// <summary>One level file as a hotel of its own (a player's hotel), checked now.</summary>
-    public static IReadOnlyList<SceneDefinition> FromFile(string path)
+    /// <summary>
+    /// One level file as a hotel of its own (a player's hotel), checked now; with <paramref name="finishable"/>,
+    /// also that it can be finished, as the editor and the hotel list ask of a player's hotel before it is played.
+    /// The bot's check leaves that out, to tell where such a hotel gets stuck.
+    /// </summary>
+    public static IReadOnlyList<SceneDefinition> FromFile(string path, bool finishable = false)
     {
         var level = LevelLoader.Load(path);
+        if (finishable) LevelProgressCheck.Run(level);
         LevelSceneBuilder.Verify(level);
         return new[] { LevelSceneBuilder.Definition("Hotel1", level) };
     }

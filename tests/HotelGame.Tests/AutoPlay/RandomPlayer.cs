@@ -40,6 +40,16 @@ internal sealed class RandomPlayer
         _frame++;
         LetGo(runtime);
         var roll = _random.NextDouble();
+        // As in the window: while an ad or the consent form covers the screen, a pointer reaches only the ad, and
+        // the keys and the pad still reach the game.
+        if (runtime.Ads.CoversScreen)
+        {
+            if (_dragUntil >= _frame || _releaseAt >= _frame) LetGoPointer(runtime);
+            if (roll < 0.06) HoldKey(runtime);
+            else if (roll < 0.09) HoldPadButton(runtime);
+            else if (roll < 0.12) AnswerAd(runtime);
+            return;
+        }
         if (roll < 0.06) HoldKey(runtime);
         else if (roll < 0.09) HoldPadButton(runtime);
         else if (roll < 0.10) MoveStick(runtime);
@@ -64,6 +74,14 @@ internal sealed class RandomPlayer
         if (_dragUntil >= 0 || _releaseAt >= 0) runtime.Ui.Pointers.PointerUp(Finger, _x, _y);
         _dragUntil = -1;
         _releaseAt = -1;
+    }
+
+    private void LetGoPointer(Runtime runtime)
+    {
+        runtime.Ui.Pointers.PointerUp(Finger, _x, _y);
+        runtime.Steering.Release();
+        _releaseAt = -1;
+        _dragUntil = -1;
     }
 
     private void LetGo(Runtime runtime)

@@ -79,8 +79,10 @@ public sealed class RandomPlayerTests
         foreach (var name in PlayWatch.InvariantNames)
             Assert.True(watch.FailedFrames(Enum.Parse<PlayInvariant>(name, ignoreCase: true)) == 0,
                 $"seed {seed}: {name} broke on {watch.FailedFrames(Enum.Parse<PlayInvariant>(name, ignoreCase: true))} frames; last input: {player.Recent}");
-        var errors = world.Log.Lines.Where(l => l.Level >= LogLevel.Error).Select(l => l.Text).ToList();
-        Assert.True(errors.Count == 0, $"seed {seed}: {string.Join(" | ", errors.Take(3))}");
+        var lines = world.Log.Lines;
+        var first = lines.FindIndex(l => l.Level >= LogLevel.Error);
+        // The error with what the log said just before it, which tells how the game got there.
+        Assert.True(first < 0, first < 0 ? "" : $"seed {seed}: {lines[first].Text}; before it: {string.Join(" | ", lines.Skip(Math.Max(0, first - 8)).Take(Math.Min(8, first)).Select(l => l.Text))}");
     }
 
     private static void Step(TestWorld world, int seed, RandomPlayer player)

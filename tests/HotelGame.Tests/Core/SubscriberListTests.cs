@@ -12,10 +12,10 @@ public sealed class SubscriberListTests
     /// <summary>Add, remove and fire, over a C# event or a subscriber list.</summary>
     public sealed class Hub
     {
-        private readonly SubscriberList<int>? _list;
+        private readonly SubscriberList<Action<int>>? _list;
         private event Action<int>? Event;
 
-        public Hub(bool list) => _list = list ? new SubscriberList<int>() : null;
+        public Hub(bool list) => _list = list ? new SubscriberList<Action<int>>() : null;
 
         public List<string> Calls { get; } = new();
 

@@ -33,16 +33,26 @@ public sealed class PlayerHotelRunTests
     [Theory]
     [InlineData("{", "broken.json: line 1, column 2")]
     [InlineData("{\"name\": \"x\"}", "the level has no level view")]
+    // Loads and builds, but its one room can never bring the level its elevator is sold at.
+    [InlineData("one room", "the hotel cannot be finished")]
     public void A_broken_level_file_is_refused_in_one_line_with_exit_code_2(string json, string words)
     {
         using var data = new TempDirectory();
         var path = data.File("broken.json");
-        File.WriteAllText(path, json);
+        File.WriteAllText(path, json == "one room" ? OneRoomHotel() : json);
 
         var (code, error) = GameProgram.Run("--headless", "--frames", "5", "--level", path, "--data-dir", data.Path);
 
         Assert.Equal(2, code);
         Assert.Contains(words, error);
         Assert.Single(error.Trim().Split('\n'));
+    }
+
+    private static string OneRoomHotel()
+    {
+        var draft = SmallHotel.Build();
+        foreach (var room in new[] { 2, 1 }) draft.Delete(new PieceRef("rooms", room));
+        draft.Delete(new PieceRef("toilets", 0));
+        return draft.ToJson();
     }
 }

@@ -80,6 +80,33 @@ public sealed class LifecycleTests : IDisposable
         Assert.InRange(counter.FixedCount, expected - 1, expected);
     }
 
+    // The frame's call list is walked by index while components come and go: whatever is switched during a pass
+    // must be called once on every later frame, neither skipped nor twice.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    public void A_component_switched_during_the_update_pass_updates_once_on_every_later_frame(bool madeFirst, bool wasOn)
+    {
+        Recorder? target = null;
+        if (madeFirst) target = new GameObject("Target").AddComponent<Recorder>();
+        var switcher = new GameObject("Switcher").AddComponent<Switcher>();
+        target ??= new GameObject("Target").AddComponent<Recorder>();
+        target.Enabled = wasOn;
+        _runtime.Frames.Step(0.001f);
+
+        switcher.Target = target;
+        _runtime.Frames.Step(0.001f);
+        switcher.Target = null;
+        _calls.Clear();
+        _runtime.Frames.Run(2, 0.001f);
+
+        Assert.Equal(2, _calls.Count(c => c == "Target.Update"));
+        Assert.Equal(2, _calls.Count(c => c == "Target.LateUpdate"));
+        Assert.True(target.Enabled);
+    }
+
     [Fact]
     public void A_component_destroyed_by_an_earlier_one_in_the_same_pass_is_not_called()
     {
@@ -165,6 +192,19 @@ public sealed class LifecycleTests : IDisposable
         protected internal override void LateUpdate() => Note("LateUpdate");
         protected internal override void OnDisable() => Note("OnDisable");
         protected internal override void OnDestroy() => Note("OnDestroy");
+    }
+
+    /// <summary>Switches its target off and on again (or just on) in its own update.</summary>
+    private sealed class Switcher : Component
+    {
+        public Component? Target;
+
+        protected internal override void Update()
+        {
+            if (Target == null) return;
+            if (Target.Enabled) Target.Enabled = false;
+            Target.Enabled = true;
+        }
     }
 
     private sealed class Killer : Component

@@ -55,6 +55,48 @@ public sealed class TransformTests : IDisposable
         Assert.Null(child.Transform.Parent);
     }
 
+    public static TheoryData<string> ChangesAbove => new()
+    {
+        "grandparent moves", "grandparent turns", "parent scales", "child moves", "child turns",
+        "child goes under the other parent", "child is set free",
+    };
+
+    // World readings are kept until something changes: every change above or on the child must show in them,
+    // checked against the matrix worked out afresh from the local poses.
+    [Theory]
+    [MemberData(nameof(ChangesAbove))]
+    public void A_world_reading_follows_a_change_made_through_any_transform_above(string change)
+    {
+        var grandparent = new GameObject("Grandparent");
+        grandparent.Transform.Position = new Vector3(1, 2, 3);
+        var parent = new GameObject("Parent", true, grandparent.Transform);
+        parent.Transform.LocalPosition = new Vector3(0, 0, 2);
+        var other = new GameObject("Other");
+        other.Transform.Position = new Vector3(-4, 0, 0);
+        other.Transform.EulerAngles = new Vector3(0, 45, 0);
+        var child = new GameObject("Child", true, parent.Transform);
+        child.Transform.LocalPosition = new Vector3(1, 0, 0);
+        var before = (child.Transform.Position, child.Transform.Rotation, child.Transform.LossyScale);
+
+        switch (change)
+        {
+            case "grandparent moves": grandparent.Transform.Position += new Vector3(0, 0, 5); break;
+            case "grandparent turns": grandparent.Transform.EulerAngles = new Vector3(0, 90, 0); break;
+            case "parent scales": parent.Transform.LocalScale = new Vector3(3, 3, 3); break;
+            case "child moves": child.Transform.LocalPosition = new Vector3(0, 1, 0); break;
+            case "child turns": child.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(1f, 0, 0); break;
+            case "child goes under the other parent": child.Transform.SetParent(other.Transform, keepWorld: false); break;
+            default: child.Transform.SetParent(null, keepWorld: false); break;
+        }
+
+        var world = child.Transform.LocalToWorld;
+        Assert.True(Matrix4x4.Decompose(world, out var scale, out var rotation, out var position));
+        AssertNear(position, child.Transform.Position);
+        AssertNear(scale, child.Transform.LossyScale);
+        Assert.True(MathF.Abs(Quaternion.Dot(rotation, child.Transform.Rotation)) > 0.9999f, $"{change}: rotation {child.Transform.Rotation}, expected {rotation}");
+        Assert.NotEqual(before, (child.Transform.Position, child.Transform.Rotation, child.Transform.LossyScale));
+    }
+
     [Fact]
     public void Parenting_under_a_descendant_is_refused()
     {

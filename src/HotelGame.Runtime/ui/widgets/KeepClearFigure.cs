@@ -23,22 +23,37 @@ public sealed class KeepClearFigure : Component
 
     protected internal override void OnDisable() => GameObject.Runtime.Ui.RemoveKeepClear(this);
 
-    /// <summary>Whether <paramref name="canvas"/>, drawn at <paramref name="window"/> (window pixels, Y down), covers the figure as the camera shows it now.</summary>
-    internal bool Covered(Canvas canvas, UiRect window, Vector2 screenSize)
+    private bool _seen;
+    private Vector3 _foot;
+    private float _left, _top, _right, _bottom;
+
+    /// <summary>
+    /// Takes where the figure is seen now, once a frame before the canvases are placed: every canvas is then
+    /// checked against the same box without projecting the figure again.
+    /// </summary>
+    internal void TakeView(Camera? main, in UiView mainView, Vector2 screenSize)
     {
-        if (!IsActiveAndEnabled || Camera.Main is not { } camera) return false;
-        var foot = Transform.Position;
-        var away = canvas.Transform.Position - foot;
-        if (StandsUnder > 0f && away.X * away.X + away.Z * away.Z <= StandsUnder * StandsUnder) return false;
+        _seen = false;
+        if (!IsActiveAndEnabled || main is not { } camera) return;
+        _foot = Transform.Position;
         var across = camera.Transform.Right * (Width * 0.5f);
         var up = new Vector3(0f, Height, 0f);
-        if (!UiProjection.WorldToScreen(camera, foot - across, screenSize, out var a, out _)
-            || !UiProjection.WorldToScreen(camera, foot + across + up, screenSize, out var b, out _)) return false;
+        var view = camera.IsActiveAndEnabled ? mainView : new UiView(camera, screenSize);
+        if (!view.WorldToScreen(_foot - across, out var a, out _) || !view.WorldToScreen(_foot + across + up, out var b, out _)) return;
         // Screen points are Y up; the window's rectangles Y down.
-        var left = MathF.Min(a.X, b.X);
-        var right = MathF.Max(a.X, b.X);
-        var top = screenSize.Y - MathF.Max(a.Y, b.Y);
-        var bottom = screenSize.Y - MathF.Min(a.Y, b.Y);
-        return window.X < right && left < window.XMax && window.Y < bottom && top < window.YMax;
+        _left = MathF.Min(a.X, b.X);
+        _right = MathF.Max(a.X, b.X);
+        _top = screenSize.Y - MathF.Max(a.Y, b.Y);
+        _bottom = screenSize.Y - MathF.Min(a.Y, b.Y);
+        _seen = true;
+    }
+
+    /// <summary>Whether <paramref name="canvas"/>, drawn at <paramref name="window"/> (window pixels, Y down), covers the figure as last taken.</summary>
+    internal bool Covered(Canvas canvas, UiRect window)
+    {
+        if (!_seen) return false;
+        var away = canvas.WorldPosition - _foot;
+        if (StandsUnder > 0f && away.X * away.X + away.Z * away.Z <= StandsUnder * StandsUnder) return false;
+        return window.X < _right && _left < window.XMax && window.Y < _bottom && _top < window.YMax;
     }
 }

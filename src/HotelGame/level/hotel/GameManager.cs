@@ -34,9 +34,10 @@ public sealed class GameManager : IDisposable
     public readonly Dictionary<UnitController, RoomController> CustomerRoomMap = new();
 
     public event Action<Vector3, int>? ADD_GAME_PROGRESS;
-    // Every room and spot listens to these two and comes and goes as its states switch.
-    private readonly SubscriberList<int> _progressChanged = new();
-    private readonly SubscriberList<int> _levelChanged = new();
+    // Every room and spot listens to these two, every cleaner to the item added, and they come and go as their states switch.
+    private readonly SubscriberList<Action<int>> _progressChanged = new();
+    private readonly SubscriberList<Action<int>> _levelChanged = new();
+    private readonly SubscriberList<Action> _itemAdded = new();
 
     public event Action<int>? PROGRESS_CHANGED
     {
@@ -51,7 +52,11 @@ public sealed class GameManager : IDisposable
     }
     public event Action<AreaController>? AREA_PURCHASED;
     public event Action<Vector3>? FLY_TO_REMOVE_CASH;
-    public event Action? ITEM_ADDED;
+    public event Action? ITEM_ADDED
+    {
+        add => _itemAdded.Add(value);
+        remove => _itemAdded.Remove(value);
+    }
     public event Action<Vector3, int>? ON_NOTIFICATION_NEED_LVL;
     public event Action<InventoryType, Vector3, Vector3, float>? FLY_INVENTORY_ITEM;
     public event Action? ELEVATOR_PURCHASED;
@@ -65,7 +70,7 @@ public sealed class GameManager : IDisposable
         if (_items.Contains(item)) return;
         _items.Add(item);
         item.Marks?.ShowPad(true);
-        ITEM_ADDED.SafeInvoke();
+        _itemAdded.Invoke();
     }
 
     /// <summary>The facility retires the spot; a worker holding it does not put it back.</summary>

@@ -89,6 +89,7 @@ public static class LevelProgressCheck
     {
         var f = level.FileName;
         var stop = $"the hotel cannot be finished: it stops at level {lvl} of {maxLevels} with {progress} progress, and the elevator is sold at level {maxLevels}";
+        const string mend = "lower it, or add rooms or toilets that give progress";
         // Of what waits for progress, the one that waits for the most: the others wait for what it would bring.
         LevelFormatException? worst = null;
         var most = long.MinValue;
@@ -100,14 +101,14 @@ public static class LevelProgressCheck
             var needs = roomLevels[i] == 0 ? c.TargetPurchaseProgress : c.Lvls[roomLevels[i]].TargetUpdateProgress;
             if (needs <= most) continue;
             most = needs;
-            worst = new LevelFormatException(f, RoomBuilder.Name(level.Rooms[i], i), $"its {what} is {needs}, more than the {progress} progress the hotel can earn before it ({stop})");
+            worst = new LevelFormatException(f, RoomBuilder.Name(level.Rooms[i], i), $"its {what} is {needs}, more than the {progress} progress the hotel can earn before it: {mend} ({stop})");
         }
         for (var i = 0; i < level.Toilets.Length; i++)
         {
             var c = level.Toilets[i].Config;
             if (toiletBought[i] || !areaBought.Contains(c.Area) || c.TargetPurchaseProgress <= most) continue;
             most = c.TargetPurchaseProgress;
-            worst = new LevelFormatException(f, ToiletBuilder.Name(level.Toilets[i], i), $"its targetPurchaseProgress is {c.TargetPurchaseProgress}, more than the {progress} progress the hotel can earn before it ({stop})");
+            worst = new LevelFormatException(f, ToiletBuilder.Name(level.Toilets[i], i), $"its targetPurchaseProgress is {c.TargetPurchaseProgress}, more than the {progress} progress the hotel can earn before it: {mend} ({stop})");
         }
         if (worst != null) return worst;
         for (var i = 0; i < level.Areas.Length; i++)

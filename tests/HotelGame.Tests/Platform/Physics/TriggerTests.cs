@@ -63,6 +63,57 @@ public sealed class TriggerTests : IDisposable
         Assert.Equal(1000, _heard.Count);
     }
 
+    public static TheoryData<string> StillWalkerCases => new()
+    {
+        "the zone moves onto it", "the zone grows over it", "the zone's parent carries it over", "the walker's parent carries it in",
+        "the zone is switched on over it",
+    };
+
+    // A collider keeps its world shape while nothing about it changes: each of these changes must still be seen.
+    [Theory]
+    [MemberData(nameof(StillWalkerCases))]
+    public void A_trigger_reaching_a_walker_that_did_not_move_is_entered(string how)
+    {
+        var carrier = new GameObject("Carrier");
+        var zone = TriggerZone("Hold", new Vector3(6, 0, 0));
+        if (how == "the zone's parent carries it over") zone.Transform.SetParent(carrier.Transform);
+        var guest = Walker("Guest", "Customer", Vector3.Zero);
+        if (how == "the walker's parent carries it in")
+        {
+            guest.Transform.SetParent(carrier.Transform);
+            zone.Transform.Position = new Vector3(-6, 0, 0);
+        }
+        if (how == "the zone is switched on over it") zone.GetComponent<SphereCollider>()!.Enabled = false;
+        Steps(2);
+        Assert.Empty(_heard);
+
+        switch (how)
+        {
+            case "the zone moves onto it": zone.Transform.Position = new Vector3(0.5f, 0, 0); break;
+            case "the zone grows over it": zone.GetComponent<SphereCollider>()!.Radius = 6f; break;
+            case "the zone's parent carries it over": carrier.Transform.Position = new Vector3(-5.5f, 0, 0); break;
+            case "the walker's parent carries it in": carrier.Transform.Position = new Vector3(-5.5f, 0, 0); break;
+            default: zone.Transform.Position = Vector3.Zero; zone.GetComponent<SphereCollider>()!.Enabled = true; break;
+        }
+        Steps(1);
+
+        Assert.Equal(new[] { "Hold enter Guest (Customer)" }, _heard);
+    }
+
+    [Fact]
+    public void Contacts_are_reported_in_the_order_the_colliders_were_made_wherever_they_lie()
+    {
+        // Made right to left, so an order taken from the positions would differ from the one every pair's test gives.
+        for (var i = 0; i < 4; i++) TriggerZone("Zone" + i, new Vector3(10 - 3 * i, 0, 0));
+        for (var i = 0; i < 4; i++) Walker("Guest" + i, "Customer", new Vector3(1 + 3 * i, 0, 0));
+        Steps(1);
+
+        Assert.Equal(new[]
+        {
+            "Zone0 enter Guest3 (Customer)", "Zone1 enter Guest2 (Customer)", "Zone2 enter Guest1 (Customer)", "Zone3 enter Guest0 (Customer)",
+        }, _heard);
+    }
+
     [Fact]
     public void Enter_stay_and_leave_are_reported_on_the_fixed_step()
     {
