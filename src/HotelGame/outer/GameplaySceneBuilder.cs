@@ -118,9 +118,10 @@ public static class GameplaySceneBuilder
         if (reception != null)
         {
             var desk = reception.Items.Count > 0 ? reception.Items[0].Transform.Position : reception.Transform.Position;
-            // Each arrow's tip just over what it points at: the desk's ring, the top of a first layer of bills.
-            arrows[TutorialManagement.ReceptionArrowIndex] = GameplayWorldObjects.Arrow(parent, "ReceptionArrow", desk, 0.5f);
-            arrows[TutorialManagement.CashArrowIndex] = GameplayWorldObjects.Arrow(parent, "CashArrow", reception.CashPileView.Transform.Position, 0.7f);
+            // Each arrow's tip just over the ring where the player must stand: the desk's, and the one beside the bills
+            // where they are collected (the pile itself is in the way).
+            arrows[TutorialManagement.ReceptionArrowIndex] = GameplayWorldObjects.Arrow(parent, "ReceptionArrow", desk, OverRing);
+            arrows[TutorialManagement.CashArrowIndex] = GameplayWorldObjects.Arrow(parent, "CashArrow", reception.ItemCashPileView.Transform.Position, OverRing);
             GameplayWorldObjects.PlayerTrigger(parent, "ReceptionDeskTrigger", desk, DeskVolume, tutorial.ReceptionArrowFalse);
             // Over the badge that floats above the spot, which is what the player reads there.
             tutorial.GetCustomerArrow = GameplayWorldObjects.Arrow(parent, "GetCustomerArrow", reception.ItemBuyUpdateView.Transform.Position, 3.2f);
@@ -128,12 +129,15 @@ public static class GameplaySceneBuilder
         if (rooms.Count > 0)
         {
             var first = rooms[0];
-            arrows[TutorialManagement.CleanArrowIndex] = GameplayWorldObjects.Arrow(parent, "CleanArrow", first.Transform.Position, 2.4f);
             var beds = first.Items;
             var clean = new GameObject?[3];
             for (var i = 0; i < clean.Length && i < beds.Count; i++)
-                clean[i] = GameplayWorldObjects.Arrow(parent, "CleanArrow" + (i + 1), beds[i].Transform.Position, 0.9f);
+                clean[i] = GameplayWorldObjects.Arrow(parent, "CleanArrow" + (i + 1), beds[i].Transform.Position, OverRing);
             tutorial.CleanArrows = clean;
+            // The step's arrow is the first bed's own: an arrow high over the room reads as pointing at the bed, not
+            // at the spot at its foot where the cleaning is done.
+            arrows[TutorialManagement.CleanArrowIndex] = clean[0]
+                ?? GameplayWorldObjects.Arrow(parent, "CleanArrow", first.Transform.Position, OverRing);
 
             var zone = GameplayWorldObjects.Volume<checkplayer>(parent, "Detectionplayer", first.Transform.Position, new Vector3(RoomSize, 2f, RoomSize));
             zone.CleaningCamera = Shot(parent, "CleaningCamera", first.Transform.Position);
@@ -153,12 +157,18 @@ public static class GameplaySceneBuilder
             : toilets.Count > 0 ? toilets[0].Transform.Position : (Vector3?)null;
         if (paper is { } at)
         {
-            hotel.ToiletArrow = GameplayWorldObjects.Arrow(parent, "ToiletArrow", at, 1.6f);
+            hotel.ToiletArrow = GameplayWorldObjects.Arrow(parent, "ToiletArrow", at, OverRing);
             GameplayWorldObjects.PlayerTrigger(parent, "TissueTrigger", at, DeskVolume * 1.5f, hotel.TissueArrowFalse);
         }
     }
 
     private const float RoomSize = 3.6f;
+
+    /// <summary>
+    /// How high an arrow's tip floats over a ring it points at: low enough that, seen from the game's camera at the
+    /// top of its bob, the tip still lies over the ring and not over what stands behind it.
+    /// </summary>
+    private const float OverRing = 0.3f;
 
     private static GameObject Shot(Transform parent, string name, Vector3 at)
     {
