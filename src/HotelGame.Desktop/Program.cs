@@ -77,7 +77,7 @@ public static class Program
                 Console.Error.WriteLine("HotelGame: " + e.Message);
                 return 2;
             }
-            options = RunSettings.Apply(options, replay.Header);
+            options = RunSettings.Apply(options, replay.Header) with { LevelPath = replay.LevelPath };
         }
         using var replaySource = replay;
         // Read before the data folder opens: a level or content file that is refused leaves the folder untouched.
@@ -139,12 +139,13 @@ public static class Program
         {
             // Headless runs have no frame rate to keep; a window's first frames do.
             if (!options.Headless) PlayRehearsal.Run(hotels);
-            header = CurrentRecording.HeaderFor(options, seed, data, replay);
             // A player's hotel keeps its progress apart; the player's answers and settings stay those of the game.
             ownStore = options.LevelPath is { } own
                 ? new PlayerHotelStore(new SqlitePreferenceStore(new HotelFiles(data.Path).ProgressPath(own, asked?.Trial ?? false)), data.Store,
                     WindowPlacement.Keys)
                 : null;
+            // After the hotel's own store opens: its recording keeps that progress too.
+            header = CurrentRecording.HeaderFor(options, seed, data, replay, ownStore);
             session = GameSession.Start(hotels, ownStore ?? (IPreferenceStore)data.Store, seed, options.ShowsIntro, ServicesConfig.Load());
         }
         catch (ContentException e)

@@ -22,12 +22,13 @@ public static class CurrentRecording
     /// The header for a run that starts now, or null for a replay. A save that cannot be copied stops the run when
     /// --record asked for a recording (throws <see cref="IOException"/>); otherwise the run goes on unrecorded.
     /// </summary>
-    public static RecordingHeader? HeaderFor(GameOptions options, int seed, PlayerDataFolder data, ReplaySource? replay)
+    public static RecordingHeader? HeaderFor(GameOptions options, int seed, PlayerDataFolder data, ReplaySource? replay,
+        IPreferenceStore? levelStore = null)
     {
         if (replay != null) return null;
         try
         {
-            return RunRecording.HeaderFor(options, seed, data, emptySave: options.Reset);
+            return RunRecording.HeaderFor(options, seed, data, emptySave: options.Reset, levelStore);
         }
         catch (Exception e) when (options.RecordPath == null && e is IOException or UnauthorizedAccessException)
         {

@@ -36,8 +36,11 @@ public sealed class RunRecording : IDisposable
     /// <summary>Frames recorded so far.</summary>
     public long Frames => _recorder.Frames;
 
-    /// <summary>The header of a run that begins now: the save as it is, the content beside the binaries.</summary>
-    public static RecordingHeader HeaderFor(GameOptions options, int seed, PlayerDataFolder data, bool emptySave) => new()
+    /// <summary>
+    /// The header of a run that begins now: the save as it is, the content beside the binaries and, for a player's
+    /// hotel (<paramref name="levelStore"/> is its own progress), its level text and progress.
+    /// </summary>
+    public static RecordingHeader HeaderFor(GameOptions options, int seed, PlayerDataFolder data, bool emptySave, IPreferenceStore? levelStore = null) => new()
     {
         GameVersion = ApplicationServices.BuildVersion,
         ContentHash = ContentHash.Of(Resources.Root),
@@ -45,6 +48,9 @@ public sealed class RunRecording : IDisposable
         Settings = RunSettings.From(options),
         DeviceId = ReadDeviceId(data.Path),
         StartingStore = emptySave ? null : CopyOfStore(data.Store),
+        LevelName = options.LevelPath is { } level ? System.IO.Path.GetFileNameWithoutExtension(level) : null,
+        LevelText = options.LevelPath is { } text ? RegularFile.ReadText(text) : null,
+        LevelStore = levelStore == null ? null : CopyOfStore(levelStore),
     };
 
     /// <summary>Starts recording <paramref name="runtime"/>; throws <see cref="IOException"/> with a one-line reason.</summary>

@@ -150,13 +150,13 @@ public sealed class UiSystem : IFrameSystem
     }
 
     // Taken once a frame, before any canvas is placed: the pieces as the last layouts left them.
-    private void TakeKeptClear(Camera? main)
+    private void TakeKeptClear(Camera? main, in UiView mainView)
     {
         _keptClear.Clear();
         for (var i = 0; i < _keepClear.Count; i++)
             if (_keepClear[i].TryWindowRect(Screen.Height, out var window)) _keptClear.Add(window);
         var size = new Vector2(Screen.Width, Screen.Height);
-        for (var i = 0; i < _keepClearFigures.Count; i++) _keepClearFigures[i].TakeView(main, size);
+        for (var i = 0; i < _keepClearFigures.Count; i++) _keepClearFigures[i].TakeView(main, mainView, size);
     }
 
     /// <summary>Every canvas is laid out at the end of this frame, changed or not.</summary>
@@ -175,7 +175,7 @@ public sealed class UiSystem : IFrameSystem
         _order.Begin();
         var main = Camera.Main;
         var mainView = main != null && main.IsActiveAndEnabled ? new UiView(main, new Vector2(Screen.Width, Screen.Height)) : default;
-        TakeKeptClear(main);
+        TakeKeptClear(main, mainView);
         for (var i = 0; i < _canvases.Count; i++)
         {
             var canvas = _canvases[i];

@@ -51,6 +51,27 @@ public sealed class UpgradeCardRewardTests
         if (watched) Assert.Equal(RoomUpgrade.Fee(2, RoomUpgrade.BestCard), world.GameManager.Rooms[0].Model.StayFee);
     }
 
+    [Fact]
+    public void Another_card_tapped_while_the_best_cards_ad_is_on_its_way_waits_so_the_watched_ad_still_gives_its_card()
+    {
+        // Regression, found by the random player: the other card closed the screen, the ad then played, and its
+        // reward found no screen ("No room upgrade screen is open for card 2").
+        using var world = WithUpgradeScreen();
+        var cards = RoomUpgrade.Instance!._lvl2Cards;
+
+        cards[RoomUpgrade.BestCard].Click();
+        world.Step();
+        Assert.Null(world.World.Runtime.Ads.Showing);
+        cards[0].Click();
+        world.Step();
+        Assert.Equal(0, world.World.Store.GetInt(RoomUpgrade.Lvl2CountKey));
+        AdsWorld.WatchToTheEnd(world.World);
+
+        Assert.Equal(1, world.World.Store.GetInt(RoomUpgrade.Lvl2CountKey));
+        Assert.Equal(RoomUpgrade.Fee(2, RoomUpgrade.BestCard), world.GameManager.Rooms[0].Model.StayFee);
+        Assert.False(world.World.Log.Contains("Error. No room upgrade screen is open for card 2"));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

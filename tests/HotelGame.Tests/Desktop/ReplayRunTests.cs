@@ -1,7 +1,9 @@
 using System.Threading;
 using System.Diagnostics;
 using System.Text.Json.Nodes;
+using Game.Editor;
 using HotelGame.Desktop.Replay;
+using HotelGame.Tests.Editor;
 using HotelGame.Tests.Platform;
 using Microsoft.Data.Sqlite;
 using Platform;
@@ -187,6 +189,81 @@ public sealed class ReplayRunTests : IDisposable
         }
     }
 
+    // Three headless game minutes of a small player's hotel, then its replay: a few seconds.
+    [Fact]
+    public void A_run_of_a_players_hotel_replays_that_hotel_from_its_own_progress_to_the_same_game()
+    {
+        var data = _dir.File("played");
+        var files = new HotelFiles(data);
+        var level = files.Save(SmallHotel.Build());
+        // A first run leaves the hotel progress of its own, which the recorded run starts from.
+        Assert.Equal(0, GameProgram.Run("--headless", "--autoplay", "--seed", "3", "--seconds", "60", "--level", level, "--data-dir", data).Code);
+        var recording = _dir.File("own.hgrec");
+        Assert.Equal(0, GameProgram.Run("--headless", "--autoplay", "--seed", "5", "--seconds", "120", "--level", level, "--data-dir", data,
+            "--record", recording, "--report", _dir.File("played.json")).Code);
+        // The hotel is gone from the player's folder: the replay has only the recording.
+        File.Delete(level);
+
+        var replayed = _dir.File("replayed");
+        Assert.Equal(0, GameProgram.Run("--replay", recording, "--data-dir", replayed, "--report", _dir.File("replayed.json")).Code);
+
+        var played = Report("played");
+        Assert.Equal(1, (int)played["game"]!["hotel"]!);
+        Assert.True((long)played["game"]!["cashSpent"]! > 0, "the bot spent nothing: the comparison would prove little");
+        Assert.Equal(played["frames"]!.ToJsonString(), Report("replayed")["frames"]!.ToJsonString());
+        Assert.Equal(played["game"]!.ToJsonString(), Report("replayed")["game"]!.ToJsonString());
+        var replayedLevel = Path.Combine(new HotelFiles(replayed).Folder, Path.GetFileName(level));
+        Assert.Equal(Rows(files.ProgressPath(level)), Rows(new HotelFiles(replayed).ProgressPath(replayedLevel)));
+    }
+
+    public static TheoryData<string, Func<byte[], byte[]>, string> DamagedLevels => new()
+    {
+        { "a flipped byte", FlipInLevel, "has a damaged level text: its check sum does not match" },
+        // Whole and summed, but no longer a level: refused by the loader, as a broken --level file is.
+        { "a text that is no level", b => WithLevelText(b, "{"), "line 1, column 2" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedLevels))]
+    public void A_recording_whose_level_text_is_damaged_is_refused_in_one_line_naming_it(string what, Func<byte[], byte[]> damage, string says)
+    {
+        var data = _dir.File("data");
+        var level = new HotelFiles(data).Save(SmallHotel.Build());
+        var recording = _dir.File("own.hgrec");
+        Assert.Equal(0, GameProgram.Run("--headless", "--frames", "30", "--level", level, "--data-dir", data, "--record", recording).Code);
+        File.WriteAllBytes(recording, damage(File.ReadAllBytes(recording)));
+
+        var (code, error) = GameProgram.Run("--replay", recording, "--data-dir", _dir.File("replay"));
+
+        Assert.Equal(2, code);
+        Assert.Contains(says, error);
+        Assert.Single(error.Trim().Split('\n'));
+        _ = what;
+    }
+
+    private static byte[] FlipInLevel(byte[] recording)
+    {
+        var text = System.Text.Encoding.UTF8.GetBytes(RecordingHeader.Read(recording, "test", out _).LevelText!);
+        var at = recording.AsSpan().IndexOf(text);
+        Assert.True(at > 0, "the recording holds no level text");
+        recording[at + text.Length / 2] ^= 0x20;
+        return recording;
+    }
+
+    private static byte[] WithLevelText(byte[] recording, string text)
+    {
+        var header = RecordingHeader.Read(recording, "test", out var start);
+        using var file = new MemoryStream();
+        new RecordingHeader
+        {
+            GameVersion = header.GameVersion, ContentHash = header.ContentHash, Seed = header.Seed, Settings = header.Settings,
+            DeviceId = header.DeviceId, StartingStore = header.StartingStore, LevelName = header.LevelName, LevelText = text,
+            LevelStore = header.LevelStore,
+        }.WriteTo(file);
+        file.Write(recording, start, recording.Length - start);
+        return file.ToArray();
+    }
+
     private static RecordingHeader Copy(RecordingHeader h, string? version = null, string? content = null) => new()
     {
         GameVersion = version ?? h.GameVersion,
@@ -200,9 +277,11 @@ public sealed class ReplayRunTests : IDisposable
     private JsonNode Report(string name) => JsonNode.Parse(File.ReadAllText(_dir.File(name + ".json")))!;
 
     /// <summary>Every saved key, its kind and its value, in key order.</summary>
-    private List<string> StoreOf(string folder)
+    private List<string> StoreOf(string folder) => Rows(Path.Combine(_dir.File(folder), DataDirectory.PreferencesFileName));
+
+    private static List<string> Rows(string store)
     {
-        var builder = new SqliteConnectionStringBuilder { DataSource = Path.Combine(_dir.File(folder), DataDirectory.PreferencesFileName), Mode = SqliteOpenMode.ReadOnly, Pooling = false };
+        var builder = new SqliteConnectionStringBuilder { DataSource = store, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
         using var connection = new SqliteConnection(builder.ToString());
         connection.Open();
         using var command = connection.CreateCommand();

@@ -66,6 +66,9 @@ public sealed class Canvas : UiBehaviour
 
     internal long QueuedFrame { get; set; }
 
+    /// <summary>For a world canvas: where in the world it stood at the last placement.</summary>
+    internal Vector3 WorldPosition { get; private set; }
+
     /// <summary>For a world canvas: its distance along the camera's view at the last layout.</summary>
     internal float Depth { get; private set; }
 
@@ -159,18 +162,21 @@ public sealed class Canvas : UiBehaviour
             return true;
         }
         var camera = Camera ?? main;
-        if (camera == null || !camera.IsActiveAndEnabled
-            || !(ReferenceEquals(camera, main) ? mainView : new UiView(camera, size))
-                .WorldToScreen(Transform.Position, out var point, out var depth))
-        {
-            IsVisible = false;
-            return false;
-        }
+        if (camera == null || !camera.IsActiveAndEnabled) return Unseen();
+        WorldPosition = Transform.Position;
+        var view = ReferenceEquals(camera, main) ? mainView : new UiView(camera, size);
+        if (!view.WorldToScreen(WorldPosition, out var point, out var depth)) return Unseen();
         Depth = depth;
         point = KeptOnScreen(point, size);
         rect.ResolveAsRoot(rect.SizeDelta, point, new Vector2(ScaleFactor));
         IsVisible = true;
         return true;
+    }
+
+    private bool Unseen()
+    {
+        IsVisible = false;
+        return false;
     }
 
     // The same screen and settings as the frame before give the same factor: the logarithms are not taken again.

@@ -31,15 +31,15 @@ public sealed class KeepClearFigure : Component
     /// Takes where the figure is seen now, once a frame before the canvases are placed: every canvas is then
     /// checked against the same box without projecting the figure again.
     /// </summary>
-    internal void TakeView(Camera? main, Vector2 screenSize)
+    internal void TakeView(Camera? main, in UiView mainView, Vector2 screenSize)
     {
         _seen = false;
         if (!IsActiveAndEnabled || main is not { } camera) return;
         _foot = Transform.Position;
         var across = camera.Transform.Right * (Width * 0.5f);
         var up = new Vector3(0f, Height, 0f);
-        if (!UiProjection.WorldToScreen(camera, _foot - across, screenSize, out var a, out _)
-            || !UiProjection.WorldToScreen(camera, _foot + across + up, screenSize, out var b, out _)) return;
+        var view = camera.IsActiveAndEnabled ? mainView : new UiView(camera, screenSize);
+        if (!view.WorldToScreen(_foot - across, out var a, out _) || !view.WorldToScreen(_foot + across + up, out var b, out _)) return;
         // Screen points are Y up; the window's rectangles Y down.
         _left = MathF.Min(a.X, b.X);
         _right = MathF.Max(a.X, b.X);
@@ -52,7 +52,7 @@ public sealed class KeepClearFigure : Component
     internal bool Covered(Canvas canvas, UiRect window)
     {
         if (!_seen) return false;
-        var away = canvas.Transform.Position - _foot;
+        var away = canvas.WorldPosition - _foot;
         if (StandsUnder > 0f && away.X * away.X + away.Z * away.Z <= StandsUnder * StandsUnder) return false;
         return window.X < _right && _left < window.XMax && window.Y < _bottom && _top < window.YMax;
     }

@@ -109,6 +109,9 @@ public sealed class RoomUpgrade : BehaviourComponent
             // The best card is the rewarded ad's: its reward picks it once the ad has been watched.
             clicks[a] = card == BestCard ? WatchForBestCard : () =>
             {
+                // While the best card's ad is on its way or showing, the screen waits for it: a card taken now would
+                // close the screen and the watched ad would find nothing to give.
+                if (RewaredAdsEvents.Instance?.PendingReward == RewardId.UpgradeCard) return;
                 Room_Upgrade(card);
                 Interstitial_Ad();
             };

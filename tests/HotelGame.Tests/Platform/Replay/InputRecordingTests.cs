@@ -126,13 +126,14 @@ public sealed class InputRecordingTests : IDisposable
     }
 
     [Fact]
-    public void A_header_keeps_its_fields_and_the_starting_save()
+    public void A_header_keeps_its_fields_the_starting_save_and_the_players_hotel()
     {
         var header = new RecordingHeader
         {
             GameVersion = "2.0", ContentHash = "ff00", Seed = -7, DeviceId = "0123",
             Settings = new Dictionary<string, string> { ["autoplay"] = "true" },
             StartingStore = new byte[] { 1, 2, 3, 0, 255 },
+            LevelName = "Sea View", LevelText = "{\"name\": \"Sea View \u00e9\"}", LevelStore = new byte[] { 9, 0, 8 },
         };
         using var stream = new MemoryStream();
         header.WriteTo(stream);
@@ -143,7 +144,38 @@ public sealed class InputRecordingTests : IDisposable
         Assert.Equal(stream.Length - 1, length);
         Assert.Equal(("2.0", "ff00", -7, "0123", "true"), (read.GameVersion, read.ContentHash, read.Seed, read.DeviceId, read.Setting("autoplay")));
         Assert.Equal(header.StartingStore, read.StartingStore);
+        Assert.Equal((header.LevelName, header.LevelText), (read.LevelName, read.LevelText));
+        Assert.Equal(header.LevelStore, read.LevelStore);
         Assert.Null(read.Setting("missing"));
+    }
+
+    // Recordings made before a run could play a player's hotel: all of them played the shipped hotels.
+    [Fact]
+    public void A_recording_of_format_2_still_reads_as_a_run_of_the_shipped_hotels()
+    {
+        var header = FormatTwoHeader("{\"GameVersion\":\"1.0\",\"ContentHash\":\"ab\",\"Seed\":4}"u8, new byte[] { 7, 7 });
+
+        var read = RecordingHeader.Read(header, "test", out var length);
+
+        Assert.Equal(header.Length, length);
+        Assert.Equal(("1.0", "ab", 4), (read.GameVersion, read.ContentHash, read.Seed));
+        Assert.Equal(new byte[] { 7, 7 }, read.StartingStore);
+        Assert.Null(read.LevelName);
+        Assert.Null(read.LevelText);
+        Assert.Null(read.LevelStore);
+    }
+
+    private static byte[] FormatTwoHeader(ReadOnlySpan<byte> json, byte[] store)
+    {
+        var header = new MemoryStream();
+        header.Write("HGREC"u8);
+        header.WriteByte(2);
+        header.Write(BitConverter.GetBytes(json.Length));
+        header.Write(json);
+        header.Write(BitConverter.GetBytes(store.Length));
+        header.Write(store);
+        header.Write(BitConverter.GetBytes(System.IO.Hashing.Crc32.HashToUInt32(header.ToArray())));
+        return header.ToArray();
     }
 
     public static TheoryData<string, byte[], string> DamagedHeaders()
@@ -156,14 +188,11 @@ public sealed class InputRecordingTests : IDisposable
         var hugeBlock = (byte[])bytes.Clone();
         hugeBlock[6] = hugeBlock[7] = hugeBlock[8] = 0xFF;
         hugeBlock[9] = 0x7F;
-        var noVersion = new MemoryStream();
-        noVersion.Write("HGREC"u8);
-        noVersion.WriteByte(2);
-        var json = "{\"ContentHash\":\"x\"}"u8.ToArray();
-        noVersion.Write(BitConverter.GetBytes(json.Length));
-        noVersion.Write(json);
-        noVersion.Write(BitConverter.GetBytes(0));
-        noVersion.Write(BitConverter.GetBytes(System.IO.Hashing.Crc32.HashToUInt32(noVersion.ToArray())));
+        var noVersion = FormatTwoHeader("{\"ContentHash\":\"x\"}"u8, Array.Empty<byte>());
+        using var withLevel = new MemoryStream();
+        new RecordingHeader { GameVersion = "1", ContentHash = "x", Seed = 1, LevelName = "Mine", LevelText = "{\"rooms\": []}" }.WriteTo(withLevel);
+        var damagedLevel = withLevel.ToArray();
+        damagedLevel[damagedLevel.AsSpan().IndexOf("rooms"u8)] ^= 0x20;
         return new()
         {
             { "an empty file", Array.Empty<byte>(), "is not a HotelGame recording" },
@@ -171,7 +200,8 @@ public sealed class InputRecordingTests : IDisposable
             { "a newer format", otherFormat, "format 9" },
             { "a block longer than any", hugeBlock, "a block claims" },
             { "a cut header", bytes[..(bytes.Length - 3)], "ends inside its header" },
-            { "no version", noVersion.ToArray(), "the version or the content hash is missing" },
+            { "no version", noVersion, "the version or the content hash is missing" },
+            { "a damaged level text", damagedLevel, "has a damaged level text: its check sum does not match" },
         };
     }
 
