@@ -209,7 +209,7 @@ public sealed class Transform
         return current;
     }
 
-    // A UI object's move is news to its canvas; nobody else listens.
+    // A move makes the world readings stale and is news to the canvas of a UI object.
     private void SetLocal(ref Vector3 field, Vector3 value)
     {
         if (value == field) return;
