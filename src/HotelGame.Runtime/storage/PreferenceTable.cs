@@ -34,10 +34,13 @@ internal sealed class PreferenceTable : IDisposable
     {
         Path = path;
         if (cacheReads) _cache = new StoredValueCache();
+        SqliteFiles.ThrowUnlessDatabase(path);
         _connection = SqliteFiles.OpenConnection(path);
         try
         {
             ExecuteScalar($"PRAGMA busy_timeout={BusyWaitMs};");
+            // Before anything writes: the log mode alone would change another program's file.
+            ThrowIfOtherSchema();
             var mode = ExecuteScalar("PRAGMA journal_mode=WAL;") as string;
             if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
                 throw new IOException($"The preference store {path} cannot use a write-ahead log (journal mode {mode})");
@@ -74,6 +77,21 @@ internal sealed class PreferenceTable : IDisposable
     }
 
     public string Path { get; }
+
+    /// <summary>
+    /// A database with tables but no prefs table is another program's file (or another game's): this store never
+    /// made it, and adding its table there would mix the two. It is refused as a file that is no store.
+    /// </summary>
+    private void ThrowIfOtherSchema()
+    {
+        using var command = _connection.CreateCommand();
+        command.CommandText = "SELECT name FROM sqlite_master WHERE type = 'table' ORDER BY name;";
+        var tables = new List<string>();
+        using (var reader = command.ExecuteReader())
+            while (reader.Read()) tables.Add(reader.GetString(0));
+        if (tables.Count == 0 || tables.Contains("prefs")) return;
+        throw new SqliteException($"it is a database of another kind (tables {OneLine.Quote(string.Join(", ", tables))}, and no prefs table)", raw.SQLITE_NOTADB);
+    }
 
     /// <summary>Reads the row of <paramref name="key"/>; a row whose kind and value disagree reads as damaged.</summary>
     public StoredKind Read(string key, out long number, out string? text)

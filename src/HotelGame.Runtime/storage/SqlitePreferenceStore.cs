@@ -336,6 +336,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     private PreferenceTable OpenOrRecover(string path)
     {
+        // Nothing in it to keep aside, but a player whose save was emptied (a full disk, a tool) is told so.
+        if (SqliteFiles.IsEmpty(path))
+            RuntimeLog.Warning($"The preference store {path} is an empty file (a first start cut short before it saved, or a file emptied outside the game); the game starts from an empty store");
         try
         {
             return new PreferenceTable(path, JournalSizeLimitBytes, _soleWriter);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Level.Loading;
 using Game.UI;
 using Platform;
+using Platform.Navigation;
 using Platform.UI;
 
 /// <summary>
@@ -13,7 +14,8 @@ public static class GameplaySceneBuilder
     public const string Name = "Gameplay";
     private static readonly Vector3 DeskVolume = new(1.6f, 2f, 1.6f);
 
-    public static GameObject Build(Transform levelRoot, IReadOnlyList<Vector2> coins)
+    /// <param name="startFloor">The floor walkable at the start, which the briefcase and the shoes are kept on.</param>
+    public static GameObject Build(Transform levelRoot, IReadOnlyList<Vector2> coins, NavGrid startFloor)
     {
         var go = new GameObject(Name, true, levelRoot);
         var t = go.Transform;
@@ -39,7 +41,7 @@ public static class GameplaySceneBuilder
         briefcase.MagnetButton = magnet.GameObject;
         BuildPanels(canvas, hub, briefcase);
         BuildPause(canvas, pause);
-        BuildBriefcase(t, briefcase, levelRoot);
+        BuildBriefcase(t, briefcase, levelRoot, startFloor);
         BuildCoins(t, coins);
         if (reception != null)
             GameplayWorldObjects.Volume<ReceptionPanelTrigger>(t, "ReceptionPanelTrigger", reception.Transform.Position, new Vector3(3f, 2f, 3f));
@@ -83,14 +85,14 @@ public static class GameplaySceneBuilder
     }
 
     // The briefcase hops between points around the hotel's first facilities, with the shoes near them.
-    private static void BuildBriefcase(Transform parent, BriefCase_Positions briefcase, Transform levelRoot)
+    private static void BuildBriefcase(Transform parent, BriefCase_Positions briefcase, Transform levelRoot, NavGrid startFloor)
     {
         var floor = FirstFloor(levelRoot, out var size);
         var positions = new Transform[4];
         for (var i = 0; i < positions.Length; i++)
         {
             var at = floor + new Vector3((i % 2 == 0 ? -0.15f : 0.15f) * size.X, 0f, (i < 2 ? -0.2f : 0.2f) * size.Y);
-            positions[i] = LevelBuildContext.Node("BriefcasePosition" + i, parent, at).Transform;
+            positions[i] = LevelBuildContext.Node("BriefcasePosition" + i, parent, BoosterPlace.OnFloor(startFloor, at)).Transform;
         }
         briefcase.targetPositions = positions;
         var caseObject = GameplayWorldObjects.Briefcase(parent);
@@ -99,8 +101,8 @@ public static class GameplaySceneBuilder
         briefcase.targetObject = caseObject;
         briefcase.Briefcase = caseObject;
 
-        // Beside the player's start, which every level keeps on open floor.
-        var shoes = GameplayWorldObjects.Shoes(parent, new Vector3(-1.6f, 0f, 1.2f));
+        // Beside the player's start, which every level keeps on open floor; a fixture there moves them aside.
+        var shoes = GameplayWorldObjects.Shoes(parent, BoosterPlace.OnFloor(startFloor, new Vector3(-1.6f, 0f, 1.2f)));
         GameplayWorldObjects.OnPlayerTouch(shoes, briefcase.ShoesTouched);
         briefcase.Shoes = shoes;
     }
