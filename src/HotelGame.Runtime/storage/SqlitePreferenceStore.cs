@@ -11,7 +11,7 @@ namespace Platform;
 /// are one transaction, kept whole or not at all. Checkpoints run on a background connection about every quarter second,
 /// arranged so that the disk flushes they need stay off the game thread (see <see cref="WalCheckpointer"/>);
 /// <see cref="Checkpoint"/> runs a full one (a level load, exit, <see cref="Dispose"/>). A file that SQLite finds
-/// damaged (corrupt, not a database, failing the integrity check) is moved aside with a timestamp, never deleted,
+/// damaged (corrupt, not a database, failing the integrity check, another program's database) is moved aside with a timestamp, never deleted,
 /// and the store starts empty; any other failure to open (a full disk, an I/O error, a busy or read-only file)
 /// leaves the file as it is and throws an <see cref="IOException"/> that says why in one line.
 /// </summary>
