@@ -13,7 +13,8 @@ public sealed class TutorialCutAwayTests
 {
     private const float FigureHeight = 1.6f;
 
-    // The bot plays hotel 1 from a fresh install through its guided steps, frame by frame: some minutes of game time.
+    // The bot plays hotel 1 from a fresh install through its guided steps, frame by frame: the last one, the first
+    // toilet's shot, comes about 42 game minutes in.
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(800, 900)]
@@ -34,7 +35,7 @@ public sealed class TutorialCutAwayTests
         var lost = new Dictionary<string, string>();
 
         var end = double.MaxValue;
-        while (world.Runtime.Clock.Time < Math.Min(40 * 60, end))
+        while (world.Runtime.Clock.Time < Math.Min(60 * 60, end))
         {
             // Past the last step, for its shot to run out.
             if (end == double.MaxValue && TutorialDone(world)) end = world.Runtime.Clock.Time + Hotel_Tutorial_Management.ToiletShotDelay + Hotel_Tutorial_Management.ToiletShotSeconds + 2f;

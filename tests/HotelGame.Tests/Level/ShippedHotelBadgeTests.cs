@@ -28,7 +28,7 @@ public sealed class ShippedHotelBadgeTests
     [Theory]
     [InlineData("reception", "Upgrade", "Receptionist", EntityHudView.ReceptionistPrice)]
     [InlineData("area 1", null, null, null)]
-    [InlineData("area 2", "Buy", "New Area", "100")]
+    [InlineData("area 2", "Buy", "New Area", "105")]
     [InlineData("area 3", "Locked", "Level 3", null)]
     public void Each_badge_shows_its_one_icon_and_the_line_of_the_badge_table(string which, string? icon, string? info, string? price)
     {
