@@ -45,7 +45,8 @@ public static class Program
             FullDisk.Reset();
             var code = Run(options!, stop, null, out var next);
             // The menu, the editor or a player's hotel asked for the next run: this one ended and left the data folder free.
-            while (code == 0 && next != null && !stop.Requested)
+            // A replay is of one run: a player's hotel left for the menu ends it, and nothing live starts after it.
+            while (code == 0 && next != null && !stop.Requested && options!.ReplayPath == null)
                 code = Run(NextRunOptions.Of(options!, next), stop, next, out next);
             // Told once, after the run: what a full disk stopped while play went on.
             if (FullDisk.TakeFirst() is { } full) Console.Error.WriteLine("Warning: " + full);

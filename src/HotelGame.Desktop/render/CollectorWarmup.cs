@@ -48,6 +48,7 @@ public static class CollectorWarmup
         }
         var mark = Shape(root, ShapeKind.Plane, new Vector3(0f, 0.01f, 8f), isStatic: true, texture: "spot");
         mark.Decal = true;
+        mark.SeenThrough = true;
         // A floor wide enough to go with the backdrop, drawn after everything else.
         Shape(root, ShapeKind.Plane, new Vector3(0f, 0f, 0f), isStatic: true, texture: null).Size = new Vector3(20f, 1f, 20f);
         foreach (var player in new[] { true, false })

@@ -23,6 +23,8 @@ public static class GpuWarmup
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(Color.Black);
         SceneMatrices.Begin(Matrix4x4.Identity, Matrix4x4.Identity);
+        // Software GL compiles a shader for each blend it is drawn with: the scene's own, not the interface's.
+        SceneBlend.Begin();
 
         // The static shaders take positions as they come, so any mesh stands in for a merged one.
         var unit = meshes[0];
@@ -40,6 +42,7 @@ public static class GpuWarmup
         shaders.SetInstancedLit(true);
         Rlgl.EnableDepthMask();
 
+        SceneBlend.End();
         SceneMatrices.End();
         Raylib.EndTextureMode();
         Raylib.UnloadRenderTexture(target);

@@ -18,6 +18,7 @@ public sealed class SceneCollector
 
     private readonly InstanceQueue _solids;
     private readonly InstanceQueue _overlays;
+    private readonly InstanceQueue _through;
     private readonly StaticBatches _statics;
     private readonly TextureLibrary _textures;
     private readonly List<StaticShape> _staticShapes = new();
@@ -26,10 +27,12 @@ public sealed class SceneCollector
     private Frustum _frustum;
     private bool _gatherStatics;
 
-    public SceneCollector(InstanceQueue solids, InstanceQueue overlays, StaticBatches statics, TextureLibrary textures)
+    /// <param name="through">The faint copies of the decals seen through what stands in front of them (<see cref="ShapeRenderer.SeenThrough"/>).</param>
+    public SceneCollector(InstanceQueue solids, InstanceQueue overlays, InstanceQueue through, StaticBatches statics, TextureLibrary textures)
     {
         _solids = solids;
         _overlays = overlays;
+        _through = through;
         _statics = statics;
         _textures = textures;
     }
@@ -49,6 +52,7 @@ public sealed class SceneCollector
         _frustum = frustum;
         _solids.Clear();
         _overlays.Clear();
+        _through.Clear();
         Characters = 0;
         Player = null;
         var scenes = runtime.Scenes;
@@ -163,9 +167,15 @@ public sealed class SceneCollector
     {
         var centre = placed.Translation;
         if (!_frustum.SeesSphere(centre, shape.Size.Length() * 0.5f * MaxScale(placed))) return;
-        _overlays.Add(ShapeMeshes.Pick(ShapeKind.Plane, Vector3.One, true, out _), _textures.IndexOf(shape.Texture),
-            Matrix4x4.CreateScale(shape.Size.X, 1f, shape.Size.Z) * placed, shape.Color);
+        var mesh = ShapeMeshes.Pick(ShapeKind.Plane, Vector3.One, true, out _);
+        var texture = _textures.IndexOf(shape.Texture);
+        var world = Matrix4x4.CreateScale(shape.Size.X, 1f, shape.Size.Z) * placed;
+        _overlays.Add(mesh, texture, world, shape.Color);
+        if (shape.SeenThrough) _through.Add(mesh, texture, world, shape.Color.WithAlpha((byte)(shape.Color.A * SeenThroughShare)));
     }
+
+    /// <summary>How strong a decal's copy seen through what stands in front of it is, against the decal itself.</summary>
+    private const float SeenThroughShare = 0.55f;
 
     /// <summary>
     /// A soft blob on the floor under the shape, following its footprint and turn, smaller and fainter the higher

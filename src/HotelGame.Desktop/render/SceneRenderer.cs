@@ -20,6 +20,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly StaticBatches _statics = new();
     private readonly InstanceQueue _solids;
     private readonly InstanceQueue _overlays;
+    private readonly InstanceQueue _through;
     private readonly SceneCollector _collector;
     private readonly EdgeFilter? _edges;
     private Material _staticPlain;
@@ -34,7 +35,8 @@ public sealed class SceneRenderer : IDisposable
         if (smoothEdges) _edges = new EdgeFilter();
         _solids = new InstanceQueue(_textures.Count);
         _overlays = new InstanceQueue(_textures.Count);
-        _collector = new SceneCollector(_solids, _overlays, _statics, _textures);
+        _through = new InstanceQueue(_textures.Count);
+        _collector = new SceneCollector(_solids, _overlays, _through, _statics, _textures);
         _staticPlain = Material(_shaders.StaticPlain);
         _staticTextured = Material(_shaders.StaticTextured);
         _instancedPlain = Material(_shaders.InstancedPlain);
@@ -111,6 +113,13 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthMask();
         _shaders.SetInstancedLit(false);
         calls += _overlays.Draw(_meshes, _textures, ref _instancedPlain, ref _instancedTextured);
+        if (_through.Instances > 0)
+        {
+            // Over everything in front: the part of a ring a counter hides shows faintly on the counter.
+            Rlgl.DisableDepthTest();
+            calls += _through.Draw(_meshes, _textures, ref _instancedPlain, ref _instancedTextured);
+            Rlgl.EnableDepthTest();
+        }
         _shaders.SetInstancedLit(true);
         Rlgl.EnableDepthMask();
         DrawCalls = calls;

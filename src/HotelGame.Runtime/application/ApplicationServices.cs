@@ -87,7 +87,7 @@ public sealed class ApplicationServices
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {
-            RuntimeLog.Error($"Could not open {address}: {e.Message}");
+            RuntimeLog.Warning(UrlOpener.CouldNotOpen(address, e));
             return false;
         }
     }

@@ -1,3 +1,4 @@
+using System.ComponentModel;
 using System.Diagnostics;
 
 namespace Platform;
@@ -31,11 +32,30 @@ public static class UrlOpener
         }
         else
         {
-            start.FileName = OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+            start.FileName = OpenerName;
         }
         start.ArgumentList.Add(address);
         return start;
     }
+
+    /// <summary>
+    /// The line a player reads when the opener failed: why, in the game's words (the system's message names the
+    /// working folder and the error number), and the address to open by hand.
+    /// </summary>
+    public static string CouldNotOpen(string address, Exception error)
+    {
+        // No such file: the system has no opener (a machine without a desktop, or without xdg-utils).
+        var why = error switch
+        {
+            Win32Exception { NativeErrorCode: 2 } => $"this system has no program that opens web addresses (\"{OpenerName}\" was not found)",
+            // The system's own short words for the error, without the start-up details around them.
+            Win32Exception system => $"\"{OpenerName}\" could not be started ({OneLine.Of(new Win32Exception(system.NativeErrorCode).Message)})",
+            _ => $"\"{OpenerName}\" could not be started ({OneLine.Of(error.Message)})",
+        };
+        return $"The link could not be opened: {why}; open {address} in a web browser by hand";
+    }
+
+    private static string OpenerName => OperatingSystem.IsWindows() ? "rundll32" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
 
     /// <summary>Starts the opener and does not wait for it.</summary>
     public static void Launch(ProcessStartInfo start)

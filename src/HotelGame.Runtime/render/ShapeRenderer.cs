@@ -35,6 +35,12 @@ public sealed class ShapeRenderer : Component
     /// </summary>
     public bool Decal { get; set; }
 
+    /// <summary>
+    /// A decal that also shows, faintly, where something stands between it and the camera: a spot whose ring lies
+    /// behind a counter still reads as a place to stand.
+    /// </summary>
+    public bool SeenThrough { get; set; }
+
     /// <summary>Draws a soft round shadow on the floor under the shape.</summary>
     public bool CastsShadow { get; set; }
 

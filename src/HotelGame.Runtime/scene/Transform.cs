@@ -4,9 +4,10 @@ namespace Platform;
 
 /// <summary>
 /// Position, rotation and scale of a <see cref="GameObject"/> relative to its parent. The world is Y-up with
-/// forward along +Z at yaw 0; a positive yaw turns clockwise seen from above (yaw 90 faces +X). The world position,
-/// rotation and scale are kept from their last reading until this transform or one above it changes, worked out by
-/// the same sums as before, so a cached reading is the very value a fresh one would be.
+/// forward along +Z at yaw 0; a positive yaw turns clockwise seen from above (yaw 90 faces +X). The world position and
+/// rotation are kept from their last reading until this transform or one above it changes, worked out by the same
+/// sums as a fresh reading, so a kept one is the very same value. The world scale is worked out each time: it is read
+/// seldom, and every transform would carry it.
 /// </summary>
 public sealed class Transform
 {
@@ -15,13 +16,11 @@ public sealed class Transform
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
-    // The world readings below hold while _stale is false and the parent's version is the one they were made from.
-    private bool _stale = true;
+    // Goes up at every change of this transform's world pose (and each time its kept pose is worked out again).
     private int _version;
-    private int _parentVersion;
-    private Vector3 _position;
-    private Quaternion _rotation;
-    private Vector3 _lossyScale;
+    // Made at the first world reading under a parent: a root's pose is its local one, and most of what a level is
+    // built of is never read again, so it carries no pose of its own.
+    private KeptPose? _kept;
 
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
@@ -52,8 +51,9 @@ public sealed class Transform
     {
         get
         {
+            if (_parent == null) return _localPosition;
             Validate();
-            return _position;
+            return _kept!.Position;
         }
         set => LocalPosition = _parent == null ? value : _parent.InverseTransformPoint(value);
     }
@@ -62,8 +62,9 @@ public sealed class Transform
     {
         get
         {
+            if (_parent == null) return _localRotation;
             Validate();
-            return _rotation;
+            return _kept!.Rotation;
         }
         set => SetLocalRotation(_parent == null
             ? Quaternion.Normalize(value)
@@ -78,21 +79,14 @@ public sealed class Transform
     }
 
     /// <summary>Product of the scales down the hierarchy (exact without rotated non-uniform parents).</summary>
-    public Vector3 LossyScale
-    {
-        get
-        {
-            Validate();
-            return _lossyScale;
-        }
-    }
+    public Vector3 LossyScale => _parent == null ? _localScale : _parent.LossyScale * _localScale;
 
     /// <summary>Changes whenever the world pose may have changed: a reader that kept what it worked out from it can skip the work while it holds.</summary>
     internal int WorldVersion
     {
         get
         {
-            Validate();
+            if (_parent != null) Validate();
             return _version;
         }
     }
@@ -158,7 +152,7 @@ public sealed class Transform
         if (_parent == null) GameObject.Scene?.RemoveRoot(GameObject);
         else _parent._children.Remove(this);
         _parent = parent;
-        _stale = true;
+        Changed();
         if (parent == null) GameObject.Scene?.AddRoot(GameObject);
         else
         {
@@ -171,7 +165,7 @@ public sealed class Transform
             Rotation = worldRot;
             _localScale = parent == null ? worldScale : worldScale / parent.LossyScale;
         }
-        _stale = true;
+        Changed();
         UI.UiSystem.MarkChanged(this);
         GameObject.OnHierarchyChanged(wasActive);
     }
@@ -209,42 +203,48 @@ public sealed class Transform
         return current;
     }
 
-    // A UI object's move is news to its canvas; nobody else listens.
+    // A move makes the world readings stale and is news to the canvas of a UI object.
     private void SetLocal(ref Vector3 field, Vector3 value)
     {
         if (value == field) return;
         field = value;
-        _stale = true;
+        Changed();
         Rect?.MarkChanged();
     }
 
     private void SetLocalRotation(Quaternion value)
     {
         _localRotation = value;
-        _stale = true;
+        Changed();
     }
 
-    // Up the chain first: a parent that changed gives a new version, and what hangs under it is worked out again.
+    private void Changed()
+    {
+        _version++;
+        if (_kept != null) _kept.Stale = true;
+    }
+
+    // Up the chain first: a parent that changed has a new version, and what hangs under it is worked out again.
     private void Validate()
     {
-        if (_parent == null)
-        {
-            if (!_stale) return;
-            _position = _localPosition;
-            _rotation = _localRotation;
-            _lossyScale = _localScale;
-        }
-        else
-        {
-            _parent.Validate();
-            if (!_stale && _parentVersion == _parent._version) return;
-            _parentVersion = _parent._version;
-            _position = _parent.TransformPoint(_localPosition);
-            _rotation = Quaternion.Normalize(_parent._rotation * _localRotation);
-            _lossyScale = _parent._lossyScale * _localScale;
-        }
-        _stale = false;
+        var parent = _parent!;
+        if (parent._parent != null) parent.Validate();
+        _kept ??= new KeptPose();
+        if (!_kept.Stale && _kept.ParentVersion == parent._version) return;
+        _kept.Stale = false;
+        _kept.ParentVersion = parent._version;
+        _kept.Position = parent.TransformPoint(_localPosition);
+        _kept.Rotation = Quaternion.Normalize((parent._parent == null ? parent._localRotation : parent._kept!.Rotation) * _localRotation);
         _version++;
+    }
+
+    /// <summary>The world pose last worked out under a parent, and the parent's version it was worked out from.</summary>
+    private sealed class KeptPose
+    {
+        public bool Stale = true;
+        public int ParentVersion;
+        public Vector3 Position;
+        public Quaternion Rotation;
     }
 
     internal void DetachForDestroy()
@@ -252,6 +252,6 @@ public sealed class Transform
         UI.UiSystem.MarkChanged(_parent);
         if (_parent != null) _parent._children.Remove(this);
         _parent = null;
-        _stale = true;
+        Changed();
     }
 }

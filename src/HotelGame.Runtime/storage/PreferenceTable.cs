@@ -37,10 +37,13 @@ internal sealed class PreferenceTable : IDisposable
     {
         Path = path;
         if (cacheReads) _cache = new StoredValueCache();
+        SqliteFiles.ThrowUnlessDatabase(path);
         _connection = SqliteFiles.OpenConnection(path);
         try
         {
             ExecuteScalar($"PRAGMA busy_timeout={BusyWaitMs};");
+            // Before anything writes: the log mode alone would change another program's file.
+            ThrowIfOtherSchema();
             // Only a new file takes it; an existing one keeps its own. A commit logs a whole page for each one it
             // changes, and the rows are a few dozen bytes: small pages fill the log a quarter as fast, so the game
             // meets the log's bound (and waits for the checkpointer) far less often.
@@ -81,6 +84,21 @@ internal sealed class PreferenceTable : IDisposable
     }
 
     public string Path { get; }
+
+    /// <summary>
+    /// A database with tables but no prefs table is another program's file (or another game's): this store never
+    /// made it, and adding its table there would mix the two. It is refused as a file that is no store.
+    /// </summary>
+    private void ThrowIfOtherSchema()
+    {
+        using var command = _connection.CreateCommand();
+        command.CommandText = "SELECT name FROM sqlite_master WHERE type = 'table' ORDER BY name;";
+        var tables = new List<string>();
+        using (var reader = command.ExecuteReader())
+            while (reader.Read()) tables.Add(reader.GetString(0));
+        if (tables.Count == 0 || tables.Contains("prefs")) return;
+        throw new SqliteException($"it is a database of another kind (tables {OneLine.Quote(string.Join(", ", tables))}, and no prefs table)", raw.SQLITE_NOTADB);
+    }
 
     /// <summary>Reads the row of <paramref name="key"/>; a row whose kind and value disagree reads as damaged.</summary>
     public StoredKind Read(string key, out long number, out string? text)

@@ -26,6 +26,41 @@ internal static class SqliteFiles
         return connection;
     }
 
+    /// <summary>Every SQLite database file starts with these 16 bytes.</summary>
+    private static ReadOnlySpan<byte> Header => "SQLite format 3\0"u8;
+
+    /// <summary>
+    /// Throws the "not a database" error for a file that does not start as a database does. SQLite itself takes a
+    /// file shorter than a page (a store cut to a byte or a few) for an empty database and writes over it.
+    /// </summary>
+    public static void ThrowUnlessDatabase(string path)
+    {
+        Span<byte> start = stackalloc byte[16];
+        int read;
+        try
+        {
+            using var file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            read = RandomAccess.Read(file, start, 0);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return;
+        }
+        // An empty file is a first start cut short before its first write (the open below makes one); SQLite fills it.
+        if (read == 0 || start[..read].SequenceEqual(Header)) return;
+        throw new SqliteException(read < Header.Length
+            ? $"it is only {read} byte(s) long, too short for a database"
+            : "it does not start as a database file does", SQLitePCL.raw.SQLITE_NOTADB);
+    }
+
+    /// <summary>True when the database file is there with no byte in it and no log beside it that could fill it.</summary>
+    public static bool IsEmpty(string path)
+    {
+        var file = new FileInfo(path);
+        var log = new FileInfo(path + "-wal");
+        return file.Exists && file.Length == 0 && !(log.Exists && log.Length > 0);
+    }
+
     /// <summary>
     /// Moves the database and its companions to "&lt;name&gt;.&lt;label&gt;-&lt;UTC time&gt;" (the companions
     /// keep their suffix after it, so the moved copy opens with its log); returns the new database path.

@@ -11,7 +11,7 @@ namespace Platform;
 /// are one transaction, kept whole or not at all. Checkpoints run on a background connection about every quarter second,
 /// arranged so that the disk flushes they need stay off the game thread (see <see cref="WalCheckpointer"/>);
 /// <see cref="Checkpoint"/> runs a full one (a level load, exit, <see cref="Dispose"/>). A file that SQLite finds
-/// damaged (corrupt, not a database, failing the integrity check) is moved aside with a timestamp, never deleted,
+/// damaged (corrupt, not a database, failing the integrity check, another program's database) is moved aside with a timestamp, never deleted,
 /// and the store starts empty; any other failure to open (a full disk, an I/O error, a busy or read-only file)
 /// leaves the file as it is and throws an <see cref="IOException"/> that says why in one line.
 /// </summary>
@@ -340,6 +340,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     private PreferenceTable OpenOrRecover(string path)
     {
+        // Nothing in it to keep aside, but a player whose save was emptied (a full disk, a tool) is told so.
+        if (SqliteFiles.IsEmpty(path))
+            RuntimeLog.Warning($"The preference store {path} is an empty file (a first start cut short before it saved, or a file emptied outside the game); the game starts from an empty store");
         try
         {
             return new PreferenceTable(path, JournalSizeLimitBytes, _soleWriter);

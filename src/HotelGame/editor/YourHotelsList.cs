@@ -46,8 +46,10 @@ public static class YourHotelsList
                 var i = p * PerPage + k;
                 var name = names[i];
                 var x = (k - (shown - 1) / 2f) * SlotWidth;
-                IntroCanvas.Button(page, "YourHotel" + i, name, HudStyle.Teal, x - 60f, top - 76f, 270)
-                    .Clicked += () => Open(files, name, editor: false, refusal, card.GameObject);
+                var play = IntroCanvas.Button(page, "YourHotel" + i, name, HudStyle.Teal, x - 60f, top - 76f, 270);
+                // A name may be forty characters long.
+                play.GameObject.GetComponentInChildren<Label>(includeInactive: true)!.ShrinkToFit = true;
+                play.Clicked += () => Open(files, name, editor: false, refusal, card.GameObject);
                 IntroCanvas.Button(page, "EditHotel" + i, "Edit", HudStyle.Gold, x + 140f, top - 76f, 120)
                     .Clicked += () => Open(files, name, editor: true, refusal, card.GameObject);
             }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Level.Loading;
 using Game.UI;
 using Platform;
+using Platform.Navigation;
 using Platform.UI;
 
 /// <summary>
@@ -13,7 +14,8 @@ public static class GameplaySceneBuilder
     public const string Name = "Gameplay";
     private static readonly Vector3 DeskVolume = new(1.6f, 2f, 1.6f);
 
-    public static GameObject Build(Transform levelRoot, IReadOnlyList<Vector2> coins)
+    /// <param name="startFloor">The floor walkable at the start, which the briefcase and the shoes are kept on.</param>
+    public static GameObject Build(Transform levelRoot, IReadOnlyList<Vector2> coins, NavGrid startFloor)
     {
         var go = new GameObject(Name, true, levelRoot);
         var t = go.Transform;
@@ -39,7 +41,7 @@ public static class GameplaySceneBuilder
         briefcase.MagnetButton = magnet.GameObject;
         BuildPanels(canvas, hub, briefcase);
         BuildPause(canvas, pause);
-        BuildBriefcase(t, briefcase, levelRoot);
+        BuildBriefcase(t, briefcase, levelRoot, startFloor);
         BuildCoins(t, coins);
         if (reception != null)
             GameplayWorldObjects.Volume<ReceptionPanelTrigger>(t, "ReceptionPanelTrigger", reception.Transform.Position, new Vector3(3f, 2f, 3f));
@@ -83,14 +85,14 @@ public static class GameplaySceneBuilder
     }
 
     // The briefcase hops between points around the hotel's first facilities, with the shoes near them.
-    private static void BuildBriefcase(Transform parent, BriefCase_Positions briefcase, Transform levelRoot)
+    private static void BuildBriefcase(Transform parent, BriefCase_Positions briefcase, Transform levelRoot, NavGrid startFloor)
     {
         var floor = FirstFloor(levelRoot, out var size);
         var positions = new Transform[4];
         for (var i = 0; i < positions.Length; i++)
         {
             var at = floor + new Vector3((i % 2 == 0 ? -0.15f : 0.15f) * size.X, 0f, (i < 2 ? -0.2f : 0.2f) * size.Y);
-            positions[i] = LevelBuildContext.Node("BriefcasePosition" + i, parent, at).Transform;
+            positions[i] = LevelBuildContext.Node("BriefcasePosition" + i, parent, BoosterPlace.OnFloor(startFloor, at)).Transform;
         }
         briefcase.targetPositions = positions;
         var caseObject = GameplayWorldObjects.Briefcase(parent);
@@ -99,8 +101,8 @@ public static class GameplaySceneBuilder
         briefcase.targetObject = caseObject;
         briefcase.Briefcase = caseObject;
 
-        // Beside the player's start, which every level keeps on open floor.
-        var shoes = GameplayWorldObjects.Shoes(parent, new Vector3(-1.6f, 0f, 1.2f));
+        // Beside the player's start, which every level keeps on open floor; a fixture there moves them aside.
+        var shoes = GameplayWorldObjects.Shoes(parent, BoosterPlace.OnFloor(startFloor, new Vector3(-1.6f, 0f, 1.2f)));
         GameplayWorldObjects.OnPlayerTouch(shoes, briefcase.ShoesTouched);
         briefcase.Shoes = shoes;
     }
@@ -118,9 +120,10 @@ public static class GameplaySceneBuilder
         if (reception != null)
         {
             var desk = reception.Items.Count > 0 ? reception.Items[0].Transform.Position : reception.Transform.Position;
-            // Each arrow's tip just over what it points at: the desk's ring, the top of a first layer of bills.
-            arrows[TutorialManagement.ReceptionArrowIndex] = GameplayWorldObjects.Arrow(parent, "ReceptionArrow", desk, 0.5f);
-            arrows[TutorialManagement.CashArrowIndex] = GameplayWorldObjects.Arrow(parent, "CashArrow", reception.CashPileView.Transform.Position, 0.7f);
+            // Each arrow's tip just over the ring where the player must stand: the desk's, and the one beside the bills
+            // where they are collected (the pile itself is in the way).
+            arrows[TutorialManagement.ReceptionArrowIndex] = GameplayWorldObjects.Arrow(parent, "ReceptionArrow", desk, OverRing);
+            arrows[TutorialManagement.CashArrowIndex] = GameplayWorldObjects.Arrow(parent, "CashArrow", reception.ItemCashPileView.Transform.Position, OverRing);
             GameplayWorldObjects.PlayerTrigger(parent, "ReceptionDeskTrigger", desk, DeskVolume, tutorial.ReceptionArrowFalse);
             // Over the badge that floats above the spot, which is what the player reads there.
             tutorial.GetCustomerArrow = GameplayWorldObjects.Arrow(parent, "GetCustomerArrow", reception.ItemBuyUpdateView.Transform.Position, 3.2f);
@@ -128,12 +131,15 @@ public static class GameplaySceneBuilder
         if (rooms.Count > 0)
         {
             var first = rooms[0];
-            arrows[TutorialManagement.CleanArrowIndex] = GameplayWorldObjects.Arrow(parent, "CleanArrow", first.Transform.Position, 2.4f);
             var beds = first.Items;
             var clean = new GameObject?[3];
             for (var i = 0; i < clean.Length && i < beds.Count; i++)
-                clean[i] = GameplayWorldObjects.Arrow(parent, "CleanArrow" + (i + 1), beds[i].Transform.Position, 0.9f);
+                clean[i] = GameplayWorldObjects.Arrow(parent, "CleanArrow" + (i + 1), beds[i].Transform.Position, OverRing);
             tutorial.CleanArrows = clean;
+            // The step's arrow is the first bed's own: an arrow high over the room reads as pointing at the bed, not
+            // at the spot at its foot where the cleaning is done.
+            arrows[TutorialManagement.CleanArrowIndex] = clean[0]
+                ?? GameplayWorldObjects.Arrow(parent, "CleanArrow", first.Transform.Position, OverRing);
 
             var zone = GameplayWorldObjects.Volume<checkplayer>(parent, "Detectionplayer", first.Transform.Position, new Vector3(RoomSize, 2f, RoomSize));
             zone.CleaningCamera = Shot(parent, "CleaningCamera", first.Transform.Position);
@@ -153,12 +159,18 @@ public static class GameplaySceneBuilder
             : toilets.Count > 0 ? toilets[0].Transform.Position : (Vector3?)null;
         if (paper is { } at)
         {
-            hotel.ToiletArrow = GameplayWorldObjects.Arrow(parent, "ToiletArrow", at, 1.6f);
+            hotel.ToiletArrow = GameplayWorldObjects.Arrow(parent, "ToiletArrow", at, OverRing);
             GameplayWorldObjects.PlayerTrigger(parent, "TissueTrigger", at, DeskVolume * 1.5f, hotel.TissueArrowFalse);
         }
     }
 
     private const float RoomSize = 3.6f;
+
+    /// <summary>
+    /// How high an arrow's tip floats over a ring it points at: low enough that, seen from the game's camera at the
+    /// top of its bob, the tip still lies over the ring and not over what stands behind it.
+    /// </summary>
+    private const float OverRing = 0.3f;
 
     private static GameObject Shot(Transform parent, string name, Vector3 at)
     {

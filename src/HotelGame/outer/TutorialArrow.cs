@@ -9,7 +9,8 @@ using Platform.UI;
 /// </summary>
 public sealed class TutorialArrow : BehaviourComponent
 {
-    private const float Amplitude = 0.15f;
+    /// <summary>How far the arrow bobs up and down from where it rests.</summary>
+    public const float Amplitude = 0.15f;
     private const float Rate = 4f;
 
     private static readonly Vector2 TipPivot = new(0.5f, 0f);

@@ -226,13 +226,14 @@ public sealed class GameModel : Observable
             + ", the wallet starts afresh and the rest of the saved progress is kept");
     }
 
-    private static UnreadableRecordException Explain(Exception e)
+    private static string Explain(Exception e)
     {
-        var why = e is JsonException json ? Game.Config.ContentJsonError.Describe(json, PlayerPrefs.GetString(ModelKey, "")) : e.Message;
-        return new UnreadableRecordException("The saved record \"" + ModelKey + "\" cannot be read: " + why, e);
+        var why = e is JsonException json ? Game.Config.ContentJsonError.Describe(json, PlayerPrefs.GetString(ModelKey, "")) : OneLine.Of(e.Message);
+        return "The saved record \"" + ModelKey + "\" cannot be read: " + why;
     }
 
-    private static void WipeUnreadableStore(Exception error)
+    /// <summary>A handled problem of the save: told in one line of the game's own, never as an exception.</summary>
+    private static void WipeUnreadableStore(string unreadable)
     {
         var store = Runtime.Current.Preferences;
         string? where;
@@ -242,20 +243,17 @@ public sealed class GameModel : Observable
         }
         catch (Exception copyError) when (copyError is IOException or UnauthorizedAccessException)
         {
-            Log.Error("Error. The saved progress could not be read, and copying it aside failed (" + copyError.Message + "); it is left as it is and a new game starts");
-            Log.Exception(error);
+            Log.Error("Error. " + unreadable + ", and copying the saved progress aside failed (" + copyError.Message + "); it is left as it is and a new game starts");
             return;
         }
         if (where == null)
         {
             // Without a copy the wipe would lose the player's progress for good; keep the store and start afresh.
-            Log.Error("Error. The saved progress could not be read and this store cannot keep a copy of it; it is left as it is and a new game starts");
-            Log.Exception(error);
+            Log.Error("Error. " + unreadable + ", and this store cannot keep a copy of it; it is left as it is and a new game starts");
             return;
         }
         PlayerPrefs.DeleteAll();
         PlayerPrefs.Save();
-        Log.Exception(error);
-        Log.Warning("The saved progress could not be read; a copy of it is kept at " + where + " and the game starts afresh");
+        Log.Warning(unreadable + "; a copy of the saved progress is kept at " + where + " and the game starts afresh");
     }
 }

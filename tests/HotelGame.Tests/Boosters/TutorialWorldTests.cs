@@ -46,6 +46,38 @@ public sealed class TutorialWorldTests
         }
     }
 
+    // Regression: the magnet button showed from the first second of a fresh game, before the player had learnt the
+    // desk, the cash and the beds.
+    [Fact]
+    public void The_magnet_button_waits_for_the_room_to_buy_on_a_fresh_install_and_shows_at_once_on_a_second_launch()
+    {
+        var world = Fresh();
+        try
+        {
+            var magnet = BriefCase_Positions.Instance!.MagnetButton!;
+            world.StepSeconds(5f);
+            Assert.False(magnet.ActiveSelf);
+
+            // Bought whichever way, the arrow shown or not: the last step is done and the button follows a second later.
+            Hotel_Tutorial_Management.Instance!.RoomToBuy!.Model.IsPurchased = true;
+            world.Step(1);
+            Assert.Equal(1, world.Store.GetInt(TutorialManagement.BuyRoomKey, 0));
+            world.StepSeconds(1.1f);
+            Assert.True(magnet.ActiveSelf);
+
+            var again = world.World.Restart();
+            using (again)
+            {
+                again.StepSeconds(1.1f);
+                Assert.True(BriefCase_Positions.Instance!.MagnetButton!.ActiveSelf);
+            }
+        }
+        finally
+        {
+            world.Dispose();
+        }
+    }
+
     [Fact]
     public void The_first_cash_pickup_hides_the_cash_arrow_for_good_and_logs_its_event_once()
     {

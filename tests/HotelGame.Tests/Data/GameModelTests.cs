@@ -101,8 +101,11 @@ public sealed class GameModelTests : ModelStoreTest
         var copy = Assert.Single(_store.Copies);
         Assert.Equal(record, copy["model"]);
         Assert.Equal("40", copy["CashHotel1Room0"]);
-        Assert.True(_log.Contains("a copy of it is kept at memory copy 1"));
-        Assert.Contains(_log.Lines, l => l.Level == LogLevel.Exception);
+        // A handled problem is the game's own one line, not an exception on the console.
+        var line = Assert.Single(_log.Lines);
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.StartsWith("The saved record \"model\" cannot be read: ", line.Text);
+        Assert.EndsWith("; a copy of the saved progress is kept at memory copy 1 and the game starts afresh", line.Text);
     }
 
     [Fact]
@@ -115,7 +118,10 @@ public sealed class GameModelTests : ModelStoreTest
         var model = GameModel.Load(_config);
         Assert.Equal(25, model.Cash);
         Assert.Equal("40", store.GetString("CashHotel1Room0"));
-        Assert.Contains(_log.Lines, l => l.Level == LogLevel.Error);
+        var line = Assert.Single(_log.Lines);
+        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.Contains("The saved record \"model\" cannot be read: ", line.Text);
+        Assert.Contains("it is left as it is", line.Text);
     }
 
     [Fact]

@@ -127,7 +127,8 @@ public sealed class SavedValueCheckTests : ModelStoreTest
     {
         _store.SetString("model", record);
         GameModel.Load(_config);
-        var line = Assert.Single(_log.Lines, l => l.Level == LogLevel.Exception);
+        var line = Assert.Single(_log.Lines);
+        Assert.Equal(LogLevel.Warning, line.Level);
         Assert.StartsWith("The saved record \"model\" cannot be read: ", line.Text);
         Assert.Contains(says, line.Text);
         Assert.DoesNotContain('\n', line.Text);

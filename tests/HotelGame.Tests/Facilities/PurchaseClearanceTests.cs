@@ -15,7 +15,9 @@ public sealed class PurchaseClearanceTests
     [Fact]
     public void Buying_a_room_from_beside_its_door_leaves_the_player_clear_of_the_wall_it_raises()
     {
-        using var world = PlayerWorld.Start(HotelScenes.FromContent());
+        // Hotel 2, whose rooms keep their purchase spots in front of their doors (hotel 1's stand beside them).
+        using var world = PlayerWorld.Start(HotelScenes.FromContent(), store =>
+            store.SetString("model", """{"Cash":0,"Hotel":2,"Inventories":[]}"""));
         world.StepSeconds(1f);
         var room = world.GameManager.Rooms.First(r => !r.Model.IsPurchased);
         room.SwitchToState(new RoomReadyToPurchaseState());

@@ -44,6 +44,7 @@ public sealed class LevelFileTests : IDisposable
         { "room 0 (rooms[0])", l => Config(l, "rooms", 0)["area"] = 7, "belongs to area 7, which does not exist" },
         { "room 0 (rooms[1])", l => Config(l, "rooms", 1)["number"] = 0, "room number 0 is used twice" },
         { "room 0 (rooms[0])", l => At(l, "rooms", 0)["beds"] = 0, "has 0 beds" },
+        { "room 0 (rooms[0])", l => At(l, "rooms", 0)["buySide"] = 2, "buySide is 2; the purchase spot stands in front of the door (0), right of it (1) or left (-1)" },
         { "room 1 (rooms[1])", l => Config(l, "rooms", 1)["lvls"] = new JsonArray(), "has no \"lvls\"" },
         { "", l => Config(l, "rooms", 1)["lvls"] = null, "(rooms[1].config.lvls): \"lvls\" cannot be null" },
         { "room 1 (rooms[1])", l => Config(l, "rooms", 1)["pricePurchase"] = -5, "pricePurchase is -5; it cannot be negative" },

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Game;
+using Game.Level.Reception;
+using Game.Level.Room;
 using Game.Level.Room.RoomState;
 using HotelGame.Tests.Player;
 using Xunit;
@@ -71,6 +73,81 @@ public sealed class ShippedHotelSpotTests
         Assert.True(desk.Marks.Pad.ActiveInHierarchy);
         world.GameManager.RemoveItem(desk);
         Assert.False(desk.Marks.Pad.ActiveInHierarchy);
+    }
+
+    // Regression: from the game's camera the counter hid the front half of the desk's ring, so the place to stand
+    // did not read as one.
+    [Fact]
+    public void The_part_of_the_desk_ring_the_counter_hides_from_the_camera_is_drawn_through_it()
+    {
+        using var world = PlayerWorld.Start(HotelScenes.FromContent(), store =>
+            store.SetString("model", """{"Cash":0,"Hotel":1,"Inventories":[]}"""));
+        world.Step();
+        var reception = world.GameManager.Reception!;
+        var desk = reception.Items[0];
+        var camera = global::Platform.Camera.Main!.Transform.Position;
+        var toLocal = Quaternion.Inverse(reception.Transform.Rotation);
+        Vector3 Local(Vector3 p) => Vector3.Transform(p - reception.Transform.Position, toLocal);
+        // The counter with its top, in the reception's own frame.
+        var half = ReceptionShape.DeskSpacing * reception.Items.Count / 2f + 0.05f;
+        var min = new Vector3(-half, 0f, -0.35f);
+        var max = new Vector3(half, 1.01f, 0.35f);
+        var hidden = 0;
+        for (var i = 0; i < 24; i++)
+        {
+            var angle = i * MathF.Tau / 24f;
+            var onRing = desk.Transform.Position + new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * (desk.Radius - 0.05f);
+            if (Crosses(Local(camera), Local(onRing), min, max)) hidden++;
+        }
+        Assert.True(hidden > 0, "the counter hides none of the ring: the check no longer looks at the right place");
+        var pad = desk.Marks!.Pad!.GetComponent<global::Platform.ShapeRenderer>()!;
+        Assert.True(pad.SeenThrough, $"{hidden} of 24 points of the ring's rim are hidden behind the counter and not drawn through it");
+    }
+
+    /// <summary>Whether the segment from <paramref name="a"/> to <paramref name="b"/> passes through the box.</summary>
+    private static bool Crosses(Vector3 a, Vector3 b, Vector3 min, Vector3 max)
+    {
+        float enter = 0f, leave = 1f;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var from = a[axis];
+            var d = b[axis] - from;
+            if (MathF.Abs(d) < 1e-6f)
+            {
+                if (from < min[axis] || from > max[axis]) return false;
+                continue;
+            }
+            var t0 = (min[axis] - from) / d;
+            var t1 = (max[axis] - from) / d;
+            enter = MathF.Max(enter, MathF.Min(t0, t1));
+            leave = MathF.Min(leave, MathF.Max(t0, t1));
+        }
+        return enter < leave;
+    }
+
+    // Regression: room 0's upgrade spot lay in its doorway, so walking in to the bed paid toward an upgrade.
+    [Fact]
+    public void No_purchase_spot_of_hotel_1_lies_on_the_straight_way_into_a_rooms_door()
+    {
+        using var world = BoughtOut(1);
+        var gm = world.GameManager;
+        var buySpots = new List<ItemController> { gm.Reception!.ItemBuyUpdate };
+        foreach (var room in gm.Rooms) buySpots.Add(room.ItemBuyUpdate);
+        foreach (var entity in gm.Entities)
+            if (entity is CleanerController cleaner) buySpots.Add(cleaner.ItemBuyUpdate);
+        foreach (var toilet in gm.Toilets) buySpots.Add(toilet.ItemBuyUpdate);
+        foreach (var room in gm.Rooms)
+        {
+            var t = room.View.Transform;
+            // From the bed spots' line inside, out through the middle of the door, 3 m into the corridor.
+            for (var z = RoomShape.BedSpotZ; z >= -RoomShape.Depth / 2f - 3f; z -= 0.1f)
+            {
+                var at = t.Position + Vector3.Transform(new Vector3(0f, 0f, z), t.Rotation);
+                foreach (var spot in buySpots)
+                    Assert.False(SpotArea.Holds(spot.Transform.Position, spot.Radius, at),
+                        $"{Name(spot)} lies on the way into room {room.Model.ID}, {-z - RoomShape.Depth / 2f:0.0} m out of its door");
+            }
+        }
     }
 
     /// <summary>Hotel <paramref name="hotel"/> at its last level with every place but the cleaners bought, every room used, no cash.</summary>

@@ -1,6 +1,11 @@
 using Game;
 using Game.AutoPlay;
+using Game.Config;
+using Game.Editor;
 using Game.UI;
+using HotelGame.Tests.Editor;
+using HotelGame.Tests.Outer;
+using HotelGame.Tests.Platform;
 using HotelGame.Tests.Player;
 using HotelGame.Tests.World;
 using Platform;
@@ -10,8 +15,9 @@ using Xunit;
 namespace HotelGame.Tests.UI;
 
 /// <summary>
-/// Every screen of play at the window sizes players use: the buttons a player can reach never overlap one another
-/// or the top bar's pieces, a badge over the hotel never shows under them, and no text runs out of its frame.
+/// Every screen of play and of the menu at the window sizes players use: the buttons a player can reach lie on the
+/// screen and never overlap one another or the top bar's pieces, a badge over the hotel never shows under them, and
+/// no text runs out of its frame.
 /// </summary>
 public sealed class ScreenLayoutTests
 {
@@ -26,7 +32,61 @@ public sealed class ScreenLayoutTests
     // The top bar's pieces that are not buttons but are the screen's own all the same.
     private static readonly string[] TopBarPieces = { "Wallet", "Progress" };
 
-    public static TheoryData<int, int> Sizes => new() { { 1280, 720 }, { 1920, 1080 }, { 800, 900 }, { 2560, 1440 } };
+    // The sizes players use, and the smallest window the game opens.
+    public static TheoryData<int, int> Sizes => new() { { 1280, 720 }, { 1920, 1080 }, { 800, 900 }, { 2560, 1440 }, { 320, 240 } };
+
+    // The menu with as many hotels as fill the hotel choice's row and more (a page more), and players' own hotels
+    // over several pages: the pages a hotel count can bring are all looked at.
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void Every_menu_page_keeps_its_pieces_on_the_screen_apart_and_its_text_inside_its_frames(int width, int height)
+    {
+        using var data = new TempDirectory();
+        var files = new HotelFiles(data.Path);
+        foreach (var name in new[] { "Alpha", "Bravo", "A hotel with a long name" }) files.Save(SmallHotel.Build(name));
+        var faults = new List<string>();
+        foreach (var hotels in new[] { 3, 9 })
+        {
+            var scenes = new List<SceneDefinition>();
+            for (var n = 1; n <= hotels; n++) scenes.Add(new SceneDefinition("Hotel" + n, _ => { }));
+            using var world = TestWorld.Start(scenes, intro: true);
+            var runtime = world.Runtime;
+            runtime.Application.DataPath = data.Path;
+            runtime.Ui.TextMeasurer = new WideMeasurer();
+            runtime.Display.SetSize(width, height);
+            var menu = world.ThroughSplash();
+            foreach (var (name, open) in MenuPages(world, menu))
+            {
+                open();
+                world.Step(3);
+                Check(runtime, $"{hotels} hotels, {name}", faults);
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+    }
+
+    private static IEnumerable<(string, Action)> MenuPages(TestWorld world, MenuScript menu)
+    {
+        yield return ("menu", () => { });
+        yield return ("exit question", menu.Exit);
+        yield return ("modes", () => { menu.No_Exit(); menu.Modes(); });
+        yield return ("settings", () => { menu.Back(); menu.Settings(); });
+        yield return ("hotel choice", () =>
+        {
+            menu.Back();
+            menu.Modes();
+            IntroWorld.Press(menu.Modes_Panel, "Mode0");
+            world.Step();
+        });
+        // Every further page of the shipped hotels and of "Your hotels".
+        foreach (var next in new[] { "HotelsNext", "YourHotelsNext" })
+            for (var page = 2; page <= 3; page++)
+                yield return ($"hotel choice, {next} page {page}", () =>
+                {
+                    if (IntroWorld.Descendant(menu.Hotel_Panel.Transform, next) is { ActiveInHierarchy: true } turn) turn.GetComponent<Button>()!.Click();
+                });
+    }
 
     // The bot plays hotel 1 for some game minutes first, so it is busy with guests, badges and bars.
     [Theory]
@@ -82,6 +142,24 @@ public sealed class ScreenLayoutTests
         yield return ("ending", () => huds.ShowAdditional<EndingHudMediator>(), () => huds.HideAdditional<EndingHudMediator>());
         yield return ("room upgrade", () => RoomUpgradeHud.Show(huds, world.GameManager.Rooms[0]), () => huds.HideAdditional<RoomUpgradeHudMediator>());
         yield return ("hotels", () => huds.ShowAdditional<HotelsHudMediator>(), () => huds.HideAdditional<HotelsHudMediator>());
+        // More hotels than the list's panel holds, as content with more hotels brings.
+        var more = new List<HotelSlotView>();
+        yield return ("hotels, nine of them", () =>
+        {
+            var list = huds.ShowAdditional<HotelsHudMediator>();
+            var hotels = GameConfig.Load().Hotels;
+            while (list.Slots.Count + more.Count < 9)
+            {
+                var slot = list.View!.CreateSlot();
+                slot.Initialize(hotels[more.Count % hotels.Length], world.GameManager.Model.Hotel);
+                more.Add(slot);
+            }
+        }, () =>
+        {
+            foreach (var slot in more) GameObject.Destroy(slot.GameObject);
+            more.Clear();
+            huds.HideAdditional<HotelsHudMediator>();
+        });
         yield return ("not enough cash", () => huds.ShowAdditional<NotEnoughCashHudMediator>(), () => huds.HideAdditional<NotEnoughCashHudMediator>());
         yield return ("developer", () => huds.ShowAdditional<DeveloperHudMediator>(), () => huds.HideAdditional<DeveloperHudMediator>());
         var pause = Find<GamePlayManager>(world);
@@ -111,6 +189,12 @@ public sealed class ScreenLayoutTests
     {
         var ui = runtime.Ui;
         var pieces = ScreenPieces(ui);
+        // A piece past the window's edge cannot be read or pressed (a row of hotels wider than a narrow window).
+        var window = new UiRect(0f, 0f, ui.Screen.Width, ui.Screen.Height);
+        const float edge = 1f;
+        foreach (var piece in pieces)
+            if (piece.Rect.X < -edge || piece.Rect.Y < -edge || piece.Rect.XMax > window.XMax + edge || piece.Rect.YMax > window.YMax + edge)
+                faults.Add($"{screen}: {Path(piece.Owner)} {piece.Rect} runs off the window {window}");
         for (var i = 0; i < pieces.Count; i++)
         for (var j = i + 1; j < pieces.Count; j++)
             if (Overlap(pieces[i].Rect, pieces[j].Rect) && !Related(pieces[i].Owner, pieces[j].Owner))
@@ -158,7 +242,10 @@ public sealed class ScreenLayoutTests
         {
             var owner = hits[i].Graphic.GameObject;
             if (!IsControl(owner) || !Reachable(hits, i)) continue;
-            pieces.Add((Visible(hits[i]), owner));
+            // Scrolled wholly out of its list: nothing of it shows.
+            var shown = Visible(hits[i]);
+            if (shown.Width <= 0f || shown.Height <= 0f) continue;
+            pieces.Add((shown, owner));
         }
         foreach (var canvas in ui.Canvases)
         {

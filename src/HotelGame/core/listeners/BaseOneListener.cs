@@ -61,7 +61,10 @@ public abstract class BaseOneListener<T> : IEnumerable<T?> where T : Delegate
     protected void CompactIfNeeded()
     {
         if (_count == _list.Count) return;
-        for (var i = _list.Count - 1; i >= 0; i--)
-            if (_list[i] == null) _list.RemoveAt(i);
+        // One pass: removing the empty slots one by one moved the tail once for each of them.
+        var write = 0;
+        for (var read = 0; read < _list.Count; read++)
+            if (_list[read] is { } live) _list[write++] = live;
+        _list.RemoveRange(write, _list.Count - write);
     }
 }

@@ -74,7 +74,7 @@ public static class LevelSceneBuilder
             for (var i = 0; i < level.Elevators.Length; i++) ElevatorBuilder.Build(ctx, elevators.Transform, level.Elevators[i], i);
 
             // The boosters and the tutorial sit on the built facilities, so they come last.
-            GameplaySceneBuilder.Build(root.Transform, level.Coins);
+            GameplaySceneBuilder.Build(root.Transform, level.Coins, LevelSurfaceCheck.StartFloor(ctx, min, max));
             CoinSpots(ctx, level.Coins);
             if (!level.Verified) LevelSurfaceCheck.Run(ctx, min, max);
             // Waking the views checks that each was given its parts.

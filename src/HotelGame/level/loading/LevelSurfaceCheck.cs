@@ -37,6 +37,9 @@ public static class LevelSurfaceCheck
         CheckAreaSpots(ctx);
     }
 
+    /// <summary>The floor walkable with only area 1 owned: its floors, less every wall and fixture and the walls that hide the rest.</summary>
+    public static NavGrid StartFloor(LevelBuildContext ctx, Vector2 min, Vector2 max) => Paint(ctx, min, max, startOnly: true);
+
     /// <summary>An area is bought from a spot that stands on an area with a lower number.</summary>
     private static void CheckAreaSpots(LevelBuildContext ctx)
     {

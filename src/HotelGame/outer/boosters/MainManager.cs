@@ -66,11 +66,8 @@ public sealed class MainManager : GameplayScript
         if (Instance == this) Instance = null;
     }
 
-    protected override void OnPlayBegin()
-    {
-        _nextReceptionOffer = 0f;
-        BriefCase_Positions.Instance?.MagnetActivate();
-    }
+    // The magnet button is the tutorial's to show, once its last step is done.
+    protected override void OnPlayBegin() => _nextReceptionOffer = 0f;
 
     protected override void OnPlayEnd()
     {

@@ -19,8 +19,24 @@ public static class IntroCanvas
         return canvas;
     }
 
-    /// <summary>A full-screen page of the canvas, shown or hidden as a whole.</summary>
-    public static UiElement Page(UiElement canvas, string name, bool active) => UiElement.Create(name, canvas.Transform, active).Stretch();
+    /// <summary>
+    /// A full-screen page of the canvas, shown or hidden as a whole; its pieces, laid out about its middle within
+    /// <paramref name="width"/> x <paramref name="height"/> canvas units, shrink together on a smaller window.
+    /// </summary>
+    public static UiElement Page(UiElement canvas, string name, bool active, float width = PageWidth, float height = PageHeight)
+    {
+        var page = UiElement.Create(name, canvas.Transform, active).Stretch();
+        var fit = page.Add<PageFit>();
+        fit.Width = width;
+        fit.Height = height;
+        return page;
+    }
+
+    /// <summary>What the menu's column and the game's sign need, with a margin.</summary>
+    public const float PageWidth = 760f;
+
+    /// <summary>The menu's column from the sign to the privacy button, with a margin.</summary>
+    public const float PageHeight = 720f;
 
     /// <summary>
     /// The loading page every loading moment of the way in shows: the game's name, the bar (returned, empty),

@@ -9,7 +9,7 @@ namespace Game.Menu;
 /// <summary>
 /// The "Menu" scene: the menu panel (Play, Modes, Settings, Exit, privacy policy), the exit question, the modes
 /// panel, the settings (the panel of play), the loading pause after a mode is chosen and the hotel panel with one
-/// button per hotel.
+/// button per hotel, a few a page.
 /// </summary>
 public static class MenuScene
 {
@@ -57,21 +57,14 @@ public static class MenuScene
         IntroCanvas.LoadingPage(loading).FillAmount = 1f;
 
         var config = GameConfig.Load();
-        var hotelPanel = IntroCanvas.Page(canvas, "Hotel_Panel", false);
+        var hotelPanel = IntroCanvas.Page(canvas, "Hotel_Panel", false, HotelChoiceRow.Width + 60f);
         IntroCanvas.Title(hotelPanel, "Choose a hotel", 200);
-        var columns = Math.Min(hotels, 4);
-        for (var i = 0; i < hotels; i++)
+        HotelChoiceRow.Build(hotelPanel, 40f, hotels, number => HotelName(config, number), number =>
         {
-            var number = i + 1;
-            var x = ((i % columns) - (columns - 1) / 2f) * 320f;
-            var y = 40f - (i / columns) * 100f;
-            IntroCanvas.Button(hotelPanel, "Hotel" + number, HotelName(config, number), HudStyle.Gold, x, y, 300).Clicked += () =>
-            {
-                menu.hotel_index(number);
-                menu.hotel_play();
-            };
-        }
-        YourHotelsList.Build(hotelPanel, 40f - ((hotels - 1) / columns) * 100f - 90f);
+            menu.hotel_index(number);
+            menu.hotel_play();
+        });
+        YourHotelsList.Build(hotelPanel, 40f - 90f);
         IntroCanvas.Button(hotelPanel, "Back", "Back", HudStyle.Slate, 0, -200, 240).Clicked += menu.Back;
 
         menu.MenuPanel = main.GameObject;

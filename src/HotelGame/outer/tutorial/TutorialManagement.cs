@@ -59,6 +59,8 @@ public sealed class TutorialManagement : GameplayScript
     private RoomController? _firstRoom;
     private Action<ItemController>? _onBedFinished;
     private readonly List<Routine> _startCalls = new();
+    // The magnet button waits for the tutorial's last step: a new player has no use for it before.
+    private bool _magnetWaits;
 
     protected override void Awake() => instance = this;
 
@@ -80,6 +82,8 @@ public sealed class TutorialManagement : GameplayScript
             ReceptionArrowFalse();
         }
         Detectionplayer?.SetActive(PlayerPrefs.GetInt(checkplayer.CashdoneKey, 0) == 0);
+        _magnetWaits = true;
+        if (PlayerPrefs.GetInt(BuyRoomKey, 0) == 1) ShowMagnet();
         _startCalls.Add(Delay.Call(this, StartDelay, HandTutCheck));
 
         var rooms = _gameManager.Rooms;
@@ -102,9 +106,12 @@ public sealed class TutorialManagement : GameplayScript
 
     protected override void Update()
     {
-        // The room the arrow points at was bought, whatever way the player found to it.
-        if (IsPlaying && IsShown(RoomArrowIndex) && Hotel_Tutorial_Management.Instance?.RoomToBuy is { Model.IsPurchased: true })
-            RoomPurchased();
+        if (!IsPlaying || (!_magnetWaits && !IsShown(RoomArrowIndex))) return;
+        var roomToBuy = Hotel_Tutorial_Management.Instance?.RoomToBuy;
+        // The room the arrow points at was bought, whatever way the player found to it, the arrow shown or not yet.
+        if (roomToBuy is { Model.IsPurchased: true }) RoomPurchased();
+        // A hotel without a room to buy has no last step to wait for.
+        else if (roomToBuy == null) ShowMagnet();
     }
 
     public void ReceptionArrowTrue()
@@ -185,10 +192,19 @@ public sealed class TutorialManagement : GameplayScript
         LogEvent("unlock_room2_png_highlighted");
     }
 
+    /// <summary>The room to buy was bought: the tutorial's last step is done and the magnet button shows.</summary>
     public void RoomPurchased()
     {
         SetArrow(RoomArrowIndex, false);
         SetKey(BuyRoomKey);
+        ShowMagnet();
+    }
+
+    private void ShowMagnet()
+    {
+        if (!_magnetWaits) return;
+        _magnetWaits = false;
+        BriefCase_Positions.Instance?.MagnetActivate();
     }
 
     public void ReceptionGuestArrow()

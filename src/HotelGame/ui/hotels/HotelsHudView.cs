@@ -4,7 +4,7 @@ using Platform.UI;
 
 namespace Game.UI;
 
-/// <summary>The hotel list: a panel of hotel slots over the dimmed game, with a close button.</summary>
+/// <summary>The hotel list: a panel of hotel slots, scrolled when they are more than it holds, over the dimmed game, with a close button.</summary>
 public sealed class HotelsHudView : BaseHud
 {
     public const float SlotHeight = 96f;
@@ -24,9 +24,8 @@ public sealed class HotelsHudView : BaseHud
         panel.Label("Title", "Hotels", HudStyle.TitleSize).Anchor(UiAnchor.StretchTop).Size(-160, 70).Position(0, -20);
         view._closeButton = panel.Button("Close", "X", HudStyle.Coral).Anchor(UiAnchor.TopRight).Size(60, 60)
             .Position(-20, -20).Get<Button>();
-        view._container = panel.Child("Slots").Stretch(30, 110, 30, 30);
-        var layout = view._container.Add<LayoutGroup>();
-        layout.Spacing = 12f;
+        // Three hotels fill the panel; more scroll, by the wheel, a drag or the focus moving down the list.
+        view._container = panel.ScrollList("Slots", LayoutDirection.Vertical, 12f).Stretch(30, 110, 30, 30).ScrollContent;
         return view;
     }
 

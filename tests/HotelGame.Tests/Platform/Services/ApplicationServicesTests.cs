@@ -58,12 +58,27 @@ public sealed class ApplicationServicesTests : IDisposable
         Assert.Equal("", start.Arguments);
     }
 
-    [Fact]
-    public void A_failing_opener_is_logged_not_thrown()
+    // The opener is really started, as the game starts it: a missing program, a file that cannot run, a refusal.
+    [Theory]
+    [InlineData("missing", "this system has no program that opens web addresses (\"xdg-open\" was not found)")]
+    [InlineData("not runnable", "\"xdg-open\" could not be started (Permission denied)")]
+    [InlineData("refused", "\"xdg-open\" could not be started (no opener)")]
+    public void A_failing_opener_is_told_in_one_line_with_the_address_to_open_by_hand(string opener, string why)
     {
-        _runtime.Application.Launcher = _ => throw new System.ComponentModel.Win32Exception("no opener");
-        Assert.False(Application.OpenURL("https://example.com"));
-        Assert.True(_log.Contains("no opener"));
+        var notRunnable = Path.Combine(_dir.Path, "opener");
+        File.WriteAllText(notRunnable, "");
+        _runtime.Application.Launcher = start =>
+        {
+            if (opener == "refused") throw new InvalidOperationException("no opener");
+            start.FileName = opener == "missing" ? Path.Combine(_dir.Path, "no-such-opener") : notRunnable;
+            UrlOpener.Launch(start);
+        };
+
+        Assert.False(Application.OpenURL("https://example.com/privacy"));
+
+        var line = Assert.Single(_log.Lines);
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.Equal("The link could not be opened: " + why + "; open https://example.com/privacy in a web browser by hand", line.Text);
     }
 
     [Fact]

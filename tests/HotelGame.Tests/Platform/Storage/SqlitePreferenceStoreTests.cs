@@ -171,6 +171,54 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Contains(store.RecoveredFrom!, line.Text);
     }
 
+    public static TheoryData<string, Action<string>, LogLevel, string> FilesThatAreNoStore() => new()
+    {
+        // What a first start cut short leaves (the open makes the file, the first write fills it): nothing to keep.
+        { "empty", path => File.WriteAllBytes(path, []), LogLevel.Warning, "is an empty file" },
+        { "one byte", path => File.WriteAllBytes(path, [0x53]), LogLevel.Error, "it is only 1 byte(s) long, too short for a database" },
+        { "the header cut short", path => File.WriteAllText(path, "SQLite form"), LogLevel.Error, "it is only 11 byte(s) long" },
+        { "another program's database", path => ForeignDatabase(path), LogLevel.Error, "it is a database of another kind (tables best, scores, and no prefs table)" },
+    };
+
+    private static void ForeignDatabase(string path)
+    {
+        using var other = new SqliteConnection("Data Source=" + path + ";Pooling=False");
+        other.Open();
+        using var make = other.CreateCommand();
+        make.CommandText = "CREATE TABLE scores (who TEXT, points INTEGER); INSERT INTO scores VALUES ('ann', 12); CREATE TABLE best (points INTEGER);";
+        make.ExecuteNonQuery();
+    }
+
+    [Theory]
+    [MemberData(nameof(FilesThatAreNoStore))]
+    public void A_file_that_is_no_store_is_told_in_one_line_kept_beside_when_it_holds_anything_and_the_store_starts_empty(
+        string what, Action<string> make, LogLevel level, string says)
+    {
+        make(StorePath);
+        var original = File.ReadAllBytes(StorePath);
+
+        using (var store = SqlitePreferenceStore.OpenIn(_dir.Path))
+        {
+            var line = Assert.Single(_log.Lines);
+            Assert.Equal(level, line.Level);
+            Assert.Contains(StorePath, line.Text);
+            Assert.Contains(says, line.Text);
+            if (original.Length == 0) Assert.Null(store.RecoveredFrom);
+            else
+            {
+                Assert.True(store.RecoveredFrom != null, what + " was not kept");
+                Assert.Equal(original, File.ReadAllBytes(store.RecoveredFrom));
+                Assert.Contains(store.RecoveredFrom, line.Text);
+            }
+            Assert.False(store.HasKey("scores"));
+            store.SetInt("fresh", 1);
+        }
+        using var reopened = SqlitePreferenceStore.OpenIn(_dir.Path);
+        Assert.Equal(1, reopened.GetInt("fresh"));
+        Assert.Null(reopened.RecoveredFrom);
+        Assert.Single(_log.Lines);
+    }
+
     [Fact]
     public void A_database_whose_pages_were_overwritten_is_moved_aside()
     {

@@ -45,6 +45,8 @@ public static class ReceptionShape
             LevelBuildContext.Block(meshes, "Screen" + k, new Vector3(x, 1.01f, 0.1f), new Vector3(0.45f, 0.3f, 0.05f), Screen);
             // Where a receptionist stands and the player naturally would: behind the counter, clear of it.
             var item = ItemShapes.Spot(meshes, "Desk" + k, new Vector3(x, 0f, DeskDepth));
+            // From the game's camera the counter hides the ring's front half: it shows through, faintly.
+            SpotMarks.On(item).Pad!.GetComponent<ShapeRenderer>()!.SeenThrough = true;
             desks.Add(ItemFillBarView.On(item, ItemType.ReceptionDesk, ItemShapes.FillBar(item.Transform)));
             place.Spot($"desk {k + 1}", item.Transform);
         }

@@ -20,6 +20,8 @@ public static class RoomBuilder
         var c = r.Config ?? throw new LevelFormatException(f, $"rooms[{index}]", "has no config");
         var name = Name(r, index);
         if (r.Beds < 1 || r.Beds > MaxBeds) throw new LevelFormatException(f, name, $"has {r.Beds} beds; a room has 1 to {MaxBeds}");
+        if (r.BuySide is not (-1 or 0 or 1))
+            throw new LevelFormatException(f, name, $"buySide is {r.BuySide}; the purchase spot stands in front of the door (0), right of it (1) or left (-1)");
         LevelRules.Turn(f, name, r.Yaw);
         LevelBounds.Position(f, name, "at", r.At);
         LevelBounds.Seconds(f, name, "stayDuration", c.StayDuration);

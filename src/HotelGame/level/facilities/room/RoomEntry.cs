@@ -12,5 +12,12 @@ public sealed class RoomEntry : Placement
     /// <summary>Which way the camera turns (in 45° steps) while the player is near.</summary>
     public int CameraSign { get; init; }
 
+    /// <summary>
+    /// Where the purchase spot stands, seen from outside: 0 in front of the door, 1 beside it on the right, -1 on the
+    /// left. Beside the door, walking in to the beds does not pay toward an upgrade; the side to choose is the one
+    /// away from the ways the player walks past the room.
+    /// </summary>
+    public int BuySide { get; init; }
+
     public RoomConfig Config { get; init; } = new();
 }

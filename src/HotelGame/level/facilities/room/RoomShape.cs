@@ -20,6 +20,12 @@ public static class RoomShape
     /// <summary>A warm off-white, so a lit pillow still shows against the sheet.</summary>
     private static readonly Color32 Pillow = Color32.FromHex("#F2EDE3");
 
+    /// <summary>How far the purchase spot stands beside the door's middle: its reach ends at the door frame.</summary>
+    public const float BuySpotBeside = 1.5f;
+
+    /// <summary>How far out from the front wall a purchase spot beside the door stands: a walk along the wall from door to door passes inside its reach.</summary>
+    public const float BuySpotOut = 2f;
+
     /// <summary>Local Z of the bed spots (the beds' feet); the guest's body lies 1.5 m behind it.</summary>
     public const float BedSpotZ = -0.1f;
 
@@ -90,7 +96,7 @@ public static class RoomShape
 
         // Collected from the door's side, inside the room.
         place.Cash(new Vector3(1.15f, 0f, -1.65f), -Vector2.UnitX);
-        place.Buy(new Vector3(0f, 0f, -hz - 0.8f));
+        place.Buy(room.BuySide == 0 ? new Vector3(0f, 0f, -hz - 0.8f) : new Vector3(room.BuySide * BuySpotBeside, 0f, -hz - BuySpotOut));
         return new Parts { Place = place, InsideWalls = inside, Beds = beds, LightDark = dark, CustomerPosition = customer.Transform };
     }
 
