@@ -45,7 +45,8 @@ public static class Program
             FullDisk.Reset();
             var code = Run(options!, stop, null, out var next);
             // The menu, the editor or a player's hotel asked for the next run: this one ended and left the data folder free.
-            while (code == 0 && next != null && !stop.Requested)
+            // A replay is of one run: a player's hotel left for the menu ends it, and nothing live starts after it.
+            while (code == 0 && next != null && !stop.Requested && options!.ReplayPath == null)
                 code = Run(NextRunOptions.Of(options!, next), stop, next, out next);
             // Told once, after the run: what a full disk stopped while play went on.
             if (FullDisk.TakeFirst() is { } full) Console.Error.WriteLine("Warning: " + full);
@@ -140,8 +141,9 @@ public static class Program
             // Headless runs have no frame rate to keep; a window's first frames do.
             if (!options.Headless) PlayRehearsal.Run(hotels);
             // A player's hotel keeps its progress apart; the player's answers and settings stay those of the game.
+            // Its store lies in the data folder, whose lock this run holds: no one else writes it, so it caches.
             ownStore = options.LevelPath is { } own
-                ? new PlayerHotelStore(new SqlitePreferenceStore(new HotelFiles(data.Path).ProgressPath(own, asked?.Trial ?? false)), data.Store,
+                ? new PlayerHotelStore(new SqlitePreferenceStore(new HotelFiles(data.Path).ProgressPath(own, asked?.Trial ?? false), soleWriter: true), data.Store,
                     WindowPlacement.Keys)
                 : null;
             // After the hotel's own store opens: its recording keeps that progress too.

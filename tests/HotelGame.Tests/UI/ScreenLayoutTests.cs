@@ -1,5 +1,6 @@
 using Game;
 using Game.AutoPlay;
+using Game.Config;
 using Game.Editor;
 using Game.UI;
 using HotelGame.Tests.Editor;
@@ -141,6 +142,24 @@ public sealed class ScreenLayoutTests
         yield return ("ending", () => huds.ShowAdditional<EndingHudMediator>(), () => huds.HideAdditional<EndingHudMediator>());
         yield return ("room upgrade", () => RoomUpgradeHud.Show(huds, world.GameManager.Rooms[0]), () => huds.HideAdditional<RoomUpgradeHudMediator>());
         yield return ("hotels", () => huds.ShowAdditional<HotelsHudMediator>(), () => huds.HideAdditional<HotelsHudMediator>());
+        // More hotels than the list's panel holds, as content with more hotels brings.
+        var more = new List<HotelSlotView>();
+        yield return ("hotels, nine of them", () =>
+        {
+            var list = huds.ShowAdditional<HotelsHudMediator>();
+            var hotels = GameConfig.Load().Hotels;
+            while (list.Slots.Count + more.Count < 9)
+            {
+                var slot = list.View!.CreateSlot();
+                slot.Initialize(hotels[more.Count % hotels.Length], world.GameManager.Model.Hotel);
+                more.Add(slot);
+            }
+        }, () =>
+        {
+            foreach (var slot in more) GameObject.Destroy(slot.GameObject);
+            more.Clear();
+            huds.HideAdditional<HotelsHudMediator>();
+        });
         yield return ("not enough cash", () => huds.ShowAdditional<NotEnoughCashHudMediator>(), () => huds.HideAdditional<NotEnoughCashHudMediator>());
         yield return ("developer", () => huds.ShowAdditional<DeveloperHudMediator>(), () => huds.HideAdditional<DeveloperHudMediator>());
         var pause = Find<GamePlayManager>(world);
@@ -223,7 +242,10 @@ public sealed class ScreenLayoutTests
         {
             var owner = hits[i].Graphic.GameObject;
             if (!IsControl(owner) || !Reachable(hits, i)) continue;
-            pieces.Add((Visible(hits[i]), owner));
+            // Scrolled wholly out of its list: nothing of it shows.
+            var shown = Visible(hits[i]);
+            if (shown.Width <= 0f || shown.Height <= 0f) continue;
+            pieces.Add((shown, owner));
         }
         foreach (var canvas in ui.Canvases)
         {
