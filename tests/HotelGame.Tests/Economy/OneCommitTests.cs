@@ -46,6 +46,39 @@ public sealed partial class OneCommitTests
         Assert.All(sums, sum => Assert.Equal(14, sum));
     }
 
+    // The HUD saves "MyCash" for the pause panel when the wallet changes. Outside the frame's batch it would be a
+    // second commit, and a kill between the two would leave it off the wallet by a unit.
+    [Theory]
+    [InlineData("Hotel1Room1")]
+    [InlineData("Hotel1Cleaner2")]
+    // null: the room's cash pile, collected.
+    [InlineData(null)]
+    public void Each_collecting_or_paying_frame_is_one_commit_with_MyCash_equal_to_the_saved_wallet(string? payingPlace)
+    {
+        using var world = EveryKindWorld.Start(cash: 10, store => store.SetString("CashHotel1Room0", "4"));
+        var spot = payingPlace == null
+            ? world.Context.Get<global::Game.GameManager>().Rooms[0].ItemCashPile
+            : EveryKindWorld.Place(world, payingPlace).Spot;
+        var commits = 0;
+        var mismatches = new List<string>();
+        world.Store.Durable += () =>
+        {
+            commits++;
+            var wallet = Wallet(world.Store);
+            var shown = world.Store.GetInt("MyCash", -1);
+            if (shown != wallet) mismatches.Add("MyCash " + shown + ", wallet " + wallet);
+        };
+
+        for (var frame = 1; frame <= 3; frame++)
+        {
+            EveryKindWorld.Pay(spot, 1);
+            Assert.Equal(frame, commits);
+        }
+
+        Assert.Equal(payingPlace == null ? 13 : 7, Wallet(world.Store));
+        Assert.Empty(mismatches);
+    }
+
     /// <summary>The saved wallet plus what the saved values say went into the place.</summary>
     private static long Saved(MemoryPreferenceStore store, string id, bool level) => level
         ? Wallet(store) + store.GetInt("LvlPricePaid" + id) + EveryKindWorld.Price * store.GetInt("Lvl" + id)
