@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using HotelGame.Tests.Facilities;
+using HotelGame.Tests.Player;
 using HotelGame.Tests.World;
 using Platform;
 using Xunit;
@@ -77,6 +78,34 @@ public sealed partial class OneCommitTests
 
         Assert.Equal(payingPlace == null ? 13 : 7, Wallet(world.Store));
         Assert.Empty(mismatches);
+    }
+
+    // Regression: the first-run marker and the grant were two commits (a kill between lost the grant for good), and
+    // a wallet changed outside a spot (a coin, a gift: notified before it is saved) had "MyCash" a commit apart.
+    [Fact]
+    public void Outside_spots_every_commit_keeps_the_first_run_grant_and_MyCash_with_the_saved_wallet()
+    {
+        var problems = new List<string>();
+        using var world = PlayerWorld.Start(prepareStore: store => store.Durable += () => Check(store, problems));
+        var model = world.GameManager.Model;
+
+        model.Credit(10);
+        model.SetChanged();
+        model.Save();
+
+        Assert.Equal(60, Wallet(world.World.Store));
+        Assert.Empty(problems);
+
+        static void Check(MemoryPreferenceStore store, List<string> problems)
+        {
+            if (!store.HasKey("model"))
+            {
+                if (store.GetInt("FirstTime") == 1) problems.Add("FirstTime saved before the grant");
+                return;
+            }
+            var wallet = Wallet(store);
+            if (store.GetInt("MyCash", -1) != wallet) problems.Add("MyCash " + store.GetInt("MyCash", -1) + ", wallet " + wallet);
+        }
     }
 
     /// <summary>The saved wallet plus what the saved values say went into the place.</summary>
