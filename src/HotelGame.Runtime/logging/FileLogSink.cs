@@ -29,6 +29,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     private readonly QueuedLogLine[] _queue = new QueuedLogLine[QueueCapacity];
     private readonly QueuedLogLine[] _batch = new QueuedLogLine[QueueCapacity];
     private readonly char[] _stamp = new char[32];
+    private readonly FrameTimeStamp _time = new();
     private readonly long _rollOverBytes;
     private StreamWriter _writer;
     private readonly Thread _thread;
@@ -79,10 +80,18 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public string Path { get; }
 
+    /// <summary>
+    /// Stamps the lines logged while <paramref name="runtime"/> steps a frame with one reading of the clock per
+    /// frame, taken at its first line; null goes back to a reading for every line.
+    /// </summary>
+    public void StampByFrame(Runtime? runtime)
+    {
+        lock (_queueGate) _time.Follow(runtime);
+    }
+
     public void Write(LogLevel level, string text)
     {
         if (_failed) return;
-        var now = DateTime.UtcNow.Ticks;
         while (true)
         {
             lock (_queueGate)
@@ -90,7 +99,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
                 if (_closing) return;
                 if (_count < QueueCapacity)
                 {
-                    _queue[(_head + _count) % QueueCapacity] = new QueuedLogLine(now, level, text);
+                    _queue[(_head + _count) % QueueCapacity] = new QueuedLogLine(_time.UtcTicks(), level, text);
                     // The writer looks every WriterPeriodMs on its own; waking it costs the caller a call into the
                     // system, so only a queue filling up does.
                     if (++_count == QueueCapacity / 2) Monitor.PulseAll(_queueGate);

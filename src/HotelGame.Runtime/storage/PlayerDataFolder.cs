@@ -102,11 +102,19 @@ public sealed class PlayerDataFolder : IDisposable
         }
     }
 
-    /// <summary>Points the runtime's application services at this folder (the device identifier lives here).</summary>
-    public void Install(Runtime runtime) => runtime.Application.DataPath = Path;
+    /// <summary>
+    /// Points the runtime's application services at this folder (the device identifier lives here), and stamps the
+    /// log's lines by the runtime's frames.
+    /// </summary>
+    public void Install(Runtime runtime)
+    {
+        runtime.Application.DataPath = Path;
+        LogFile.StampByFrame(runtime);
+    }
 
     public void Dispose()
     {
+        LogFile.StampByFrame(null);
         Store.Dispose();
         RuntimeLog.RemoveSink(LogFile);
         LogFile.Dispose();

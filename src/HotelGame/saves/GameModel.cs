@@ -15,6 +15,8 @@ public sealed class GameModel : Observable
 {
     public const string ModelKey = "model";
 
+    /// <summary>The wallet alone, for screens that show it without the model (the pause panel's coins).</summary>
+    public const string MyCashKey = "MyCash";
 
     private readonly Dictionary<string, string> _pricePaidKeys = new();
     private readonly Dictionary<string, string> _lvlPricePaidKeys = new();
@@ -74,9 +76,22 @@ public sealed class GameModel : Observable
         }
     }
 
+    /// <summary>
+    /// Saves the record and <see cref="MyCashKey"/> in one commit (or in the caller's batch), so a game killed at
+    /// any moment finds the two wallets equal.
+    /// </summary>
     public void Save()
     {
-        PlayerPrefs.SetStringUtf8(ModelKey, _writer.Write(Cash, Hotel, Inventories));
+        PlayerPrefs.BeginWrites();
+        try
+        {
+            PlayerPrefs.SetStringUtf8(ModelKey, _writer.Write(Cash, Hotel, Inventories));
+            PlayerPrefs.SetInt(MyCashKey, Cash);
+        }
+        finally
+        {
+            PlayerPrefs.CommitWrites();
+        }
         PlayerPrefs.Save();
     }
 

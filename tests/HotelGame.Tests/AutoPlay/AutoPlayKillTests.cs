@@ -81,7 +81,12 @@ public sealed class AutoPlayKillTests : IDisposable
         var hotel = 1;
         foreach (var field in model.RootElement.EnumerateObject())
         {
-            if (field.NameEquals("Cash")) Assert.True(field.Value.GetInt64() >= 0, "the saved wallet is negative");
+            if (field.NameEquals("Cash"))
+            {
+                Assert.True(field.Value.GetInt64() >= 0, "the saved wallet is negative");
+                // The pause panel's wallet is saved with the model's, never a commit apart.
+                if (store.HasKey("MyCash")) Assert.Equal(field.Value.GetInt64(), store.GetInt("MyCash", -1));
+            }
             if (field.NameEquals("Hotel")) hotel = field.Value.GetInt32();
         }
         for (var h = 1; h <= 2; h++)

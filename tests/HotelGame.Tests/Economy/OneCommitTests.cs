@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using HotelGame.Tests.Facilities;
+using HotelGame.Tests.Player;
 using HotelGame.Tests.World;
 using Platform;
 using Xunit;
@@ -44,6 +45,67 @@ public sealed partial class OneCommitTests
         Assert.Equal(0, room.Model.Cash);
         Assert.NotEmpty(sums);
         Assert.All(sums, sum => Assert.Equal(14, sum));
+    }
+
+    // The HUD saves "MyCash" for the pause panel when the wallet changes. Outside the frame's batch it would be a
+    // second commit, and a kill between the two would leave it off the wallet by a unit.
+    [Theory]
+    [InlineData("Hotel1Room1")]
+    [InlineData("Hotel1Cleaner2")]
+    // null: the room's cash pile, collected.
+    [InlineData(null)]
+    public void Each_collecting_or_paying_frame_is_one_commit_with_MyCash_equal_to_the_saved_wallet(string? payingPlace)
+    {
+        using var world = EveryKindWorld.Start(cash: 10, store => store.SetString("CashHotel1Room0", "4"));
+        var spot = payingPlace == null
+            ? world.Context.Get<global::Game.GameManager>().Rooms[0].ItemCashPile
+            : EveryKindWorld.Place(world, payingPlace).Spot;
+        var commits = 0;
+        var mismatches = new List<string>();
+        world.Store.Durable += () =>
+        {
+            commits++;
+            var wallet = Wallet(world.Store);
+            var shown = world.Store.GetInt("MyCash", -1);
+            if (shown != wallet) mismatches.Add("MyCash " + shown + ", wallet " + wallet);
+        };
+
+        for (var frame = 1; frame <= 3; frame++)
+        {
+            EveryKindWorld.Pay(spot, 1);
+            Assert.Equal(frame, commits);
+        }
+
+        Assert.Equal(payingPlace == null ? 13 : 7, Wallet(world.Store));
+        Assert.Empty(mismatches);
+    }
+
+    // Regression: the first-run marker and the grant were two commits (a kill between lost the grant for good), and
+    // a wallet changed outside a spot (a coin, a gift: notified before it is saved) had "MyCash" a commit apart.
+    [Fact]
+    public void Outside_spots_every_commit_keeps_the_first_run_grant_and_MyCash_with_the_saved_wallet()
+    {
+        var problems = new List<string>();
+        using var world = PlayerWorld.Start(prepareStore: store => store.Durable += () => Check(store, problems));
+        var model = world.GameManager.Model;
+
+        model.Credit(10);
+        model.SetChanged();
+        model.Save();
+
+        Assert.Equal(60, Wallet(world.World.Store));
+        Assert.Empty(problems);
+
+        static void Check(MemoryPreferenceStore store, List<string> problems)
+        {
+            if (!store.HasKey("model"))
+            {
+                if (store.GetInt("FirstTime") == 1) problems.Add("FirstTime saved before the grant");
+                return;
+            }
+            var wallet = Wallet(store);
+            if (store.GetInt("MyCash", -1) != wallet) problems.Add("MyCash " + store.GetInt("MyCash", -1) + ", wallet " + wallet);
+        }
     }
 
     /// <summary>The saved wallet plus what the saved values say went into the place.</summary>

@@ -14,7 +14,7 @@ namespace Game.UI;
 public sealed class GamePlayHudView : BaseHudWithModel<GameModel>
 {
     public const string FirstTimeKey = "FirstTime";
-    public const string MyCashKey = "MyCash";
+    public const string MyCashKey = GameModel.MyCashKey;
     public const string LevelStartKey = "LevelStart";
     public const int FirstRunCash = 50;
 
@@ -66,18 +66,13 @@ public sealed class GamePlayHudView : BaseHudWithModel<GameModel>
 
     protected override void OnModelChanged(GameModel model)
     {
-        if (PlayerPrefs.GetInt(FirstTimeKey, 0) == 0)
-        {
-            model.Cash = FirstRunCash;
-            PlayerPrefs.SetInt(FirstTimeKey, 1);
-            // Saved with the marker, or a game closed before any other save would lose the grant for good.
-            model.Save();
-        }
+        if (PlayerPrefs.GetInt(FirstTimeKey, 0) == 0) GrantFirstRunCash(model);
+        // "MyCash" is saved with the model (GameModel.Save): written here it would be a commit of its own, apart
+        // from the wallet's.
         if (model.Cash != _shownCash)
         {
             _shownCash = model.Cash;
             _cashText.Text = MathUtil.NiceCash(model.Cash);
-            PlayerPrefs.SetInt(MyCashKey, model.Cash);
         }
         var lvl = model.LoadLvl();
         if (lvl != _shownLvl)
@@ -87,6 +82,20 @@ public sealed class GamePlayHudView : BaseHudWithModel<GameModel>
             PlayerPrefs.SetInt(LevelStartKey, lvl);
         }
         DrawProgress(lvl, model.LoadProgress());
+    }
+
+    /// <summary>
+    /// The grant and its marker in one commit: the marker alone would lose the grant for good, the grant alone would
+    /// give it again.
+    /// </summary>
+    private static void GrantFirstRunCash(GameModel model)
+    {
+        model.Cash = FirstRunCash;
+        PlayerPrefs.InOneCommit(static granted =>
+        {
+            PlayerPrefs.SetInt(FirstTimeKey, 1);
+            granted.Save();
+        }, model);
     }
 
     private void DrawProgress(int lvl, int progress)
