@@ -141,8 +141,9 @@ public static class Program
             // Headless runs have no frame rate to keep; a window's first frames do.
             if (!options.Headless) PlayRehearsal.Run(hotels);
             // A player's hotel keeps its progress apart; the player's answers and settings stay those of the game.
+            // Its store lies in the data folder, whose lock this run holds: no one else writes it, so it caches.
             ownStore = options.LevelPath is { } own
-                ? new PlayerHotelStore(new SqlitePreferenceStore(new HotelFiles(data.Path).ProgressPath(own, asked?.Trial ?? false)), data.Store,
+                ? new PlayerHotelStore(new SqlitePreferenceStore(new HotelFiles(data.Path).ProgressPath(own, asked?.Trial ?? false), soleWriter: true), data.Store,
                     WindowPlacement.Keys)
                 : null;
             // After the hotel's own store opens: its recording keeps that progress too.

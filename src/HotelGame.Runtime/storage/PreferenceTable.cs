@@ -16,6 +16,9 @@ internal sealed class PreferenceTable : IDisposable
     private const int BusyWaitMs = 2000;
     private const int CheckpointWaitMs = 200;
 
+    /// <summary>Page size of a file this creates.</summary>
+    public const int NewFilePageBytes = 1024;
+
     private readonly SqliteConnection _connection;
     private readonly sqlite3 _db;
     private readonly sqlite3_stmt _select;
@@ -41,6 +44,10 @@ internal sealed class PreferenceTable : IDisposable
             ExecuteScalar($"PRAGMA busy_timeout={BusyWaitMs};");
             // Before anything writes: the log mode alone would change another program's file.
             ThrowIfOtherSchema();
+            // Only a new file takes it; an existing one keeps its own. A commit logs a whole page for each one it
+            // changes, and the rows are a few dozen bytes: small pages fill the log a quarter as fast, so the game
+            // meets the log's bound (and waits for the checkpointer) far less often.
+            ExecuteScalar($"PRAGMA page_size={NewFilePageBytes};");
             var mode = ExecuteScalar("PRAGMA journal_mode=WAL;") as string;
             if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
                 throw new IOException($"The preference store {path} cannot use a write-ahead log (journal mode {mode})");

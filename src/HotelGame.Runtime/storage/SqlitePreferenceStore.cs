@@ -23,7 +23,11 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     /// <summary>Size the log file is cut back to after a checkpoint resets it.</summary>
     public const int JournalSizeLimitBytes = 256 << 10;
 
-    /// <summary>About 100 KiB of log (a fifth of a second of saving twice a frame) between two fresh starts of the log.</summary>
+    /// <summary>
+    /// Frames of log between two fresh starts of the log: about 100 KiB in a file of 4 KiB pages (a fifth of a second
+    /// of saving twice a frame), 24 KiB in one of 1 KiB. Kept in frames: four times as many measured worse (the
+    /// game thread reached the bound more often).
+    /// </summary>
     private const long ReleaseAtFrames = 24;
 
     /// <summary>

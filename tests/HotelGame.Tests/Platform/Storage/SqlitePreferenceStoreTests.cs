@@ -291,6 +291,47 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Equal(text + "1", store.GetString("model"));
     }
 
+    [Theory]
+    [InlineData(0, 1024)]
+    [InlineData(4096, 4096)]
+    public void A_store_keeps_the_page_size_its_file_was_made_with_and_its_log_bound_under_a_long_burst(int oldPageBytes, int expected)
+    {
+        if (oldPageBytes > 0) MakeOldStore(oldPageBytes, "earned", 7);
+        var text = new string('x', 100);
+        long largest = 0;
+        using (var store = new SqlitePreferenceStore(StorePath, TimeSpan.FromMilliseconds(400)))
+        {
+            Assert.Null(store.RecoveredFrom);
+            if (oldPageBytes > 0) Assert.Equal(7, store.GetInt("earned"));
+            for (var i = 0; i < 5200; i++)
+            {
+                store.SetString("model", text + (i & 1));
+                if (i % 8 == 0) largest = Math.Max(largest, new FileInfo(StorePath + "-wal").Length);
+            }
+            Assert.InRange(largest, 1, SqlitePreferenceStore.MaxLogBytes + 32 * 4200);
+        }
+
+        using var file = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = StorePath, Pooling = false }.ToString());
+        file.Open();
+        using var read = file.CreateCommand();
+        read.CommandText = "PRAGMA page_size;";
+        Assert.Equal(expected, Convert.ToInt32(read.ExecuteScalar()));
+        read.CommandText = "SELECT value FROM prefs WHERE key = 'model';";
+        Assert.Equal(text + "1", read.ExecuteScalar());
+    }
+
+    /// <summary>A store as an earlier version of the game made it: its page size, write-ahead mode, one saved value.</summary>
+    private void MakeOldStore(int pageBytes, string key, int value)
+    {
+        using var file = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = StorePath, Pooling = false }.ToString());
+        file.Open();
+        using var command = file.CreateCommand();
+        command.CommandText = $"PRAGMA page_size={pageBytes}; PRAGMA journal_mode=WAL; " +
+                              "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID; " +
+                              $"INSERT INTO prefs VALUES ('{key}', 1, {value});";
+        command.ExecuteNonQuery();
+    }
+
     [Fact]
     public void After_a_long_burst_of_saves_the_log_starts_over_and_is_cut_back_to_its_limit()
     {
