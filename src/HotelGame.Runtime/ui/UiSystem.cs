@@ -19,7 +19,6 @@ public sealed class UiSystem : IFrameSystem
 {
     private readonly List<Canvas> _canvases = new();
     private readonly CanvasOrder _order = new();
-    private readonly List<UiHit> _hits = new();
     private readonly List<KeepClear> _keepClear = new();
     private readonly List<UiRect> _keptClear = new();
     private readonly List<KeepClearFigure> _keepClearFigures = new();
@@ -27,7 +26,6 @@ public sealed class UiSystem : IFrameSystem
     private readonly UiDrawList _overlay = new(64);
     private readonly UiLayoutPass _pass;
     private ITextMeasurer _textMeasurer = FallbackTextMeasurer.Instance;
-    private bool _hitsStale = true;
     private bool _drawRead;
     private long _refreshes;
     private long _composed = -1;
@@ -78,12 +76,17 @@ public sealed class UiSystem : IFrameSystem
     /// <summary>Canvases laid out so far (a count for measurements: it stays put while nothing changes).</summary>
     public long CanvasLayouts { get; private set; }
 
+    /// <summary>The areas that catch the pointer, topmost first, as the canvases' last layouts left them.</summary>
+    internal UiHitWalk HitsTopDown => new(_order);
+
+    /// <summary>A copy of the pointer areas in drawing order, bottom first, for checks that look at them all at once.</summary>
     internal List<UiHit> Hits
     {
         get
         {
-            if (_hitsStale) JoinHits();
-            return _hits;
+            var hits = new List<UiHit>();
+            for (var i = 0; i < _order.Count; i++) hits.AddRange(_order[i].Hits);
+            return hits;
         }
     }
 
@@ -183,7 +186,7 @@ public sealed class UiSystem : IFrameSystem
             canvas.CheckPlacement(WorldAlpha(canvas));
             _order.Placed(canvas);
         }
-        if (_order.Finish(_canvases)) _hitsStale = true;
+        _order.Finish(_canvases);
         for (var i = 0; i < _order.Count; i++)
         {
             var canvas = _order[i];
@@ -193,7 +196,6 @@ public sealed class UiSystem : IFrameSystem
             _pass.Run(canvas, draw);
             canvas.DrawPending = !draw;
             CanvasLayouts++;
-            if (canvas.RenderMode == CanvasRenderMode.ScreenSpace) _hitsStale = true;
         }
         _overlay.Begin(Screen.Width, Screen.Height);
         Focus.Draw(_overlay);
@@ -230,12 +232,5 @@ public sealed class UiSystem : IFrameSystem
             canvas.DrawPending = false;
             CanvasLayouts++;
         }
-    }
-
-    private void JoinHits()
-    {
-        _hitsStale = false;
-        _hits.Clear();
-        for (var i = 0; i < _order.Count; i++) _hits.AddRange(_order[i].Hits);
     }
 }

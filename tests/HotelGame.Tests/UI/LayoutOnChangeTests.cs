@@ -163,12 +163,7 @@ public sealed class LayoutOnChangeTests : IDisposable
             Changes[change](this);
         }
 
-        public void Step(bool draw)
-        {
-            _ui.Runtime.MakeCurrent();
-            _ui.Runtime.Frames.Step(1f / 60f);
-            if (draw) _ = Ui.DrawList;
-        }
+        public void Step(bool draw) => _ui.Step(draw);
 
         /// <summary>Where the pointer is caught, where a few pieces were laid out and, with drawing, every draw command.</summary>
         public List<string> Seen(bool withDrawing)

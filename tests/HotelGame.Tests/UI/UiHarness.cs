@@ -23,6 +23,14 @@ internal sealed class UiHarness : IDisposable
 
     public void Refresh() => Runtime.Ui.Refresh();
 
+    /// <summary>One frame as the game steps it; <paramref name="draw"/> reads the draw list after it, as a window does.</summary>
+    public void Step(bool draw)
+    {
+        Runtime.MakeCurrent();
+        Runtime.Frames.Step(1f / 60f);
+        if (draw) _ = Runtime.Ui.DrawList;
+    }
+
     /// <summary>A window-pixel rectangle (top-left origin) of an element after the last layout.</summary>
     public UiRect WindowRect(UiElement element) => element.Rect.ScreenRect.FlipY(Ui.Screen.Height);
 

@@ -54,10 +54,8 @@ public sealed class PointerRouter
     public GameObject? HitTest(float windowX, float windowY)
     {
         var point = new Vector2(windowX, windowY);
-        var hits = _ui.Hits;
-        for (var i = hits.Count - 1; i >= 0; i--)
+        foreach (var hit in _ui.HitsTopDown)
         {
-            var hit = hits[i];
             var graphic = hit.Graphic;
             if (graphic.IsActiveAndEnabled && graphic.RaycastTarget && hit.Contains(point)) return graphic.GameObject;
         }

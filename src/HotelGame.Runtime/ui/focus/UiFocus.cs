@@ -258,12 +258,10 @@ public sealed class UiFocus
     // A graphic that catches the pointer over the whole window is a screen over the game: nothing under it is reachable.
     private bool ScreenCovered()
     {
-        var hits = _ui.Hits;
         var width = _ui.Screen.Width - 1f;
         var height = _ui.Screen.Height - 1f;
-        for (var i = hits.Count - 1; i >= 0; i--)
+        foreach (var hit in _ui.HitsTopDown)
         {
-            var hit = hits[i];
             if (!hit.Graphic.IsActiveAndEnabled || !hit.Graphic.RaycastTarget) continue;
             var r = hit.HasClip ? hit.Rect.Intersect(hit.Clip) : hit.Rect;
             if (r.X <= 1f && r.Y <= 1f && r.Width >= width && r.Height >= height) return true;

@@ -10,6 +10,7 @@ public sealed class UiImmediate
     private readonly List<IImmediateGui> _guis = new();
     private readonly List<IImmediateGui> _running = new();
     private UiDrawList? _list;
+    private bool _registrationsChanged;
     private ITextMeasurer _measurer = FallbackTextMeasurer.Instance;
 
     internal UiImmediate() { }
@@ -24,10 +25,18 @@ public sealed class UiImmediate
 
     public void Register(IImmediateGui gui)
     {
-        if (!_guis.Contains(gui)) _guis.Add(gui);
+        if (_guis.Contains(gui)) return;
+        _guis.Add(gui);
+        _registrationsChanged = true;
     }
 
-    public void Unregister(IImmediateGui gui) => _guis.Remove(gui);
+    public void Unregister(IImmediateGui gui)
+    {
+        if (!_guis.Remove(gui)) return;
+        _registrationsChanged = true;
+        // Nothing left to run: the copy lets go of what it held.
+        if (_guis.Count == 0) _running.Clear();
+    }
 
     public void DrawRect(UiRect rect, Color32 colour)
     {
@@ -69,8 +78,13 @@ public sealed class UiImmediate
     internal void Run(UiDrawList list, ITextMeasurer measurer, UiScreen screen)
     {
         if (_guis.Count == 0) return;
-        _running.Clear();
-        _running.AddRange(_guis);
+        // The callbacks may register or unregister others: they run from a copy, taken again only after such a change.
+        if (_registrationsChanged)
+        {
+            _running.Clear();
+            _running.AddRange(_guis);
+            _registrationsChanged = false;
+        }
         _list = list;
         _measurer = measurer;
         ScreenWidth = screen.Width;
@@ -83,7 +97,6 @@ public sealed class UiImmediate
         finally
         {
             _list = null;
-            _running.Clear();
         }
     }
 
