@@ -8,6 +8,8 @@ namespace HotelGame.Tests.Platform.Storage;
 
 public sealed class SqlitePreferenceStoreTests : IDisposable
 {
+    private const long WalHeaderBytes = 32;
+
     private readonly LogScope _logScope;
     private readonly TempDirectory _dir = new();
     private readonly MemoryLogSink _log = new();
@@ -269,7 +271,9 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
 
         store.Checkpoint();
 
-        Assert.Equal(0, new FileInfo(StorePath + "-wal").Length);
+        // Empty of frames: the background thread, taking its snapshot again right after, may have written the
+        // new log's 32-byte header by the time the length is read.
+        Assert.InRange(new FileInfo(StorePath + "-wal").Length, 0, WalHeaderBytes);
         Assert.Equal(1999, store.GetInt("counter"));
     }
 
