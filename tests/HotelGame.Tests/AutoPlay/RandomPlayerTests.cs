@@ -76,13 +76,14 @@ public sealed class RandomPlayerTests
         // Where the random hands got to, so a run by hand shows what it covered.
         _output.WriteLine($"seed {seed}: {stretch} stretches, {probes} in play, hotel {world.Session.Context?.Find<GameManager>()?.Model.Hotel}, " +
                           $"states {string.Join(",", world.StateChanges().Distinct())}");
-        foreach (var name in PlayWatch.InvariantNames)
-            Assert.True(watch.FailedFrames(Enum.Parse<PlayInvariant>(name, ignoreCase: true)) == 0,
-                $"seed {seed}: {name} broke on {watch.FailedFrames(Enum.Parse<PlayInvariant>(name, ignoreCase: true))} frames; last input: {player.Recent}");
         var lines = world.Log.Lines;
         var first = lines.FindIndex(l => l.Level >= LogLevel.Error);
         // The error with what the log said just before it, which tells how the game got there.
-        Assert.True(first < 0, first < 0 ? "" : $"seed {seed}: {lines[first].Text}; before it: {string.Join(" | ", lines.Skip(Math.Max(0, first - 8)).Take(Math.Min(8, first)).Select(l => l.Text))}");
+        var told = first < 0 ? "" : $"{lines[first].Text}; before it: {string.Join(" | ", lines.Skip(Math.Max(0, first - 8)).Take(Math.Min(8, first)).Select(l => l.Text))}";
+        foreach (var name in PlayWatch.InvariantNames)
+            Assert.True(watch.FailedFrames(Enum.Parse<PlayInvariant>(name, ignoreCase: true)) == 0,
+                $"seed {seed}: {name} broke on {watch.FailedFrames(Enum.Parse<PlayInvariant>(name, ignoreCase: true))} frames; last input: {player.Recent}; {told}");
+        Assert.True(first < 0, $"seed {seed}: {told}");
     }
 
     private static void Step(TestWorld world, int seed, RandomPlayer player)

@@ -11,7 +11,8 @@ namespace HotelGame.Tests.Facilities;
 /// <summary>Where the player stands once a purchase has raised its walls.</summary>
 public sealed class PurchaseClearanceTests
 {
-    // Regression: buying a room from beside its door left the player standing in the new front wall until it walked.
+    // Regression: buying a room from beside its door left the player standing in the new front wall until it walked,
+    // and then for the one frame before the pause state's first tick.
     [Fact]
     public void Buying_a_room_from_beside_its_door_leaves_the_player_clear_of_the_wall_it_raises()
     {
@@ -30,10 +31,16 @@ public sealed class PurchaseClearanceTests
         if (world.Player.View.NavigationAgent.Enabled) world.Step();
         world.Body.Position = at;
         world.StepPastSecondTick();
-        world.StepSeconds(1f);
+        var grid = world.World.Runtime.Navigation.Surface!.Grid;
+        // Frame by frame: not even one frame inside the wall once it stands (the watch checks every frame).
+        for (var frame = 0; frame < 60; frame++)
+        {
+            if (!grid.IsWalkable(at))
+                Assert.True(grid.IsWalkable(world.Body.Position), $"frame {frame}: the player stands in the wall at {world.Body.Position}");
+            world.Step();
+        }
 
         Assert.IsNotType<RoomReadyToPurchaseState>(room.State);
-        var grid = world.World.Runtime.Navigation.Surface!.Grid;
         Assert.False(grid.IsWalkable(at), "the wall rose elsewhere; the test stands the player in the wrong place");
         Assert.True(grid.IsWalkable(world.Body.Position), $"the player stands in the wall at {world.Body.Position}");
     }

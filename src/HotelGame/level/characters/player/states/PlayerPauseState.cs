@@ -21,6 +21,8 @@ public sealed class PlayerPauseState : PlayerState
         _player.View.Idle(InventoryCount(_gameManager));
         _onTick ??= OnTICK;
         _timer.TICK += _onTick;
+        // The purchase that paused the player raised its walls this frame: out from under them now, not a tick later.
+        StepClearOfWalls();
     }
 
     public override void Dispose()
