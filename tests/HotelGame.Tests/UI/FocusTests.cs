@@ -121,6 +121,25 @@ public sealed class FocusTests : IDisposable
         Assert.Contains(Focus.Focused, buttons.Values);
     }
 
+    // Regression: the first page's first Enter opened the privacy policy (first in reading order), not Accept.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_screen_starts_the_keys_on_its_way_on_when_it_names_one_and_on_the_first_in_reading_order_otherwise(bool named)
+    {
+        MouseUsed();
+        _ui.Root.Panel("Backdrop", new Color32(0, 0, 0, 100)).Stretch();
+        AddButton(_ui.Root, "Policy", -150f, 0f);
+        var accept = AddButton(_ui.Root, "Accept", 150f, 0f);
+        accept.FocusFirst = named;
+        Frame();
+        Frame();
+
+        Tap(Key.Enter, PadButton.A, gamepad: false);
+        Tap(Key.Enter, PadButton.A, gamepad: false);
+        Assert.Equal(new[] { named ? "Accept" : "Policy" }, _clicked);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

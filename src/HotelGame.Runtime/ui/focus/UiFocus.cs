@@ -299,6 +299,8 @@ public sealed class UiFocus
     private Selectable? FirstInReadingOrder()
     {
         Gather();
+        for (var i = 0; i < _candidates.Count; i++)
+            if (_candidates[i].FocusFirst) return _candidates[i];
         return _candidates.Count > 0 ? _candidates[0] : null;
     }
 

@@ -31,7 +31,9 @@ public static class SplashScene
         var panel = HudPanels.Modal(privacy, "Terms", 820, 170).Position(0, 40);
         IntroCanvas.Text(panel, "Text", PrivacyText, HudStyle.BodySize, TextAlignment.TopLeft, wrap: true).Stretch(36, 30, 36, 30);
         IntroCanvas.Button(privacy, "Privacy", "Privacy policy", HudStyle.Teal, -170, -190).Clicked += splash.privacy;
-        IntroCanvas.Button(privacy, "Accept", "Accept", HudStyle.CashGreen, 170, -190).Clicked += splash.Accept;
+        var accept = IntroCanvas.Button(privacy, "Accept", "Accept", HudStyle.CashGreen, 170, -190);
+        accept.Clicked += splash.Accept;
+        accept.FocusFirst = true;
 
         // The name belongs to the loading page only: the privacy page has its own title and its panel would cover it.
         var loading = IntroCanvas.Page(canvas, "LoadingScreen", false);
