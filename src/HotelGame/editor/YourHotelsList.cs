@@ -25,7 +25,6 @@ public static class YourHotelsList
         var files = new HotelFiles(data);
         var names = files.Names();
         if (names.Count == 0) return;
-        var pageCount = (names.Count + PerPage - 1) / PerPage;
         var title = IntroCanvas.Text(panel, "YourHotels", "Your hotels", HudStyle.BodySize).Anchor(UiAnchor.Center).Size(360, 40).Position(0, top)
             .Get<Label>();
         // A refusal reads on a card of its own over the hotel behind the menu; hidden until there is one.
@@ -35,45 +34,27 @@ public static class YourHotelsList
         var refusal = IntroCanvas.Text(card, "YourHotelsProblemText", "", 18f, wrap: true).Stretch().Get<Label>();
         refusal.Color = HudStyle.Coral;
         refusal.Bold = true;
-        var pages = new GameObject[pageCount];
-        for (var p = 0; p < pageCount; p++)
+        var pages = MenuPages.Build(panel, "YourHotels", names.Count, PerPage, SlotWidth, (page, i, x) =>
         {
-            var page = UiElement.Create("YourHotelsPage" + p, panel.Transform, p == 0).Stretch();
-            pages[p] = page.GameObject;
-            var shown = Math.Min(PerPage, names.Count - p * PerPage);
-            for (var k = 0; k < shown; k++)
-            {
-                var i = p * PerPage + k;
-                var name = names[i];
-                var x = (k - (shown - 1) / 2f) * SlotWidth;
-                var play = IntroCanvas.Button(page, "YourHotel" + i, name, HudStyle.Teal, x - 60f, top - 76f, 270);
-                // A name may be forty characters long.
-                play.GameObject.GetComponentInChildren<Label>(includeInactive: true)!.ShrinkToFit = true;
-                play.Clicked += () => Open(files, name, editor: false, refusal, card.GameObject);
-                IntroCanvas.Button(page, "EditHotel" + i, "Edit", HudStyle.Gold, x + 140f, top - 76f, 120)
-                    .Clicked += () => Open(files, name, editor: true, refusal, card.GameObject);
-            }
-        }
-        if (pageCount == 1) return;
-        var current = 0;
-        title.Text = PageTitle(0, pageCount);
-        void Turn(int by)
+            var name = names[i];
+            var play = IntroCanvas.Button(page, "YourHotel" + i, name, HudStyle.Teal, x - 60f, top - 76f, 270);
+            // A name may be forty characters long.
+            play.GameObject.GetComponentInChildren<Label>(includeInactive: true)!.ShrinkToFit = true;
+            play.Clicked += () => Open(files, name, editor: false, refusal, card.GameObject);
+            IntroCanvas.Button(page, "EditHotel" + i, "Edit", HudStyle.Gold, x + 140f, top - 76f, 120)
+                .Clicked += () => Open(files, name, editor: true, refusal, card.GameObject);
+        });
+        if (pages.Count == 1) return;
+        title.Text = PageTitle(0, pages.Count);
+        pages.AddTurnButtons(panel, "YourHotels", 230f, top, current =>
         {
-            pages[current].SetActive(false);
-            current = (current + by + pageCount) % pageCount;
-            pages[current].SetActive(true);
-            title.Text = PageTitle(current, pageCount);
+            title.Text = PageTitle(current, pages.Count);
             refusal.Text = "";
             card.GameObject.SetActive(false);
-        }
-        PageButton(panel, "YourHotelsPrevious", "<", -230f, top).Clicked += () => Turn(-1);
-        PageButton(panel, "YourHotelsNext", ">", 230f, top).Clicked += () => Turn(+1);
+        });
     }
 
     private static string PageTitle(int page, int pages) => $"Your hotels  {page + 1} / {pages}";
-
-    private static Button PageButton(UiElement panel, string name, string text, float x, float y) =>
-        panel.HudButton(name, text, HudStyle.Slate).Anchor(UiAnchor.Center).Size(72, 52).Position(x, y).Get<Button>();
 
     private static void Open(HotelFiles files, string name, bool editor, Label refusal, GameObject card)
     {

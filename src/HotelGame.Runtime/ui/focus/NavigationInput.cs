@@ -9,11 +9,6 @@ namespace Platform.UI;
 /// </summary>
 internal sealed class NavigationInput
 {
-    private const float StickOn = 0.5f;
-    private const float StickOff = 0.35f;
-    private const float RepeatAfter = 0.45f;
-    private const float RepeatEvery = 0.18f;
-
     private Vector2 _stickWay;
     private Vector2 _heldWay;
     private bool _heldByPad;
@@ -76,7 +71,7 @@ internal sealed class NavigationInput
         _heldWay = way;
         _heldByPad = byPad;
         _repeats = true;
-        _nextRepeat = now + RepeatAfter;
+        _nextRepeat = now + StickRepeat.RepeatAfter;
     }
 
     // The way held: the same one again after a pause and then at a steady pace. A key or a D-pad button moves on
@@ -93,7 +88,7 @@ internal sealed class NavigationInput
             return byStick ? held : Vector2.Zero;
         }
         if (held == Vector2.Zero || !_repeats || now < _nextRepeat) return Vector2.Zero;
-        _nextRepeat = now + RepeatEvery;
+        _nextRepeat = now + StickRepeat.RepeatEvery;
         return held;
     }
 
@@ -115,16 +110,5 @@ internal sealed class NavigationInput
 
     private static bool On(GamepadState pad, PadButton button, bool down) => down ? pad.GetButtonDown(button) : pad.GetButton(button);
 
-    // Over to one side past a threshold, and back only below a lower one, so a stick near the edge does not flicker.
-    private Vector2 StickWay(Vector2 stick)
-    {
-        var length = stick.Length();
-        if (length < StickOff || (_stickWay == Vector2.Zero && length < StickOn))
-        {
-            _stickWay = Vector2.Zero;
-            return Vector2.Zero;
-        }
-        _stickWay = StickRepeat.Dominant(stick);
-        return _stickWay;
-    }
+    private Vector2 StickWay(Vector2 stick) => _stickWay = StickRepeat.Over(stick, _stickWay);
 }

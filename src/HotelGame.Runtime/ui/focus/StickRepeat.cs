@@ -10,8 +10,8 @@ public sealed class StickRepeat
 {
     private const float StickOn = 0.5f;
     private const float StickOff = 0.35f;
-    private const float RepeatAfter = 0.45f;
-    private const float RepeatEvery = 0.18f;
+    internal const float RepeatAfter = 0.45f;
+    internal const float RepeatEvery = 0.18f;
 
     private Vector2 _way;
     private double _nextRepeat;
@@ -22,13 +22,12 @@ public sealed class StickRepeat
     /// <summary>The step this frame (Y up) for the stick at <paramref name="stick"/>, or zero.</summary>
     public Vector2 Step(Vector2 stick, double now)
     {
-        var length = stick.Length();
-        if (length < StickOff || (_way == Vector2.Zero && length < StickOn))
+        var way = Over(stick, _way);
+        if (way == Vector2.Zero)
         {
             _way = Vector2.Zero;
             return Vector2.Zero;
         }
-        var way = Dominant(stick);
         if (way != _way)
         {
             _way = way;
@@ -38,6 +37,16 @@ public sealed class StickRepeat
         if (now < _nextRepeat) return Vector2.Zero;
         _nextRepeat = now + RepeatEvery;
         return way;
+    }
+
+    /// <summary>
+    /// The way the stick is over to (zero when at rest): past a threshold, and back only below a lower one, so a
+    /// stick near the edge does not flicker; <paramref name="was"/> is the way it was over to last.
+    /// </summary>
+    internal static Vector2 Over(Vector2 stick, Vector2 was)
+    {
+        var length = stick.Length();
+        return length < StickOff || (was == Vector2.Zero && length < StickOn) ? Vector2.Zero : Dominant(stick);
     }
 
     // Screens are rows and columns: a diagonal goes the way it leans most.

@@ -15,45 +15,22 @@ public static class HotelChoiceRow
 
     private const float Step = 320f;
     private const float ButtonWidth = 300f;
-    private const float TurnWidth = 72f;
     private const float Gap = 20f;
 
     /// <summary>The canvas units across the row, its page buttons included.</summary>
-    public const float Width = PerPage * Step - (Step - ButtonWidth) + 2f * (Gap + TurnWidth);
+    public const float Width = PerPage * Step - (Step - ButtonWidth) + 2f * (Gap + MenuPages.TurnWidth);
 
     /// <param name="name">The name a hotel's button shows, by its number (from 1).</param>
     /// <param name="choose">Plays the hotel of that number.</param>
     public static void Build(UiElement panel, float y, int hotels, Func<int, string> name, Action<int> choose)
     {
-        var pageCount = Math.Max(1, (hotels + PerPage - 1) / PerPage);
-        var pages = new GameObject[pageCount];
-        for (var p = 0; p < pageCount; p++)
+        var pages = MenuPages.Build(panel, "Hotels", hotels, PerPage, Step, (page, index, x) =>
         {
-            var page = UiElement.Create("HotelsPage" + p, panel.Transform, p == 0).Stretch();
-            pages[p] = page.GameObject;
-            var shown = Math.Min(PerPage, hotels - p * PerPage);
-            for (var k = 0; k < shown; k++)
-            {
-                var number = p * PerPage + k + 1;
-                var x = (k - (shown - 1) / 2f) * Step;
-                var button = IntroCanvas.Button(page, "Hotel" + number, name(number), HudStyle.Gold, x, y, ButtonWidth);
-                button.GameObject.GetComponentInChildren<Label>(includeInactive: true)!.ShrinkToFit = true;
-                button.Clicked += () => choose(number);
-            }
-        }
-        if (pageCount == 1) return;
-        var current = 0;
-        void Turn(int by)
-        {
-            pages[current].SetActive(false);
-            current = (current + by + pageCount) % pageCount;
-            pages[current].SetActive(true);
-        }
-        var end = Width / 2f - TurnWidth / 2f;
-        TurnButton(panel, "HotelsPrevious", "<", -end, y).Clicked += () => Turn(-1);
-        TurnButton(panel, "HotelsNext", ">", end, y).Clicked += () => Turn(+1);
+            var number = index + 1;
+            var button = IntroCanvas.Button(page, "Hotel" + number, name(number), HudStyle.Gold, x, y, ButtonWidth);
+            button.GameObject.GetComponentInChildren<Label>(includeInactive: true)!.ShrinkToFit = true;
+            button.Clicked += () => choose(number);
+        });
+        pages.AddTurnButtons(panel, "Hotels", Width / 2f - MenuPages.TurnWidth / 2f, y);
     }
-
-    private static Button TurnButton(UiElement panel, string name, string text, float x, float y) =>
-        panel.HudButton(name, text, HudStyle.Slate).Anchor(UiAnchor.Center).Size(TurnWidth, 52).Position(x, y).Get<Button>();
 }
